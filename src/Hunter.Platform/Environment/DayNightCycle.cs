@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Hunter.Platform;
+
+/// <summary>
+/// Keeps the time of day and drives sun, sky, ambient light and fog colour. The game sets seconds and
+/// hour, restarts it, switches it on and off and reads the hour.
+/// </summary>
+public sealed class DayNightCycle : Component
+{
+    /// <summary>Real seconds one full day takes while the cycle runs.</summary>
+    public float DayLengthSeconds = 24f * 60f;
+
+    /// <summary>Seconds into the current hour.</summary>
+    public float TimeSeconds;
+
+    /// <summary>Hour of the day, 0 to 23.</summary>
+    public int Hour = 12;
+
+    private int _startHour = 12;
+    private float _startSeconds;
+
+    /// <summary>The time of day in hours, with fraction, 0 to 24.</summary>
+    public float TimeOfDay => Hour + TimeSeconds / 3600f;
+
+    public bool IsNight => TimeOfDay < 6f || TimeOfDay >= 19f;
+
+    public void SetTime(float seconds, int hour)
+    {
+        TimeSeconds = Math.Max(0f, seconds);
+        Hour = ((hour % 24) + 24) % 24;
+        _startHour = Hour;
+        _startSeconds = TimeSeconds;
+        Normalise();
+        ApplyLighting();
+    }
+
+    /// <summary>Back to the time last set.</summary>
+    public void Restart()
+    {
+        Hour = _startHour;
+        TimeSeconds = _startSeconds;
+        ApplyLighting();
+    }
+
+    protected internal override void Awake() => ApplyLighting();
+
+    protected internal override void Update()
+    {
+        if (DayLengthSeconds <= 0f)
+        {
+            return;
+        }
+
+        // One game day of 86,400 s passes in DayLengthSeconds.
+        TimeSeconds += Time.DeltaTime * (86400f / DayLengthSeconds);
+        Normalise();
+        ApplyLighting();
+    }
+
+    private void Normalise()
+    {
+        while (TimeSeconds >= 3600f)
+        {
+            TimeSeconds -= 3600f;
+            Hour = (Hour + 1) % 24;
+        }
+    }
+
+    private void ApplyLighting()
+    {
+        if (!IsAttached)
+        {
+            return;
+        }
+
+        var render = World.Render;
+        var t = TimeOfDay;
+        // Sun path: rises at 6, highest at 12, sets at 18; below the horizon at night.
+        var angle = (t - 6f) / 12f * MathF.PI;
+        var elevation = MathF.Sin(angle);
+        var sunDir = Vector3.Normalize(new Vector3(MathF.Cos(angle) * 0.8f, -Math.Max(elevation, 0.15f), 0.45f));
+        render.SunDirection = sunDir;
+
+        var day = Math.Clamp(elevation * 2.5f + 0.3f, 0f, 1f);
+        var dusk = Math.Clamp(1f - MathF.Abs(elevation) * 4f, 0f, 1f) * (elevation > -0.3f ? 1f : 0f);
+        var nightSky = new Color4(0.03f, 0.05f, 0.12f);
+        var daySky = new Color4(0.33f, 0.55f, 0.88f);
+        var duskHorizon = new Color4(0.95f, 0.55f, 0.30f);
+        var dayHorizon = new Color4(0.76f, 0.85f, 0.93f);
+        var nightHorizon = new Color4(0.08f, 0.10f, 0.18f);
+
+        render.SkyTopColor = Color4.Lerp(nightSky, daySky, day);
+        var horizon = Color4.Lerp(nightHorizon, dayHorizon, day);
+        render.SkyHorizonColor = Color4.Lerp(horizon, duskHorizon, dusk * 0.6f);
+        render.FogColor = render.SkyHorizonColor;
+        render.SunColor = Color4.Lerp(new Color4(0.25f, 0.30f, 0.45f), Color4.Lerp(new Color4(1f, 0.97f, 0.9f), new Color4(1f, 0.6f, 0.35f), dusk * 0.7f), day);
+        render.AmbientColor = Color4.Lerp(new Color4(0.10f, 0.12f, 0.20f), new Color4(0.42f, 0.45f, 0.50f), day);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace Hunter.Platform;
+
+/// <summary>Keys the game binds; the window host maps the keyboard onto these.</summary>
+public enum Key
+{
+    None,
+    W, A, S, D, Q, E, R, F, G, H, T, C, V, B, M, N, Z, X, Tab,
+    Up, Down, Left, Right,
+    Space, LeftShift, LeftControl, LeftAlt, Enter, Escape, Backspace,
+    Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, Digit0,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+}
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}
+
+/// <summary>
+/// What the player did this frame: keys, mouse, gamepad and the named axes the controls read
+/// ("Horizontal", "Vertical", "Horizontal3", "Vertical3", "Horizontal4", "Vertical4").
+/// The window host fills it before each frame; tests script it.
+/// </summary>
+public sealed class InputState
+{
+    private const int KeyCount = (int)Key.F12 + 1;
+    private readonly bool[] _down = new bool[KeyCount];
+    private readonly bool[] _pressed = new bool[KeyCount];
+    private readonly bool[] _released = new bool[KeyCount];
+    private readonly bool[] _mouseDown = new bool[3];
+    private readonly bool[] _mousePressed = new bool[3];
+    private readonly bool[] _mouseReleased = new bool[3];
+    private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
+
+    /// <summary>Pointer position in window pixels.</summary>
+    public Vector2 MousePosition { get; set; }
+
+    /// <summary>Pointer movement this frame in pixels.</summary>
+    public Vector2 MouseDelta { get; set; }
+
+    public float MouseWheel { get; set; }
+
+    /// <summary>The mouse is captured for aiming (hidden and locked to the window).</summary>
+    public bool MouseCaptured { get; set; }
+
+    public bool WindowFocused { get; set; } = true;
+
+    public bool IsDown(Key key) => _down[(int)key];
+
+    public bool WasPressed(Key key) => _pressed[(int)key];
+
+    public bool WasReleased(Key key) => _released[(int)key];
+
+    public bool IsDown(MouseButton button) => _mouseDown[(int)button];
+
+    public bool WasPressed(MouseButton button) => _mousePressed[(int)button];
+
+    public bool WasReleased(MouseButton button) => _mouseReleased[(int)button];
+
+    /// <summary>A named axis from -1 to 1; unknown names read 0.</summary>
+    public float GetAxis(string name) => _axes.TryGetValue(name, out var value) ? value : 0f;
+
+    public void SetAxis(string name, float value) => _axes[name] = Math.Clamp(value, -1f, 1f);
+
+    /// <summary>Sets a key's state for this frame, noting presses and releases.</summary>
+    public void SetKey(Key key, bool down)
+    {
+        var index = (int)key;
+        if (down && !_down[index])
+        {
+            _pressed[index] = true;
+        }
+        else if (!down && _down[index])
+        {
+            _released[index] = true;
+        }
+
+        _down[index] = down;
+    }
+
+    public void SetMouseButton(MouseButton button, bool down)
+    {
+        var index = (int)button;
+        if (down && !_mouseDown[index])
+        {
+            _mousePressed[index] = true;
+        }
+        else if (!down && _mouseDown[index])
+        {
+            _mouseReleased[index] = true;
+        }
+
+        _mouseDown[index] = down;
+    }
+
+    /// <summary>Clears the one-frame edges after the frame has seen them.</summary>
+    internal void EndFrame()
+    {
+        Array.Clear(_pressed);
+        Array.Clear(_released);
+        Array.Clear(_mousePressed);
+        Array.Clear(_mouseReleased);
+        MouseDelta = Vector2.Zero;
+        MouseWheel = 0;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Hunter.Platform;
+
+/// <summary>A view into the world. Every enabled camera on an active object is drawn, lowest depth first.</summary>
+public sealed class Camera : Component
+{
+    public const int LayerCount = 32;
+
+    public float FieldOfView = 60f;
+
+    public float NearClipPlane = 0.3f;
+
+    public float FarClipPlane = 1000f;
+
+    public bool Orthographic;
+
+    public float OrthographicSize = 5f;
+
+    /// <summary>Drawing order; higher draws later, over lower ones.</summary>
+    public float Depth;
+
+    /// <summary>Clears to the sky before drawing; cameras drawn on top leave the picture.</summary>
+    public bool ClearToSky = true;
+
+    /// <summary>Layers drawn, one bit per layer.</summary>
+    public int CullingMask = -1;
+
+    /// <summary>Per-layer draw distance; 0 means the far clip plane.</summary>
+    public float[] LayerCullDistances = new float[LayerCount];
+
+    /// <summary>Part of the window drawn into, from 0 to 1 (x, y, width, height).</summary>
+    public float ViewportX;
+    public float ViewportY;
+    public float ViewportWidth = 1f;
+    public float ViewportHeight = 1f;
+
+    public float Aspect => World.Device.AspectRatio * (ViewportHeight <= 0 ? 1f : ViewportWidth / ViewportHeight);
+
+    public void SetLayerCullDistances(float[] distances)
+    {
+        Array.Clear(LayerCullDistances);
+        Array.Copy(distances, LayerCullDistances, Math.Min(distances.Length, LayerCount));
+    }
+
+    /// <summary>The draw distance for a layer: its own distance, else the far clip plane.</summary>
+    public float DrawDistanceFor(int layer)
+    {
+        var own = layer is >= 0 and < LayerCount ? LayerCullDistances[layer] : 0f;
+        return own > 0f ? Math.Min(own, FarClipPlane) : FarClipPlane;
+    }
+
+    protected internal override void OnAddedToWorld() => World.Registry.Add(this);
+
+    protected internal override void OnRemovedFromWorld() => World.Registry.Remove(this);
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Hunter.Platform;
+
+/// <summary>Scene-wide light, sky and fog; the day-night cycle drives most of it.</summary>
+public sealed class RenderSettings
+{
+    public bool FogEnabled { get; set; } = true;
+
+    public Color4 FogColor { get; set; } = new(0.70f, 0.78f, 0.86f);
+
+    public float FogStartDistance { get; set; }
+
+    public float FogEndDistance { get; set; } = 70f;
+
+    public Color4 AmbientColor { get; set; } = new(0.42f, 0.45f, 0.50f);
+
+    /// <summary>Direction the sunlight travels (from the sun toward the ground).</summary>
+    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(0.3f, -0.8f, 0.5f));
+
+    public Color4 SunColor { get; set; } = new(1f, 0.96f, 0.88f);
+
+    public Color4 SkyTopColor { get; set; } = new(0.35f, 0.55f, 0.85f);
+
+    public Color4 SkyHorizonColor { get; set; } = new(0.75f, 0.84f, 0.92f);
+
+    /// <summary>Multisample anti-aliasing, an option: it costs about a quarter on software GL.</summary>
+    public bool Antialiasing { get; set; }
+}

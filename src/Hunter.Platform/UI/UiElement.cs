@@ -1,0 +1,169 @@
+using System.Numerics;
+
+namespace Hunter.Platform;
+
+public enum UiAnchor
+{
+    TopLeft,
+    Top,
+    TopRight,
+    Left,
+    Center,
+    Right,
+    BottomLeft,
+    Bottom,
+    BottomRight,
+}
+
+/// <summary>
+/// A rectangle of the interface laid out in a 1920x1080 reference space: an anchor on the parent's
+/// rectangle (or the screen), an offset from it and a size. Hosts scale the reference space to the window.
+/// </summary>
+public abstract class UiElement : Component
+{
+    public const float ReferenceWidth = 1920f;
+    public const float ReferenceHeight = 1080f;
+
+    public UiAnchor Anchor = UiAnchor.Center;
+
+    /// <summary>Offset of the element's centre from its anchor point, reference pixels, +Y down.</summary>
+    public Vector2 Offset;
+
+    public Vector2 Size = new(100, 100);
+
+    /// <summary>Takes clicks and hides what lies under it from the pointer.</summary>
+    public bool RaycastTarget = true;
+
+    protected internal override void OnAddedToWorld() => World.Registry.Add<UiElement>(this);
+
+    protected internal override void OnRemovedFromWorld() => World.Registry.Remove<UiElement>(this);
+
+    /// <summary>Rectangle in reference pixels (x, y of the top-left corner, width, height).</summary>
+    public (float X, float Y, float Width, float Height) ReferenceRect
+    {
+        get
+        {
+            var parent = GameObject.Parent?.GetComponentInParent<UiElement>();
+            var (px, py, pw, ph) = parent != null ? parent.ReferenceRect : (0f, 0f, ReferenceWidth, ReferenceHeight);
+            var (ax, ay) = Anchor switch
+            {
+                UiAnchor.TopLeft => (0f, 0f),
+                UiAnchor.Top => (0.5f, 0f),
+                UiAnchor.TopRight => (1f, 0f),
+                UiAnchor.Left => (0f, 0.5f),
+                UiAnchor.Center => (0.5f, 0.5f),
+                UiAnchor.Right => (1f, 0.5f),
+                UiAnchor.BottomLeft => (0f, 1f),
+                UiAnchor.Bottom => (0.5f, 1f),
+                _ => (1f, 1f),
+            };
+            var scale = Transform.LocalScale;
+            var width = Size.X * scale.X;
+            var height = Size.Y * scale.Y;
+            var cx = px + pw * ax + Offset.X;
+            var cy = py + ph * ay + Offset.Y;
+            return (cx - width / 2f, cy - height / 2f, width, height);
+        }
+    }
+
+    /// <summary>Opacity from every canvas group above, multiplied.</summary>
+    public float EffectiveAlpha
+    {
+        get
+        {
+            var alpha = 1f;
+            for (var node = GameObject; node != null; node = node.Parent)
+            {
+                var group = node.GetComponent<CanvasGroup>();
+                if (group != null)
+                {
+                    alpha *= group.Alpha;
+                }
+            }
+
+            return alpha;
+        }
+    }
+
+    public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>();
+
+    /// <summary>Drawn and clickable: active, enabled, under an enabled canvas.</summary>
+    public bool IsShown
+    {
+        get
+        {
+            if (!IsActiveAndEnabled)
+            {
+                return false;
+            }
+
+            var canvas = Canvas;
+            return canvas == null || canvas.IsActiveAndEnabled;
+        }
+    }
+}
+
+/// <summary>The root of an interface; its elements draw over the 3D view in sort order.</summary>
+public sealed class Canvas : Component
+{
+    public int SortOrder;
+}
+
+public sealed class CanvasGroup : Component
+{
+    public float Alpha = 1f;
+
+    /// <summary>When off, the group's elements take no clicks.</summary>
+    public bool Interactable = true;
+}
+
+/// <summary>A filled rectangle or a named picture (sprite), tinted.</summary>
+public sealed class UiImage : UiElement
+{
+    public Color4 Color = Color4.White;
+
+    /// <summary>A picture by name that the host draws; null draws a plain rectangle.</summary>
+    public string? Sprite;
+
+    /// <summary>Rounded corners as a share of the shorter side, for buttons and badges.</summary>
+    public float Roundness;
+
+    /// <summary>Portion drawn from the left, 0 to 1, for bars.</summary>
+    public float FillAmount = 1f;
+}
+
+public enum UiTextAlign
+{
+    Left,
+    Center,
+    Right,
+}
+
+public sealed class UiLabel : UiElement
+{
+    public string Text = string.Empty;
+
+    public float FontSize = 36f;
+
+    public Color4 Color = Color4.White;
+
+    public UiTextAlign Align = UiTextAlign.Center;
+
+    public UiLabel() => RaycastTarget = false;
+}
+
+/// <summary>A clickable area that calls its handler; hidden buttons take no clicks.</summary>
+public sealed class UiButton : UiElement
+{
+    public Action? OnClick;
+
+    public bool Interactable = true;
+
+    public void Click()
+    {
+        if (Interactable && IsShown)
+        {
+            OnClick?.Invoke();
+        }
+    }
+}
