@@ -466,6 +466,7 @@ public sealed class World
         _phaseDepth++;
         Coroutines.Tick();
         Scenes.CompletePendingLoads();
+        AdvanceAnimations();
         _phaseDepth--;
         ApplyDeferred();
 
@@ -476,6 +477,20 @@ public sealed class World
 
     /// <summary>The physics steps the last frame ran: exactly two per frame at 30 fps.</summary>
     public int FixedStepsPerFrameAt(float deltaSeconds) => (int)Math.Round(deltaSeconds / Time.FixedDeltaTime);
+
+    private void AdvanceAnimations()
+    {
+        var animations = Registry.All<Animation>();
+        var count = animations.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var animation = animations[i];
+            if (animation.IsActiveAndEnabled)
+            {
+                animation.Advance(Time.DeltaTime);
+            }
+        }
+    }
 
     private enum Phase
     {
