@@ -222,7 +222,7 @@ public sealed class FilePrefBackendTests : IDisposable
     [Fact]
     public void A_writer_killed_mid_save_always_leaves_a_whole_file()
     {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        var host = System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (string.IsNullOrEmpty(host) || !File.Exists(host))
         {
             host = "dotnet";
