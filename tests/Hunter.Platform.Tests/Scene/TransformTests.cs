@@ -112,6 +112,34 @@ public class TransformTests
         SameRotation(Transform.FromEuler(new Vector3(x, y, z)), Transform.FromEuler(back));
     }
 
+    [Theory]
+    [InlineData(89.9f, 30f, 10f)]
+    [InlineData(-89.95f, 200f, 40f)]
+    [InlineData(90f, 30f, 0f)]
+    [InlineData(270f, 0f, 0f)]
+    public void Euler_angles_near_straight_up_or_down_still_give_back_the_same_rotation(float x, float y, float z)
+    {
+        var rotation = Transform.FromEuler(new Vector3(x, y, z));
+
+        SameRotation(rotation, Transform.FromEuler(Transform.ToEuler(rotation)));
+    }
+
+    [Fact]
+    public void Version_moves_on_every_change_that_follows_a_read()
+    {
+        var test = new TestWorld();
+        var parent = test.Create("Parent").Transform;
+        var child = test.Create("Child", parent.GameObject).Transform;
+
+        var seen = child.Version;
+        child.LocalPosition = Vector3.UnitX;
+        Assert.NotEqual(seen, seen = child.Version);
+        child.LocalPosition = Vector3.UnitY;
+        Assert.NotEqual(seen, seen = child.Version);
+        parent.LocalRotation = Transform.FromEuler(new Vector3(0, 10, 0));
+        Assert.NotEqual(seen, child.Version);
+    }
+
     [Fact]
     public void Points_and_directions_map_between_local_and_world()
     {
