@@ -92,13 +92,17 @@ public sealed class HunterCommandLine
                 result.AddError($"Unknown edition '{text}'. Choose one of: {string.Join(", ", Editions.CommandLineNames)}.");
             }
         });
-        _frames.Validators.Add(static result =>
+        _frames.CustomParser = static result =>
         {
-            if (result.GetValueOrDefault<int?>() is < 1 and var frames)
+            var frames = ParseInteger(result, "--frames");
+            if (frames is < 1)
             {
                 result.AddError($"--frames must be at least 1, not {frames}.");
             }
-        });
+
+            return frames;
+        };
+        _seed.CustomParser = static result => ParseInteger(result, "--seed") ?? RunSettings.DefaultSeed;
         _screenshot.Validators.Add(static result =>
         {
             var path = result.GetValueOrDefault<string?>();
@@ -142,6 +146,23 @@ public sealed class HunterCommandLine
         }
 
         return parsed.Invoke(new InvocationConfiguration { Output = _output, Error = _error });
+    }
+
+    private static int? ParseInteger(ArgumentResult result, string option)
+    {
+        if (result.Tokens.Count == 0)
+        {
+            return null;
+        }
+
+        var text = result.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+        {
+            return value;
+        }
+
+        result.AddError($"{option} needs a whole number, not '{text}'.");
+        return null;
     }
 
     private int Usage(ParseResult parsed, string? problem = null)
