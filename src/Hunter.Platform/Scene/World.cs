@@ -50,6 +50,7 @@ public sealed class World
         Input = new InputState();
         Physics = new PhysicsWorld(this);
         Audio = new AudioSettings();
+        Navigation = new NavigationService();
     }
 
     public GameLog Log { get; }
@@ -65,6 +66,7 @@ public sealed class World
     public InputState Input { get; }
     public PhysicsWorld Physics { get; }
     public AudioSettings Audio { get; }
+    public NavigationService Navigation { get; }
 
     /// <summary>Cameras, renderers, canvases and sound sources register here as they are added.</summary>
     public ComponentRegistry Registry { get; } = new();
