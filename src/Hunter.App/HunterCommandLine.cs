@@ -276,6 +276,11 @@ internal static class PrefsCommands
             return "The key must not be empty.";
         }
 
+        if (key.AsSpan().IndexOfAny("\t\n\r") >= 0)
+        {
+            return "The key must not contain tabs or line breaks.";
+        }
+
         var store = SavedState.Open(folder, new Hunter.Platform.GameLog(new TextLogSink(error)));
         switch (type)
         {

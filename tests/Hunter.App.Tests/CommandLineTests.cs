@@ -15,6 +15,7 @@ public class CommandLineTests
     [InlineData("prefs set with unknown type", "bool", "prefs", "set", "A", "1", "--type", "bool")]
     [InlineData("prefs set int that is not", "not a 32-bit integer", "prefs", "set", "A", "1.5", "--type", "int")]
     [InlineData("prefs set int too large", "not a 32-bit integer", "prefs", "set", "A", "4294967296", "--type", "int")]
+    [InlineData("prefs set key with a tab", "tabs or line breaks", "prefs", "set", "A\tB", "1", "--type", "int")]
     [InlineData("prefs set float that is not finite", "not a finite number", "prefs", "set", "A", "NaN", "--type", "float")]
     public void A_wrong_option_or_value_says_what_is_wrong_shows_usage_and_exits_2(string because, string said, params string[] args)
     {
