@@ -13,8 +13,6 @@ namespace Hunter.Platform;
 /// </summary>
 internal sealed class ContactFilter : IBroadPhaseFilter
 {
-    private const float FaceNormalAgreement = 0.7f;
-
     private readonly PhysicsWorld _physics;
     private readonly JitterWorld _jitter;
 
@@ -96,23 +94,29 @@ internal sealed class ContactFilter : IBroadPhaseFilter
                 {
                     TriangleSupport triangle;
                     HeightFieldMath.CellTriangle(field, x, z, half, out triangle.A, out triangle.B, out triangle.C);
-                    if (!NarrowPhase.MprEpa(triangle, shape, identity, orientation, zero, position, out var pointA, out var pointB, out var normal, out _))
+                    if (!NarrowPhase.MprEpa(triangle, shape, identity, orientation, zero, position, out _, out _, out _, out _))
                     {
                         continue;
                     }
 
-                    // Against the inner edges of a surface the engine's normal can point sideways and snag;
-                    // the ground is a surface seen from above, so its face normal is the honest push.
+                    // Near the inner edges of a surface the engine's own normal points sideways and sets resting
+                    // things rolling; the ground is a surface seen from above, so the push is along the face
+                    // normal, from the body's deepest point, and only by the triangle that lies under that point.
                     var face = JVector.Cross(triangle.C - triangle.A, triangle.B - triangle.A);
                     if (face.Y < 0f)
                     {
                         face = -face;
                     }
 
-                    face = JVector.Normalize(face);
-                    if (JVector.Dot(face, normal) < FaceNormalAgreement)
+                    var normal = JVector.Normalize(face);
+                    var localDown = JVector.ConjugatedTransform(-normal, orientation);
+                    shape.SupportMap(localDown, out var deepestLocal);
+                    var pointB = position + JVector.Transform(deepestLocal, orientation);
+                    var depth = JVector.Dot(triangle.A - pointB, normal);
+                    var pointA = pointB + normal * depth;
+                    if (!InsideFootprint(triangle, pointA))
                     {
-                        normal = face;
+                        continue;
                     }
 
                     var manifold = default(CollisionManifold);
@@ -123,4 +127,18 @@ internal sealed class ContactFilter : IBroadPhaseFilter
             }
         }
     }
+
+    /// <summary>Whether the point's XZ lies in the triangle's XZ shadow (ground triangles never stand on edge).</summary>
+    private static bool InsideFootprint(in TriangleSupport t, in JVector p)
+    {
+        const float tolerance = 1e-4f;
+        var d1 = Edge(t.A, t.B, p);
+        var d2 = Edge(t.B, t.C, p);
+        var d3 = Edge(t.C, t.A, p);
+        var hasNegative = d1 < -tolerance || d2 < -tolerance || d3 < -tolerance;
+        var hasPositive = d1 > tolerance || d2 > tolerance || d3 > tolerance;
+        return !(hasNegative && hasPositive);
+    }
+
+    private static float Edge(in JVector a, in JVector b, in JVector p) => (b.X - a.X) * (p.Z - a.Z) - (b.Z - a.Z) * (p.X - a.X);
 }

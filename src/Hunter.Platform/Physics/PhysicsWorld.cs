@@ -91,6 +91,7 @@ public sealed partial class PhysicsWorld
             Gravity = _gravity,
             AllowDeactivation = true,
         };
+        jitter.NullBody.Friction = RigidBody.DefaultFriction;
         _filter = new ContactFilter(this, jitter);
         jitter.BroadPhaseFilter = _filter;
         return jitter;
@@ -322,6 +323,7 @@ public sealed partial class PhysicsWorld
 
         var body = Jitter.CreateRigidBody();
         body.Tag = collider;
+        body.Friction = RigidBody.DefaultFriction;
         body.Position = position;
         body.Orientation = rotation;
         if (single != null)

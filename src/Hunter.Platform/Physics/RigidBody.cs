@@ -11,7 +11,11 @@ namespace Hunter.Platform;
 /// </summary>
 public sealed class RigidBody : Component
 {
+    internal const float DefaultFriction = 0.6f;
+
     private float _mass = 1f;
+    private float _friction = DefaultFriction;
+    private float _bounciness;
     private bool _isKinematic;
     private bool _useGravity = true;
     private float _drag;
@@ -33,6 +37,34 @@ public sealed class RigidBody : Component
     internal bool HasRotateTarget;
     internal Quaternion RotateTarget;
     internal int ShapeCount;
+
+    /// <summary>Sliding resistance against what it touches (0 ice, 1 rubber); things rest on gentle slopes at the default.</summary>
+    public float Friction
+    {
+        get => _friction;
+        set
+        {
+            _friction = float.IsFinite(value) ? MathF.Max(0f, value) : DefaultFriction;
+            if (Body != null)
+            {
+                Body.Friction = _friction;
+            }
+        }
+    }
+
+    /// <summary>0 (no bounce) to 1 (fully elastic).</summary>
+    public float Bounciness
+    {
+        get => _bounciness;
+        set
+        {
+            _bounciness = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+            if (Body != null)
+            {
+                Body.Restitution = _bounciness;
+            }
+        }
+    }
 
     /// <summary>Kilograms; values of zero or less, or not numbers, keep the previous mass.</summary>
     public float Mass
@@ -317,6 +349,8 @@ public sealed class RigidBody : Component
         body.Tag = this;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = _useGravity;
+        body.Friction = _friction;
+        body.Restitution = _bounciness;
         ApplyDamping(fixedDelta);
         if (!_isKinematic)
         {
