@@ -72,6 +72,26 @@ public abstract class Collider : Component
     /// <summary>Whether another collider entering a trigger should be reported (moving things only).</summary>
     internal virtual bool CountsAsMover => AttachedRigidBody != null;
 
+    // A copy made from a template starts with the template's bookkeeping; it must start clean instead.
+    protected internal override void OnAddedToWorld()
+    {
+        RegistryIndex = -1;
+        TriggerIndex = -1;
+        NeedsRebuild = true;
+        HostBody = null;
+        OwnBody = null;
+        Shape = null;
+        Shapes = null;
+        SyncedTransformVersion = -1;
+        Inside = null;
+        FoundThisStep = null;
+        AttachedRigidBody = null;
+        if (this is TerrainCollider terrain)
+        {
+            terrain.Proxy = null;
+        }
+    }
+
     protected internal sealed override void OnEnable()
     {
         World.Physics.Register(this);

@@ -339,6 +339,19 @@ public sealed class RigidBody : Component
         World.Physics.MarkBodySynced(this);
     }
 
+    // A copy made from a template starts with the template's bookkeeping; it must start clean instead.
+    protected internal override void OnAddedToWorld()
+    {
+        Body = null;
+        RegistryIndex = -1;
+        SyncedTransformVersion = -1;
+        ShapeCount = 0;
+        MassDirty = true;
+        PendingForce = PendingAcceleration = PendingTorque = Vector3.Zero;
+        HasMoveTarget = HasRotateTarget = false;
+        _wakeRequested = _sleepRequested = false;
+    }
+
     protected internal override void OnEnable() => World.Physics.Register(this);
 
     protected internal override void OnDisable() => World.Physics.Unregister(this);

@@ -110,4 +110,21 @@ public sealed class BodyTests
         fixture.Run(10);
         Assert.True(body.Transform.Position.Y < 10f);
     }
+
+    [Fact]
+    public void CopiesOfATemplateGetTheirOwnBodiesAndColliders()
+    {
+        var fixture = new PhysicsFixture();
+        fixture.AddGround();
+        var template = fixture.Box("crate", new Vector3(0, 0.5f, 0), Vector3.One, body: true);
+        fixture.Run(5);
+        var copy = fixture.World.Instantiate(template, new Vector3(10, 5, 0), Quaternion.Identity);
+        fixture.Run(60);
+        Assert.Equal(0.5f, copy.Transform.Position.Y, 1);
+        Assert.Equal(10f, copy.Transform.Position.X, 1);
+        Assert.NotSame(template.GetComponent<RigidBody>(), copy.GetComponent<RigidBody>());
+        Assert.True(fixture.Physics.Raycast(new Vector3(10, 5, 0), -Vector3.UnitY, 10f, out var hit));
+        Assert.Same(copy.GetComponent<RigidBody>(), hit.RigidBody);
+        Assert.Equal(2, fixture.Physics.BodyCount);
+    }
 }
