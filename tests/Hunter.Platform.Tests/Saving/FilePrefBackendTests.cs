@@ -247,10 +247,16 @@ public sealed class FilePrefBackendTests : IDisposable
 
             using (var child = Process.Start(start)!)
             {
-                Assert.Equal("ready", child.StandardOutput.ReadLine());
-                Thread.Sleep(random.Next(5, 60));
-                child.Kill();
-                child.WaitForExit();
+                try
+                {
+                    Assert.Equal("ready", child.StandardOutput.ReadLine());
+                    Thread.Sleep(random.Next(5, 60));
+                }
+                finally
+                {
+                    child.Kill();
+                    child.WaitForExit();
+                }
             }
 
             var store = Open();

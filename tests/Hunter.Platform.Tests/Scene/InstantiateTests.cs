@@ -137,4 +137,32 @@ public class InstantiateTests
         // The switched-off template stays asleep.
         Assert.Empty(test.Journal);
     }
+
+    [Fact]
+    public void A_copy_of_an_animated_template_plays_on_its_own_bones()
+    {
+        var test = new TestWorld();
+        var template = test.Create("Wolf");
+        var jaw = test.Create("Jaw", template);
+        var animation = template.AddComponent<Platform.Animation>();
+        var bite = new AnimationClip("Bite", 1f);
+        bite.Bone("Jaw").Position(0f, Vector3.Zero).Position(1f, new Vector3(0, -1, 0));
+        animation.AddClip(bite);
+        animation["Bite"]!.Speed = 2f;
+        animation.Play("Bite");
+        test.Frame();
+        animation.Stop();
+
+        var copy = test.World.Instantiate(template);
+        var copyAnimation = copy.GetComponent<Platform.Animation>()!;
+        var templateJawBefore = jaw.Transform.LocalPosition;
+        copyAnimation.Play("Bite");
+        test.Frame(6);
+
+        Assert.Equal(2f, copyAnimation["Bite"]!.Speed);
+        Assert.NotSame(animation["Bite"], copyAnimation["Bite"]);
+        Assert.False(animation.IsPlaying("Bite"));
+        Assert.Equal(templateJawBefore, jaw.Transform.LocalPosition);
+        Assert.True(copy.FindChild("Jaw")!.Transform.LocalPosition.Y < -0.2f);
+    }
 }
