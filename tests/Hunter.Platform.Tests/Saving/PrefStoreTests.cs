@@ -57,7 +57,7 @@ public class PrefStoreTests
     }
 
     [Fact]
-    public void A_backend_that_cannot_write_is_logged_and_the_values_stay_for_the_next_save()
+    public void A_backend_that_cannot_write_is_logged_once_and_the_values_stay_for_the_next_save()
     {
         var sink = new MemoryLogSink();
         var backend = new FailingBackend();
@@ -65,16 +65,38 @@ public class PrefStoreTests
         store.SetInt("SungaAmount", 3);
 
         store.Save();
+        store.SetInt("SungaAmount", 4);
+        store.Save();
 
-        Assert.Contains(sink.Lines, line => line.StartsWith("error:", StringComparison.Ordinal) && line.Contains("disk full", StringComparison.Ordinal));
+        var line = Assert.Single(sink.Lines);
+        Assert.StartsWith("error:", line);
+        Assert.Contains("disk full", line);
         Assert.True(store.IsDirty);
-        Assert.Equal(3, store.GetInt("SungaAmount"));
+        Assert.Equal(4, store.GetInt("SungaAmount"));
+
+        backend.Failing = false;
+        store.Save();
+        Assert.False(store.IsDirty);
+        Assert.Contains(PrefEntry.OfInt("SungaAmount", 4), backend.Saved);
+        Assert.Equal(2, sink.Lines.Count);
     }
 
     private sealed class FailingBackend : IPrefBackend
     {
+        public bool Failing = true;
+
+        public List<PrefEntry> Saved { get; } = new();
+
         public IReadOnlyList<PrefEntry> Load(GameLog log) => Array.Empty<PrefEntry>();
 
-        public void Save(IReadOnlyList<PrefEntry> entries) => throw new IOException("disk full");
+        public void Save(IReadOnlyList<PrefEntry> entries)
+        {
+            if (Failing)
+            {
+                throw new IOException("disk full");
+            }
+
+            Saved.AddRange(entries);
+        }
     }
 }
