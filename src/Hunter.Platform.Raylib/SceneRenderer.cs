@@ -273,7 +273,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        _transparent.Sort(FarthestFirst.Instance);
+        _transparent.Sort(FarthestFirst);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         foreach (var draw in _transparent)
@@ -387,12 +387,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly record struct TransparentDraw(MeshRenderer Renderer, Matrix4x4 Model, float Distance);
 
-    private sealed class FarthestFirst : IComparer<TransparentDraw>
-    {
-        public static readonly FarthestFirst Instance = new();
-
-        public int Compare(TransparentDraw a, TransparentDraw b) => b.Distance.CompareTo(a.Distance);
-    }
+    // A cached delegate: sorting through an IComparer would wrap its method in a new delegate every call.
+    private static readonly Comparison<TransparentDraw> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
     /// <summary>A height field's chunks on the GPU; each chunk's levels are built the first time they are drawn.</summary>
     private sealed class TerrainGpu
