@@ -1,5 +1,3 @@
-global using RaylibMesh = Raylib_cs.Mesh;
-global using RaylibMaterial = Raylib_cs.Material;
 using System.Numerics;
 using Raylib_cs;
 using RaylibApi = Raylib_cs.Raylib;
