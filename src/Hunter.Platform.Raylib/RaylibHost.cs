@@ -1,23 +1,20 @@
+using System.Diagnostics;
+using Raylib_cs;
+using RaylibApi = Raylib_cs.Raylib;
+
 namespace Hunter.Platform.Raylib;
 
-public sealed class RaylibHostOptions
-{
-    public string Title { get; init; } = "Hunter";
-
-    public int Width { get; init; } = 1280;
-
-    public int Height { get; init; } = 720;
-
-    /// <summary>Where the last frame drawn is saved as PNG when the run ends; null saves nothing.</summary>
-    public string? ScreenshotPath { get; init; }
-
-    public bool Msaa { get; init; }
-}
-
-/// <summary>The window host: draws the world's cameras, plays its sounds, reads keyboard, mouse and gamepad.</summary>
+/// <summary>The window host: draws the world's cameras and interface, plays its sounds, reads keyboard, mouse and gamepad.</summary>
 public sealed class RaylibHost : IGameHost
 {
+    /// <summary>Longest step a frame may take; after a stall the game slows down rather than jumping ahead.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    private const int MinWindowWidth = 320;
+    private const int MinWindowHeight = 180;
+
     private readonly RaylibHostOptions _options;
+    private int _appliedFrameRate = int.MinValue;
 
     public RaylibHost(World world, RaylibHostOptions options)
     {
@@ -29,10 +26,166 @@ public sealed class RaylibHost : IGameHost
 
     public FrameStats Stats { get; } = new();
 
+    /// <summary>Frames after which allocation is counted as steady state.</summary>
+    public int WarmUpFrames { get; set; } = 60;
+
+    /// <summary>Frames drawn by the last run.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Wall-clock seconds of the last run's frames, for frames-per-second reports.</summary>
+    public double RunSeconds { get; private set; }
+
     public void Run(Func<bool> shouldStop)
     {
-        _ = _options;
-        var headless = new HeadlessHost(World);
-        headless.Run(shouldStop);
+        if (!OpenWindow())
+        {
+            World.Log.Error("The window could not be opened (no display?); running without one.");
+            var headless = new HeadlessHost(World) { WarmUpFrames = WarmUpFrames };
+            headless.Run(shouldStop);
+            return;
+        }
+
+        SceneRenderer? scene = null;
+        UiRenderer? ui = null;
+        AudioPlayer? audio = null;
+        try
+        {
+            scene = new SceneRenderer(World.Log);
+            ui = new UiRenderer(World.Log);
+            audio = new AudioPlayer(World.Log);
+            var input = new InputReader();
+            var frame = 0;
+            var runStart = Stopwatch.GetTimestamp();
+            while (!RaylibApi.WindowShouldClose())
+            {
+                ApplyFrameRate();
+                if (RaylibApi.IsKeyPressed(KeyboardKey.F11))
+                {
+                    RaylibApi.ToggleBorderlessWindowed();
+                }
+
+                var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                var updateStart = Stopwatch.GetTimestamp();
+                var width = RaylibApi.GetScreenWidth();
+                var height = RaylibApi.GetScreenHeight();
+                World.Device.ScreenWidth = width;
+                World.Device.ScreenHeight = height;
+                input.Read(World);
+                ui.HandlePointer(World.Input);
+                World.Step(Math.Clamp(RaylibApi.GetFrameTime(), 0f, MaxFrameSeconds));
+                audio.Sync(World);
+                var updateMs = Stopwatch.GetElapsedTime(updateStart).TotalMilliseconds;
+
+                var drawStart = Stopwatch.GetTimestamp();
+                DrawFrame(scene, ui);
+                RaylibApi.EndDrawing();
+                var drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
+
+                frame++;
+                Stats.Record(updateMs, drawMs, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, frame > WarmUpFrames);
+                if (shouldStop())
+                {
+                    break;
+                }
+            }
+
+            FramesDrawn = frame;
+            RunSeconds = Stopwatch.GetElapsedTime(runStart).TotalSeconds;
+            SaveScreenshot(scene, ui);
+        }
+        finally
+        {
+            // The renderers and the sound device go before the window that owns their GL context.
+            audio?.Dispose();
+            ui?.Dispose();
+            scene?.Dispose();
+            RaylibApi.CloseWindow();
+        }
+    }
+
+    private bool OpenWindow()
+    {
+        RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.Msaa || World.Render.Antialiasing)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
+        RaylibApi.SetConfigFlags(flags);
+        RaylibApi.InitWindow(Math.Max(MinWindowWidth, _options.Width), Math.Max(MinWindowHeight, _options.Height), _options.Title);
+        if (!RaylibApi.IsWindowReady())
+        {
+            return false;
+        }
+
+        RaylibApi.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+        // Escape belongs to the game (menus and pause), not to closing the window.
+        RaylibApi.SetExitKey(KeyboardKey.Null);
+        return true;
+    }
+
+    private void ApplyFrameRate()
+    {
+        var target = World.Device.TargetFrameRate;
+        var wanted = target <= 0 ? 0 : target;
+        if (wanted == _appliedFrameRate)
+        {
+            return;
+        }
+
+        _appliedFrameRate = wanted;
+        if (wanted == 0)
+        {
+            RaylibApi.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+
+        RaylibApi.SetTargetFPS(wanted);
+    }
+
+    private void DrawFrame(SceneRenderer scene, UiRenderer ui)
+    {
+        var width = RaylibApi.GetRenderWidth();
+        var height = RaylibApi.GetRenderHeight();
+        RaylibApi.BeginDrawing();
+        RaylibApi.ClearBackground(LitShader.ToColor(World.Render.FogColor));
+        scene.Draw(World, width, height);
+        ui.Draw(World, RaylibApi.GetScreenWidth(), RaylibApi.GetScreenHeight());
+    }
+
+    /// <summary>Draws the last frame once more, unchanged, and saves it before it is shown.</summary>
+    private void SaveScreenshot(SceneRenderer scene, UiRenderer ui)
+    {
+        var path = _options.ScreenshotPath;
+        if (string.IsNullOrEmpty(path))
+        {
+            return;
+        }
+
+        DrawFrame(scene, ui);
+        Rlgl.DrawRenderBatchActive();
+        var image = RaylibApi.LoadImageFromScreen();
+        RaylibApi.EndDrawing();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            if (!RaylibApi.ExportImage(image, path))
+            {
+                World.Log.Error($"The screenshot could not be written to '{path}'.");
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            World.Log.Error($"The screenshot could not be written to '{path}': {exception.Message}");
+        }
+        finally
+        {
+            RaylibApi.UnloadImage(image);
+        }
     }
 }

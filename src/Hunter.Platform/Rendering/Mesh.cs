@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Hunter.Platform;
 
-/// <summary>Triangles with per-vertex normals and colours, made in code. Bump <see cref="Version"/> after editing.</summary>
+/// <summary>
+/// Triangles with per-vertex normals and colours, made in code. Bump <see cref="Version"/> after editing.
+/// A triangle's front winds clockwise seen from outside, so (b - a) x (c - a) points out of it; the window
+/// host does not draw back faces.
+/// </summary>
 public sealed class Mesh
 {
     private static int _nextId;

@@ -1,0 +1,236 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using RaylibApi = Raylib_cs.Raylib;
+
+namespace Hunter.Platform.Raylib;
+
+/// <summary>
+/// The interface font: one system font found through fontconfig (one that covers Chinese covers every
+/// language the game ships), loaded with exactly the code points the texts have used. Without a font
+/// file the texts fall back to raylib's built-in Latin font and say so once.
+/// </summary>
+internal sealed unsafe class FontAtlas : IDisposable
+{
+    /// <summary>Glyphs are rasterised at this size and scaled when drawn.</summary>
+    public const int BaseSize = 48;
+
+    private readonly GameLog _log;
+    private readonly string? _path;
+    private readonly CodepointSet _codepoints = new();
+    private readonly Dictionary<int, int> _glyphIndex = new();
+    private Font _font;
+    private bool _loaded;
+    private bool _isDefault;
+    private int _fallbackGlyph;
+
+    public FontAtlas(GameLog log)
+    {
+        _log = log;
+        _path = FindFontFile();
+        if (_path == null)
+        {
+            _log.Warn("No system font found through fontconfig; interface texts use the built-in Latin font.");
+        }
+    }
+
+    /// <summary>Notes a text's code points; the atlas is rebuilt on the next <see cref="Prepare"/> when any was new.</summary>
+    public void Require(string text) => _codepoints.AddText(text);
+
+    /// <summary>Builds the atlas when texts have brought new code points since the last build.</summary>
+    public void Prepare()
+    {
+        if (_loaded && !_codepoints.Changed)
+        {
+            return;
+        }
+
+        Unload();
+        if (_path != null)
+        {
+            var codepoints = _codepoints.TakeSnapshot();
+            _font = RaylibApi.LoadFontEx(_path, BaseSize, codepoints, codepoints.Length);
+            _isDefault = false;
+            if (_font.GlyphCount == 0 || _font.Texture.Id == 0 || _font.Texture.Id == RaylibApi.GetFontDefault().Texture.Id)
+            {
+                _log.Warn($"The font '{_path}' could not be loaded; interface texts use the built-in Latin font.");
+                _font = RaylibApi.GetFontDefault();
+                _isDefault = true;
+            }
+            else
+            {
+                RaylibApi.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+            }
+        }
+        else
+        {
+            _codepoints.TakeSnapshot();
+            _font = RaylibApi.GetFontDefault();
+            _isDefault = true;
+        }
+
+        _glyphIndex.Clear();
+        for (var i = 0; i < _font.GlyphCount; i++)
+        {
+            _glyphIndex[_font.Glyphs[i].Value] = i;
+        }
+
+        _fallbackGlyph = _glyphIndex.TryGetValue('?', out var question) ? question : 0;
+        _loaded = true;
+    }
+
+    /// <summary>Width in pixels of the widest line of a text at a size.</summary>
+    public float MeasureWidth(string text, float size)
+    {
+        var widest = 0f;
+        var line = 0f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var codepoint = NextCodepoint(text, ref i);
+            if (codepoint == '\n')
+            {
+                widest = Math.Max(widest, line);
+                line = 0f;
+                continue;
+            }
+
+            line += Advance(codepoint, size);
+        }
+
+        return Math.Max(widest, line);
+    }
+
+    public int LineCount(string text)
+    {
+        var lines = 1;
+        foreach (var c in text)
+        {
+            if (c == '\n')
+            {
+                lines++;
+            }
+        }
+
+        return lines;
+    }
+
+    public float LineHeight(float size) => size * 1.15f;
+
+    /// <summary>Draws a text inside a rectangle: lines aligned left, centred or right, the block centred vertically.</summary>
+    public void Draw(string text, UiRect rect, float size, UiTextAlign align, Color tint)
+    {
+        var lineHeight = LineHeight(size);
+        var blockHeight = lineHeight * LineCount(text) - (lineHeight - size);
+        var y = rect.Y + (rect.Height - blockHeight) / 2f;
+        var start = 0;
+        while (start <= text.Length)
+        {
+            var end = text.IndexOf('\n', start);
+            if (end < 0)
+            {
+                end = text.Length;
+            }
+
+            DrawLine(text, start, end, rect, y, size, align, tint);
+            y += lineHeight;
+            start = end + 1;
+        }
+    }
+
+    public void Dispose() => Unload();
+
+    private void DrawLine(string text, int start, int end, UiRect rect, float y, float size, UiTextAlign align, Color tint)
+    {
+        var width = 0f;
+        for (var i = start; i < end; i++)
+        {
+            width += Advance(NextCodepoint(text, ref i), size);
+        }
+
+        var x = align switch
+        {
+            UiTextAlign.Left => rect.X,
+            UiTextAlign.Right => rect.X + rect.Width - width,
+            _ => rect.X + (rect.Width - width) / 2f,
+        };
+        for (var i = start; i < end; i++)
+        {
+            var codepoint = NextCodepoint(text, ref i);
+            if (codepoint != ' ' && codepoint != '\t')
+            {
+                RaylibApi.DrawTextCodepoint(_font, _glyphIndex.ContainsKey(codepoint) ? codepoint : '?', new Vector2(x, y), size, tint);
+            }
+
+            x += Advance(codepoint, size);
+        }
+    }
+
+    private float Advance(int codepoint, float size)
+    {
+        var index = _glyphIndex.TryGetValue(codepoint, out var found) ? found : _fallbackGlyph;
+        if (index < 0 || index >= _font.GlyphCount)
+        {
+            return 0f;
+        }
+
+        var scale = size / Math.Max(1, _font.BaseSize);
+        var glyph = _font.Glyphs[index];
+        var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : _font.Recs[index].Width;
+        // The built-in font is drawn with a gap between letters, as raylib's own text drawing spaces it.
+        var spacing = _isDefault ? size / 10f : 0f;
+        return advance * scale + spacing;
+    }
+
+    private static int NextCodepoint(string text, ref int i)
+    {
+        if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+        {
+            var codepoint = char.ConvertToUtf32(text[i], text[i + 1]);
+            i++;
+            return codepoint;
+        }
+
+        return text[i];
+    }
+
+    private void Unload()
+    {
+        if (_loaded && !_isDefault)
+        {
+            RaylibApi.UnloadFont(_font);
+        }
+
+        _loaded = false;
+    }
+
+    private static string? FindFontFile()
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("fc-match")
+            {
+                ArgumentList = { "-f", "%{file}", ":lang=zh" },
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            });
+            if (process == null)
+            {
+                return null;
+            }
+
+            var output = process.StandardOutput.ReadToEnd().Trim();
+            if (!process.WaitForExit(3000))
+            {
+                process.Kill();
+                return null;
+            }
+
+            return output.Length > 0 && File.Exists(output) ? output : null;
+        }
+        catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            return null;
+        }
+    }
+}

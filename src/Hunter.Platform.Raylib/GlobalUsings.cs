@@ -1,0 +1,2 @@
+global using RaylibMaterial = Raylib_cs.Material;
+global using RaylibMesh = Raylib_cs.Mesh;

@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Hunter.Platform.Raylib;
+
+/// <summary>A rectangle by its top-left corner and size.</summary>
+public readonly record struct UiRect(float X, float Y, float Width, float Height)
+{
+    public bool Contains(Vector2 point) =>
+        point.X >= X && point.Y >= Y && point.X < X + Width && point.Y < Y + Height;
+}
+
+/// <summary>
+/// Maps the 1920x1080 reference layout to the window. Sizes scale uniformly by the smaller of the two
+/// ratios, so nothing stretches; the root rectangle grows along the longer side to the window's aspect,
+/// so elements anchored to a corner or an edge stay on that corner or edge of the window.
+/// </summary>
+public readonly record struct UiLayout(float Scale, float RootWidth, float RootHeight)
+{
+    public static UiLayout ForWindow(int windowWidth, int windowHeight)
+    {
+        var width = Math.Max(1, windowWidth);
+        var height = Math.Max(1, windowHeight);
+        var scale = Math.Min(width / UiElement.ReferenceWidth, height / UiElement.ReferenceHeight);
+        return new UiLayout(scale, width / scale, height / scale);
+    }
+
+    /// <summary>The root rectangle in reference units: the whole window.</summary>
+    public UiRect Root => new(0f, 0f, RootWidth, RootHeight);
+
+    /// <summary>An element's rectangle in reference units inside its parent's rectangle.</summary>
+    public static UiRect Place(UiRect parent, UiAnchor anchor, Vector2 offset, Vector2 size)
+    {
+        var (ax, ay) = AnchorPoint(anchor);
+        var centreX = parent.X + parent.Width * ax + offset.X;
+        var centreY = parent.Y + parent.Height * ay + offset.Y;
+        return new UiRect(centreX - size.X / 2f, centreY - size.Y / 2f, size.X, size.Y);
+    }
+
+    /// <summary>Reference units to window pixels.</summary>
+    public UiRect ToScreen(UiRect reference) =>
+        new(reference.X * Scale, reference.Y * Scale, reference.Width * Scale, reference.Height * Scale);
+
+    public static (float X, float Y) AnchorPoint(UiAnchor anchor) => anchor switch
+    {
+        UiAnchor.TopLeft => (0f, 0f),
+        UiAnchor.Top => (0.5f, 0f),
+        UiAnchor.TopRight => (1f, 0f),
+        UiAnchor.Left => (0f, 0.5f),
+        UiAnchor.Center => (0.5f, 0.5f),
+        UiAnchor.Right => (1f, 0.5f),
+        UiAnchor.BottomLeft => (0f, 1f),
+        UiAnchor.Bottom => (0.5f, 1f),
+        _ => (1f, 1f),
+    };
+}

@@ -1,0 +1,340 @@
+using System.Numerics;
+using Raylib_cs;
+using RaylibApi = Raylib_cs.Raylib;
+
+namespace Hunter.Platform.Raylib;
+
+/// <summary>
+/// Draws the interface over the 3D view, canvases by sort order and each canvas's elements in hierarchy
+/// order, and routes mouse clicks to the topmost shown button under the pointer.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    private const int CircleSegments = 32;
+
+    private readonly GameLog _log;
+    private readonly FontAtlas _font;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Hit> _hits = new();
+    private readonly List<UiElement> _looseElements = new();
+    private readonly Dictionary<string, SpriteShape> _shapes = new(StringComparer.Ordinal);
+    private UiLayout _layout;
+    private UiButton? _pressed;
+
+    public UiRenderer(GameLog log)
+    {
+        _log = log;
+        _font = new FontAtlas(log);
+    }
+
+    /// <summary>A click target as drawn last frame: the element, its window rectangle, and whether its groups take clicks.</summary>
+    private readonly record struct Hit(UiElement Element, UiRect Rect, bool Interactable);
+
+    /// <summary>Presses and releases of the left button; a button is clicked when released over the one pressed.</summary>
+    public void HandlePointer(InputState input)
+    {
+        if (input.MouseCaptured)
+        {
+            _pressed = null;
+            return;
+        }
+
+        if (input.WasPressed(MouseButton.Left))
+        {
+            _pressed = ButtonAt(input.MousePosition);
+        }
+
+        if (input.WasReleased(MouseButton.Left))
+        {
+            var released = ButtonAt(input.MousePosition);
+            if (released != null && ReferenceEquals(released, _pressed))
+            {
+                released.Click();
+            }
+
+            _pressed = null;
+        }
+    }
+
+    public void Draw(World world, int width, int height)
+    {
+        _layout = UiLayout.ForWindow(width, height);
+        _hits.Clear();
+        CollectCanvases(world);
+
+        // New code points first, so the atlas is rebuilt at most once a frame, before any text is drawn.
+        var elements = world.Registry.All<UiElement>();
+        for (var i = 0; i < elements.Count; i++)
+        {
+            if (elements[i] is UiLabel label && label.IsActiveAndEnabled && label.Text.Length > 0)
+            {
+                _font.Require(label.Text);
+            }
+        }
+
+        _font.Prepare();
+
+        foreach (var canvas in _canvases)
+        {
+            DrawTree(canvas.GameObject, canvas, _layout.Root, 1f, true);
+        }
+
+        foreach (var element in _looseElements)
+        {
+            DrawTree(element.GameObject, null, _layout.Root, 1f, true);
+        }
+    }
+
+    public void Dispose() => _font.Dispose();
+
+    private void CollectCanvases(World world)
+    {
+        _canvases.Clear();
+        _looseElements.Clear();
+        var elements = world.Registry.All<UiElement>();
+        for (var i = 0; i < elements.Count; i++)
+        {
+            var element = elements[i];
+            if (!element.IsShown)
+            {
+                continue;
+            }
+
+            var canvas = element.Canvas;
+            if (canvas == null)
+            {
+                // Elements outside any canvas draw from their topmost element-free ancestor, once.
+                var root = element.GameObject;
+                while (root.Parent != null && root.Parent.GetComponent<UiElement>() != null)
+                {
+                    root = root.Parent;
+                }
+
+                var rootElement = root.GetComponent<UiElement>();
+                if (rootElement != null && !_looseElements.Contains(rootElement))
+                {
+                    _looseElements.Add(rootElement);
+                }
+
+                continue;
+            }
+
+            if (_canvases.Contains(canvas))
+            {
+                continue;
+            }
+
+            var at = _canvases.Count;
+            while (at > 0 && _canvases[at - 1].SortOrder > canvas.SortOrder)
+            {
+                at--;
+            }
+
+            _canvases.Insert(at, canvas);
+        }
+    }
+
+    private void DrawTree(GameObject node, Canvas? canvas, UiRect parentRect, float alpha, bool interactable)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var group = node.GetComponent<CanvasGroup>();
+        if (group != null && group.Enabled)
+        {
+            alpha *= Math.Clamp(group.Alpha, 0f, 1f);
+            interactable &= group.Interactable;
+        }
+
+        var childRect = parentRect;
+        var components = node.Components;
+        var placed = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not UiElement element || !element.Enabled)
+            {
+                continue;
+            }
+
+            var scale = element.Transform.LocalScale;
+            var rect = UiLayout.Place(parentRect, element.Anchor, element.Offset, new Vector2(element.Size.X * scale.X, element.Size.Y * scale.Y));
+            if (!placed)
+            {
+                // The first element on an object is the rectangle its children lay out in.
+                childRect = rect;
+                placed = true;
+            }
+
+            var screen = _layout.ToScreen(rect);
+            DrawElement(element, screen, alpha);
+            if (element.RaycastTarget)
+            {
+                _hits.Add(new Hit(element, screen, interactable));
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            var nested = child.GetComponent<Canvas>();
+            if (nested != null && !ReferenceEquals(nested, canvas))
+            {
+                continue; // a canvas inside a canvas is drawn in its own sort order
+            }
+
+            DrawTree(child, canvas, childRect, alpha, interactable);
+        }
+    }
+
+    private void DrawElement(UiElement element, UiRect rect, float alpha)
+    {
+        switch (element)
+        {
+            case UiImage image:
+                DrawImage(image, rect, alpha);
+                break;
+            case UiLabel label when label.Text.Length > 0:
+                _font.Draw(label.Text, rect, Math.Max(1f, label.FontSize * _layout.Scale), label.Align, Tint(label.Color, alpha));
+                break;
+        }
+    }
+
+    private void DrawImage(UiImage image, UiRect rect, float alpha)
+    {
+        var color = Tint(image.Color, alpha);
+        if (color.A == 0 || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
+
+        var fill = Math.Clamp(image.FillAmount, 0f, 1f);
+        if (fill <= 0f)
+        {
+            return;
+        }
+
+        var clipped = fill < 1f;
+        if (clipped)
+        {
+            // Bars fill from the left: draw the whole picture, shown only up to the filled share.
+            Rlgl.DrawRenderBatchActive();
+            RaylibApi.BeginScissorMode((int)rect.X, (int)rect.Y, Math.Max(1, (int)MathF.Ceiling(rect.Width * fill)), (int)MathF.Ceiling(rect.Height));
+        }
+
+        var shape = image.Sprite == null ? SpriteShape.Rectangle : ShapeFor(image.Sprite);
+        DrawShape(shape, rect, Math.Clamp(image.Roundness * 2f, 0f, 1f), color);
+
+        if (clipped)
+        {
+            RaylibApi.EndScissorMode();
+        }
+    }
+
+    private SpriteShape ShapeFor(string sprite)
+    {
+        if (_shapes.TryGetValue(sprite, out var shape))
+        {
+            return shape;
+        }
+
+        (shape, var known) = SpriteIcons.Resolve(sprite);
+        if (!known)
+        {
+            _log.Debug($"Sprite '{sprite}' has no picture yet; drawn as a rectangle.");
+        }
+
+        _shapes.Add(sprite, shape);
+        return shape;
+    }
+
+    private static void DrawShape(SpriteShape shape, UiRect rect, float roundness, Color color)
+    {
+        var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        var radius = Math.Min(rect.Width, rect.Height) / 2f;
+        var bounds = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        switch (shape)
+        {
+            case SpriteShape.Circle:
+                RaylibApi.DrawCircleV(centre, radius, color);
+                break;
+            case SpriteShape.Ring:
+                RaylibApi.DrawRing(centre, radius * 0.75f, radius, 0f, 360f, CircleSegments, color);
+                break;
+            case SpriteShape.Diamond:
+                RaylibApi.DrawPoly(centre, 4, radius, 0f, color);
+                break;
+            case SpriteShape.Triangle:
+                // Screen y grows downward: listing the points top, bottom-left, bottom-right winds them as raylib fills.
+                RaylibApi.DrawTriangle(new Vector2(centre.X, rect.Y), new Vector2(rect.X, rect.Y + rect.Height), new Vector2(rect.X + rect.Width, rect.Y + rect.Height), color);
+                break;
+            case SpriteShape.Arrow:
+                RaylibApi.DrawTriangle(new Vector2(rect.X + rect.Width, centre.Y), new Vector2(rect.X, rect.Y), new Vector2(rect.X, rect.Y + rect.Height), color);
+                break;
+            case SpriteShape.Cross:
+                RaylibApi.DrawLineEx(new Vector2(rect.X, rect.Y), new Vector2(rect.X + rect.Width, rect.Y + rect.Height), radius * 0.35f, color);
+                RaylibApi.DrawLineEx(new Vector2(rect.X + rect.Width, rect.Y), new Vector2(rect.X, rect.Y + rect.Height), radius * 0.35f, color);
+                break;
+            case SpriteShape.Plus:
+                RaylibApi.DrawRectangleRec(new Rectangle(centre.X - radius * 0.2f, rect.Y, radius * 0.4f, rect.Height), color);
+                RaylibApi.DrawRectangleRec(new Rectangle(rect.X, centre.Y - radius * 0.2f, rect.Width, radius * 0.4f), color);
+                break;
+            case SpriteShape.Star:
+                DrawStar(centre, radius, color);
+                break;
+            default:
+                if (roundness > 0f)
+                {
+                    RaylibApi.DrawRectangleRounded(bounds, roundness, 8, color);
+                }
+                else
+                {
+                    RaylibApi.DrawRectangleRec(bounds, color);
+                }
+
+                break;
+        }
+    }
+
+    private static void DrawStar(Vector2 centre, float radius, Color color)
+    {
+        const int points = 5;
+        var inner = radius * 0.45f;
+        for (var i = 0; i < points * 2; i++)
+        {
+            var a0 = -MathF.PI / 2f + i * MathF.PI / points;
+            var a1 = a0 + MathF.PI / points;
+            var r0 = i % 2 == 0 ? radius : inner;
+            var r1 = i % 2 == 0 ? inner : radius;
+            var p0 = centre + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * r0;
+            var p1 = centre + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * r1;
+            RaylibApi.DrawTriangle(centre, p1, p0, color);
+        }
+    }
+
+    private static Color Tint(Color4 color, float alpha) => LitShader.ToColor(color.WithAlpha(color.A * alpha));
+
+    /// <summary>The button a click at this point goes to: the topmost click target hit, or the nearest button above it.</summary>
+    private UiButton? ButtonAt(Vector2 point)
+    {
+        for (var i = _hits.Count - 1; i >= 0; i--)
+        {
+            var hit = _hits[i];
+            if (!hit.Rect.Contains(point) || hit.Element.IsDestroyed || !hit.Element.IsShown)
+            {
+                continue;
+            }
+
+            if (!hit.Interactable)
+            {
+                return null;
+            }
+
+            return hit.Element as UiButton ?? hit.Element.GameObject.GetComponentInParent<UiButton>();
+        }
+
+        return null;
+    }
+}
