@@ -395,6 +395,7 @@ public sealed partial class MainLoop : Component
 
         OurMenuMainLoop = World.FindWithTag(Tags.MenuMainLoop)?.GetComponent<MenuMainLoop>() ?? OurMenuMainLoop;
         MenuUIObj = World.FindWithTag(Tags.MenuUI) ?? MenuUIObj;
+        OurAdsManager ??= OurMenuMainLoop?.OurAdsManager;
         var messages = OurAndroidFacebookHost?.PostMessagesString;
         if (messages != null && (uint)MenuTweetNo < (uint)messages.Length)
         {
@@ -1345,7 +1346,7 @@ public sealed partial class MainLoop : Component
     private static string[] NewNames(int count)
     {
         var names = new string[count];
-        Array.Fill(names, ObjectNames.MapScenePrefix);
+        Array.Fill(names, SceneNames.MapAreaPrefix);
         return names;
     }
 }

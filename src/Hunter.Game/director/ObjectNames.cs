@@ -8,7 +8,4 @@ public static class ObjectNames
     public const string HumanAI = "HumanAI";
     public const string AnimalParent = "AnimalParent";
     public const string PortalMirror = "PortalMirror";
-
-    /// <summary>Scenes of the numbered map areas are named this prefix followed by the area number.</summary>
-    public const string MapScenePrefix = "Map";
 }

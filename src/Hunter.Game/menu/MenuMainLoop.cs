@@ -79,13 +79,9 @@ public sealed class MenuMainLoop : Component
     protected override void Start()
     {
         World.Device.TargetFrameRate = 30;
+
+        // Taking the loading screen down is left to the full menu; the boot hides its canvas meanwhile.
         LoadingViewObj = World.FindWithTag(Tags.LoadingUIRoot);
-        if (LoadingViewObj != null)
-        {
-            LoadingViewObj.SetActive(false);
-            World.Destroy(LoadingViewObj);
-            LoadingViewObj = null;
-        }
 
         if (OurMainLoop != null)
         {

@@ -20,7 +20,10 @@ public static class HunterScene
     /// <summary>Where the game camera sits relative to the ranger's feet: behind and above him.</summary>
     public static readonly Vector3 CameraOffset = new(0f, 3f, -6f);
 
-    public static readonly Vector3 RangerStart = Vector3.Zero;
+    private static readonly Color4 RangerShirt = new(0.45f, 0.42f, 0.25f);
+    private static readonly Color4 RangerTrousers = new(0.30f, 0.26f, 0.18f);
+    private static readonly Color4 RangerSkin = new(0.85f, 0.68f, 0.55f);
+    private static readonly Color4 RangerHat = new(0.35f, 0.25f, 0.12f);
 
     public static void Build(SceneBuilder scene)
     {
@@ -43,9 +46,11 @@ public static class HunterScene
         mainLoop.IsKorvath = Catalogue.IsKorvath();
         mainLoop.AnimalsQuestUnlocked = QuestAnimalNumbers();
 
-        BuildCameras(scene, mainLoop);
-        var ranger = BuildRanger(scene, mainLoop, sceneController);
-        BuildCompanions(scene, mainLoop, ranger);
+        BuildMapAreaPoints(scene, mainLoop);
+        var rangerStart = new Vector3(0f, StaticProps.GroundHeight(scene.World, 0f, 0f), 0f);
+        BuildCameras(scene, mainLoop, rangerStart);
+        var ranger = BuildRanger(scene, mainLoop, sceneController, rangerStart);
+        BuildCompanions(scene, mainLoop);
         BuildInterface(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
 
@@ -85,7 +90,22 @@ public static class HunterScene
         return numbers;
     }
 
-    private static void BuildCameras(SceneBuilder scene, MainLoop mainLoop)
+    // Reference points of the numbered areas, where their roots will stand once loaded.
+    private static void BuildMapAreaPoints(SceneBuilder scene, MainLoop mainLoop)
+    {
+        var points = scene.CreateObject("MapAreaPoints");
+        mainLoop.MapAreaMax = SceneNames.MapAreaCount + 1;
+        for (var area = 1; area <= SceneNames.MapAreaCount; area++)
+        {
+            var centre = MapAreaScenes.Centre(area);
+            var point = scene.CreateObject("MapAreaPoint" + area, points);
+            point.Transform.Position = new Vector3(centre.X, StaticProps.GroundHeight(scene.World, centre.X, centre.Y), centre.Y);
+            mainLoop.MapArea[area] = point.Transform;
+            mainLoop.MapAreaNameString[area] = SceneNames.MapAreaPrefix;
+        }
+    }
+
+    private static void BuildCameras(SceneBuilder scene, MainLoop mainLoop, Vector3 rangerStart)
     {
         var skyCameras = scene.CreateObject("SkyCameras");
         var skyBox = scene.CreateObject("SkyBoxCamera", skyCameras).AddComponent<Camera>();
@@ -94,8 +114,8 @@ public static class HunterScene
         skyCameras.SetActive(false);
 
         var cameraObj = scene.CreateObject("GameCamera");
-        cameraObj.Transform.Position = RangerStart + CameraOffset;
-        cameraObj.Transform.LookAt(RangerStart + new Vector3(0f, 1.2f, 0f));
+        cameraObj.Transform.Position = rangerStart + CameraOffset;
+        cameraObj.Transform.LookAt(rangerStart + new Vector3(0f, 1.2f, 0f));
         var camera = cameraObj.AddComponent<Camera>();
         camera.FieldOfView = MainLoop.GameFieldOfView;
         camera.Enabled = false;
@@ -112,32 +132,37 @@ public static class HunterScene
         mainLoop.OurShooterGameCamera = shooterCamera;
     }
 
-    private static AIHumanCharacterController BuildRanger(SceneBuilder scene, MainLoop mainLoop, SceneController sceneController)
+    private static AIHumanCharacterController BuildRanger(SceneBuilder scene, MainLoop mainLoop, SceneController sceneController, Vector3 rangerStart)
     {
         var human = scene.CreateObject(ObjectNames.HumanAI);
         human.Tag = Tags.Ranger;
-        human.Transform.Position = RangerStart;
+        human.Transform.Position = rangerStart;
         var weapon = human.AddComponent<WeaponStateController>();
         var ragdoll = human.AddComponent<RagdollInstantiator>();
         var ranger = human.AddComponent<AIHumanCharacterController>();
         ranger.OurSceneController = sceneController;
         ranger.OurWeaponStateController = weapon;
         ranger.OurRagdollInstantiator = ragdoll;
-        AddBox(scene, human, "Body", new Vector3(0f, 0.85f, 0f), new Vector3(0.55f, 1.1f, 0.35f), new Color4(0.45f, 0.42f, 0.25f));
-        AddBox(scene, human, "Head", new Vector3(0f, 1.6f, 0f), new Vector3(0.3f, 0.3f, 0.3f), new Color4(0.85f, 0.68f, 0.55f));
-        AddBox(scene, human, "Hat", new Vector3(0f, 1.8f, 0f), new Vector3(0.5f, 0.08f, 0.5f), new Color4(0.35f, 0.25f, 0.12f));
+        var body = new MeshBuilder();
+        body.AddBox(new Vector3(0f, 0.3f, 0f), new Vector3(0.55f, 1.1f, 0.35f), RangerShirt);
+        body.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.5f, 0.3f, 0.3f), RangerTrousers);
+        body.AddBox(new Vector3(0f, 1.45f, 0f), new Vector3(0.3f, 0.3f, 0.3f), RangerSkin);
+        body.AddBox(new Vector3(0f, 1.75f, 0f), new Vector3(0.5f, 0.08f, 0.5f), RangerHat);
+        var bodyObj = scene.CreateObject("Body", human);
+        var renderer = bodyObj.AddComponent<MeshRenderer>();
+        renderer.Mesh = body.ToMesh("RangerBody");
+        renderer.Material = new Material("RangerBody", Color4.White);
         human.SetActive(false);
         sceneController.RangerTransform = human.Transform;
 
-        var marker = scene.CreateObject("RangerMarker");
-        mainLoop.Ranger = marker.Transform;
+        mainLoop.Ranger = human.Transform;
         mainLoop.HumanObj = human;
         mainLoop.OurAIHumanCharController = ranger;
         mainLoop.OurWeaponStateController = weapon;
         return ranger;
     }
 
-    private static void BuildCompanions(SceneBuilder scene, MainLoop mainLoop, AIHumanCharacterController ranger)
+    private static void BuildCompanions(SceneBuilder scene, MainLoop mainLoop)
     {
         var animals = scene.CreateObject(ObjectNames.AnimalParent);
         mainLoop.AnimalsObj = animals;
@@ -158,7 +183,6 @@ public static class HunterScene
 
         mainLoop.OurAIPortalMirror = scene.CreateObject(ObjectNames.PortalMirror).AddComponent<AIPortalMirror>();
         mainLoop.OurAndroidFacebookHost = scene.CreateObject("SocialHost").AddComponent<AndroidFacebookHost>();
-        _ = ranger;
 
         var radar = scene.CreateObject("Radar");
         mainLoop.RadarObj = radar;
@@ -253,7 +277,7 @@ public static class HunterScene
         var parts = scene.CreateObject("TutorialParts");
         parts.Tag = Tags.TutorialParts;
         mainLoop.OurStarBurstController = parts.AddComponent<StarBurstController>();
-        mainLoop.TutorialSceneObj = Hidden(scene, "TutorialScene", null);
+        mainLoop.TutorialSceneObj = Hidden(scene, "TutorialSceneContent", null);
 
         var canvas = mainLoop.CanvasGUIObj;
         mainLoop.TutorialUIObj = Hidden(scene, "TutorialUI", canvas);
@@ -278,59 +302,5 @@ public static class HunterScene
         label.FontSize = 44f;
         label.Color = color;
         return label;
-    }
-
-    private static void AddBox(SceneBuilder scene, GameObject parent, string name, Vector3 centre, Vector3 size, Color4 color)
-    {
-        var part = scene.CreateObject(name, parent);
-        part.Transform.LocalPosition = centre;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = BoxMesh(name, size);
-        renderer.Material = new Material(name, color);
-    }
-
-    /// <summary>A box centred on its origin with one flat normal per face.</summary>
-    public static Mesh BoxMesh(string name, Vector3 size)
-    {
-        var h = size * 0.5f;
-        Span<Vector3> normals = stackalloc Vector3[]
-        {
-            Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ,
-        };
-        var vertices = new Vector3[24];
-        var vertexNormals = new Vector3[24];
-        var indices = new int[36];
-        for (var face = 0; face < 6; face++)
-        {
-            var n = normals[face];
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var v = Vector3.Cross(n, u);
-            var centre = n * h;
-            var du = u * h;
-            var dv = v * h;
-            var b = face * 4;
-            vertices[b] = centre - du - dv;
-            vertices[b + 1] = centre + du - dv;
-            vertices[b + 2] = centre + du + dv;
-            vertices[b + 3] = centre - du + dv;
-            for (var k = 0; k < 4; k++)
-            {
-                vertexNormals[b + k] = n;
-            }
-
-            // Wind each face so that its front looks along the face normal.
-            var i = face * 6;
-            var forward = Vector3.Dot(Vector3.Cross(vertices[b + 1] - vertices[b], vertices[b + 2] - vertices[b]), n) > 0f;
-            indices[i] = b;
-            indices[i + 1] = forward ? b + 1 : b + 2;
-            indices[i + 2] = forward ? b + 2 : b + 1;
-            indices[i + 3] = b;
-            indices[i + 4] = forward ? b + 2 : b + 3;
-            indices[i + 5] = forward ? b + 3 : b + 2;
-        }
-
-        var mesh = new Mesh(name) { Vertices = vertices, Normals = vertexNormals, Indices = indices };
-        mesh.Commit();
-        return mesh;
     }
 }

@@ -84,14 +84,22 @@ public class BootSceneContentTests
         var world = BootedWorld(Edition.Korvath);
         var renderers = world.Registry.All<MeshRenderer>();
         var triangles = 0;
+        var counted = 0;
         foreach (var renderer in renderers)
         {
+            // The ranger's body moves with him; only scenery has to be merged and static.
+            if (renderer.GameObject.Root.CompareTag(Tags.Ranger))
+            {
+                continue;
+            }
+
+            counted++;
             Assert.True(renderer.IsStatic);
             Assert.InRange(renderer.Mesh!.Vertices.Length, 3, MeshBuilder.MaxVertices);
             triangles += renderer.Mesh.TriangleCount;
         }
 
-        Assert.InRange(renderers.Count, 10, 60);
+        Assert.InRange(counted, 10, 60);
         // A few hundred trees and rocks, not a handful.
         Assert.True(triangles > 5000, $"{triangles} triangles");
     }
