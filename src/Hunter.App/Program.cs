@@ -2,9 +2,5 @@ namespace Hunter.App;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        _ = args;
-        return 0;
-    }
+    public static int Main(string[] args) => HunterCommandLine.Run(args, Console.Out, Console.Error);
 }

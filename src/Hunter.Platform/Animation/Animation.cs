@@ -153,6 +153,19 @@ public sealed class Animation : Component
     /// <summary>Samples the current pose now, without advancing time.</summary>
     public void Sample() => ApplyPose();
 
+    // A copy plays its own states on its own bones, never the template's.
+    protected internal override void OnInstantiated(Component template)
+    {
+        _bound = false;
+        _bindings.Clear();
+        for (var i = 0; i < _stateList.Count; i++)
+        {
+            var state = _stateList[i].CopyForInstance();
+            _stateList[i] = state;
+            _states[state.Name] = state;
+        }
+    }
+
     protected internal override void OnAddedToWorld() => World.Registry.Add(this);
 
     protected internal override void OnRemovedFromWorld() => World.Registry.Remove(this);

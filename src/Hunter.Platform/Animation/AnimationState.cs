@@ -53,6 +53,14 @@ public sealed class AnimationState
     internal bool StopWhenFaded;
     internal float LastEventTime;
 
+    /// <summary>A state with the same settings and place in its clip, for a copy of the object it plays on.</summary>
+    internal AnimationState CopyForInstance()
+    {
+        var copy = (AnimationState)MemberwiseClone();
+        copy._mixing = _mixing == null ? null : new HashSet<string>(_mixing, StringComparer.Ordinal);
+        return copy;
+    }
+
     /// <summary>Limits the state to a bone and (when recursive) everything under it, for upper-body layers.</summary>
     public void AddMixingTransform(Transform bone, bool recursive = true)
     {

@@ -27,11 +27,11 @@ public sealed class DayNightCycle : Component
 
     public void SetTime(float seconds, int hour)
     {
-        TimeSeconds = Math.Max(0f, seconds);
+        TimeSeconds = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
         Hour = ((hour % 24) + 24) % 24;
+        Normalise();
         _startHour = Hour;
         _startSeconds = TimeSeconds;
-        Normalise();
         ApplyLighting();
     }
 
@@ -60,10 +60,16 @@ public sealed class DayNightCycle : Component
 
     private void Normalise()
     {
-        while (TimeSeconds >= 3600f)
+        // Whole hours at once: a long hitch or a huge value set from outside never loops for long.
+        if (TimeSeconds >= 3600f)
         {
-            TimeSeconds -= 3600f;
-            Hour = (Hour + 1) % 24;
+            var hours = Math.Floor(TimeSeconds / 3600.0);
+            TimeSeconds = (float)(TimeSeconds - hours * 3600.0);
+            Hour = (int)((Hour + hours % 24.0) % 24.0);
+            if (TimeSeconds is < 0f or >= 3600f)
+            {
+                TimeSeconds = 0f;
+            }
         }
     }
 

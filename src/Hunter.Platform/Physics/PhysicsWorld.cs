@@ -1,16 +1,626 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JitterWorld = Jitter2.World;
+
 namespace Hunter.Platform;
 
-/// <summary>Rigid bodies, colliders and ray casts of one world.</summary>
+/// <summary>
+/// Rigid bodies, colliders, ray casts and triggers of one world, simulated by Jitter2 behind our own types.
+/// Steps run at <see cref="GameTime.FixedStepsPerSecond"/> after the components' FixedUpdate.
+/// Static colliders follow their objects when those move; a body's transform follows the body after each step.
+/// Queries see collider moves made up to the start of the frame's first query, or after <see cref="SyncTransforms"/>.
+/// </summary>
 public sealed partial class PhysicsWorld
 {
     private readonly World _world;
+    private readonly List<Collider> _colliders = new();
+    private readonly List<RigidBody> _bodies = new();
+    private readonly List<Collider> _triggers = new();
+    private readonly uint[] _ignoredLayerPairs = new uint[32];
+    private JitterWorld? _jitter;
+    private ContactFilter? _filter;
+    private bool _topologyChanged;
+    private bool _bodiesChanged;
+    private int _syncedFrame = -1;
+    private Vector3 _gravity = new(0f, -9.81f, 0f);
 
     internal PhysicsWorld(World world) => _world = world;
 
     public World World => _world;
 
+    public Vector3 Gravity
+    {
+        get => _gravity;
+        set
+        {
+            _gravity = value;
+            if (_jitter != null)
+            {
+                _jitter.Gravity = value;
+            }
+        }
+    }
+
+    /// <summary>Colliders taking part now; a diagnostic.</summary>
+    public int ColliderCount => _colliders.Count;
+
+    public int BodyCount => _bodies.Count;
+
+    internal JitterWorld Jitter => _jitter ??= CreateJitter();
+
+    /// <summary>Colliders of these two layers pass through each other (rays and triggers are unaffected).</summary>
+    public void IgnoreLayerCollision(int first, int second, bool ignore = true)
+    {
+        if ((uint)first >= 32 || (uint)second >= 32)
+        {
+            return;
+        }
+
+        if (ignore)
+        {
+            _ignoredLayerPairs[first] |= 1u << second;
+            _ignoredLayerPairs[second] |= 1u << first;
+        }
+        else
+        {
+            _ignoredLayerPairs[first] &= ~(1u << second);
+            _ignoredLayerPairs[second] &= ~(1u << first);
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int first, int second) =>
+        (uint)first < 32 && (uint)second < 32 && (_ignoredLayerPairs[first] & (1u << second)) != 0;
+
+    internal bool LayersCollide(int first, int second) =>
+        (uint)first >= 32 || (uint)second >= 32 || (_ignoredLayerPairs[first] & (1u << second)) == 0;
+
+    /// <summary>Brings every collider to its object's current pose now, for queries right after moving things.</summary>
+    public void SyncTransforms()
+    {
+        Resolve();
+        SyncColliders();
+        _syncedFrame = _world.Time.FrameCount;
+    }
+
+    private JitterWorld CreateJitter()
+    {
+        var jitter = new JitterWorld
+        {
+            Gravity = _gravity,
+            AllowDeactivation = true,
+        };
+        jitter.NullBody.Friction = RigidBody.DefaultFriction;
+        _filter = new ContactFilter(this, jitter);
+        jitter.BroadPhaseFilter = _filter;
+        return jitter;
+    }
+
+    internal void MarkTopologyChanged() => _topologyChanged = true;
+
+    internal void Register(Collider collider)
+    {
+        if (collider.RegistryIndex >= 0)
+        {
+            return;
+        }
+
+        collider.RegistryIndex = _colliders.Count;
+        _colliders.Add(collider);
+        collider.NeedsRebuild = true;
+        collider.SyncedTransformVersion = -1;
+        _topologyChanged = true;
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        if (collider.RegistryIndex < 0)
+        {
+            return;
+        }
+
+        // Taken out at once: a hidden object must not be hit by the very next ray.
+        Detach(collider);
+        RemoveTrigger(collider);
+        var index = collider.RegistryIndex;
+        var last = _colliders.Count - 1;
+        _colliders[index] = _colliders[last];
+        _colliders[index].RegistryIndex = index;
+        _colliders.RemoveAt(last);
+        collider.RegistryIndex = -1;
+        collider.AttachedRigidBody = null;
+        collider.Inside?.Clear();
+    }
+
+    internal void Register(RigidBody body)
+    {
+        if (body.RegistryIndex >= 0)
+        {
+            return;
+        }
+
+        body.RegistryIndex = _bodies.Count;
+        _bodies.Add(body);
+        var jitterBody = Jitter.CreateRigidBody();
+        body.ConfigureBody(jitterBody, _world.Time.FixedDeltaTime);
+        jitterBody.Position = body.Transform.Position;
+        jitterBody.Orientation = body.Transform.Rotation;
+        body.SyncedTransformVersion = body.Transform.Version;
+        body.MassDirty = true;
+        _bodiesChanged = true;
+        _topologyChanged = true;
+    }
+
+    internal void Unregister(RigidBody body)
+    {
+        if (body.RegistryIndex < 0)
+        {
+            return;
+        }
+
+        // Colliders that rode on this body fall back to standing on their own (or join a body further up).
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if (collider.HostBody == body || collider.AttachedRigidBody == body)
+            {
+                Detach(collider);
+                collider.NeedsRebuild = true;
+            }
+        }
+
+        if (body.Body != null && _jitter != null)
+        {
+            var jitterBody = body.Body;
+            body.ReleaseBody();
+            _jitter.Remove(jitterBody);
+        }
+
+        var index = body.RegistryIndex;
+        var last = _bodies.Count - 1;
+        _bodies[index] = _bodies[last];
+        _bodies[index].RegistryIndex = index;
+        _bodies.RemoveAt(last);
+        body.RegistryIndex = -1;
+        _bodiesChanged = true;
+        _topologyChanged = true;
+    }
+
+    internal void OnKinematicChanged(RigidBody body)
+    {
+        if (body.Body == null)
+        {
+            return;
+        }
+
+        var jitterBody = body.Body;
+        if (body.IsKinematic)
+        {
+            jitterBody.Velocity = JVector.Zero;
+            jitterBody.AngularVelocity = JVector.Zero;
+            jitterBody.MotionType = MotionType.Kinematic;
+        }
+        else
+        {
+            jitterBody.MotionType = MotionType.Dynamic;
+            jitterBody.Position = body.Transform.Position;
+            jitterBody.Orientation = body.Transform.Rotation;
+            jitterBody.SetActivationState(true);
+            body.SyncedTransformVersion = body.Transform.Version;
+        }
+
+        // A kinematic body's colliders stand alone and follow the transform; a simulated one carries them.
+        _bodiesChanged = true;
+        _topologyChanged = true;
+    }
+
+    internal void MarkBodySynced(RigidBody body)
+    {
+        _ = body.Transform.Position;
+        body.SyncedTransformVersion = body.Transform.Version;
+    }
+
+    /// <summary>Attaches new and changed colliders to the right engine bodies. Cheap when nothing changed.</summary>
+    private void Resolve()
+    {
+        if (!_topologyChanged)
+        {
+            return;
+        }
+
+        _topologyChanged = false;
+        var all = _bodiesChanged;
+        _bodiesChanged = false;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if (!all && !collider.NeedsRebuild && !(collider is MeshCollider mesh && mesh.MeshChangedSinceBuild))
+            {
+                continue;
+            }
+
+            var attached = FindAttachedBody(collider);
+            var host = attached != null && !attached.IsKinematic && collider.CanJoinBody && !collider.IsTrigger ? attached : null;
+            var placedRight = collider.Shape != null || collider.Shapes != null || (collider is TerrainCollider t && t.Proxy != null);
+            if (!collider.NeedsRebuild && placedRight && collider.HostBody == host && collider.AttachedRigidBody == attached)
+            {
+                continue;
+            }
+
+            Detach(collider);
+            collider.AttachedRigidBody = attached;
+            Attach(collider, host);
+            collider.NeedsRebuild = false;
+        }
+
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            UpdateMass(_bodies[i]);
+        }
+    }
+
+    private static RigidBody? FindAttachedBody(Collider collider)
+    {
+        for (var node = collider.GameObject; node != null; node = node.Parent)
+        {
+            var body = node.GetComponent<RigidBody>();
+            if (body != null)
+            {
+                return body.RegistryIndex >= 0 ? body : null;
+            }
+        }
+
+        return null;
+    }
+
+    private void Attach(Collider collider, RigidBody? host)
+    {
+        RemoveTrigger(collider);
+        var transform = collider.Transform;
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        var scale = transform.LossyScale;
+        collider.SyncedScale = scale;
+        collider.SyncedTransformVersion = transform.Version;
+
+        if (collider is TerrainCollider terrain)
+        {
+            AttachTerrain(terrain);
+            return;
+        }
+
+        if (host?.Body != null)
+        {
+            var bodyRotation = host.Transform.Rotation;
+            var inverse = Quaternion.Inverse(bodyRotation);
+            var offset = Vector3.Transform(position - host.Transform.Position, inverse);
+            var relative = Quaternion.Normalize(inverse * rotation);
+            var shape = collider.WrapPrimitive(scale, offset, relative);
+            if (shape == null)
+            {
+                return;
+            }
+
+            host.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            host.ShapeCount++;
+            host.MassDirty = true;
+            collider.Shape = shape;
+            collider.HostBody = host;
+            return;
+        }
+
+        RigidBodyShape? single = null;
+        var many = collider.CreateShapes(scale);
+        if (many == null)
+        {
+            single = collider.WrapPrimitive(scale, Vector3.Zero, Quaternion.Identity);
+            if (single == null)
+            {
+                return;
+            }
+        }
+
+        var body = Jitter.CreateRigidBody();
+        body.Tag = collider;
+        body.Friction = RigidBody.DefaultFriction;
+        body.Position = position;
+        body.Orientation = rotation;
+        if (single != null)
+        {
+            body.AddShape(single, MassInertiaUpdateMode.Preserve);
+        }
+        else
+        {
+            body.AddShapes(many!, MassInertiaUpdateMode.Preserve);
+        }
+
+        body.MotionType = MotionType.Static;
+        collider.OwnBody = body;
+        collider.Shape = single;
+        collider.Shapes = many;
+        if (collider.IsTrigger)
+        {
+            AddTrigger(collider);
+        }
+    }
+
+    private void AttachTerrain(TerrainCollider terrain)
+    {
+        var field = terrain.HeightField;
+        if (field == null)
+        {
+            return;
+        }
+
+        var proxy = new TerrainProxy(terrain, field);
+        var cells = (long)(field.SamplesPerSide - 1) * (field.SamplesPerSide - 1) * 2;
+        proxy.FirstTriangleId = JitterWorld.RequestId((int)Math.Min(cells, int.MaxValue)).Item1;
+        Jitter.DynamicTree.AddProxy(proxy, false);
+        terrain.Proxy = proxy;
+    }
+
+    private void Detach(Collider collider)
+    {
+        if (collider is TerrainCollider terrain && terrain.Proxy != null)
+        {
+            _jitter?.DynamicTree.RemoveProxy(terrain.Proxy);
+            terrain.Proxy = null;
+        }
+
+        if (collider.HostBody != null && collider.Shape != null)
+        {
+            var host = collider.HostBody;
+            if (host.Body != null)
+            {
+                host.Body.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+                host.ShapeCount--;
+                host.MassDirty = true;
+            }
+        }
+
+        if (collider.OwnBody != null && _jitter != null)
+        {
+            _jitter.Remove(collider.OwnBody);
+        }
+
+        collider.HostBody = null;
+        collider.OwnBody = null;
+        collider.Shape = null;
+        collider.Shapes = null;
+    }
+
+    private static void UpdateMass(RigidBody body)
+    {
+        if (!body.MassDirty || body.Body == null)
+        {
+            return;
+        }
+
+        body.MassDirty = false;
+        if (body.ShapeCount > 0)
+        {
+            body.Body.SetMassInertia(body.Mass);
+        }
+        else
+        {
+            var inertia = JSymmetricMatrix.Identity;
+            body.Body.SetMassInertia(inertia, body.Mass, false);
+        }
+    }
+
+    private void AddTrigger(Collider collider)
+    {
+        if (collider.TriggerIndex >= 0)
+        {
+            return;
+        }
+
+        collider.TriggerIndex = _triggers.Count;
+        _triggers.Add(collider);
+        collider.Inside ??= new List<Collider>(4);
+        collider.FoundThisStep ??= new List<Collider>(4);
+    }
+
+    private void RemoveTrigger(Collider collider)
+    {
+        if (collider.TriggerIndex < 0)
+        {
+            return;
+        }
+
+        var index = collider.TriggerIndex;
+        var last = _triggers.Count - 1;
+        _triggers[index] = _triggers[last];
+        _triggers[index].TriggerIndex = index;
+        _triggers.RemoveAt(last);
+        collider.TriggerIndex = -1;
+        collider.Inside?.Clear();
+    }
+
+    /// <summary>Moves stand-alone colliders (and the ground's range) to match their objects where those changed.</summary>
+    private void SyncColliders()
+    {
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if (collider is TerrainCollider terrain)
+            {
+                var proxy = terrain.Proxy;
+                if (proxy != null && proxy.FieldVersion != proxy.Field.Version)
+                {
+                    proxy.Refresh();
+                    Jitter.DynamicTree.Update(proxy);
+                }
+
+                continue;
+            }
+
+            var body = collider.OwnBody;
+            if (body == null)
+            {
+                continue;
+            }
+
+            var transform = collider.Transform;
+            if (transform.Version == collider.SyncedTransformVersion)
+            {
+                continue;
+            }
+
+            var scale = transform.LossyScale;
+            if (Vector3.DistanceSquared(scale, collider.SyncedScale) > 1e-10f)
+            {
+                collider.NeedsRebuild = true;
+                _topologyChanged = true;
+                continue;
+            }
+
+            body.Position = transform.Position;
+            body.Orientation = transform.Rotation;
+            collider.SyncedTransformVersion = transform.Version;
+        }
+
+        if (_topologyChanged)
+        {
+            Resolve();
+        }
+    }
+
+    private void SyncBodies(float deltaSeconds)
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            var jitterBody = body.Body;
+            if (jitterBody == null)
+            {
+                continue;
+            }
+
+            UpdateMass(body);
+            var transform = body.Transform;
+            if (body.IsKinematic)
+            {
+                if (body.HasMoveTarget)
+                {
+                    body.HasMoveTarget = false;
+                    transform.Position = body.MoveTarget;
+                }
+
+                if (body.HasRotateTarget)
+                {
+                    body.HasRotateTarget = false;
+                    transform.Rotation = body.RotateTarget;
+                }
+
+                if (transform.Version != body.SyncedTransformVersion)
+                {
+                    jitterBody.Position = transform.Position;
+                    jitterBody.Orientation = transform.Rotation;
+                    body.SyncedTransformVersion = transform.Version;
+                }
+
+                continue;
+            }
+
+            if (transform.Version != body.SyncedTransformVersion)
+            {
+                // Code moved the object: the body jumps there, keeping its speed.
+                jitterBody.Position = transform.Position;
+                jitterBody.Orientation = transform.Rotation;
+                body.SyncedTransformVersion = transform.Version;
+            }
+
+            if (body.PendingForce != Vector3.Zero || body.PendingAcceleration != Vector3.Zero)
+            {
+                var change = (body.PendingForce / body.Mass + body.PendingAcceleration) * deltaSeconds;
+                jitterBody.Velocity = (Vector3)jitterBody.Velocity + change;
+                body.PendingForce = Vector3.Zero;
+                body.PendingAcceleration = Vector3.Zero;
+            }
+
+            if (body.PendingTorque != Vector3.Zero)
+            {
+                jitterBody.AngularVelocity = (Vector3)jitterBody.AngularVelocity + body.PendingTorque * deltaSeconds;
+                body.PendingTorque = Vector3.Zero;
+            }
+
+            body.ClearActivationRequests();
+        }
+    }
+
+    private void WriteBackBodies()
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            var jitterBody = body.Body;
+            if (jitterBody == null || body.IsKinematic || !jitterBody.IsActive)
+            {
+                continue;
+            }
+
+            var transform = body.Transform;
+            transform.SetPositionAndRotation(jitterBody.Position, jitterBody.Orientation);
+
+            // Read back once so the transform is clean: a later move by code must bump its version.
+            _ = transform.Position;
+            body.SyncedTransformVersion = transform.Version;
+        }
+    }
+
     internal void Step(float deltaSeconds)
     {
-        _ = deltaSeconds;
+        if (deltaSeconds <= 0f || (_jitter == null && _colliders.Count == 0 && _bodies.Count == 0))
+        {
+            return;
+        }
+
+        Resolve();
+        SyncBodies(deltaSeconds);
+        SyncColliders();
+        Jitter.Step(deltaSeconds, false);
+        WriteBackBodies();
+        UpdateTriggers();
+    }
+
+    /// <summary>Queries see the frame's moves: the first query of each frame brings colliders up to date.</summary>
+    private void PrepareQuery()
+    {
+        if (_colliders.Count == 0)
+        {
+            return;
+        }
+
+        if (_topologyChanged)
+        {
+            Resolve();
+        }
+
+        var frame = _world.Time.FrameCount;
+        if (frame != _syncedFrame)
+        {
+            _syncedFrame = frame;
+            SyncColliders();
+        }
+    }
+}
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Puts a stand-alone collider where its object is now, for code that moved it and queries at once.</summary>
+    internal void PlaceNow(Collider collider)
+    {
+        var body = collider.OwnBody;
+        if (body == null)
+        {
+            return;
+        }
+
+        var transform = collider.Transform;
+        body.Position = transform.Position;
+        body.Orientation = transform.Rotation;
+        collider.SyncedTransformVersion = transform.Version;
     }
 }

@@ -63,6 +63,7 @@ public sealed class PrefStore
     private readonly Dictionary<string, PrefEntry> _values = new(StringComparer.Ordinal);
     private readonly IPrefBackend _backend;
     private readonly GameLog _log;
+    private bool _saveFailing;
 
     public PrefStore(IPrefBackend backend, GameLog? log = null)
     {
@@ -122,11 +123,21 @@ public sealed class PrefStore
         {
             _backend.Save(Entries());
             IsDirty = false;
+            if (_saveFailing)
+            {
+                _saveFailing = false;
+                _log.Info("Saving the game state works again.");
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // Keep playing; the values stay in memory and the next flush tries again.
-            _log.Error($"Could not save the game state: {error.Message}");
+            // Keep playing; the values stay in memory and the next flush tries again. The game flushes
+            // after most writes, so a lasting fault (a full disk, a read-only folder) is told once.
+            if (!_saveFailing)
+            {
+                _saveFailing = true;
+                _log.Error($"Could not save the game state: {error.Message}. The game keeps playing and tries again at each save.");
+            }
         }
     }
 

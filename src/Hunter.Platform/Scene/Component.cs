@@ -95,6 +95,15 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// Called on a copy made by Instantiate, after its fields are copied and before it wakes. The copy's
+    /// collections are already its own; a component whose fields hold other per-instance state (playing
+    /// states, caches bound to the template's objects) makes that state fresh here.
+    /// </summary>
+    protected internal virtual void OnInstantiated(Component template)
+    {
+    }
+
     /// <summary>Called once when the component is destroyed, after OnDestroy.</summary>
     protected internal virtual void OnRemovedFromWorld()
     {

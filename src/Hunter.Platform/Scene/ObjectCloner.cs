@@ -1,37 +1,57 @@
+using System.Collections;
 using System.Collections.Concurrent;
+using System.Numerics;
 using System.Reflection;
 
 namespace Hunter.Platform;
 
 /// <summary>
 /// Copies an object tree with its components. Fields that point into the template tree are pointed
-/// at the copy; arrays and lists of such references are copied too, so copies never share them.
+/// at the copy; arrays, lists, sets and dictionaries are copied too (their items re-pointed the same way),
+/// so a copy never shares a collection with its template. Anything else a field holds (meshes, materials,
+/// clips, tuning tables) is shared, as such assets are meant to be.
 /// </summary>
 internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
     private static readonly MethodInfo MemberwiseCloneMethod = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-    public static GameObject Clone(World world, GameObject template, GameObject? parent)
+    public static GameObject Clone(World world, GameObject template, GameObject? parent, (Vector3 Position, Quaternion Rotation)? pose)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copies = new List<(Component Copy, GameObject Target)>();
-        var root = CloneTree(world, template, parent, map, copies);
-        foreach (var (copy, _) in copies)
-        {
-            Remap(copy, map);
-        }
+        var copies = new List<(Component Copy, Component Template, GameObject Target)>();
 
-        // Wake the copies the way an added component wakes.
-        foreach (var (copy, target) in copies)
+        // The whole copy is in place, at its pose, before the first of its components wakes.
+        world.BeginBatch();
+        try
         {
-            target.AddComponent(copy);
-        }
+            var root = CloneTree(world, template, parent, map, copies);
+            if (pose is { } at)
+            {
+                root.Transform.Position = at.Position;
+                root.Transform.Rotation = at.Rotation;
+            }
 
-        return root;
+            foreach (var (copy, _, _) in copies)
+            {
+                Remap(copy, map);
+            }
+
+            foreach (var (copy, original, target) in copies)
+            {
+                target.AddComponent(copy);
+                copy.OnInstantiated(original);
+            }
+
+            return root;
+        }
+        finally
+        {
+            world.EndBatch();
+        }
     }
 
-    private static GameObject CloneTree(World world, GameObject source, GameObject? parent, Dictionary<object, object> map, List<(Component, GameObject)> copies)
+    private static GameObject CloneTree(World world, GameObject source, GameObject? parent, Dictionary<object, object> map, List<(Component, Component, GameObject)> copies)
     {
         var copy = world.CreateObject(source.Name, parent);
         copy.Tag = source.Tag;
@@ -43,15 +63,23 @@ internal static class ObjectCloner
         map[source.Transform] = copy.Transform;
         foreach (var component in source.Components)
         {
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
             var clone = (Component)MemberwiseCloneMethod.Invoke(component, null)!;
             clone.ResetForClone();
             map[component] = clone;
-            copies.Add((clone, copy));
+            copies.Add((clone, component, copy));
         }
 
         foreach (var child in source.Children)
         {
-            CloneTree(world, child, copy, map, copies);
+            if (!child.IsDestroyed)
+            {
+                CloneTree(world, child, copy, map, copies);
+            }
         }
 
         if (!source.ActiveSelf)
@@ -76,9 +104,20 @@ internal static class ObjectCloner
             {
                 field.SetValue(copy, mapped);
             }
-            else if (value is Array array && IsReferenceArray(array))
+            else if (CopyCollection(value, map) is { } collection)
             {
-                var clone = (Array)array.Clone();
+                field.SetValue(copy, collection);
+            }
+        }
+    }
+
+    private static object? CopyCollection(object value, Dictionary<object, object> map)
+    {
+        if (value is Array array)
+        {
+            var clone = (Array)array.Clone();
+            if (array.Rank == 1 && !array.GetType().GetElementType()!.IsValueType)
+            {
                 for (var i = 0; i < clone.Length; i++)
                 {
                     var item = clone.GetValue(i);
@@ -87,20 +126,38 @@ internal static class ObjectCloner
                         clone.SetValue(mappedItem, i);
                     }
                 }
+            }
 
-                field.SetValue(copy, clone);
-            }
-            else if (value is Array valueArray && valueArray.Rank == 1 && valueArray.GetType().GetElementType()!.IsValueType)
-            {
-                field.SetValue(copy, valueArray.Clone());
-            }
+            return clone;
         }
-    }
 
-    private static bool IsReferenceArray(Array array)
-    {
-        var element = array.GetType().GetElementType()!;
-        return array.Rank == 1 && (typeof(Component).IsAssignableFrom(element) || element == typeof(GameObject) || element == typeof(Transform));
+        var type = value.GetType();
+        if (!type.IsGenericType)
+        {
+            return null;
+        }
+
+        var definition = type.GetGenericTypeDefinition();
+        if (definition == typeof(List<>))
+        {
+            var source = (IList)value;
+            var list = (IList)Activator.CreateInstance(type, source.Count)!;
+            foreach (var item in source)
+            {
+                list.Add(item != null && map.TryGetValue(item, out var mappedItem) ? mappedItem : item);
+            }
+
+            return list;
+        }
+
+        if (definition == typeof(HashSet<>) || definition == typeof(Dictionary<,>))
+        {
+            // Same items under the same comparer; the items of sets and dictionaries are keys, not scene links.
+            var comparer = type.GetProperty("Comparer")!.GetValue(value);
+            return Activator.CreateInstance(type, value, comparer);
+        }
+
+        return null;
     }
 
     private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
@@ -110,7 +167,8 @@ internal static class ObjectCloner
         {
             foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (!field.FieldType.IsValueType && !field.IsInitOnly)
+                // Read-only fields too: a readonly list made in a field initialiser would otherwise be shared.
+                if (!field.FieldType.IsValueType)
                 {
                     fields.Add(field);
                 }

@@ -14,6 +14,7 @@ public sealed class Transform
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    private int _version;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -22,7 +23,15 @@ public sealed class Transform
     public Transform? Parent => GameObject.Parent?.Transform;
 
     /// <summary>Bumped on every change of this transform or of an ancestor; renderers cache by it.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            // A change only bumps a clean transform, so a read makes it clean: the next change always counts.
+            Refresh();
+            return _version;
+        }
+    }
 
     public Vector3 LocalPosition
     {
@@ -258,7 +267,7 @@ public sealed class Transform
         }
 
         _dirty = true;
-        Version++;
+        _version++;
         var children = GameObject.Children;
         for (var i = 0; i < children.Count; i++)
         {

@@ -31,6 +31,7 @@ public sealed class World
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly Stack<string> _buildingScenes = new();
     private int _phaseDepth;
+    private int _batchDepth;
     private int _nextObjectId;
     private bool _listsNeedCompaction;
 
@@ -213,15 +214,12 @@ public sealed class World
     /// <summary>Copies a template with its children and components at a pose, under a parent.</summary>
     public GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, GameObject? parent = null)
     {
-        var copy = ObjectCloner.Clone(this, template, parent);
-        copy.Transform.Position = position;
-        copy.Transform.Rotation = rotation;
-        return copy;
+        return ObjectCloner.Clone(this, template, parent, (position, rotation));
     }
 
     public GameObject Instantiate(GameObject template, GameObject? parent = null)
     {
-        return ObjectCloner.Clone(this, template, parent);
+        return ObjectCloner.Clone(this, template, parent, null);
     }
 
     /// <summary>Destroys the object and its children; during a frame phase it happens when the phase ends.</summary>
@@ -315,12 +313,22 @@ public sealed class World
     internal void BeginBuild(string sceneName)
     {
         _buildingScenes.Push(sceneName);
+        BeginBatch();
     }
 
     internal void EndBuild()
     {
         _buildingScenes.Pop();
-        if (_buildingScenes.Count > 0)
+        EndBatch();
+    }
+
+    /// <summary>Components added until the matching <see cref="EndBatch"/> wake together, once all of them are in place.</summary>
+    internal void BeginBatch() => _batchDepth++;
+
+    internal void EndBatch()
+    {
+        _batchDepth--;
+        if (_batchDepth > 0)
         {
             return;
         }
@@ -356,7 +364,7 @@ public sealed class World
     {
         RegisterFrameCalls(component);
         component.OnAddedToWorld();
-        if (_buildingScenes.Count > 0)
+        if (_batchDepth > 0)
         {
             component.PendingBatch = true;
             _buildBatch.Add(component);
@@ -368,7 +376,8 @@ public sealed class World
 
     internal void OnComponentBecameLive(Component component)
     {
-        if (component.PendingBatch || component.IsDestroyed)
+        // A component on a switched-off object wakes when the object first comes on.
+        if (component.PendingBatch || component.IsDestroyed || !component.GameObject.ActiveInHierarchy)
         {
             return;
         }

@@ -113,7 +113,6 @@ public sealed class SceneRegistry
         if (!_builders.TryGetValue(name, out var builder))
         {
             _world.Log.Warn($"Scene '{name}' is not known; nothing was loaded.");
-            _loaded.Add(name);
             return;
         }
 

@@ -11,7 +11,7 @@ public interface IYieldInstruction
 /// <summary>Waits seconds of game time (scaled).</summary>
 public sealed class WaitForSeconds : IYieldInstruction
 {
-    private float _until = float.NaN;
+    private double _until = double.NaN;
 
     public WaitForSeconds(float seconds) => Seconds = seconds;
 
@@ -19,15 +19,16 @@ public sealed class WaitForSeconds : IYieldInstruction
 
     public bool KeepWaiting(World world)
     {
-        if (float.IsNaN(_until))
+        if (double.IsNaN(_until))
         {
-            _until = world.Time.TimeSinceStart + Seconds;
+            Begin(world);
         }
 
-        return world.Time.TimeSinceStart < _until - 1e-6f;
+        // The tolerance absorbs the rounding of float frame steps, so 30 frames of 1/30 s make one second.
+        return world.Time.TimeSinceStartPrecise < _until - 1e-6;
     }
 
-    internal void Begin(World world) => _until = world.Time.TimeSinceStart + Seconds;
+    internal void Begin(World world) => _until = world.Time.TimeSinceStartPrecise + Seconds;
 }
 
 /// <summary>Waits a number of frames.</summary>

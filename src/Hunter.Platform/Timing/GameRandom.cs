@@ -41,10 +41,12 @@ public sealed class GameRandom
             (min, max) = (max, min);
         }
 
-        // Draw on a closed grid so that both ends can come up.
+        // Draw on a closed grid so that both ends can come up. Worked in double so that wide ranges
+        // do not overflow and rounding never lands outside the ends.
         const int steps = 1 << 24;
-        var t = _random.Next(steps + 1) / (float)steps;
-        return min + (max - min) * t;
+        var t = _random.Next(steps + 1) / (double)steps;
+        var value = (float)(min + ((double)max - min) * t);
+        return Math.Clamp(value, min, max);
     }
 
     /// <summary>A float from 0 to 1, both included.</summary>

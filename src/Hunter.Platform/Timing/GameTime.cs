@@ -13,10 +13,17 @@ public sealed class GameTime
 
     public float UnscaledDeltaTime { get; private set; }
 
-    /// <summary>Seconds of game time since start (scaled).</summary>
-    public float TimeSinceStart { get; private set; }
+    // Summed in double: a float sum of 1/30 s steps is several percent off after a few hours of play.
+    private double _timeSinceStart;
+    private double _unscaledTimeSinceStart;
 
-    public float UnscaledTimeSinceStart { get; private set; }
+    /// <summary>Seconds of game time since start (scaled).</summary>
+    public float TimeSinceStart => (float)_timeSinceStart;
+
+    /// <summary>The same, at full precision, for waits that must stay exact in long sessions.</summary>
+    public double TimeSinceStartPrecise => _timeSinceStart;
+
+    public float UnscaledTimeSinceStart => (float)_unscaledTimeSinceStart;
 
     public float TimeScale { get; set; } = 1f;
 
@@ -37,8 +44,8 @@ public sealed class GameTime
         FrameCount++;
         UnscaledDeltaTime = unscaledDelta;
         DeltaTime = unscaledDelta * Math.Max(0f, TimeScale);
-        TimeSinceStart += DeltaTime;
-        UnscaledTimeSinceStart += unscaledDelta;
+        _timeSinceStart += DeltaTime;
+        _unscaledTimeSinceStart += unscaledDelta;
     }
 
     internal void AdvanceFixed() => FixedTime += FixedDeltaTime;

@@ -1,0 +1,332 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Hunter.Game.Director;
+
+namespace Hunter.App;
+
+/// <summary>
+/// The command line of <c>hunter</c>: run the game, or list and set the saved state. A wrong option or value
+/// prints what is wrong and the usage, and exits with <see cref="UsageExitCode"/>.
+/// </summary>
+public sealed class HunterCommandLine
+{
+    public const int UsageExitCode = 2;
+
+    private readonly TextWriter _output;
+    private readonly TextWriter _error;
+    private readonly Func<string, string?> _environment;
+
+    private readonly Option<string> _edition = new("--edition")
+    {
+        HelpName = "E",
+        Description = "The edition to play: " + string.Join(", ", Editions.CommandLineNames) + ".",
+        DefaultValueFactory = static _ => Editions.CommandLineNames[0],
+    };
+
+    private readonly Option<string?> _dataDir = new("--data-dir")
+    {
+        HelpName = "DIR",
+        Description = "The folder of the saved game (default $XDG_DATA_HOME/hunter, else ~/.local/share/hunter).",
+        Recursive = true,
+    };
+
+    private readonly Option<bool> _headless = new("--headless")
+    {
+        Description = $"Run without a window or sound; {RunSettings.DefaultHeadlessFrames} frames unless --frames says otherwise.",
+    };
+
+    private readonly Option<int?> _frames = new("--frames")
+    {
+        HelpName = "N",
+        Description = "End the run after N frames (default: when the window closes).",
+    };
+
+    private readonly Option<bool> _hunt = new("--hunt")
+    {
+        Description = "Start a hunt as soon as the boot has finished, as the menu's Play button does.",
+    };
+
+    private readonly Option<int> _seed = new("--seed")
+    {
+        HelpName = "N",
+        Description = "Seed of the world's random source.",
+        DefaultValueFactory = static _ => RunSettings.DefaultSeed,
+    };
+
+    private readonly Option<string?> _screenshot = new("--screenshot")
+    {
+        HelpName = "FILE.png",
+        Description = "Save the last frame drawn as a PNG (window only).",
+    };
+
+    private readonly Option<string?> _report = new("--report")
+    {
+        HelpName = "FILE.json",
+        Description = "Write a JSON report of the run at exit.",
+    };
+
+    private readonly Option<string> _type = new("--type")
+    {
+        Description = "The type of the value: int, float or string.",
+        Required = true,
+    };
+
+    private readonly Argument<string> _key = new("KEY") { Description = "The key to write." };
+
+    private readonly Argument<string> _value = new("VALUE") { Description = "The value to write." };
+
+    private readonly RootCommand _root;
+
+    public HunterCommandLine(TextWriter output, TextWriter error, Func<string, string?>? environment = null)
+    {
+        _output = output;
+        _error = error;
+        _environment = environment ?? Environment.GetEnvironmentVariable;
+
+        _edition.Validators.Add(static result =>
+        {
+            var text = result.GetValueOrDefault<string>();
+            if (!Editions.TryParse(text, out _))
+            {
+                result.AddError($"Unknown edition '{text}'. Choose one of: {string.Join(", ", Editions.CommandLineNames)}.");
+            }
+        });
+        _frames.CustomParser = static result =>
+        {
+            var frames = ParseInteger(result, "--frames");
+            if (frames is < 1)
+            {
+                result.AddError($"--frames must be at least 1, not {frames}.");
+            }
+
+            return frames;
+        };
+        _seed.CustomParser = static result => ParseInteger(result, "--seed") ?? RunSettings.DefaultSeed;
+        _screenshot.Validators.Add(static result =>
+        {
+            var path = result.GetValueOrDefault<string?>();
+            if (string.IsNullOrWhiteSpace(path) || !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                result.AddError($"--screenshot needs a file name ending in .png, not '{path}'.");
+            }
+        });
+        _type.AcceptOnlyFromAmong("int", "float", "string");
+
+        _root = new RootCommand("Hunter: a single-player 3D hunting game.")
+        {
+            _edition, _dataDir, _headless, _frames, _hunt, _seed, _screenshot, _report,
+        };
+        _root.SetAction(RunGame);
+
+        var set = new Command("set", "Write one saved value.") { _key, _value, _type };
+        set.SetAction(SetPref);
+        var prefs = new Command("prefs", "List the saved state: one KEY<TAB>TYPE<TAB>VALUE line per key, sorted by key.") { set };
+        prefs.SetAction(ListPrefs);
+        _root.Subcommands.Add(prefs);
+    }
+
+    /// <summary>The program's entry: parses, runs and returns the exit code.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter error, Func<string, string?>? environment = null)
+    {
+        return new HunterCommandLine(output, error, environment).Invoke(args);
+    }
+
+    public int Invoke(string[] args)
+    {
+        var parsed = _root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var problem in parsed.Errors)
+            {
+                _error.WriteLine(problem.Message);
+            }
+
+            return Usage(parsed);
+        }
+
+        return parsed.Invoke(new InvocationConfiguration { Output = _output, Error = _error });
+    }
+
+    private static int? ParseInteger(ArgumentResult result, string option)
+    {
+        if (result.Tokens.Count == 0)
+        {
+            return null;
+        }
+
+        var text = result.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+        {
+            return value;
+        }
+
+        result.AddError($"{option} needs a whole number, not '{text}'.");
+        return null;
+    }
+
+    private int Usage(ParseResult parsed, string? problem = null)
+    {
+        if (problem != null)
+        {
+            _error.WriteLine(problem);
+        }
+
+        _error.WriteLine();
+
+        // The help of the command that was meant, written to the error stream.
+        var path = new List<string> { "--help" };
+        for (var node = parsed.CommandResult; node.Parent is CommandResult parent; node = parent)
+        {
+            path.Insert(0, node.Command.Name);
+        }
+
+        _root.Parse(path).Invoke(new InvocationConfiguration { Output = _error, Error = _error });
+        return UsageExitCode;
+    }
+
+    private string? ResolveDataFolder(ParseResult parsed, out string? problem)
+    {
+        var folder = DataFolder.Resolve(parsed.GetValue(_dataDir), _environment, out problem);
+        return problem == null ? folder : null;
+    }
+
+    private int RunGame(ParseResult parsed)
+    {
+        var folder = ResolveDataFolder(parsed, out var problem);
+        if (folder == null)
+        {
+            return Usage(parsed, problem);
+        }
+
+        var report = parsed.GetValue(_report);
+        if (report != null && RunReport.CheckWritable(report) is { } reportProblem)
+        {
+            return Usage(parsed, reportProblem);
+        }
+
+        Editions.TryParse(parsed.GetValue(_edition), out var edition);
+        var headless = parsed.GetValue(_headless);
+        var screenshot = parsed.GetValue(_screenshot);
+        if (headless && screenshot != null)
+        {
+            _error.WriteLine("--screenshot is ignored with --headless: nothing is drawn.");
+            screenshot = null;
+        }
+
+        var settings = new RunSettings
+        {
+            Edition = edition,
+            DataFolder = folder,
+            Headless = headless,
+            Frames = parsed.GetValue(_frames),
+            Hunt = parsed.GetValue(_hunt),
+            Seed = parsed.GetValue(_seed),
+            ScreenshotPath = screenshot,
+            ReportPath = report,
+        };
+        return GameRun.Create(settings, _error).Run();
+    }
+
+    private int ListPrefs(ParseResult parsed)
+    {
+        var folder = ResolveDataFolder(parsed, out var problem);
+        if (folder == null)
+        {
+            return Usage(parsed, problem);
+        }
+
+        PrefsCommands.List(folder, _output, _error);
+        return 0;
+    }
+
+    private int SetPref(ParseResult parsed)
+    {
+        var folder = ResolveDataFolder(parsed, out var problem);
+        if (folder == null)
+        {
+            return Usage(parsed, problem);
+        }
+
+        var key = parsed.GetValue(_key) ?? string.Empty;
+        var text = parsed.GetValue(_value) ?? string.Empty;
+        var type = parsed.GetValue(_type);
+        var error = PrefsCommands.Set(folder, key, text, type, _error);
+        return error == null ? 0 : Usage(parsed, error);
+    }
+}
+
+/// <summary>Reading and writing the saved state from the command line.</summary>
+internal static class PrefsCommands
+{
+    public static void List(string folder, TextWriter output, TextWriter error)
+    {
+        var store = SavedState.Open(folder, new Hunter.Platform.GameLog(new TextLogSink(error)));
+        foreach (var entry in store.Entries())
+        {
+            output.WriteLine($"{Escape(entry.Key)}\t{TypeName(entry.Type)}\t{Escape(entry.ValueText)}");
+        }
+    }
+
+    /// <summary>Writes and flushes one value; returns what is wrong with it, or null.</summary>
+    public static string? Set(string folder, string key, string text, string? type, TextWriter error)
+    {
+        if (string.IsNullOrEmpty(key))
+        {
+            return "The key must not be empty.";
+        }
+
+        if (key.AsSpan().IndexOfAny("\t\n\r") >= 0)
+        {
+            return "The key must not contain tabs or line breaks.";
+        }
+
+        var store = SavedState.Open(folder, new Hunter.Platform.GameLog(new TextLogSink(error)));
+        switch (type)
+        {
+            case "int":
+                if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var integer))
+                {
+                    return $"'{text}' is not a 32-bit integer.";
+                }
+
+                store.SetInt(key, integer);
+                break;
+            case "float":
+                if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) || !float.IsFinite(real))
+                {
+                    return $"'{text}' is not a finite number.";
+                }
+
+                store.SetFloat(key, real);
+                break;
+            default:
+                store.SetString(key, text);
+                break;
+        }
+
+        store.Save();
+        return null;
+    }
+
+    public static string TypeName(Hunter.Platform.PrefType type) => type switch
+    {
+        Hunter.Platform.PrefType.Int => "int",
+        Hunter.Platform.PrefType.Float => "float",
+        _ => "string",
+    };
+
+    /// <summary>Keeps one value on one line: backslash, tab and line breaks are written as escapes.</summary>
+    public static string Escape(string text)
+    {
+        if (text.AsSpan().IndexOfAny("\\\t\n\r") < 0)
+        {
+            return text;
+        }
+
+        return text.Replace("\\", "\\\\", StringComparison.Ordinal)
+            .Replace("\t", "\\t", StringComparison.Ordinal)
+            .Replace("\n", "\\n", StringComparison.Ordinal)
+            .Replace("\r", "\\r", StringComparison.Ordinal);
+    }
+}

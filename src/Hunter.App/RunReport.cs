@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Hunter.Game.Director;
+using Hunter.Platform;
+
+namespace Hunter.App;
+
+/// <summary>The JSON written by --report at exit: what ran, what the boot loaded, the director's state and the frame costs.</summary>
+public static class RunReport
+{
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    public static JsonObject Build(GameRun run, RunSettings settings)
+    {
+        var sequence = new JsonArray();
+        foreach (var scene in run.Loader.BootSequence)
+        {
+            sequence.Add(scene);
+        }
+
+        var stats = run.Host.Stats;
+        using var process = Process.GetCurrentProcess();
+        return new JsonObject
+        {
+            ["edition"] = settings.Edition.CommandLineName(),
+            ["seed"] = settings.Seed,
+            ["headless"] = settings.Headless,
+            ["frames"] = run.FramesRun,
+            ["bootFinished"] = run.Loader.BootFinished,
+            ["bootSequence"] = sequence,
+            ["huntStarted"] = run.HuntStarted,
+            ["director"] = Director(run.World),
+            ["timing"] = new JsonObject
+            {
+                ["updateMs"] = Percentiles(stats.UpdateMs),
+                ["drawMs"] = Percentiles(stats.DrawMs),
+                ["allocatedBytesPerFrame"] = Math.Round(stats.AllocatedBytesPerFrame, 1),
+            },
+            ["peakWorkingSetMb"] = Math.Round(process.PeakWorkingSet64 / (1024.0 * 1024.0), 1),
+        };
+    }
+
+    public static bool TryWrite(GameRun run, RunSettings settings, string path, out string? failure)
+    {
+        failure = null;
+        try
+        {
+            File.WriteAllText(path, Build(run, settings).ToJsonString(Indented) + Environment.NewLine);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            failure = error.Message;
+            return false;
+        }
+    }
+
+    /// <summary>Can a report be written there? Asked before the run, so a bad path costs no run.</summary>
+    public static string? CheckWritable(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full))
+            {
+                return $"The report path '{path}' is a folder.";
+            }
+
+            var existed = File.Exists(full);
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write))
+            {
+            }
+
+            if (!existed)
+            {
+                File.Delete(full);
+            }
+
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"Cannot write the report to '{path}': {error.Message}";
+        }
+    }
+
+    private static JsonObject Director(Hunter.Platform.World world)
+    {
+        var director = world.FindComponent<MainLoop>(includeInactive: true);
+        // Without a director in the world the defaults are reported, marked as such.
+        var values = director ?? new MainLoop();
+        return new JsonObject
+        {
+            ["found"] = director != null,
+            ["InMenu"] = values.InMenu,
+            ["Tutorial"] = values.Tutorial,
+            ["SungaAmount"] = values.SungaAmount,
+            ["XPBarNo"] = values.XPBarNo,
+            ["HealthBarNo"] = values.HealthBarNo,
+            ["AnimalsAliveNo"] = values.AnimalsAliveNo,
+        };
+    }
+
+    private static JsonObject Percentiles(IReadOnlyList<double> values)
+    {
+        var (p50, p99, max) = FrameStats.Percentiles(values);
+        return new JsonObject
+        {
+            ["p50"] = Math.Round(p50, 3),
+            ["p99"] = Math.Round(p99, 3),
+            ["max"] = Math.Round(max, 3),
+        };
+    }
+}

@@ -1,0 +1,30 @@
+using Hunter.Game.Director;
+
+namespace Hunter.App;
+
+/// <summary>What one run of the game was asked to do, from the command line.</summary>
+public sealed record RunSettings
+{
+    /// <summary>Frames a headless run lasts when --frames is not given.</summary>
+    public const int DefaultHeadlessFrames = 300;
+
+    public const int DefaultSeed = 1;
+
+    public Edition Edition { get; init; } = Edition.Korvath;
+
+    /// <summary>The data folder, already resolved and created.</summary>
+    public required string DataFolder { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public bool Hunt { get; init; }
+
+    public int Seed { get; init; } = DefaultSeed;
+
+    public string? ScreenshotPath { get; init; }
+
+    public string? ReportPath { get; init; }
+}

@@ -1,0 +1,14 @@
+namespace Hunter.Game.Director;
+
+/// <summary>Object names looked up across the world.</summary>
+public static class ObjectNames
+{
+    public const string MainLoop = "MainLoop";
+    public const string SceneController = "SceneController";
+    public const string HumanAI = "HumanAI";
+    public const string AnimalParent = "AnimalParent";
+    public const string PortalMirror = "PortalMirror";
+
+    /// <summary>Scenes of the numbered map areas are named this prefix followed by the area number.</summary>
+    public const string MapScenePrefix = "Map";
+}

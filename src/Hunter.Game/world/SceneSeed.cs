@@ -1,0 +1,21 @@
+using Hunter.Platform;
+
+namespace Hunter.Game.World;
+
+/// <summary>A generator per scene, from the world's seed and the scene's name, so scenes loaded in any order look the same.</summary>
+public static class SceneSeed
+{
+    public static GameRandom For(SceneBuilder scene) => new(Mix(scene.World.Random.Seed, scene.Name));
+
+    public static int Mix(int seed, string name)
+    {
+        // FNV-1a: string.GetHashCode differs from run to run.
+        var hash = 2166136261u;
+        foreach (var ch in name)
+        {
+            hash = (hash ^ ch) * 16777619u;
+        }
+
+        return (int)(hash ^ (uint)seed * 2654435761u);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Hunter.Platform;
+
+/// <summary>
+/// A solid (or, as a trigger, a sensing) volume on a scene object. It takes the object's layer, tag and pose,
+/// is part of the nearest <see cref="RigidBody"/> on the object or above it, and exists for the physics only
+/// while the object is active and the collider enabled: hidden objects are never hit.
+/// </summary>
+public abstract class Collider : Component
+{
+    private bool _isTrigger;
+    private Vector3 _center;
+
+    /// <summary>A trigger reports "OnTriggerEnter"/"OnTriggerExit" instead of blocking.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger != value)
+            {
+                _isTrigger = value;
+                MarkShapeChanged();
+            }
+        }
+    }
+
+    /// <summary>Offset of the volume from the object's origin, in the object's own axes.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            if (_center != value)
+            {
+                _center = value;
+                MarkShapeChanged();
+            }
+        }
+    }
+
+    /// <summary>The body this collider moves with, or null for static scenery.</summary>
+    public RigidBody? AttachedRigidBody { get; internal set; }
+
+    public string Tag => GameObject.Tag;
+
+    public int Layer => GameObject.Layer;
+
+    /// <summary>True while the collider takes part in the physics (active object, enabled collider).</summary>
+    public bool IsRegistered => RegistryIndex >= 0;
+
+    // Bookkeeping of the physics world; see PhysicsWorld.
+    internal int RegistryIndex = -1;
+    internal int TriggerIndex = -1;
+    internal bool NeedsRebuild = true;
+    internal RigidBody? HostBody;
+    internal Jitter2.Dynamics.RigidBody? OwnBody;
+    internal RigidBodyShape? Shape;
+    internal RigidBodyShape[]? Shapes;
+    internal int SyncedTransformVersion = -1;
+    internal Vector3 SyncedScale;
+    internal int QueryStamp;
+    internal List<Collider>? Inside;
+    internal List<Collider>? FoundThisStep;
+
+    /// <summary>Primitives may join a moving body's compound shape; meshes, terrain and controllers stay on their own.</summary>
+    internal virtual bool CanJoinBody => true;
+
+    /// <summary>Whether another collider entering a trigger should be reported (moving things only).</summary>
+    internal virtual bool CountsAsMover => AttachedRigidBody != null;
+
+    // A copy made from a template starts with the template's bookkeeping; it must start clean instead.
+    protected internal override void OnAddedToWorld()
+    {
+        RegistryIndex = -1;
+        TriggerIndex = -1;
+        NeedsRebuild = true;
+        HostBody = null;
+        OwnBody = null;
+        Shape = null;
+        Shapes = null;
+        SyncedTransformVersion = -1;
+        Inside = null;
+        FoundThisStep = null;
+        AttachedRigidBody = null;
+        if (this is TerrainCollider terrain)
+        {
+            terrain.Proxy = null;
+        }
+    }
+
+    protected internal sealed override void OnEnable()
+    {
+        World.Physics.Register(this);
+        OnColliderEnabled();
+    }
+
+    protected internal sealed override void OnDisable()
+    {
+        World.Physics.Unregister(this);
+    }
+
+    internal virtual void OnColliderEnabled()
+    {
+    }
+
+    /// <summary>The primitive for the given world scale, centred on the collider's own origin.</summary>
+    internal virtual RigidBodyShape? CreatePrimitive(Vector3 scale) => null;
+
+    /// <summary>Meshes give many shapes in the collider's own frame; primitives return null.</summary>
+    internal virtual RigidBodyShape[]? CreateShapes(Vector3 scale) => null;
+
+    internal ColliderShape? WrapPrimitive(Vector3 scale, Vector3 offset, Quaternion rotation)
+    {
+        var primitive = CreatePrimitive(scale);
+        if (primitive == null)
+        {
+            return null;
+        }
+
+        var centre = offset + Vector3.Transform(Center * scale, rotation);
+        return new ColliderShape(this, primitive, centre, JMatrix.CreateFromQuaternion(rotation));
+    }
+
+    protected void MarkShapeChanged()
+    {
+        NeedsRebuild = true;
+        if (IsAttached && IsRegistered)
+        {
+            World.Physics.MarkTopologyChanged();
+        }
+    }
+
+    protected static float Positive(float value, float fallback) => float.IsFinite(value) && value > 0f ? value : fallback;
+}
