@@ -209,7 +209,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         {
             using var process = Process.Start(new ProcessStartInfo("fc-match")
             {
-                ArgumentList = { "-f", "%{file}", ":lang=zh" },
+                ArgumentList = { "-f", "%{file}", ":lang=zh-cn" },
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 UseShellExecute = false,
