@@ -29,7 +29,8 @@ public class BootSceneContentTests
             Assert.NotNull(world.Find(name));
         }
 
-        Assert.Null(world.Find("Map18"));
+        // The other areas stream in beside the boot.
+        Assert.NotNull(world.Find("Map18"));
         Assert.Equal("AnimalsOstrel", world.FindWithTag("OstrelAnimals")!.Parent!.Name);
         Assert.Equal("AnimalsBrimlow", world.FindWithTag("BrimlowAnimals")!.Parent!.Name);
         Assert.Equal("AnimalsDravik", world.FindWithTag("DravikAnimals")!.Parent!.Name);
@@ -87,8 +88,8 @@ public class BootSceneContentTests
         var counted = 0;
         foreach (var renderer in renderers)
         {
-            // The ranger's body moves with him; only scenery has to be merged and static.
-            if (renderer.GameObject.Root.CompareTag(Tags.Ranger))
+            // The ranger's body moves with him, gate bars swing; only scenery has to be merged and static.
+            if (renderer.GameObject.Root.CompareTag(Tags.Ranger) || renderer.GameObject.GetComponentInParent<Animation>() != null)
             {
                 continue;
             }
