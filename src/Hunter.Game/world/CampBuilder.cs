@@ -106,10 +106,11 @@ public static class CampBuilder
         var box = wall.AddComponent<BoxCollider>();
         box.Size = alongX ? new Vector3(length, 1.4f, 0.3f) : new Vector3(0.3f, 1.4f, length);
         box.Center = new Vector3(0, 0.7f, 0);
-        var steps = (int)MathF.Ceiling(length / 2f);
+        // Every cell the fence crosses, so no walker slips between two posts' cells.
+        var steps = (int)MathF.Ceiling(length);
         for (var i = 0; i <= steps; i++)
         {
-            ground.BlockCircle(from + along * (length * i / steps), 1.2f);
+            ground.BlockCircle(from + along * (length * i / steps), 0.5f);
         }
     }
 

@@ -33,7 +33,7 @@ public static class MapAreaScenes
 
         var min = Vector2.Max(centre - new Vector2(Reach), ground.Layout.Origin);
         var max = Vector2.Min(centre + new Vector2(Reach), ground.Layout.Max);
-        // Start on the 10 m lattice of the whole map, so neighbouring areas' candidates never double up.
+        // Start on the scatter lattice of the whole map, so neighbouring areas' candidates never double up.
         min = new Vector2(MathF.Floor(min.X / SceneryScatter.Step), MathF.Floor(min.Y / SceneryScatter.Step)) * SceneryScatter.Step;
         SceneryScatter.Fill(world, ground, root, min, max, (x, z) => OpenMapLayout.AreaAt(x, z) == area, SceneSeed.For(scene));
         return root;

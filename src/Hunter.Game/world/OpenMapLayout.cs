@@ -113,7 +113,7 @@ public sealed class OpenMapLayout : MapLayout
     protected override float Shape(float x, float z, ValueNoise noise)
     {
         var hills = Hills(noise, x, z, 7f, 320f, 4);
-        var height = 4.5f + hills;
+        var height = 6.5f + hills;
 
         // The north climbs into high ground, and a rim on three sides hides the end of the world.
         height += SmoothStep(650f, 1150f, z) * 24f * (0.7f + 0.3f * noise.Sample(x / 200f, z / 200f, 4));
@@ -124,10 +124,10 @@ public sealed class OpenMapLayout : MapLayout
 
         // The plain round the home camp, where the supplies come down.
         var plain = Bump(Distance(x, z, new Vector2(265f, 225f)), 230f, 430f);
-        height = Lerp(height, 4f + hills * 0.15f, plain * 0.85f);
+        height = Lerp(height, 4.5f + hills * 0.15f, plain * 0.85f);
 
         // No puddles in the hollows: standing water is only where the design puts it.
-        height = Math.Max(height, 1.2f);
+        height = Math.Max(height, 2.2f);
 
         foreach (var (centre, radius) in Lakes)
         {

@@ -21,13 +21,13 @@ public static class SceneryKit
     private static readonly Color4 PaleBark = new(0.52f, 0.44f, 0.34f);
     private static readonly Color4 Leaves = new(0.20f, 0.42f, 0.16f);
     private static readonly Color4 PineNeedles = new(0.10f, 0.28f, 0.17f);
-    private static readonly Color4 SnowCap = new(0.90f, 0.93f, 0.97f);
+    private static readonly Color4 SnowCap = new(0.80f, 0.84f, 0.90f);
     private static readonly Color4 AcaciaLeaves = new(0.42f, 0.50f, 0.20f);
     private static readonly Color4 FernLeaves = new(0.22f, 0.50f, 0.15f);
     private static readonly Color4 BushLeaves = new(0.24f, 0.40f, 0.17f);
 
     public static readonly Color4 Stone = new(0.50f, 0.48f, 0.45f);
-    public static readonly Color4 SnowStone = new(0.82f, 0.85f, 0.90f);
+    public static readonly Color4 SnowStone = new(0.72f, 0.75f, 0.80f);
     public static readonly Color4 RedStone = new(0.58f, 0.43f, 0.32f);
 
     public static void AddPlant(MeshBuilder builder, PlantKind kind, Vector3 foot, GameRandom random)

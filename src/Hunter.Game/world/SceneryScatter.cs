@@ -4,13 +4,13 @@ using Hunter.Platform;
 namespace Hunter.Game.World;
 
 /// <summary>
-/// Puts trees, bushes and rocks over a patch of the map: one candidate per 10 m square, kept or not by the
+/// Puts trees, bushes and rocks over a patch of the map: one candidate per 8 m square, kept or not by the
 /// ground (dry, not too steep, clear of camps and marks) and by the character of the place. Rocks big
 /// enough to stop a walker get colliders and are blocked on the land grid.
 /// </summary>
 internal static class SceneryScatter
 {
-    public const float Step = 10f;
+    public const float Step = 8f;
 
     /// <summary>Rocks this big and up stop walkers and rays.</summary>
     public const float SolidRockRadius = 1f;
@@ -131,7 +131,7 @@ internal static class SceneryScatter
         var jungle = flavour == WorldFlavour.Temperate ? OpenMapLayout.DravikRegion.Weight(x, z, 60f) : 0f;
         var belt = (1f - MapLayout.SmoothStep(110f, 190f, MathF.Abs(z - 610f))) * (0.6f + 0.4f * patch);
         var forest = Math.Max(belt, MapLayout.SmoothStep(0.35f, 0.6f, patch) * 0.6f);
-        var density = 0.04f + 0.7f * forest;
+        var density = 0.03f + 0.75f * forest;
         if (snow > 0.5f)
         {
             return new Place(height > 12f || patch > 0f ? PlantKind.SnowPine : PlantKind.Pine, 0.08f + density * 0.7f, 0.02f, SceneryKit.SnowStone);

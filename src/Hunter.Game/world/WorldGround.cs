@@ -28,6 +28,16 @@ public sealed class WorldGround : Component
     /// <summary>Ground height at a point; the edges clamp.</summary>
     public float HeightAt(float x, float z) => Field?.SampleHeight(x, z) ?? 0f;
 
-    /// <summary>Marks a solid thing's footprint as not walkable on the land grid.</summary>
-    public void BlockCircle(System.Numerics.Vector3 centre, float radius) => LandGrid?.BlockCircle(centre, radius);
+    /// <summary>Marks a solid thing's footprint as not walkable on the land grid, always with the cell it stands in.</summary>
+    public void BlockCircle(System.Numerics.Vector3 centre, float radius)
+    {
+        if (LandGrid == null)
+        {
+            return;
+        }
+
+        LandGrid.BlockCircle(centre, radius);
+        var (x, z) = LandGrid.CellOf(centre);
+        LandGrid.SetWalkable(x, z, false);
+    }
 }

@@ -31,7 +31,7 @@ public static class WorldTerrain
     private static readonly Color4 DryGrass = new(0.50f, 0.55f, 0.27f);
     private static readonly Color4 SavannaGrass = new(0.72f, 0.62f, 0.34f);
     private static readonly Color4 JungleGrass = new(0.20f, 0.46f, 0.18f);
-    private static readonly Color4 Snow = new(0.90f, 0.93f, 0.97f);
+    private static readonly Color4 Snow = new(0.76f, 0.80f, 0.86f);
     private static readonly Color4 Dirt = new(0.45f, 0.35f, 0.22f);
     private static readonly Color4 Rock = new(0.48f, 0.47f, 0.45f);
     private static readonly Color4 Sand = new(0.80f, 0.74f, 0.52f);
@@ -167,7 +167,7 @@ public static class WorldTerrain
                 color = Color4.Lerp(color, Snow, snow * (0.8f + 0.2f * patch));
                 color = Color4.Lerp(color, Rock, SmoothStep(0.2f, 0.34f, slope) * (1f - snow * 0.5f));
                 var shore = snow > 0.5f ? Shingle : Sand;
-                color = Color4.Lerp(color, shore, 1f - SmoothStep(water + 0.6f, water + 2.4f, height));
+                color = Color4.Lerp(color, shore, 1f - SmoothStep(water + 0.3f, water + 1.5f, height));
                 color = Color4.Lerp(color, Mud, 1f - SmoothStep(water - 2.5f, water - 0.3f, height));
                 field.Colors[z * n + x] = color;
             }
