@@ -51,6 +51,7 @@ public class BootSceneContentTests
             Assert.Equal(new Vector2(centre.X, centre.Y), new Vector2(root!.Transform.Position.X, root.Transform.Position.Z));
         }
     }
+<<<<<<< HEAD
 
     [Fact]
     public void The_same_seed_builds_the_same_ground_and_another_seed_another()
@@ -104,4 +105,6 @@ public class BootSceneContentTests
         // A few hundred trees and rocks, not a handful.
         Assert.True(triangles > 5000, $"{triangles} triangles");
     }
+=======
+>>>>>>> main
 }
