@@ -70,8 +70,8 @@ public static class SceneControllerRig
     private static void BuildGates(SceneBuilder scene, SceneCharacters characters, GameObject parent)
     {
         var field = WorldTerrain.FieldOf(scene.World);
-        var half = field?.Size / 2f ?? WorldTerrain.HalfSize;
-        var centre = field == null ? Vector2.Zero : new Vector2(field.Origin.X + half, field.Origin.Z + half);
+        var half = field?.Size / 2f ?? MapLayout.Open.Size / 2f;
+        var centre = field == null ? MapLayout.Open.Centre : new Vector2(field.Origin.X + half, field.Origin.Z + half);
         var creak = SoundSynth.Tone("GateCreak", 0.7f, 190f, 120f, 0.25f, Waveform.Sawtooth, 0.02f, 0.3f);
         // Every gate's posts in one static mesh: one draw for all of them.
         var posts = new MeshBuilder();

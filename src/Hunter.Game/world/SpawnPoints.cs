@@ -116,7 +116,8 @@ public static class SpawnPoints
         controller.BrontosaurusTransform = plains;
         controller.OstrelBrontosaurusTransform = maker.Table("OstrelBrontosaurus", plains.Length, OstrelRegion, Ground.Dry);
 
-        var compact = maker.Table("Ostrel4x4Spawn", SceneController.CompactSpawnCount, CompactRegion, Ground.Dry);
+        var compactRegion = maker.IsCompact ? WholeMap : CompactRegion;
+        var compact = maker.Table("Ostrel4x4Spawn", SceneController.CompactSpawnCount, compactRegion, Ground.Dry);
         controller.Ostrel4x4SpawnTransform = compact;
         controller.DravikOstrelSpawnMax = DravikOstrelSpawnMax;
         controller.DravikOstrelSpawnTransform = compact[..DravikOstrelSpawnMax];
@@ -144,7 +145,7 @@ public static class SpawnPoints
 
         controller.FlamingoSpawnMax = FlamingoSpawnMax;
         controller.FlamingoSpawnTransform = maker.Table("FlamingoSpawn", FlamingoSpawnMax, WholeMap, Ground.Shore);
-        controller.Flamingo4x4OstrelSpawnTransform = maker.Table("Flamingo4x4Spawn", SceneController.CompactFlamingoCount, CompactRegion, Ground.Dry);
+        controller.Flamingo4x4OstrelSpawnTransform = maker.Table("Flamingo4x4Spawn", SceneController.CompactFlamingoCount, compactRegion, Ground.Shore);
         controller.FlamingoDest = maker.Marker("FlamingoDest", controller.FlamingoSpawnTransform[0]);
 
         controller.CanyonSpawnMax = CanyonSpawnMax;
@@ -164,16 +165,17 @@ public static class SpawnPoints
         return root;
     }
 
-    /// <summary>Is the ground here dry and gentle enough to stand on?</summary>
-    public static bool IsDryLand(HeightField? field, float x, float z)
+    /// <summary>Is the ground here dry, walkable and gentle enough to stand on?</summary>
+    public static bool IsDryLand(WorldGround? ground, float x, float z)
     {
-        if (field == null)
+        if (ground?.Field is not { } field)
         {
             return true;
         }
 
         var y = field.SampleHeight(x, z);
-        if (y < WorldTerrain.WaterLevel + DryMargin)
+        if (y < ground.WaterLevel + DryMargin || ground.Layout.IsOcean(x, z)
+            || ground.LandGrid is { } grid && !grid.IsWalkable(new Vector3(x, y, z)))
         {
             return false;
         }
@@ -184,17 +186,18 @@ public static class SpawnPoints
         return steepest < SlopeLimit;
     }
 
-    private static bool IsShore(HeightField? field, float x, float z)
+    private static bool IsShore(WorldGround? ground, float x, float z)
     {
-        if (field == null || !IsDryLand(field, x, z))
+        if (ground?.Field is not { } field || !IsDryLand(ground, x, z))
         {
-            return field == null;
+            return false;
         }
 
-        return field.SampleHeight(x + ShoreProbe, z) < WorldTerrain.WaterLevel
-            || field.SampleHeight(x - ShoreProbe, z) < WorldTerrain.WaterLevel
-            || field.SampleHeight(x, z + ShoreProbe) < WorldTerrain.WaterLevel
-            || field.SampleHeight(x, z - ShoreProbe) < WorldTerrain.WaterLevel;
+        var water = ground.WaterLevel;
+        return field.SampleHeight(x + ShoreProbe, z) < water
+            || field.SampleHeight(x - ShoreProbe, z) < water
+            || field.SampleHeight(x, z + ShoreProbe) < water
+            || field.SampleHeight(x, z - ShoreProbe) < water;
     }
 
     private sealed class PointMaker
@@ -202,6 +205,7 @@ public static class SpawnPoints
         private readonly SceneBuilder _scene;
         private readonly GameObject _root;
         private readonly HeightField? _field;
+        private readonly WorldGround? _ground;
         private readonly GameRandom _random;
         private readonly Vector2 _centre;
         private readonly float _half;
@@ -211,7 +215,8 @@ public static class SpawnPoints
         {
             _scene = scene;
             _root = root;
-            _field = WorldTerrain.FieldOf(scene.World);
+            _ground = WorldTerrain.GroundOf(scene.World);
+            _field = _ground?.Field;
             // Its own generator, so the points do not shift when other builders draw more or fewer numbers.
             _random = new GameRandom(scene.World.Random.Seed ^ 0x5B0A27);
             if (_field != null)
@@ -221,10 +226,15 @@ public static class SpawnPoints
             }
             else
             {
-                _half = WorldTerrain.HalfSize;
-                _centre = Vector2.Zero;
+                _half = MapLayout.Open.Size / 2f;
+                _centre = MapLayout.Open.Centre;
             }
+
+            IsCompact = _ground?.IsCompact ?? false;
         }
+
+        /// <summary>The world is the compact map: the compact tables then spread over all of it.</summary>
+        public bool IsCompact { get; }
 
         public Transform?[] Table(string name, int count, Region region, Ground ground, float raise = 0f)
         {
@@ -271,14 +281,14 @@ public static class SpawnPoints
             {
                 x = _centre.X + _random.Range(region.West, region.East) * _half;
                 z = _centre.Y + _random.Range(region.South, region.North) * _half;
-                if (IsDryLand(_field, x, z))
+                if (IsDryLand(_ground, x, z))
                 {
                     break;
                 }
             }
 
             var y = _field?.SampleHeight(x, z) ?? 0f;
-            return new Vector3(x, MathF.Max(y, WorldTerrain.WaterLevel), z);
+            return new Vector3(x, MathF.Max(y, _ground?.WaterLevel ?? 0f), z);
         }
 
         // Shores are a thin strip, so they are found once by a coarse scan rather than by random tries.
@@ -302,7 +312,7 @@ public static class SpawnPoints
                 for (var j = 0; j <= steps; j++)
                 {
                     var spot = start + new Vector2(i, j) * ShoreScanStep;
-                    if (IsShore(_field, spot.X, spot.Y))
+                    if (IsShore(_ground, spot.X, spot.Y))
                     {
                         _shore.Add(spot);
                     }

@@ -207,7 +207,7 @@ public class RespawnServiceTests
             Assert.True(table.Length >= max, $"a table of {table.Length} read up to {max}");
         }
 
-        var field = WorldTerrain.FieldOf(hunt.World);
+        var field = WorldTerrain.GroundOf(hunt.World);
         for (var i = 0; i < SpawnPoints.CrocSpawnMin; i++)
         {
             var point = controller.HumanSpawnTransform[i]!.Position;
