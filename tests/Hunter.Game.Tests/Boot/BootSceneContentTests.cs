@@ -88,7 +88,8 @@ public class BootSceneContentTests
         foreach (var renderer in renderers)
         {
             // The ranger's body moves with him; only scenery has to be merged and static.
-            if (renderer.GameObject.Root.CompareTag(Tags.Ranger))
+            // The big map's icons move with what they mark, and only the map camera sees them.
+            if (renderer.GameObject.Root.CompareTag(Tags.Ranger) || renderer.GameObject.Layer == HudBuilder.MapLayer)
             {
                 continue;
             }
