@@ -46,18 +46,20 @@ public sealed class TweenScale : Component
         Transform.LocalScale = new Vector3(v, v, 1f);
     }
 
-    /// <summary>The back-and-forth between the two scales at time t (a triangle wave).</summary>
+    /// <summary>The back-and-forth between the two scales at time t (a triangle wave), whichever is larger.</summary>
     public static float ScaleAt(float t, float startScale, float endScale)
     {
+        // Worked on the length's size and turned by its sign, so a pulse that shrinks does not collapse to 0.
         var length = endScale - startScale;
-        if (length == 0f)
+        var size = MathF.Abs(length);
+        if (size == 0f)
         {
             return startScale;
         }
 
-        var period = 2f * length;
-        var wrapped = t - period * MathF.Floor(t / period);
-        return startScale + length - MathF.Abs(Math.Clamp(wrapped, 0f, Math.Abs(period)) - length);
+        var period = 2f * size;
+        var wrapped = Math.Clamp(t - period * MathF.Floor(t / period), 0f, period);
+        return startScale + MathF.Sign(length) * (size - MathF.Abs(wrapped - size));
     }
 
     private IEnumerator Appear()
