@@ -134,9 +134,9 @@ public static class HudBuilder
         mainLoop.FireButtonObj = fire.GameObject;
 
         var weapons = scene.CreateObject("WeaponButtons", canvas);
-        var reload = Button(scene, weapons, "ReloadButton", UiAnchor.BottomRight, new Vector2(-385, -360), new Vector2(120, 120), Panel, "circle");
+        var reload = Button(scene, weapons, "ReloadButton", UiAnchor.BottomRight, new Vector2(-370, -410), new Vector2(120, 120), Panel, "circle");
         Label(scene, reload.GameObject, "ReloadLabel", UiAnchor.Center, Vector2.Zero, 28f, Color4.White).Text = "RELOAD";
-        var swap = Button(scene, weapons, "WeaponSwapButton", UiAnchor.BottomRight, new Vector2(-200, -400), new Vector2(120, 120), Panel, "circle");
+        var swap = Button(scene, weapons, "WeaponSwapButton", UiAnchor.BottomRight, new Vector2(-200, -470), new Vector2(120, 120), Panel, "circle");
         Label(scene, swap.GameObject, "WeaponSwapLabel", UiAnchor.Center, Vector2.Zero, 28f, Color4.White).Text = "GUN";
         hud.WeaponButtonsObj = weapons;
 
