@@ -34,6 +34,7 @@ public static class RunReport
             ["director"] = Director(run.World),
             ["mapAreas"] = MapAreas(run.World),
             ["ranger"] = RangerMarker(run.World),
+            ["hud"] = Hud(run.World),
             ["timing"] = new JsonObject
             {
                 ["updateMs"] = Percentiles(stats.UpdateMs),
@@ -144,6 +145,47 @@ public static class RunReport
             ["x"] = Math.Round(position.X, 2),
             ["y"] = Math.Round(position.Y, 2),
             ["z"] = Math.Round(position.Z, 2),
+        };
+    }
+
+    /// <summary>What the in-game interface shows: health, the XP bar, Sungas and which panels are up.</summary>
+    private static JsonObject Hud(Hunter.Platform.World world)
+    {
+        var director = world.FindComponent<MainLoop>(includeInactive: true);
+        var panels = new JsonArray();
+        var hud = director?.OurNGUIMessages;
+        (string Name, GameObject? Panel)[] shown =
+        {
+            ("health", director?.HealthAllObj),
+            ("award", director?.SungaAwardTweenGUIObj),
+            ("loss", director?.SungaAwayTweenGUIObj),
+            ("bloodSlash", director?.BloodSlashGUIObj),
+            ("bloodSplash", director?.BloodSplashGUIObj),
+            ("continue", director?.ContinueObj),
+            ("continueVideo", director?.ContinueAdObj),
+            ("continuePlain", director?.ContinueDieObj),
+            ("videoBlank", director?.VideoBlankObj),
+            ("pauseScroll", hud?.ScrollObj),
+            ("map", hud?.BigMapObj),
+        };
+        foreach (var (name, panel) in shown)
+        {
+            if (panel != null && panel.ActiveInHierarchy)
+            {
+                panels.Add(name);
+            }
+        }
+
+        return new JsonObject
+        {
+            ["found"] = director != null,
+            ["health"] = director?.HealthBarNo ?? 0,
+            ["healthLabel"] = director?.HealthPercentLabel?.Text ?? string.Empty,
+            ["xpBar"] = director?.XPBarNo ?? 0,
+            ["xpLabel"] = director?.XPPercentLabel?.Text ?? string.Empty,
+            ["sungas"] = director?.SungaAmount ?? 0,
+            ["mapShowing"] = hud?.MapIsShowing ?? false,
+            ["panelsShown"] = panels,
         };
     }
 

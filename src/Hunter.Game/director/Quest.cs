@@ -14,6 +14,10 @@ public sealed class Quest : Component
     public bool BuildIBaughtPickAxe;
     public bool QuestBuidBegin;
     public bool AnimalQuestShowing;
+    public bool QuestOpening;
+
+    /// <summary>The marker on the big map of the current quest animal, 1 to 35.</summary>
+    public int AnimalQuestNo;
     public int NewQuestCount;
 
     public void NewQuest()

@@ -31,6 +31,10 @@ public sealed class AIHumanCharacterController : Component
     public int ActivateCount;
     public int SceneSetUpCount;
 
+    /// <summary>The death overlays: the slash on foot, the splash in the jeep.</summary>
+    public GameObject? BloodSlashGUIObj;
+    public GameObject? BloodSplashGUIObj;
+
     /// <summary>Share texts per language (0 to 8), fifteen each; the menu's post offer picks from them.</summary>
     public string[] PostMessages0String = NewPostMessages();
     public string[] PostMessages1String = NewPostMessages();
@@ -57,6 +61,24 @@ public sealed class AIHumanCharacterController : Component
         }
 
         OurRagdollInstantiator?.DestroyDie();
+    }
+
+    /// <summary>Death on foot, mounted or in the boat: the slash overlay starts the director's death screen.</summary>
+    public void OnDie() => Die(BloodSlashGUIObj);
+
+    /// <summary>Death at the jeep's wheel: the splash overlay instead.</summary>
+    public void JeepDie() => Die(BloodSplashGUIObj);
+
+    private void Die(GameObject? overlay)
+    {
+        ItemVeiwClose();
+        overlay?.SetActive(true);
+        if (OurSceneController != null)
+        {
+            OurSceneController.RangerDead = true;
+        }
+
+        RangerDead = true;
     }
 
     /// <summary>Lays out the pick-ups of the hunt.</summary>

@@ -12,6 +12,10 @@ public sealed class ShooterGameCamera : Component
     public bool Tutorial;
     public bool CanJeepDrive;
     public bool InJeepRifleCam;
+    public bool DriverSteer;
+    public bool HorseRide;
+    public bool BikeRide;
+    public bool BoatRide;
     public float SliderAimingSpeed = 0.25f;
     public int RestartCount;
 

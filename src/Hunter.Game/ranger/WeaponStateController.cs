@@ -10,4 +10,7 @@ public sealed class WeaponStateController : Component
     public int clipSize = 7;
     public int bullets;
     public bool PistolDrawn;
+
+    /// <summary>The gun is drawn; the aim target follows it.</summary>
+    public bool gunOn = true;
 }

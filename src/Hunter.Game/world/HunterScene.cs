@@ -51,7 +51,7 @@ public static class HunterScene
         BuildCameras(scene, mainLoop, rangerStart);
         var ranger = BuildRanger(scene, mainLoop, sceneController, rangerStart);
         BuildCompanions(scene, mainLoop);
-        BuildInterface(scene, mainLoop);
+        HudBuilder.Build(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
 
         var areaParts = scene.CreateObject("AreaParts");
@@ -208,67 +208,6 @@ public static class HunterScene
         mainLoop.StarBurstTransform = tracker.Transform;
     }
 
-    private static void BuildInterface(SceneBuilder scene, MainLoop mainLoop)
-    {
-        var canvasObj = scene.CreateObject("CanvasGUI");
-        canvasObj.AddComponent<Canvas>().SortOrder = 10;
-        mainLoop.CanvasGUIObj = canvasObj;
-        mainLoop.OurNGUIMessages = canvasObj.AddComponent<NGUIMessages>();
-
-        var health = scene.CreateObject("HealthAll", canvasObj);
-        mainLoop.HealthAllObj = health;
-        mainLoop.HealthPercentLabel = Label(scene, health, "HealthPercent", UiAnchor.TopLeft, new Vector2(170, 50), new Color4(1f, 0.45f, 0.4f));
-        mainLoop.XPPercentLabel = Label(scene, canvasObj, "XPPercent", UiAnchor.TopLeft, new Vector2(170, 110), new Color4(0.6f, 0.85f, 1f));
-        mainLoop.XPSungaLabel = Label(scene, canvasObj, "SungaAmount", UiAnchor.TopLeft, new Vector2(170, 170), new Color4(1f, 0.85f, 0.3f));
-        var medikits = scene.CreateObject("MediKitsAmount", canvasObj);
-        mainLoop.MediKitsAmountObj = medikits;
-        mainLoop.MediKitsLabel = Label(scene, medikits, "MediKits", UiAnchor.TopRight, new Vector2(-170, 50), Color4.White);
-        mainLoop.GasCansLabel = Label(scene, canvasObj, "GasCans", UiAnchor.TopRight, new Vector2(-170, 110), Color4.White);
-        mainLoop.GasLevelLabel = Label(scene, canvasObj, "GasLevel", UiAnchor.TopRight, new Vector2(-170, 170), Color4.White);
-        var clips = scene.CreateObject("ClipCounter", canvasObj);
-        mainLoop.ClipCounterObj = clips;
-        mainLoop.GunClipsLabel = Label(scene, clips, "GunClips", UiAnchor.BottomRight, new Vector2(-170, -60), Color4.White);
-        for (var i = 1; i < mainLoop.GunClipBullets.Length; i++)
-        {
-            mainLoop.GunClipBullets[i] = Hidden(scene, "GunClipBullet" + i, clips);
-        }
-
-        mainLoop.HealthBarTransform = scene.CreateObject("HealthBar", health).Transform;
-        mainLoop.XPBarObj = scene.CreateObject("XPBar", canvasObj);
-        mainLoop.XPBarTransform = mainLoop.XPBarObj.Transform;
-
-        mainLoop.FadeLongObj = Hidden(scene, "FadeLong", canvasObj);
-        mainLoop.BigMapObj = Hidden(scene, "BigMap", canvasObj);
-        mainLoop.ScrollMapObj = Hidden(scene, "ScrollMap", canvasObj);
-        mainLoop.ScrollMapItemsObj = Hidden(scene, "ScrollMapItems", canvasObj);
-        mainLoop.ZipLineTouchObj = Hidden(scene, "ZipLineTouch", canvasObj);
-        mainLoop.RifleTouchObj = Hidden(scene, "RifleTouch", canvasObj);
-        mainLoop.ScreenTouchObj = Hidden(scene, "ScreenTouch", canvasObj);
-        mainLoop.HomeButtonObj = Hidden(scene, "HomeButton", canvasObj);
-        mainLoop.TrackerSymbolOn = Hidden(scene, "TrackerSymbolOn", canvasObj);
-        mainLoop.TrackerSymbolOff = Hidden(scene, "TrackerSymbolOff", canvasObj);
-        mainLoop.TrackerButtonObj = Hidden(scene, "TrackerButton", canvasObj);
-        mainLoop.PistolCrossbowItemObj = Hidden(scene, "PistolCrossbowItem", canvasObj);
-        mainLoop.RightJoystickObj = Hidden(scene, "RightJoystick", canvasObj);
-        mainLoop.LeftJoystickObj = Hidden(scene, "LeftJoystick", canvasObj);
-        mainLoop.PauseButtonObj = Hidden(scene, "PauseButton", canvasObj);
-        mainLoop.FireButtonObj = Hidden(scene, "FireButton", canvasObj);
-        mainLoop.SocialBonusObj = Hidden(scene, "SocialBonus", canvasObj);
-        mainLoop.SungaAwardTweenGUIObj = Hidden(scene, "SungaAwardTween", canvasObj);
-        mainLoop.SungaAwayTweenGUIObj = Hidden(scene, "SungaAwayTween", canvasObj);
-        mainLoop.BloodSplashGUIObj = Hidden(scene, "BloodSplash", canvasObj);
-        mainLoop.BloodSlashGUIObj = Hidden(scene, "BloodSlash", canvasObj);
-        mainLoop.ContinueObj = Hidden(scene, "Continue", canvasObj);
-        mainLoop.ContinueAdObj = Hidden(scene, "ContinueAd", canvasObj);
-        mainLoop.ContinueDieObj = Hidden(scene, "ContinueDie", canvasObj);
-        mainLoop.VideoBlankObj = Hidden(scene, "VideoBlank", canvasObj);
-        for (var i = 0; i < 4; i++)
-        {
-            mainLoop.DefaultScopeObj[i] = Hidden(scene, "DefaultScope" + i, canvasObj);
-            mainLoop.BoxScopeObj[i] = Hidden(scene, "BoxScope" + i, canvasObj);
-        }
-    }
-
     private static void BuildTutorial(SceneBuilder scene, MainLoop mainLoop)
     {
         var area = scene.CreateObject("TutorialArea");
@@ -292,16 +231,5 @@ public static class HunterScene
         var obj = scene.CreateObject(name, parent);
         obj.SetActive(false);
         return obj;
-    }
-
-    private static UiLabel Label(SceneBuilder scene, GameObject parent, string name, UiAnchor anchor, Vector2 offset, Color4 color)
-    {
-        var label = scene.CreateObject(name, parent).AddComponent<UiLabel>();
-        label.Anchor = anchor;
-        label.Offset = offset;
-        label.Size = new Vector2(300, 56);
-        label.FontSize = 44f;
-        label.Color = color;
-        return label;
     }
 }
