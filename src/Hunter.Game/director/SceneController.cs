@@ -19,6 +19,11 @@ public sealed class SceneController : Component
     public Transform? RangerTransform;
     public Transform? RangerHipsTransform;
 
+    /// <summary>Points the ranger and the creatures are placed at, with one taken flag per point.</summary>
+    public int HumanSpawnMax;
+    public Transform?[] HumanSpawnTransform = new Transform?[170];
+    public bool[] SpawnOccupied = new bool[170];
+
     public int InsectorsaurusDeadCount;
     public int BeeDeadCount;
     public int MallardDeadCount;

@@ -88,7 +88,7 @@ public class BootSceneContentTests
         foreach (var renderer in renderers)
         {
             // The ranger's body moves with him; only scenery has to be merged and static.
-            if (renderer.GameObject.Root.CompareTag(Tags.Ranger))
+            if (renderer.GameObject.Root.CompareTag(Tags.Ranger) || RangerRig.IsMovingGear(renderer.GameObject.Root))
             {
                 continue;
             }
