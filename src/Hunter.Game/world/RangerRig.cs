@@ -32,9 +32,6 @@ public static partial class RangerRig
 
     private const float HipHeight = 0.95f;
 
-    /// <summary>Top-level objects of the ranger's gear that move on their own (arrows, blasts, the camera's bow).</summary>
-    public static bool IsMovingGear(GameObject root) => root.Name is "Arrows" or "BoltExplosion" or "GameCamera" || root.Name.StartsWith("BoltExplosion", StringComparison.Ordinal);
-
     private const float AimArm = -88f;
 
     private static readonly Color4 Shirt = new(0.47f, 0.44f, 0.26f);
