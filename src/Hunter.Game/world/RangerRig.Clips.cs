@@ -71,6 +71,7 @@ public static partial class RangerRig
         }
 
         Arms(clip, gun, 2.4f, 3f, 8f);
+        UpperRest(clip, 2.4f);
         return clip;
     }
 
@@ -89,7 +90,17 @@ public static partial class RangerRig
         Leg(clip, LeftThigh, LeftShin, length, thighSwing, kneeFold, 0f);
         Leg(clip, RightThigh, RightShin, length, thighSwing, kneeFold, 0.5f);
         Arms(clip, gun, length, armSwing, kneeFold * 0.7f);
+        UpperRest(clip, length);
         return clip;
+    }
+
+    // Head look bends these on top of the pose each frame, so every cycle sets them afresh.
+    private static void UpperRest(AnimationClip clip, float length)
+    {
+        foreach (var bone in new[] { Chest, Neck, Head })
+        {
+            clip.Bone(bone).Rotation(0f, Vector3.Zero).Rotation(length, Vector3.Zero);
+        }
     }
 
     private static void Leg(AnimationClip clip, string thigh, string shin, float length, float swing, float fold, float phase)
