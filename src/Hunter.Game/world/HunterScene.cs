@@ -20,10 +20,6 @@ public static class HunterScene
     /// <summary>Where the game camera sits relative to the ranger's feet: behind and above him.</summary>
     public static readonly Vector3 CameraOffset = new(0f, 3f, -6f);
 
-    private static readonly Color4 RangerShirt = new(0.45f, 0.42f, 0.25f);
-    private static readonly Color4 RangerTrousers = new(0.30f, 0.26f, 0.18f);
-    private static readonly Color4 RangerSkin = new(0.85f, 0.68f, 0.55f);
-    private static readonly Color4 RangerHat = new(0.35f, 0.25f, 0.12f);
 
     public static void Build(SceneBuilder scene)
     {
@@ -144,15 +140,7 @@ public static class HunterScene
         ranger.OurSceneController = sceneController;
         ranger.OurWeaponStateController = weapon;
         ranger.OurRagdollInstantiator = ragdoll;
-        var body = new MeshBuilder();
-        body.AddBox(new Vector3(0f, 0.3f, 0f), new Vector3(0.55f, 1.1f, 0.35f), RangerShirt);
-        body.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.5f, 0.3f, 0.3f), RangerTrousers);
-        body.AddBox(new Vector3(0f, 1.45f, 0f), new Vector3(0.3f, 0.3f, 0.3f), RangerSkin);
-        body.AddBox(new Vector3(0f, 1.75f, 0f), new Vector3(0.5f, 0.08f, 0.5f), RangerHat);
-        var bodyObj = scene.CreateObject("Body", human);
-        var renderer = bodyObj.AddComponent<MeshRenderer>();
-        renderer.Mesh = body.ToMesh("RangerBody");
-        renderer.Material = new Material("RangerBody", Color4.White);
+        RangerRig.Build(scene, human, mainLoop, sceneController);
         human.SetActive(false);
         sceneController.RangerTransform = human.Transform;
 
