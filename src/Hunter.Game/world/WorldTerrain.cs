@@ -29,7 +29,7 @@ public static class WorldTerrain
 
     private static readonly Color4 Grass = new(0.34f, 0.52f, 0.22f);
     private static readonly Color4 DryGrass = new(0.50f, 0.55f, 0.27f);
-    private static readonly Color4 SavannaGrass = new(0.72f, 0.62f, 0.34f);
+    private static readonly Color4 SavannaGrass = new(0.64f, 0.58f, 0.34f);
     private static readonly Color4 JungleGrass = new(0.20f, 0.46f, 0.18f);
     private static readonly Color4 Snow = new(0.76f, 0.80f, 0.86f);
     private static readonly Color4 Dirt = new(0.45f, 0.35f, 0.22f);
@@ -157,7 +157,7 @@ public static class WorldTerrain
                 var jungle = open && flavour == WorldFlavour.Temperate ? OpenMapLayout.DravikRegion.Weight(wx, wz, 90f) : 0f;
 
                 var color = Color4.Lerp(Grass, DryGrass, patch * 0.7f);
-                color = Color4.Lerp(color, SavannaGrass, savanna * (0.75f + 0.25f * patch));
+                color = Color4.Lerp(color, SavannaGrass, savanna * (0.55f + 0.35f * patch));
                 color = Color4.Lerp(color, JungleGrass, jungle);
                 if (patch > 0.78f)
                 {
