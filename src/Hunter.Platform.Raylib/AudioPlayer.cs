@@ -13,7 +13,6 @@ namespace Hunter.Platform.Raylib;
 internal sealed unsafe class AudioPlayer : IDisposable
 {
     private const int OneShotVoicesPerClip = 4;
-    private const int SweepEveryFrames = 120;
 
     private readonly Dictionary<AudioClip, ClipVoices> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, SourceVoice> _sources = new(ReferenceEqualityComparer.Instance);
@@ -78,7 +77,8 @@ internal sealed unsafe class AudioPlayer : IDisposable
             Follow(source, voice, listener);
         }
 
-        if (_frame % SweepEveryFrames == 0)
+        // A destroyed source has left the registry; silence what it left sounding at once.
+        if (_sources.Count > sources.Count)
         {
             Sweep();
         }

@@ -20,6 +20,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     private readonly CodepointSet _codepoints = new();
     private readonly Dictionary<int, int> _glyphIndex = new();
     private Font _font;
+    private byte[]? _fontData;
     private bool _loaded;
     private bool _isDefault;
     private int _fallbackGlyph;
@@ -49,7 +50,10 @@ internal sealed unsafe class FontAtlas : IDisposable
         if (_path != null)
         {
             var codepoints = _codepoints.TakeSnapshot();
-            _font = RaylibApi.LoadFontEx(_path, BaseSize, codepoints, codepoints.Length);
+            _fontData ??= ReadFontData(_path);
+            _font = _fontData != null
+                ? RaylibApi.LoadFontFromMemory(".ttf", _fontData, BaseSize, codepoints, codepoints.Length)
+                : RaylibApi.GetFontDefault();
             _isDefault = false;
             if (_font.GlyphCount == 0 || _font.Texture.Id == 0 || _font.Texture.Id == RaylibApi.GetFontDefault().Texture.Id)
             {
@@ -203,13 +207,29 @@ internal sealed unsafe class FontAtlas : IDisposable
         _loaded = false;
     }
 
+    private static byte[]? ReadFontData(string path)
+    {
+        try
+        {
+            return FontCollection.ReadFirstFont(File.ReadAllBytes(path));
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     private static string? FindFontFile()
     {
         try
         {
             using var process = Process.Start(new ProcessStartInfo("fc-match")
             {
-                ArgumentList = { "-f", "%{file}", ":lang=zh" },
+                ArgumentList = { "-f", "%{file}", ":lang=zh-cn" },
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 UseShellExecute = false,

@@ -71,7 +71,7 @@ public sealed class RaylibHost : IGameHost
                 World.Device.ScreenWidth = width;
                 World.Device.ScreenHeight = height;
                 input.Read(World);
-                ui.HandlePointer(World.Input);
+                ui.Pointer.Handle(World.Input);
                 World.Step(Math.Clamp(RaylibApi.GetFrameTime(), 0f, MaxFrameSeconds));
                 audio.Sync(World);
                 var updateMs = Stopwatch.GetElapsedTime(updateStart).TotalMilliseconds;

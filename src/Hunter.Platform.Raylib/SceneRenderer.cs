@@ -25,7 +25,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<HeightField> _staleTerrains = new();
     private int _frame;
 
-    public SceneRenderer(GameLog log) => _shader = new LitShader(log);
+    private readonly GameLog _log;
+    private bool _warnedDepthClear;
+
+    public SceneRenderer(GameLog log)
+    {
+        _log = log;
+        _shader = new LitShader(log);
+    }
 
     /// <summary>Terrain chunks drawn last frame, for the run report and tuning.</summary>
     public int ChunksDrawn { get; private set; }
@@ -41,6 +48,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var camera in _cameras)
         {
             DrawCamera(world, camera, width, height);
+        }
+
+        if (_cameras.Count > 1 && !NativeGl.CanClearDepth && !_warnedDepthClear)
+        {
+            _warnedDepthClear = true;
+            _log.Warn("OpenGL's glClear was not found; cameras drawn over others share their depth.");
         }
 
         if (_frame % SweepEveryFrames == 0)

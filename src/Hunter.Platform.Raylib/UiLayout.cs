@@ -40,16 +40,5 @@ public readonly record struct UiLayout(float Scale, float RootWidth, float RootH
     public UiRect ToScreen(UiRect reference) =>
         new(reference.X * Scale, reference.Y * Scale, reference.Width * Scale, reference.Height * Scale);
 
-    public static (float X, float Y) AnchorPoint(UiAnchor anchor) => anchor switch
-    {
-        UiAnchor.TopLeft => (0f, 0f),
-        UiAnchor.Top => (0.5f, 0f),
-        UiAnchor.TopRight => (1f, 0f),
-        UiAnchor.Left => (0f, 0.5f),
-        UiAnchor.Center => (0.5f, 0.5f),
-        UiAnchor.Right => (1f, 0.5f),
-        UiAnchor.BottomLeft => (0f, 1f),
-        UiAnchor.Bottom => (0.5f, 1f),
-        _ => (1f, 1f),
-    };
+    public static (float X, float Y) AnchorPoint(UiAnchor anchor) => UiElement.AnchorPoint(anchor);
 }

@@ -5,8 +5,8 @@ using RaylibApi = Raylib_cs.Raylib;
 namespace Hunter.Platform.Raylib;
 
 /// <summary>
-/// Draws the interface over the 3D view, canvases by sort order and each canvas's elements in hierarchy
-/// order, and routes mouse clicks to the topmost shown button under the pointer.
+/// Draws the interface over the 3D view in the order <see cref="UiDrawList"/> gives, and keeps the click
+/// targets for <see cref="UiPointer"/>.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
@@ -14,12 +14,9 @@ internal sealed class UiRenderer : IDisposable
 
     private readonly GameLog _log;
     private readonly FontAtlas _font;
-    private readonly List<Canvas> _canvases = new();
-    private readonly List<Hit> _hits = new();
-    private readonly List<UiElement> _looseElements = new();
+    private readonly UiDrawList _list = new();
     private readonly Dictionary<string, SpriteShape> _shapes = new(StringComparer.Ordinal);
     private UiLayout _layout;
-    private UiButton? _pressed;
 
     public UiRenderer(GameLog log)
     {
@@ -27,167 +24,32 @@ internal sealed class UiRenderer : IDisposable
         _font = new FontAtlas(log);
     }
 
-    /// <summary>A click target as drawn last frame: the element, its window rectangle, and whether its groups take clicks.</summary>
-    private readonly record struct Hit(UiElement Element, UiRect Rect, bool Interactable);
-
-    /// <summary>Presses and releases of the left button; a button is clicked when released over the one pressed.</summary>
-    public void HandlePointer(InputState input)
-    {
-        if (input.MouseCaptured)
-        {
-            _pressed = null;
-            return;
-        }
-
-        if (input.WasPressed(MouseButton.Left))
-        {
-            _pressed = ButtonAt(input.MousePosition);
-        }
-
-        if (input.WasReleased(MouseButton.Left))
-        {
-            var released = ButtonAt(input.MousePosition);
-            if (released != null && ReferenceEquals(released, _pressed))
-            {
-                released.Click();
-            }
-
-            _pressed = null;
-        }
-    }
+    /// <summary>What the pointer can click, as drawn last frame.</summary>
+    public UiPointer Pointer { get; } = new();
 
     public void Draw(World world, int width, int height)
     {
         _layout = UiLayout.ForWindow(width, height);
-        _hits.Clear();
-        CollectCanvases(world);
+        _list.Build(world, _layout, Pointer);
+        var items = _list.Items;
 
-        // New code points first, so the atlas is rebuilt at most once a frame, before any text is drawn.
-        var elements = world.Registry.All<UiElement>();
-        for (var i = 0; i < elements.Count; i++)
+        // New code points first, so the atlas is rebuilt at most once a frame and before any text is drawn.
+        for (var i = 0; i < items.Count; i++)
         {
-            if (elements[i] is UiLabel label && label.IsActiveAndEnabled && label.Text.Length > 0)
+            if (items[i].Element is UiLabel label && label.Text.Length > 0)
             {
                 _font.Require(label.Text);
             }
         }
 
         _font.Prepare();
-
-        foreach (var canvas in _canvases)
+        for (var i = 0; i < items.Count; i++)
         {
-            DrawTree(canvas.GameObject, canvas, _layout.Root, 1f, true);
-        }
-
-        foreach (var element in _looseElements)
-        {
-            DrawTree(element.GameObject, null, _layout.Root, 1f, true);
+            DrawElement(items[i].Element, items[i].Rect, items[i].Alpha);
         }
     }
 
     public void Dispose() => _font.Dispose();
-
-    private void CollectCanvases(World world)
-    {
-        _canvases.Clear();
-        _looseElements.Clear();
-        var elements = world.Registry.All<UiElement>();
-        for (var i = 0; i < elements.Count; i++)
-        {
-            var element = elements[i];
-            if (!element.IsShown)
-            {
-                continue;
-            }
-
-            var canvas = element.Canvas;
-            if (canvas == null)
-            {
-                // Elements outside any canvas draw from their topmost element-free ancestor, once.
-                var root = element.GameObject;
-                while (root.Parent != null && root.Parent.GetComponent<UiElement>() != null)
-                {
-                    root = root.Parent;
-                }
-
-                var rootElement = root.GetComponent<UiElement>();
-                if (rootElement != null && !_looseElements.Contains(rootElement))
-                {
-                    _looseElements.Add(rootElement);
-                }
-
-                continue;
-            }
-
-            if (_canvases.Contains(canvas))
-            {
-                continue;
-            }
-
-            var at = _canvases.Count;
-            while (at > 0 && _canvases[at - 1].SortOrder > canvas.SortOrder)
-            {
-                at--;
-            }
-
-            _canvases.Insert(at, canvas);
-        }
-    }
-
-    private void DrawTree(GameObject node, Canvas? canvas, UiRect parentRect, float alpha, bool interactable)
-    {
-        if (!node.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        var group = node.GetComponent<CanvasGroup>();
-        if (group != null && group.Enabled)
-        {
-            alpha *= Math.Clamp(group.Alpha, 0f, 1f);
-            interactable &= group.Interactable;
-        }
-
-        var childRect = parentRect;
-        var components = node.Components;
-        var placed = false;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not UiElement element || !element.Enabled)
-            {
-                continue;
-            }
-
-            var scale = element.Transform.LocalScale;
-            var rect = UiLayout.Place(parentRect, element.Anchor, element.Offset, new Vector2(element.Size.X * scale.X, element.Size.Y * scale.Y));
-            if (!placed)
-            {
-                // The first element on an object is the rectangle its children lay out in.
-                childRect = rect;
-                placed = true;
-            }
-
-            var screen = _layout.ToScreen(rect);
-            DrawElement(element, screen, alpha);
-            if (element.RaycastTarget)
-            {
-                _hits.Add(new Hit(element, screen, interactable));
-            }
-        }
-
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            var nested = child.GetComponent<Canvas>();
-            if (nested != null && !ReferenceEquals(nested, canvas))
-            {
-                continue; // a canvas inside a canvas is drawn in its own sort order
-            }
-
-            DrawTree(child, canvas, childRect, alpha, interactable);
-        }
-    }
 
     private void DrawElement(UiElement element, UiRect rect, float alpha)
     {
@@ -315,26 +177,4 @@ internal sealed class UiRenderer : IDisposable
     }
 
     private static Color Tint(Color4 color, float alpha) => LitShader.ToColor(color.WithAlpha(color.A * alpha));
-
-    /// <summary>The button a click at this point goes to: the topmost click target hit, or the nearest button above it.</summary>
-    private UiButton? ButtonAt(Vector2 point)
-    {
-        for (var i = _hits.Count - 1; i >= 0; i--)
-        {
-            var hit = _hits[i];
-            if (!hit.Rect.Contains(point) || hit.Element.IsDestroyed || !hit.Element.IsShown)
-            {
-                continue;
-            }
-
-            if (!hit.Interactable)
-            {
-                return null;
-            }
-
-            return hit.Element as UiButton ?? hit.Element.GameObject.GetComponentInParent<UiButton>();
-        }
-
-        return null;
-    }
 }

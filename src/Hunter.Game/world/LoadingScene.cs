@@ -12,7 +12,7 @@ public static class LoadingScene
 {
     public const string Name = SceneNames.LoadingScene;
 
-    public const string UiRootTag = "LoadingUIRoot";
+    public const string UiRootTag = Tags.LoadingUIRoot;
 
     public const int SymbolCount = 12;
 

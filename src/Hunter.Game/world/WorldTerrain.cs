@@ -6,13 +6,11 @@ namespace Hunter.Game.World;
 
 /// <summary>
 /// The ground of the edition's map: height field, its collider, the walkable grids for land and lake beds,
-/// sky, fog and the day-night cycle. Whichever scene needs the ground first builds it; later calls find it.
+/// and the fog (the hunt scene's day-night cycle colours sky, sun and fog). Whichever scene needs the ground first builds it; later calls find it.
 /// </summary>
 public static class WorldTerrain
 {
     public const string ObjectName = "Terrain";
-
-    public const string DayNightObjectName = "DayNightCycle";
 
     /// <summary>The end of the fog, as the director's quality step sets it.</summary>
     public const float FogEnd = 70f;
@@ -112,8 +110,6 @@ public static class WorldTerrain
         }
 
         ApplySkyAndFog(world.Render);
-        var cycle = world.CreateObject(DayNightObjectName).AddComponent<DayNightCycle>();
-        cycle.SetTime(0f, StartHour);
 
         if (layout.Kind == MapKind.Compact)
         {

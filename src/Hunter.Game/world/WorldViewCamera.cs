@@ -58,6 +58,7 @@ public sealed class WorldViewCamera : Component
 
         var view = world.CreateObject("WorldViewCamera");
         var camera = view.AddComponent<Camera>();
+        camera.Depth = 100f;
         camera.FarClipPlane = 100f;
         camera.FieldOfView = 60f;
         var viewer = view.AddComponent<WorldViewCamera>();
@@ -71,14 +72,6 @@ public sealed class WorldViewCamera : Component
 
     protected override void Start()
     {
-        World.FindComponent<DayNightCycle>()?.SetTime(0f, Hour);
-        var cycle = World.FindComponent<DayNightCycle>();
-        if (cycle != null)
-        {
-            // A still hour, so a screenshot shows the time asked for.
-            cycle.DayLengthSeconds = 0f;
-        }
-
         if (LoadAllAreas)
         {
             for (var area = 1; area <= SceneNames.MapAreaCount; area++)
@@ -101,6 +94,27 @@ public sealed class WorldViewCamera : Component
             if (ground != null)
             {
                 Place(ground);
+            }
+        }
+    }
+
+    // After the director's frame: hold the hour asked for and be the only camera drawn, so a screenshot
+    // shows this view and a frame-rate check measures one view of the world.
+    protected override void LateUpdate()
+    {
+        var cycle = World.FindComponent<DayNightCycle>();
+        if (cycle != null && (cycle.Hour != Hour || cycle.DayLengthSeconds != 0f))
+        {
+            cycle.DayLengthSeconds = 0f;
+            cycle.SetTime(0f, Hour);
+        }
+
+        var cameras = World.Registry.All<Camera>();
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].GameObject != GameObject)
+            {
+                cameras[i].Enabled = false;
             }
         }
     }

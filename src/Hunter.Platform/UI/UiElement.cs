@@ -45,18 +45,7 @@ public abstract class UiElement : Component
         {
             var parent = GameObject.Parent?.GetComponentInParent<UiElement>();
             var (px, py, pw, ph) = parent != null ? parent.ReferenceRect : (0f, 0f, ReferenceWidth, ReferenceHeight);
-            var (ax, ay) = Anchor switch
-            {
-                UiAnchor.TopLeft => (0f, 0f),
-                UiAnchor.Top => (0.5f, 0f),
-                UiAnchor.TopRight => (1f, 0f),
-                UiAnchor.Left => (0f, 0.5f),
-                UiAnchor.Center => (0.5f, 0.5f),
-                UiAnchor.Right => (1f, 0.5f),
-                UiAnchor.BottomLeft => (0f, 1f),
-                UiAnchor.Bottom => (0.5f, 1f),
-                _ => (1f, 1f),
-            };
+            var (ax, ay) = AnchorPoint(Anchor);
             var scale = Transform.LocalScale;
             var width = Size.X * scale.X;
             var height = Size.Y * scale.Y;
@@ -65,6 +54,20 @@ public abstract class UiElement : Component
             return (cx - width / 2f, cy - height / 2f, width, height);
         }
     }
+
+    /// <summary>Where an anchor sits on its parent's rectangle, as fractions of its width and height.</summary>
+    public static (float X, float Y) AnchorPoint(UiAnchor anchor) => anchor switch
+    {
+        UiAnchor.TopLeft => (0f, 0f),
+        UiAnchor.Top => (0.5f, 0f),
+        UiAnchor.TopRight => (1f, 0f),
+        UiAnchor.Left => (0f, 0.5f),
+        UiAnchor.Center => (0.5f, 0.5f),
+        UiAnchor.Right => (1f, 0.5f),
+        UiAnchor.BottomLeft => (0f, 1f),
+        UiAnchor.Bottom => (0.5f, 1f),
+        _ => (1f, 1f),
+    };
 
     /// <summary>Opacity from every canvas group above, multiplied.</summary>
     public float EffectiveAlpha

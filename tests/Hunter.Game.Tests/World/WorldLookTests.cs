@@ -19,7 +19,18 @@ public class WorldLookTests
         Assert.Equal(flavour, ground.Flavour);
         Assert.Equal(icebergs, world.Find(BundleScenes.IceBergsName) != null);
         Assert.Equal(70f, world.Render.FogEndDistance);
-        Assert.NotNull(world.Find(WorldTerrain.DayNightObjectName)!.GetComponent<Hunter.Platform.DayNightCycle>());
+        Assert.Single(AllCycles(world));
+    }
+
+    private static List<Hunter.Platform.DayNightCycle> AllCycles(Hunter.Platform.World world)
+    {
+        var cycles = new List<Hunter.Platform.DayNightCycle>();
+        foreach (var root in world.Roots)
+        {
+            root.GetComponentsInChildren(cycles, includeInactive: true);
+        }
+
+        return cycles;
     }
 
     [Theory]

@@ -1,0 +1,11 @@
+namespace Hunter.Game.Director;
+
+/// <summary>Object names looked up across the world.</summary>
+public static class ObjectNames
+{
+    public const string MainLoop = "MainLoop";
+    public const string SceneController = "SceneController";
+    public const string HumanAI = "HumanAI";
+    public const string AnimalParent = "AnimalParent";
+    public const string PortalMirror = "PortalMirror";
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Hunter.Platform.Raylib;
+
+namespace Hunter.Platform.Raylib.Tests;
+
+public class UiInteractionTests
+{
+    private readonly World _world = new();
+    private readonly UiDrawList _list = new();
+    private readonly UiPointer _pointer = new();
+    private readonly UiLayout _layout = UiLayout.ForWindow(1920, 1080);
+
+    private GameObject NewCanvas(string name, int sortOrder)
+    {
+        var gameObject = _world.CreateObject(name);
+        gameObject.AddComponent<Canvas>().SortOrder = sortOrder;
+        return gameObject;
+    }
+
+    private T Element<T>(string name, GameObject parent, Vector2 offset, Vector2 size) where T : UiElement, new()
+    {
+        var element = _world.CreateObject(name, parent).AddComponent<T>();
+        element.Offset = offset;
+        element.Size = size;
+        return element;
+    }
+
+    private (UiButton Button, Func<int> Clicks) Button(string name, GameObject parent, Vector2 offset, Vector2 size)
+    {
+        var button = Element<UiButton>(name, parent, offset, size);
+        var clicks = 0;
+        button.OnClick = () => clicks++;
+        return (button, () => clicks);
+    }
+
+    private void Click(Vector2 windowPoint)
+    {
+        _list.Build(_world, _layout, _pointer);
+        var input = _world.Input;
+        input.MousePosition = windowPoint;
+        input.SetMouseButton(MouseButton.Left, true);
+        _pointer.Handle(input);
+        new HeadlessHost(_world).Step();
+        input.SetMouseButton(MouseButton.Left, false);
+        _pointer.Handle(input);
+        new HeadlessHost(_world).Step();
+    }
+
+    private static readonly Vector2 Centre = new(960f, 540f);
+
+    [Fact]
+    public void CanvasesDrawBySortOrderAndElementsByHierarchy()
+    {
+        var top = NewCanvas("Top", 5);
+        var bottom = NewCanvas("Bottom", -1);
+        var a = Element<UiImage>("A", top, Vector2.Zero, new Vector2(10, 10));
+        var b = Element<UiImage>("B", bottom, Vector2.Zero, new Vector2(10, 10));
+        var c = Element<UiLabel>("C", b.GameObject, Vector2.Zero, new Vector2(10, 10));
+        var d = Element<UiImage>("D", bottom, Vector2.Zero, new Vector2(10, 10));
+        var hidden = Element<UiImage>("Hidden", bottom, Vector2.Zero, new Vector2(10, 10));
+        hidden.GameObject.SetActive(false);
+
+        _list.Build(_world, _layout, _pointer);
+
+        Assert.Equal(new UiElement[] { b, c, d, a }, _list.Items.Select(item => item.Element));
+    }
+
+    [Fact]
+    public void ChildrenPlaceInsideTheirParentAndGroupsMultiplyAlpha()
+    {
+        var canvas = NewCanvas("Canvas", 0);
+        var panel = Element<UiImage>("Panel", canvas, new Vector2(100f, 0f), new Vector2(400f, 200f));
+        panel.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var inner = _world.CreateObject("Inner", panel.GameObject);
+        inner.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var badge = Element<UiImage>("Badge", inner, Vector2.Zero, new Vector2(20f, 20f));
+        badge.Anchor = UiAnchor.TopLeft;
+
+        _list.Build(_world, _layout, _pointer);
+
+        var item = _list.Items.Single(i => i.Element == badge);
+        Assert.Equal(0.25f, item.Alpha, 4);
+        // The panel's top-left is (960 + 100 - 200, 540 - 100); the badge centres on it.
+        Assert.Equal(new UiRect(850f, 430f, 20f, 20f), item.Rect);
+    }
+
+    [Fact]
+    public void TheTopmostButtonTakesTheClick()
+    {
+        var low = NewCanvas("Low", 0);
+        var high = NewCanvas("High", 1);
+        var (under, underClicks) = Button("Under", low, Vector2.Zero, new Vector2(200f, 200f));
+        var (over, overClicks) = Button("Over", high, Vector2.Zero, new Vector2(100f, 100f));
+
+        Click(Centre);
+        Click(Centre + new Vector2(80f, 0f));
+
+        Assert.Equal(1, overClicks());
+        Assert.Equal(1, underClicks());
+    }
+
+    [Fact]
+    public void APictureOnAButtonPassesTheClickToIt()
+    {
+        var canvas = NewCanvas("Canvas", 0);
+        var (button, clicks) = Button("Button", canvas, Vector2.Zero, new Vector2(200f, 80f));
+        Element<UiImage>("Icon", button.GameObject, Vector2.Zero, new Vector2(40f, 40f));
+        Element<UiLabel>("Caption", button.GameObject, Vector2.Zero, new Vector2(200f, 80f));
+
+        Click(Centre);
+
+        Assert.Equal(1, clicks());
+    }
+
+    [Fact]
+    public void HiddenOrBlockedButtonsTakeNoClicks()
+    {
+        var canvas = NewCanvas("Canvas", 0);
+        var (hidden, hiddenClicks) = Button("Hidden", canvas, Vector2.Zero, new Vector2(100f, 100f));
+        var (disabledCanvasButton, disabledCanvasClicks) = Button("InDisabledCanvas", NewCanvas("Off", 3), Vector2.Zero, new Vector2(100f, 100f));
+        disabledCanvasButton.Canvas!.Enabled = false;
+        var blockedObject = _world.CreateObject("Blocked", canvas);
+        blockedObject.AddComponent<CanvasGroup>().Interactable = false;
+        var (_, blockedClicks) = Button("BlockedButton", blockedObject, new Vector2(300f, 0f), new Vector2(100f, 100f));
+
+        _list.Build(_world, _layout, _pointer);
+        hidden.GameObject.SetActive(false);
+        Click(Centre);
+        Click(Centre + new Vector2(300f, 0f));
+
+        Assert.Equal(0, hiddenClicks());
+        Assert.Equal(0, disabledCanvasClicks());
+        Assert.Equal(0, blockedClicks());
+    }
+
+    [Fact]
+    public void PressingOnOneButtonAndReleasingOnAnotherClicksNeither()
+    {
+        var canvas = NewCanvas("Canvas", 0);
+        var (_, leftClicks) = Button("Left", canvas, new Vector2(-200f, 0f), new Vector2(100f, 100f));
+        var (_, rightClicks) = Button("Right", canvas, new Vector2(200f, 0f), new Vector2(100f, 100f));
+        _list.Build(_world, _layout, _pointer);
+        var input = _world.Input;
+
+        input.MousePosition = Centre - new Vector2(200f, 0f);
+        input.SetMouseButton(MouseButton.Left, true);
+        _pointer.Handle(input);
+        new HeadlessHost(_world).Step();
+        input.MousePosition = Centre + new Vector2(200f, 0f);
+        input.SetMouseButton(MouseButton.Left, false);
+        _pointer.Handle(input);
+
+        Assert.Equal(0, leftClicks());
+        Assert.Equal(0, rightClicks());
+    }
+
+    [Fact]
+    public void ACapturedMouseClicksNothing()
+    {
+        var canvas = NewCanvas("Canvas", 0);
+        var (_, clicks) = Button("Button", canvas, Vector2.Zero, new Vector2(100f, 100f));
+        _world.Input.MouseCaptured = true;
+
+        Click(Centre);
+
+        Assert.Equal(0, clicks());
+    }
+}
