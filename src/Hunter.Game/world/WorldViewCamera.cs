@@ -8,7 +8,7 @@ namespace Hunter.Game.World;
 /// A developer's view of the map, for screenshots and frame-rate checks before the hunt has a camera of its
 /// own: the environment variable HUNTER_WORLD_VIEW = "x,z,yaw[,hour[,all[,spin]]]" puts a camera 1.8 m
 /// above the ground at (x, z) facing yaw degrees, sets the hour, loads every area when "all" is 1, and
-/// turns the view by spin degrees a second.
+/// turns the view by spin degrees a second. It lifts the frame-rate cap, to show what a frame costs.
 /// </summary>
 public sealed class WorldViewCamera : Component
 {
@@ -98,10 +98,11 @@ public sealed class WorldViewCamera : Component
         }
     }
 
-    // After the director's frame: hold the hour asked for and be the only camera drawn, so a screenshot
-    // shows this view and a frame-rate check measures one view of the world.
+    // After the director's frame: hold the hour asked for and be the only camera drawn, uncapped, so a
+    // screenshot shows this view and a frame-rate check measures what one view of the world costs.
     protected override void LateUpdate()
     {
+        World.Device.TargetFrameRate = -1;
         var cycle = World.FindComponent<DayNightCycle>();
         if (cycle != null && (cycle.Hour != Hour || cycle.DayLengthSeconds != 0f))
         {
