@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Hunter.Game.Director;
+using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.App;
@@ -31,6 +32,8 @@ public static class RunReport
             ["bootSequence"] = sequence,
             ["huntStarted"] = run.HuntStarted,
             ["director"] = Director(run.World),
+            ["mapAreas"] = MapAreas(run.World),
+            ["ranger"] = RangerMarker(run.World),
             ["timing"] = new JsonObject
             {
                 ["updateMs"] = Percentiles(stats.UpdateMs),
@@ -99,6 +102,48 @@ public static class RunReport
             ["XPBarNo"] = values.XPBarNo,
             ["HealthBarNo"] = values.HealthBarNo,
             ["AnimalsAliveNo"] = values.AnimalsAliveNo,
+        };
+    }
+
+    /// <summary>The areas whose scenes have arrived, and those switched on around the ranger.</summary>
+    private static JsonObject MapAreas(Hunter.Platform.World world)
+    {
+        var director = world.FindComponent<MainLoop>(includeInactive: true);
+        var max = director?.MapAreaMax ?? 0;
+        var loaded = new JsonArray();
+        var active = new JsonArray();
+        for (var area = 1; area < Math.Min(max, MainLoop.MapAreaSlots) && area <= SceneNames.MapAreaCount; area++)
+        {
+            var name = SceneNames.MapArea(area);
+            if (!world.Scenes.IsLoaded(name))
+            {
+                continue;
+            }
+
+            loaded.Add(area);
+            var root = director!.MapAreaObj[area] ?? world.Find(name);
+            if (root is { ActiveInHierarchy: true })
+            {
+                active.Add(area);
+            }
+        }
+
+        return new JsonObject
+        {
+            ["max"] = max,
+            ["loaded"] = loaded,
+            ["active"] = active,
+        };
+    }
+
+    private static JsonObject RangerMarker(Hunter.Platform.World world)
+    {
+        var position = world.FindComponent<MainLoop>(includeInactive: true)?.Ranger?.Position ?? System.Numerics.Vector3.Zero;
+        return new JsonObject
+        {
+            ["x"] = Math.Round(position.X, 2),
+            ["y"] = Math.Round(position.Y, 2),
+            ["z"] = Math.Round(position.Z, 2),
         };
     }
 

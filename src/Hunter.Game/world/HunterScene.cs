@@ -72,6 +72,7 @@ public static class HunterScene
         holder.OurDayNightCycle = dayNight;
         holder.RangerTransform = mainLoop.HumanObj?.Transform;
         mainLoop.OurGameControlScripts = holder;
+        SceneControllerRig.Build(scene, sceneController, mainLoop, holder);
     }
 
     /// <summary>Quest animal numbers (1 to 35) for the creatures, in catalogue order; other items have none.</summary>

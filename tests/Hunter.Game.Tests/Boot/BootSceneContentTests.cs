@@ -29,7 +29,8 @@ public class BootSceneContentTests
             Assert.NotNull(world.Find(name));
         }
 
-        Assert.Null(world.Find("Map18"));
+        // The other areas stream in beside the boot.
+        Assert.NotNull(world.Find("Map18"));
         Assert.Equal("AnimalsOstrel", world.FindWithTag("OstrelAnimals")!.Parent!.Name);
         Assert.Equal("AnimalsBrimlow", world.FindWithTag("BrimlowAnimals")!.Parent!.Name);
         Assert.Equal("AnimalsDravik", world.FindWithTag("DravikAnimals")!.Parent!.Name);
