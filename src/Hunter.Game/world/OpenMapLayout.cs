@@ -19,6 +19,9 @@ public sealed class OpenMapLayout : MapLayout
 
     public const float IslandRadius = 150f;
 
+    /// <summary>A clear spot on the island's north side, facing the mainland, for the tutorial's start.</summary>
+    public static readonly Vector2 TutorialStart = IslandCentre + new Vector2(0f, 60f);
+
     public static readonly Vector2 HomeCamp = new(300f, 120f);
 
     /// <summary>The savanna of the Ostrel animals.</summary>

@@ -6,13 +6,11 @@ namespace Hunter.Game.World;
 
 /// <summary>
 /// The ground of the edition's map: height field, its collider, the walkable grids for land and lake beds,
-/// sky, fog and the day-night cycle. Whichever scene needs the ground first builds it; later calls find it.
+/// and the fog (the hunt scene's day-night cycle colours sky, sun and fog). Whichever scene needs the ground first builds it; later calls find it.
 /// </summary>
 public static class WorldTerrain
 {
     public const string ObjectName = "Terrain";
-
-    public const string DayNightObjectName = "DayNightCycle";
 
     /// <summary>The end of the fog, as the director's quality step sets it.</summary>
     public const float FogEnd = 70f;
@@ -29,7 +27,7 @@ public static class WorldTerrain
 
     private static readonly Color4 Grass = new(0.34f, 0.52f, 0.22f);
     private static readonly Color4 DryGrass = new(0.50f, 0.55f, 0.27f);
-    private static readonly Color4 SavannaGrass = new(0.72f, 0.62f, 0.34f);
+    private static readonly Color4 SavannaGrass = new(0.64f, 0.58f, 0.34f);
     private static readonly Color4 JungleGrass = new(0.20f, 0.46f, 0.18f);
     private static readonly Color4 Snow = new(0.76f, 0.80f, 0.86f);
     private static readonly Color4 Dirt = new(0.45f, 0.35f, 0.22f);
@@ -112,8 +110,6 @@ public static class WorldTerrain
         }
 
         ApplySkyAndFog(world.Render);
-        var cycle = world.CreateObject(DayNightObjectName).AddComponent<DayNightCycle>();
-        cycle.SetTime(0f, StartHour);
 
         if (layout.Kind == MapKind.Compact)
         {
@@ -157,7 +153,7 @@ public static class WorldTerrain
                 var jungle = open && flavour == WorldFlavour.Temperate ? OpenMapLayout.DravikRegion.Weight(wx, wz, 90f) : 0f;
 
                 var color = Color4.Lerp(Grass, DryGrass, patch * 0.7f);
-                color = Color4.Lerp(color, SavannaGrass, savanna * (0.75f + 0.25f * patch));
+                color = Color4.Lerp(color, SavannaGrass, savanna * (0.55f + 0.35f * patch));
                 color = Color4.Lerp(color, JungleGrass, jungle);
                 if (patch > 0.78f)
                 {

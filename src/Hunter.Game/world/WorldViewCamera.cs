@@ -8,7 +8,7 @@ namespace Hunter.Game.World;
 /// A developer's view of the map, for screenshots and frame-rate checks before the hunt has a camera of its
 /// own: the environment variable HUNTER_WORLD_VIEW = "x,z,yaw[,hour[,all[,spin]]]" puts a camera 1.8 m
 /// above the ground at (x, z) facing yaw degrees, sets the hour, loads every area when "all" is 1, and
-/// turns the view by spin degrees a second.
+/// turns the view by spin degrees a second. It lifts the frame-rate cap, to show what a frame costs.
 /// </summary>
 public sealed class WorldViewCamera : Component
 {
@@ -58,6 +58,7 @@ public sealed class WorldViewCamera : Component
 
         var view = world.CreateObject("WorldViewCamera");
         var camera = view.AddComponent<Camera>();
+        camera.Depth = 100f;
         camera.FarClipPlane = 100f;
         camera.FieldOfView = 60f;
         var viewer = view.AddComponent<WorldViewCamera>();
@@ -71,14 +72,6 @@ public sealed class WorldViewCamera : Component
 
     protected override void Start()
     {
-        World.FindComponent<DayNightCycle>()?.SetTime(0f, Hour);
-        var cycle = World.FindComponent<DayNightCycle>();
-        if (cycle != null)
-        {
-            // A still hour, so a screenshot shows the time asked for.
-            cycle.DayLengthSeconds = 0f;
-        }
-
         if (LoadAllAreas)
         {
             for (var area = 1; area <= SceneNames.MapAreaCount; area++)
@@ -101,6 +94,28 @@ public sealed class WorldViewCamera : Component
             if (ground != null)
             {
                 Place(ground);
+            }
+        }
+    }
+
+    // After the director's frame: hold the hour asked for and be the only camera drawn, uncapped, so a
+    // screenshot shows this view and a frame-rate check measures what one view of the world costs.
+    protected override void LateUpdate()
+    {
+        World.Device.TargetFrameRate = -1;
+        var cycle = World.FindComponent<DayNightCycle>();
+        if (cycle != null && (cycle.Hour != Hour || cycle.DayLengthSeconds != 0f))
+        {
+            cycle.DayLengthSeconds = 0f;
+            cycle.SetTime(0f, Hour);
+        }
+
+        var cameras = World.Registry.All<Camera>();
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].GameObject != GameObject)
+            {
+                cameras[i].Enabled = false;
             }
         }
     }
