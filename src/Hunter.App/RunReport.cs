@@ -31,6 +31,7 @@ public static class RunReport
             ["bootSequence"] = sequence,
             ["huntStarted"] = run.HuntStarted,
             ["director"] = Director(run.World),
+            ["creatures"] = Creatures(run.World),
             ["timing"] = new JsonObject
             {
                 ["updateMs"] = Percentiles(stats.UpdateMs),
@@ -100,6 +101,18 @@ public static class RunReport
             ["HealthBarNo"] = values.HealthBarNo,
             ["AnimalsAliveNo"] = values.AnimalsAliveNo,
         };
+    }
+
+    // Ground creatures by animal set: switched on, and of those alive, dying and dead.
+    private static JsonObject Creatures(Hunter.Platform.World world)
+    {
+        var sets = new JsonObject();
+        foreach (var count in Hunter.Game.Creatures.CreatureCensus.Take(world))
+        {
+            sets[count.Set] = new JsonObject { ["active"] = count.Active, ["alive"] = count.Alive, ["dying"] = count.Dying, ["dead"] = count.Dead };
+        }
+
+        return sets;
     }
 
     private static JsonObject Percentiles(IReadOnlyList<double> values)

@@ -26,6 +26,27 @@ public sealed class SceneController : Component
     public int VelociraptorDeadCount;
     public int InfiniteLoopCount;
 
+    // The shared table; the per-region ranges below index into it.
+    public int HumanSpawnMax;
+    public Transform?[] HumanSpawnTransform = Array.Empty<Transform?>();
+    public bool[] SpawnOccupied = Array.Empty<bool>();
+
+    public int OstrelSpawnMin;
+    public int OstrelSpawnMax;
+    public int DravikSpawnMin;
+    public int DravikSpawnMax;
+    public int BrimlowSpawnMin;
+    public int BrimlowSpawnMax;
+    public int CrocSpawnMin;
+    public int CrocSpawnMax;
+
+    public Transform? RaptorSpawnTransform;
+    public Transform? VelociraptorSpawnTransform;
+
+    // The ranger's field items the creatures react to.
+    public Transform? GasCanisterTrans;
+    public Transform?[] ProxMineTrans = new Transform?[4];
+
     protected override void Awake()
     {
         // The desktop keeps its pointer for the menu; the hunt captures it when it starts.
@@ -58,4 +79,9 @@ public sealed class SceneController : Component
     public void NewVelociraptorSpawn()
     {
     }
+
+    /// <summary>Counts a raptor death; the count runs 0, 1, 2 and starts over.</summary>
+    public void RaptorDie() => RaptorDeadCount = RaptorDeadCount + 1 > 2 ? 0 : RaptorDeadCount + 1;
+
+    public void VelociraptorDie() => VelociraptorDeadCount = VelociraptorDeadCount + 1 > 2 ? 0 : VelociraptorDeadCount + 1;
 }

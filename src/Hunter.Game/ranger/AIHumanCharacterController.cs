@@ -31,6 +31,12 @@ public sealed class AIHumanCharacterController : Component
     public int ActivateCount;
     public int SceneSetUpCount;
 
+    // Read by the creatures: the last arrow's hit, the bone reward's spot, ready to be noticed, riding the jeep.
+    public RaycastHit RayHitSomething;
+    public Transform? BoneStartTransform;
+    public bool RangerReady = true;
+    public bool RangerOnlyInJeep;
+
     /// <summary>Share texts per language (0 to 8), fifteen each; the menu's post offer picks from them.</summary>
     public string[] PostMessages0String = NewPostMessages();
     public string[] PostMessages1String = NewPostMessages();

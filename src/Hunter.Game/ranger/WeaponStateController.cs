@@ -10,4 +10,7 @@ public sealed class WeaponStateController : Component
     public int clipSize = 7;
     public int bullets;
     public bool PistolDrawn;
+
+    /// <summary>The compound bow is drawn: its arrows count three quarters of a hit.</summary>
+    public bool CompoundBowOn;
 }

@@ -51,6 +51,7 @@ public static class HunterScene
         BuildCameras(scene, mainLoop, rangerStart);
         var ranger = BuildRanger(scene, mainLoop, sceneController, rangerStart);
         BuildCompanions(scene, mainLoop);
+        CreatureScene.Build(scene, mainLoop, sceneController);
         BuildInterface(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
 

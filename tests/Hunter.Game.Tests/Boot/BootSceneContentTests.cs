@@ -87,8 +87,8 @@ public class BootSceneContentTests
         var counted = 0;
         foreach (var renderer in renderers)
         {
-            // The ranger's body moves with him; only scenery has to be merged and static.
-            if (renderer.GameObject.Root.CompareTag(Tags.Ranger))
+            // The ranger's body moves with him and the creatures walk; only scenery has to be merged and static.
+            if (renderer.GameObject.Root.CompareTag(Tags.Ranger) || renderer.GameObject.Root.CompareTag("AnimalParent"))
             {
                 continue;
             }

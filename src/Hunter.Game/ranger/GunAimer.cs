@@ -1,0 +1,8 @@
+using Hunter.Platform;
+
+namespace Hunter.Game.Ranger;
+
+public sealed class GunAimer : Component
+{
+    public RaycastHit RayHitSomething;
+}
