@@ -111,7 +111,11 @@ public static class AnimalSetScenes
         _ => CreatureSet.Ostrel,
     };
 
-    private static void BuildCreature(SceneBuilder scene, GameObject set, CreatureKind kind, int instance, int unique, int[] questNumbers, GameObject blood, GameObject blast, GameRandom random)
+    /// <summary>One creature of a kind under the given group, with its body, colliders, sounds and scene data.</summary>
+    public static AICharacterController BuildCreature(SceneBuilder scene, GameObject set, CreatureKind kind, int instance, int unique, GameObject? blood = null, GameObject? blast = null) =>
+        BuildCreature(scene, set, kind, instance, unique, HunterScene.QuestAnimalNumbers(), blood, blast, SceneSeed.For(scene));
+
+    private static AICharacterController BuildCreature(SceneBuilder scene, GameObject set, CreatureKind kind, int instance, int unique, int[] questNumbers, GameObject? blood, GameObject? blast, GameRandom random)
     {
         var name = kind.InstanceName(instance);
         var code = scene.CreateObject(name, set);
@@ -238,6 +242,7 @@ public static class AnimalSetScenes
 
         // Off until the hunt's "Restart" decides; the body shows when the ranger comes into range.
         bodyObj.SetActive(false);
+        return ai;
     }
 
     private static GameObject Effect(SceneBuilder scene, GameObject parent, string name, Color4 color, float size, int frames)
