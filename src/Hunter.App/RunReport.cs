@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Hunter.Game.Director;
+using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.App;
@@ -31,6 +32,9 @@ public static class RunReport
             ["bootSequence"] = sequence,
             ["huntStarted"] = run.HuntStarted,
             ["director"] = Director(run.World),
+            ["mapAreas"] = MapAreas(run.World),
+            ["ranger"] = RangerMarker(run.World),
+            ["hud"] = Hud(run.World),
             ["creatures"] = Creatures(run.World),
             ["timing"] = new JsonObject
             {
@@ -100,6 +104,89 @@ public static class RunReport
             ["XPBarNo"] = values.XPBarNo,
             ["HealthBarNo"] = values.HealthBarNo,
             ["AnimalsAliveNo"] = values.AnimalsAliveNo,
+        };
+    }
+
+    /// <summary>The areas whose scenes have arrived, and those switched on around the ranger.</summary>
+    private static JsonObject MapAreas(Hunter.Platform.World world)
+    {
+        var director = world.FindComponent<MainLoop>(includeInactive: true);
+        var max = director?.MapAreaMax ?? 0;
+        var loaded = new JsonArray();
+        var active = new JsonArray();
+        for (var area = 1; area < Math.Min(max, MainLoop.MapAreaSlots) && area <= SceneNames.MapAreaCount; area++)
+        {
+            var name = SceneNames.MapArea(area);
+            if (!world.Scenes.IsLoaded(name))
+            {
+                continue;
+            }
+
+            loaded.Add(area);
+            var root = director!.MapAreaObj[area] ?? world.Find(name);
+            if (root is { ActiveInHierarchy: true })
+            {
+                active.Add(area);
+            }
+        }
+
+        return new JsonObject
+        {
+            ["max"] = max,
+            ["loaded"] = loaded,
+            ["active"] = active,
+        };
+    }
+
+    private static JsonObject RangerMarker(Hunter.Platform.World world)
+    {
+        var position = world.FindComponent<MainLoop>(includeInactive: true)?.Ranger?.Position ?? System.Numerics.Vector3.Zero;
+        return new JsonObject
+        {
+            ["x"] = Math.Round(position.X, 2),
+            ["y"] = Math.Round(position.Y, 2),
+            ["z"] = Math.Round(position.Z, 2),
+        };
+    }
+
+    /// <summary>What the in-game interface shows: health, the XP bar, Sungas and which panels are up.</summary>
+    private static JsonObject Hud(Hunter.Platform.World world)
+    {
+        var director = world.FindComponent<MainLoop>(includeInactive: true);
+        var panels = new JsonArray();
+        var hud = director?.OurNGUIMessages;
+        (string Name, GameObject? Panel)[] shown =
+        {
+            ("health", director?.HealthAllObj),
+            ("award", director?.SungaAwardTweenGUIObj),
+            ("loss", director?.SungaAwayTweenGUIObj),
+            ("bloodSlash", director?.BloodSlashGUIObj),
+            ("bloodSplash", director?.BloodSplashGUIObj),
+            ("continue", director?.ContinueObj),
+            ("continueVideo", director?.ContinueAdObj),
+            ("continuePlain", director?.ContinueDieObj),
+            ("videoBlank", director?.VideoBlankObj),
+            ("pauseScroll", hud?.ScrollObj),
+            ("map", hud?.BigMapObj),
+        };
+        foreach (var (name, panel) in shown)
+        {
+            if (panel != null && panel.ActiveInHierarchy)
+            {
+                panels.Add(name);
+            }
+        }
+
+        return new JsonObject
+        {
+            ["found"] = director != null,
+            ["health"] = director?.HealthBarNo ?? 0,
+            ["healthLabel"] = director?.HealthPercentLabel?.Text ?? string.Empty,
+            ["xpBar"] = director?.XPBarNo ?? 0,
+            ["xpLabel"] = director?.XPPercentLabel?.Text ?? string.Empty,
+            ["sungas"] = director?.SungaAmount ?? 0,
+            ["mapShowing"] = hud?.MapIsShowing ?? false,
+            ["panelsShown"] = panels,
         };
     }
 

@@ -28,6 +28,17 @@ internal sealed class InputReader
             }
         }
 
+        if (RaylibApi.IsGamepadAvailable(Gamepad))
+        {
+            foreach (var (button, key) in KeyMap.PadBindings)
+            {
+                if (RaylibApi.IsGamepadButtonDown(Gamepad, button))
+                {
+                    _keyDown[(int)key] = true;
+                }
+            }
+        }
+
         for (var k = 1; k < _keyDown.Length; k++)
         {
             input.SetKey((Key)k, _keyDown[k]);

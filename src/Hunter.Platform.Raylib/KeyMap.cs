@@ -31,6 +31,23 @@ public static class KeyMap
         (Key.F9, KeyboardKey.F9), (Key.F10, KeyboardKey.F10), (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
     };
 
+    /// <summary>
+    /// Gamepad buttons that act as game keys: right trigger the fire button (F), left trigger the item
+    /// hold (Q), A the instant shot (Space), X reload (R), Y next weapon (Tab), the left stick's press
+    /// sneaks (Left Shift), Start pauses (Escape).
+    /// </summary>
+    public static readonly (GamepadButton Button, Key Key)[] PadBindings =
+    {
+        (GamepadButton.RightTrigger2, Key.F), (GamepadButton.RightTrigger1, Key.F),
+        (GamepadButton.LeftTrigger2, Key.Q), (GamepadButton.LeftTrigger1, Key.Q),
+        (GamepadButton.RightFaceDown, Key.Space), (GamepadButton.RightFaceLeft, Key.R),
+        (GamepadButton.RightFaceUp, Key.Tab), (GamepadButton.LeftThumb, Key.LeftShift),
+        (GamepadButton.MiddleRight, Key.Escape),
+    };
+
+    /// <summary>Held with the movement keys, walks instead of running: the push is cut to this much.</summary>
+    public const float WalkPush = 0.7f;
+
     /// <summary>Keys that push the "Horizontal"/"Vertical" axes: (key, horizontal part, vertical part).</summary>
     public static readonly (Key Key, float Horizontal, float Vertical)[] MoveKeys =
     {
@@ -54,6 +71,7 @@ public static class KeyMap
             }
         }
 
-        return (Math.Clamp(horizontal, -1f, 1f), Math.Clamp(vertical, -1f, 1f));
+        var push = input.IsDown(Key.LeftControl) ? WalkPush : 1f;
+        return (Math.Clamp(horizontal, -1f, 1f) * push, Math.Clamp(vertical, -1f, 1f) * push);
     }
 }

@@ -38,6 +38,13 @@ public class EditionRunTests
             Assert.Equal(JsonValueKind.Number, director.GetProperty(counter).ValueKind);
         }
 
+        // The open map's areas have all arrived within the run; the compact map has none.
+        var areas = root.GetProperty("mapAreas");
+        Assert.Equal(31, areas.GetProperty("max").GetInt32());
+        Assert.Equal(edition.Is4x4() ? 0 : 30, areas.GetProperty("loaded").GetArrayLength());
+        Assert.InRange(areas.GetProperty("active").GetArrayLength(), 0, areas.GetProperty("loaded").GetArrayLength());
+        Assert.Equal(JsonValueKind.Number, root.GetProperty("ranger").GetProperty("y").ValueKind);
+
         var timing = root.GetProperty("timing");
         foreach (var phase in new[] { "updateMs", "drawMs" })
         {

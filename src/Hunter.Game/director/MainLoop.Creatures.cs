@@ -2,7 +2,7 @@ using Hunter.Platform;
 
 namespace Hunter.Game.Director;
 
-/// <summary>What the creatures read from and write to the director besides health and awards.</summary>
+/// <summary>What the creatures read from and write to the director besides health and awards (MainLoop.Health.cs).</summary>
 public sealed partial class MainLoop
 {
     /// <summary>Set while a shot has already been claimed by something that is not a creature.</summary>
@@ -12,10 +12,4 @@ public sealed partial class MainLoop
     public Transform? OstrelAreaTransform;
     public Transform? DravikAreaTransform;
     public Transform? BrimlowAreaTransform;
-
-    /// <summary>Counts kills while the award display is not built; the health work replaces this.</summary>
-    public int ShotSomethingCount;
-
-    /// <summary>Starts the award display for the pending award.</summary>
-    public void ShotSomething() => ShotSomethingCount++;
 }

@@ -4,13 +4,13 @@ using Hunter.Platform;
 
 namespace Hunter.Game.Director;
 
-// Map-area streaming of the open-map editions: only the areas near the ranger are active, one area tested
-// every third frame.
+// Map-area streaming of the open-map editions: every area is loaded once in the background, and only the
+// areas near the ranger stay active, one area tested every third frame so the cost per frame is constant.
 public sealed partial class MainLoop
 {
     /// <summary>
-    /// Marks every area as requested, as the director is created. Starting the background loads comes
-    /// with the streaming proper; until then only the areas the boot loads exist.
+    /// Requests every area not yet requested, as the director is created. The loads run beside the boot
+    /// sequence and nothing waits for them; an area that has not arrived by hunt start is found at a later one.
     /// </summary>
     public void LoadAllMaps()
     {
@@ -19,10 +19,29 @@ public sealed partial class MainLoop
             return;
         }
 
-        var areaMax = Math.Min(MapAreaMax, MapAreaSlots);
+        var areaMax = AreaLimit;
         for (var area = 1; area < areaMax; area++)
         {
-            MapAreaLoaded[area] = true;
+            RequestArea(area);
+        }
+    }
+
+    /// <summary>Requests the areas within <see cref="InitialMapsDistance"/> of the ranger marker.</summary>
+    public void LoadInitalMaps()
+    {
+        if (!IsOpenMapEdition || Ranger == null)
+        {
+            return;
+        }
+
+        var areaMax = AreaLimit;
+        for (var area = 1; area < areaMax; area++)
+        {
+            var point = MapArea[area];
+            if (point != null && Vector3.Distance(point.Position, Ranger.Position) < InitialMapsDistance)
+            {
+                RequestArea(area);
+            }
         }
     }
 
@@ -41,14 +60,19 @@ public sealed partial class MainLoop
         }
 
         MapAreaTestWait = 0;
-        var areaMax = Math.Min(MapAreaMax, MapAreaSlots);
+        var areaMax = AreaLimit;
+        if (areaMax < 2)
+        {
+            return;
+        }
+
         MapAreaTest++;
         if (MapAreaTest >= areaMax)
         {
             MapAreaTest = 1;
         }
 
-        var point = MapAreaTest < areaMax ? MapArea[MapAreaTest] : null;
+        var point = MapArea[MapAreaTest];
         if (point == null || Ranger == null)
         {
             return;
@@ -56,7 +80,9 @@ public sealed partial class MainLoop
 
         MapAreaDistance = Vector3.Distance(point.Position, Ranger.Position);
         var camera = OurShooterGameCamera;
-        MapAreaCheckDistance = camera != null && camera.CanJeepDrive && camera.InJeepRifleCam ? 200 : 290;
+        MapAreaCheckDistance = camera != null && camera.CanJeepDrive && camera.InJeepRifleCam
+            ? JeepRifleAreaDistance
+            : AreaActiveDistance;
         MapAreaObj[MapAreaTest]?.SetActive(MapAreaDistance < MapAreaCheckDistance);
     }
 
@@ -68,7 +94,7 @@ public sealed partial class MainLoop
             return;
         }
 
-        var areaMax = Math.Min(MapAreaMax, MapAreaSlots);
+        var areaMax = AreaLimit;
         for (var area = 1; area < areaMax; area++)
         {
             if (MapAreaObj[area] == null)
@@ -102,6 +128,29 @@ public sealed partial class MainLoop
         }
 
         VarInit();
+    }
+
+    /// <summary>Areas nearer than this to the ranger are active.</summary>
+    public const int AreaActiveDistance = 290;
+
+    /// <summary>The shorter reach while the jeep's rifle is raised: the rifle camera sees less around it.</summary>
+    public const int JeepRifleAreaDistance = 200;
+
+    /// <summary>How near an area must be for the initial request.</summary>
+    public const float InitialMapsDistance = 135f;
+
+    // Scene data may claim more areas than there are slots; the slots bound every loop.
+    private int AreaLimit => Math.Clamp(MapAreaMax, 0, MapAreaSlots);
+
+    private void RequestArea(int area)
+    {
+        if (MapAreaLoaded[area] || area > SceneNames.MapAreaCount)
+        {
+            return;
+        }
+
+        MapAreaLoaded[area] = true;
+        asyncMap[area] = World.Scenes.LoadAsync(SceneNames.MapArea(area));
     }
 
     // Looked up only at hunt start, so the name is built then and not per frame.

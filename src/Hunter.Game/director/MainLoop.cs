@@ -215,17 +215,6 @@ public sealed partial class MainLoop : Component
     public GameObject?[] BranchesObj = Array.Empty<GameObject?>();
     public GameObject? RainObj;
 
-    // ---- Danger flags: true while that creature is too far away to be a danger ----
-    public bool PlesIsTooFar = true;
-    public bool CrocIsTooFar = true;
-    public bool PteroEagleTooFar = true;
-    public bool[] BeeIsTooFar = NewFlags(5);
-    public bool[] InsIsTooFar = NewFlags(3);
-    public bool[] VelIsTooFar = NewFlags(5);
-    public bool[] DunkleIsTooFar = NewFlags(5);
-    public bool[] MalIsTooFar = NewFlags(4);
-    public bool[] ScarbIsTooFar = NewFlags(12);
-
     // ---- Map areas ----
     public int MapAreaMax = 1;
     public Transform?[] MapArea = new Transform?[MapAreaSlots];
@@ -1292,11 +1281,6 @@ public sealed partial class MainLoop : Component
 
     /// <summary>The supply-drop countdown and the falling crate; they come with the drops.</summary>
     public void ParachuteUpdate()
-    {
-    }
-
-    /// <summary>The health display's danger scan; it comes with the health display.</summary>
-    public void HealthCheck()
     {
     }
 

@@ -13,4 +13,5 @@ public static class Tags
     public const string Ranger = "Ranger";
     public const string ParachuteBox = "ParachuteBox";
     public const string JeepCanyon = "JeepCanyon";
+    public const string SceneCharacters = "SceneCharacters";
 }

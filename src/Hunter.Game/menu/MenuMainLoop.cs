@@ -164,4 +164,12 @@ public sealed class MenuMainLoop : Component
     public void FadeOutEndMenu() => OurMainLoop?.GameToMenu();
 
     public void HideAds() => OurAdsManager?.HideBanner();
+
+    /// <summary>The bottom banner while the in-game map is open.</summary>
+    public void ShowAds() => OurAdsManager?.ShowBannerBottom();
+
+    /// <summary>Takes back a shop item lent for one hunt by a video; the shop fills this in.</summary>
+    public void UpgradesRewardReset()
+    {
+    }
 }

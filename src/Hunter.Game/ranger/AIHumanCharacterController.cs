@@ -1,41 +1,149 @@
+using System.Numerics;
 using Hunter.Game.Director;
+using Hunter.Game.Vehicles;
 using Hunter.Platform;
 
 namespace Hunter.Game.Ranger;
 
 /// <summary>
-/// The ranger. For now it holds what the director switches at hunt start (the unlock flags, the share
-/// texts) and answers Activate and SceneSetUp; walking, weapons and pick-ups come with the ranger itself.
+/// The ranger: status flags creatures and vehicles read, unlocks and stocks, the reset for a new hunt and
+/// the placement at a spawn point, the fire buttons and weapon choice, the bow's arrows, and the ranger's
+/// own per-frame work on foot. Pick-ups and death add their parts through the named hooks below.
 /// </summary>
-public sealed class AIHumanCharacterController : Component
+public sealed partial class AIHumanCharacterController : Component
 {
     public const int PostMessageCount = 15;
+    public const float TapSeconds = 0.35f;
+    public const int ArrowCount = 10;
+    public const float ArrowRange = 80f;
+    public const float ArrowProbe = 1.9f;
+    public const int JeepSpawnCount = 40;
+    public const float SnowRadius = 115f;
 
-    public SceneController? OurSceneController;
-    public WeaponStateController? OurWeaponStateController;
-    public RagdollInstantiator? OurRagdollInstantiator;
+    // Status flags.
+    public bool RangerInJeep = true;
+    public bool RangerOutofJeep = true;
+    public bool RangerCanRun = true;
+    public bool RangerOnlyInJeep;
+    public bool RangerAbleToEnter = true;
+    public bool RangerReady;
+    public bool RangerDead;
+    public bool HorseRide;
+    public bool BikeRide;
+    public bool CanJeepDrive;
+    public bool ItemsView;
+    public bool NightVisonOn;
+    public bool MobileVersion;
+    public int RangerInDangerCount;
 
+    // Unlocks.
+    public bool MinesUnlocked;
     public bool PortalUnlocked;
-    public bool PistolCrossbowUnlocked;
-    public bool MediKitsUnlocked;
     public bool ZipLineUnlocked;
     public bool GasCanisterUnlocked;
-    public bool MinesUnlocked;
+    public bool PistolCrossbowUnlocked;
     public bool UnlimitedLogsUnlocked;
     public bool NightVisonUnlocked;
+    public bool MediKitsUnlocked;
 
-    public bool RangerDead;
-    public bool RangerCanRun = true;
-    public bool RangerInJeep;
-    public bool ItemViewOpen;
-    public int ActivateCount;
-    public int SceneSetUpCount;
+    // Stocks, mirrored from the saved state.
+    public int GasCansNo;
+    public int GunClipsNo;
+    public int MediKitsNo;
+    public int ProxMineCount;
+    public int CrossbowArrowsNo;
+    public int StrapsNo;
+    public int CampLogsNo;
+    public int HealthBarNo;
 
-    // Read by the creatures: the last arrow's hit, the bone reward's spot, ready to be noticed, riding the jeep.
+    // Spawning.
+    public int HumanSpawnMax;
+    public Transform?[] HumanSpawnTransform = new Transform?[170];
+    public Transform?[] OstrelJeepSpawnTransform = new Transform?[JeepSpawnCount];
+    public int SpawnNo;
+    public Transform? TutorialSpawnTransform;
+
+    // Water splash and snow.
+    public int WaterCheckCount;
+    public int AnimalWaterNo;
+    public Transform? WaterCheckTransform;
+    public GameObject? WaterSplash;
+    public AudioSource? WaterSplashAudio;
+    public GameObject? SnowObj;
+    public Transform? SnowAreaTransform;
+
+    /// <summary>The last arrow ray's hit; creatures read it after "OnArrow".</summary>
     public RaycastHit RayHitSomething;
+
+    // Fire button.
+    public bool FireHeldDown;
+    public bool FirePressReleased;
+    public float PressedEndTime;
+    public float TimeLeft;
+    public bool CrossbowFired;
+    public bool CompoundFired;
+
+    // Bow and arrows.
+    public GameObject?[] ArrowObj = new GameObject?[ArrowCount];
+    public GameObject?[] ArrowCameraObj = new GameObject?[ArrowCount];
+    public Transform?[] ArrowTransform = new Transform?[ArrowCount];
+    public int ArrowUseNo;
+    public bool ArrowReleased;
+    public float ArrowDistance;
+    public float ArrowSpeed = 1f;
+    public float ArrowHeightRotation;
+    public int ArrowLayerMask = RangerLayers.ShotMask;
+    public Transform? FPSArrowTransform;
+    public GameObject? TouchScreenArcheryObj;
+    public int TutorialArcheryHits;
+    public GameObject? BowObj;
+    public Animation? BowAnimation;
+    public AudioSource? BowAudio;
+    public AudioClip? ArrowReleaseSound;
+    public AudioClip? ArrowHitSound;
+
+    // Looks.
+    public GameObject? ShadowObj;
+    public MeshRenderer? BodyRenderer;
+    public Material? HumanMaterial;
+    public Material? HumanInvMaterial;
+    public GameObject? HumanSubObj;
+
+    // Interface.
+    public GameObject? WeaponsPanelObj;
+    public GameObject? PauseButtonObj;
+    public GameObject? AimReticleObj;
+    public GameObject? FireButtonObj;
+    public GameObject? CrossbowFireButtonObj;
+    public GameObject? CompoundFireButtonObj;
+    public GameObject? PistolButtonObj;
+    public GameObject? PistolBowButtonObj;
+    public GameObject? CrossbowButtonObj;
+    public GameObject? CompoundBowButtonObj;
+    public GameObject? CrossbowArrowsCountObj;
+    public GameObject? LeftJoystickObj;
+    public GameObject? RightJoystickObj;
+    public GameObject? SkipTutorialButtonObj;
+    public GameObject? ItemViewObj;
+
+    // Companions.
+    public SceneController? OurSceneController;
+    public ShooterGameCamera? OurShooterGameCamera;
+    public MainLoop? MainLoop;
+    public AIPortalMirror? OurAIPortalMirror;
+    public CarMain? OurCarMain;
+    public Quest? OurQuest;
+    public RagdollInstantiator? OurRagdollInstantiator;
+    public GunAimer? OurGunAimer;
+    public WeaponStateController? OurWeaponStateController;
+    public CharacterController? OurCharacterController;
+    public CharacterMotor? OurCharacterMotor;
+    public LegAnimator? OurLegAnimator;
+    public GameObject? AnimalsObj;
+    public GameObject? JeepObj;
+
+    /// <summary>Where a killed creature's bone reward appears; the creature moves it to itself.</summary>
     public Transform? BoneStartTransform;
-    public bool RangerReady = true;
-    public bool RangerOnlyInJeep;
 
     /// <summary>Share texts per language (0 to 8), fifteen each; the menu's post offer picks from them.</summary>
     public string[] PostMessages0String = NewPostMessages();
@@ -48,13 +156,99 @@ public sealed class AIHumanCharacterController : Component
     public string[] PostMessages7String = NewPostMessages();
     public string[] PostMessages8String = NewPostMessages();
 
+    private bool _editionSetUp;
+
+    /// <summary>True while the tutorial runs (the director's flag).</summary>
+    public bool TutorialRunning => MainLoop != null && MainLoop.Tutorial;
+
+    private bool Is4x4 => MainLoop != null && MainLoop.Is4x4Edition;
+
+    private bool SnowEdition => MainLoop != null && (MainLoop.KorvathGame || MainLoop.BrimlowGame);
+
+    protected override void Awake()
+    {
+        RangerInJeep = false;
+        OurCharacterController ??= GetComponent<CharacterController>();
+        OurCharacterMotor ??= GetComponent<CharacterMotor>();
+        OurLegAnimator ??= GetComponent<LegAnimator>();
+        OurWeaponStateController ??= GetComponent<WeaponStateController>();
+    }
+
+    // The edition is known once the director has woken, so the spawn set-up waits for the first frame.
+    protected override void Start() => EditionSetUp();
+
+    /// <summary>Spawn table for the edition; runs once.</summary>
+    public void EditionSetUp()
+    {
+        if (_editionSetUp)
+        {
+            return;
+        }
+
+        _editionSetUp = true;
+        TakeDirectorReferences();
+        MobileVersion = OurSceneController?.MobileVersion ?? false;
+        if (Is4x4)
+        {
+            HumanSpawnMax = JeepSpawnCount;
+            for (var i = 0; i < JeepSpawnCount && i < HumanSpawnTransform.Length; i++)
+            {
+                HumanSpawnTransform[i] = OstrelJeepSpawnTransform[i];
+            }
+        }
+        else if (OurSceneController != null)
+        {
+            HumanSpawnMax = OurSceneController.HumanSpawnMax;
+        }
+
+        BottleTweetReset();
+    }
+
+    // The scene builds the ranger before the animal group and the vehicles, so those come from the director.
+    private void TakeDirectorReferences()
+    {
+        var director = MainLoop;
+        if (director == null)
+        {
+            return;
+        }
+
+        AnimalsObj ??= director.AnimalsObj;
+        JeepObj ??= director.JeepAllObj;
+        OurQuest ??= director.OurQuest;
+        OurCarMain ??= director.OurCarMain;
+        OurAIPortalMirror ??= director.OurAIPortalMirror;
+        if (OurGunAimer != null)
+        {
+            OurGunAimer.AnimalsObj ??= director.AnimalsObj;
+            OurGunAimer.JeepObj ??= director.JeepAllObj;
+        }
+    }
+
     /// <summary>Resets the ranger for a new hunt; the director clears the pause flag this sets.</summary>
     public void Activate()
     {
-        ActivateCount++;
-        RangerDead = false;
-        RangerCanRun = true;
+        EditionSetUp();
+        MobileVersion = OurSceneController?.MobileVersion ?? false;
+        HideMessageBottle();
+        if (OurLegAnimator != null)
+        {
+            OurLegAnimator.maxFootAdjustmentDistance = 0.5f;
+            OurLegAnimator.maxStepHeight = 0.5f;
+        }
+
+        TreasureChestReset();
+        BottleDailyCheck();
+        ZombiesAndBonesReset();
+        TouchScreenArcheryObj?.SetActive(false);
+
+        RangerInDangerCount = 0;
         RangerInJeep = false;
+        RangerCanRun = true;
+        RangerOutofJeep = true;
+        RangerDead = false;
+        RangerReady = true;
+        RangerAbleToEnter = true;
         if (OurSceneController != null)
         {
             OurSceneController.RangerCanRun = true;
@@ -62,21 +256,607 @@ public sealed class AIHumanCharacterController : Component
             OurSceneController.GamePaused = true;
         }
 
+        ResetUsePistol();
+
+        ShadowObj?.SetActive(true);
+        SetBody(true, HumanMaterial);
+        SetCamOffset(0.4f, -2.2f);
+        GameObject.SetActive(false);
+        GameObject.SetActive(true);
+        WaterSplash?.SetActive(false);
+
+        OurWeaponStateController?.UnHolsterGun();
+        UsePistol();
+
+        Respawn();
+
+        GasCanisterReset();
+        AnimalsObj?.BroadcastMessage(MessageNames.TurnGasOff);
+        MinesReset();
+
+        HumanSubObj?.SetActive(false);
+        if (OurWeaponStateController?.muzzleFlash != null)
+        {
+            OurWeaponStateController.muzzleFlash.Enabled = false;
+        }
+
         OurRagdollInstantiator?.DestroyDie();
-    }
 
-    /// <summary>Lays out the pick-ups of the hunt.</summary>
-    public void SceneSetUp() => SceneSetUpCount++;
+        var prefs = World.Prefs;
+        CampLogsNo = prefs.GetInt(SaveKeys.CampLogsNo);
+        CrossbowArrowsNo = prefs.GetInt(SaveKeys.CrossbowArrowsNo);
+        CampFireLogsPlace();
+        CampFireAndNightVisionHide();
+        if (CrossbowArrowsNo < 0)
+        {
+            CrossbowArrowsNo = 0;
+            prefs.SetInt(SaveKeys.CrossbowArrowsNo, 0);
+            prefs.Save();
+        }
 
-    public void UsePistol()
-    {
         if (OurWeaponStateController != null)
         {
-            OurWeaponStateController.PistolDrawn = true;
+            OurWeaponStateController.CrossbowArrowsNo = CrossbowArrowsNo;
+        }
+
+        WeaponsPanelObj?.SetActive(true);
+        ItemVeiwClose();
+        FireHeldDown = false;
+        PressedEndTime = 0f;
+        TutorialArcheryHits = 0;
+        LogPanelAndItemsShow();
+    }
+
+    /// <summary>Draws a spawn point (never point 0) and places the ranger, or in the jeep editions the jeep.</summary>
+    public void Respawn()
+    {
+        var scene = OurSceneController;
+        if (scene != null)
+        {
+            // Clear by the scene controller's own count: in the jeep editions it holds 130 points, not 40.
+            var count = Math.Min(scene.HumanSpawnMax, scene.SpawnOccupied.Length);
+            Array.Clear(scene.SpawnOccupied, 0, Math.Max(0, count));
+        }
+
+        SpawnNo = HumanSpawnMax <= 1 ? 1 : World.Random.Range(1, HumanSpawnMax);
+        var fromSceneTable = !Is4x4;
+        if (fromSceneTable && scene != null && (uint)SpawnNo < (uint)scene.SpawnOccupied.Length)
+        {
+            scene.SpawnOccupied[SpawnNo] = true;
+        }
+
+        if (TutorialRunning)
+        {
+            OurShooterGameCamera?.Restart();
+            PlaceAt(TutorialSpawnTransform, true);
+            return;
+        }
+
+        if (Is4x4)
+        {
+            var point = (uint)SpawnNo < (uint)HumanSpawnTransform.Length ? HumanSpawnTransform[SpawnNo] : null;
+            if (point != null && JeepObj != null)
+            {
+                JeepObj.Transform.SetPositionAndRotation(point.Position, point.Rotation);
+                Transform.Position = JeepObj.Transform.Position;
+            }
+
+            return;
+        }
+
+        var spawn = scene != null && (uint)SpawnNo < (uint)scene.HumanSpawnTransform.Length ? scene.HumanSpawnTransform[SpawnNo] : null;
+        PlaceAt(spawn, false);
+        OurShooterGameCamera?.Restart();
+    }
+
+    /// <summary>The camera restarts and the ranger stands at the tutorial start, facing its way.</summary>
+    public void TutorialSpawn()
+    {
+        OurShooterGameCamera?.Restart();
+        PlaceAt(TutorialSpawnTransform, true);
+    }
+
+    protected override void Update()
+    {
+        if ((OurSceneController != null && OurSceneController.GamePaused) || RangerDead)
+        {
+            return;
+        }
+
+        FireButtonTiming();
+        if (ArrowReleased)
+        {
+            BowArrowFlight();
+        }
+
+        if (TutorialRunning)
+        {
+            return;
+        }
+
+        CampFireUpdate();
+        ThrownItemsUpdate();
+        TreasureChestCheck();
+        GasCountdownUpdate();
+        PickUpCheck();
+        SnowZone();
+        WaterSplashCheck();
+        BonesUpdate();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (NightVisonOn)
+        {
+            World.Render.FogStartDistance = 10f;
+            World.Render.FogEndDistance = 100f;
         }
     }
 
-    public void ItemVeiwClose() => ItemViewOpen = false;
+    // ---- Fire buttons ----
+    public void FirePressed()
+    {
+        if (ItemsView)
+        {
+            ItemVeiwClose();
+            OurWeaponStateController?.UnHolsterGun();
+            return;
+        }
+
+        StartHold();
+    }
+
+    public void CrossbowFirePressed()
+    {
+        CrossbowFired = true;
+        FirePressed();
+    }
+
+    public void CompoundFirePressed()
+    {
+        CompoundFired = true;
+        if (ItemsView)
+        {
+            ItemVeiwClose();
+            return;
+        }
+
+        StartHold();
+    }
+
+    public void FireReleased() => FirePressReleased = true;
+
+    public void DoubleTapFireClicked()
+    {
+        var camera = OurShooterGameCamera;
+        if (camera != null && (camera.CanJeepDrive || camera.InJeepRifleCam || camera.HorseRide || camera.BoatRide || camera.BikeRide))
+        {
+            return;
+        }
+
+        TimeLeft = 0f;
+        FireHeldDown = false;
+        FirePressReleased = false;
+        var weapon = OurWeaponStateController;
+        if (weapon == null)
+        {
+            return;
+        }
+
+        if (weapon.CompoundBowOn)
+        {
+            ArrowReleasePressed();
+        }
+        else if (weapon.PistolCrossbowOn)
+        {
+            weapon.CrossbowFire();
+        }
+        else
+        {
+            weapon.Fire();
+        }
+    }
+
+    private void StartHold()
+    {
+        TimeLeft = 0f;
+        FireHeldDown = true;
+        FirePressReleased = false;
+        PressedEndTime = Time.TimeSinceStart + TapSeconds;
+    }
+
+    private void FireButtonTiming()
+    {
+        if (!FireHeldDown)
+        {
+            return;
+        }
+
+        TimeLeft = PressedEndTime - Time.TimeSinceStart;
+        if (TimeLeft < 0f)
+        {
+            TimeLeft = 0f;
+            FireHeldDown = false;
+            OurWeaponStateController?.HolsterGun();
+            if (!TutorialRunning)
+            {
+                ItemVeiwSetUp();
+            }
+
+            return;
+        }
+
+        if (!FirePressReleased)
+        {
+            return;
+        }
+
+        FireHeldDown = false;
+        if (RangerInJeep)
+        {
+            return;
+        }
+
+        if (CompoundFired)
+        {
+            ArrowReleasePressed();
+        }
+        else if (CrossbowFired)
+        {
+            OurWeaponStateController?.CrossbowFire();
+        }
+        else
+        {
+            OurWeaponStateController?.Fire();
+        }
+    }
+
+    // ---- Weapon choice ----
+    public void UsePistol()
+    {
+        var weapon = OurWeaponStateController;
+        if (weapon != null)
+        {
+            weapon.PistolCrossbowOn = false;
+            weapon.CompoundBowOn = false;
+        }
+
+        SetCameraBow(false);
+        ShadowObj?.SetActive(true);
+        SetBody(true, HumanMaterial);
+        SetCamOffset(0.4f, -2.2f);
+        weapon?.PistolCrossbowObj?.SetActive(false);
+        BowObj?.SetActive(false);
+        weapon?.CrossbowReload();
+        CrossbowFired = false;
+        CompoundFired = false;
+        CrossbowButtonObj?.SetActive(PistolCrossbowUnlocked && !TutorialRunning);
+        CompoundBowButtonObj?.SetActive(true);
+        FireButtonObj?.SetActive(true);
+        PistolButtonObj?.SetActive(false);
+        PistolBowButtonObj?.SetActive(false);
+        CrossbowArrowsCountObj?.SetActive(false);
+        CrossbowFireButtonObj?.SetActive(false);
+        CompoundFireButtonObj?.SetActive(false);
+    }
+
+    public void UsePistolCrossbow()
+    {
+        if (CrossbowButtonObj != null && !CrossbowButtonObj.ActiveSelf)
+        {
+            return;
+        }
+
+        var weapon = OurWeaponStateController;
+        if (weapon != null)
+        {
+            weapon.CompoundBowOn = false;
+            weapon.gunOn = false;
+            weapon.PistolCrossbowOn = true;
+        }
+
+        SetCameraBow(false);
+        ShadowObj?.SetActive(true);
+        SetBody(true, HumanMaterial);
+        SetCamOffset(0.4f, -2.2f);
+        weapon?.PistolCrossbowObj?.SetActive(true);
+        BowObj?.SetActive(false);
+        weapon?.CrossbowReload();
+        CrossbowFired = true;
+        CompoundFired = false;
+        CrossbowArrowsCountObj?.SetActive(true);
+        CrossbowFireButtonObj?.SetActive(!TutorialRunning);
+        PistolButtonObj?.SetActive(true);
+        CompoundBowButtonObj?.SetActive(true);
+        CrossbowButtonObj?.SetActive(false);
+        PistolBowButtonObj?.SetActive(false);
+        FireButtonObj?.SetActive(false);
+        CompoundFireButtonObj?.SetActive(false);
+    }
+
+    public void UseCompoundBow()
+    {
+        var weapon = OurWeaponStateController;
+        if (weapon != null)
+        {
+            weapon.CompoundBowOn = true;
+            weapon.gunOn = false;
+            weapon.PistolCrossbowOn = false;
+        }
+
+        SetCameraBow(true);
+        ShadowObj?.SetActive(false);
+        SetBody(true, HumanInvMaterial);
+        weapon?.GunAimTarget?.SetActive(false);
+        SetCamOffset(0.75f, 0f);
+        BowObj?.SetActive(true);
+        weapon?.PistolCrossbowObj?.SetActive(false);
+        for (var i = 0; i < ArrowCount; i++)
+        {
+            ArrowObj[i]?.SetActive(false);
+            ArrowCameraObj[i]?.SetActive(false);
+        }
+
+        ArrowUseNo = 0;
+        ArrowReleased = false;
+        CompoundFireButtonObj?.SetActive(true);
+        PistolBowButtonObj?.SetActive(true);
+        CrossbowButtonObj?.SetActive(PistolCrossbowUnlocked && !TutorialRunning);
+        FireButtonObj?.SetActive(false);
+        CrossbowFireButtonObj?.SetActive(false);
+        CompoundBowButtonObj?.SetActive(false);
+        CrossbowArrowsCountObj?.SetActive(false);
+        PistolButtonObj?.SetActive(false);
+    }
+
+    public void ResetUsePistol()
+    {
+        UsePistol();
+        ShadowObj?.SetActive(false);
+        SetBody(false, HumanMaterial);
+        GameObject.SetActive(true);
+        ItemVeiwClose();
+    }
+
+    // ---- Bow ----
+    public void ArrowReleasePressed()
+    {
+        // A dead ranger looses no arrows, as he fires no gun.
+        if (RangerInJeep || RangerDead || (OurSceneController != null && OurSceneController.RangerDead))
+        {
+            return;
+        }
+
+        if (BowAnimation != null && BowAnimation.IsPlaying(RangerClips.BowFire))
+        {
+            return;
+        }
+
+        if (ArrowReleased)
+        {
+            var flying = ArrowTransform[ArrowUseNo];
+            if (flying != null)
+            {
+                var remaining = ArrowRange - ArrowDistance;
+                if (remaining > 0f && World.Physics.Raycast(flying.Position, flying.Forward, remaining, out RayHitSomething, ArrowLayerMask) && !TutorialRunning)
+                {
+                    AnimalsObj?.BroadcastMessage(MessageNames.OnArrow, RayHitSomething.Point);
+                }
+            }
+
+            ArrowObj[ArrowUseNo]?.SetActive(false);
+            ArrowReleased = false;
+        }
+
+        ArrowUseNo = (ArrowUseNo + 1) % ArrowCount;
+        var arrow = ArrowTransform[ArrowUseNo];
+        if (arrow != null && FPSArrowTransform != null)
+        {
+            arrow.SetPositionAndRotation(FPSArrowTransform.Position, FPSArrowTransform.Rotation);
+        }
+
+        BowAnimation?.Play(RangerClips.BowFire);
+        ArrowObj[ArrowUseNo]?.SetActive(true);
+        ArrowReleased = true;
+        ArrowHeightRotation = 0f;
+        ArrowDistance = 0f;
+        ArrowSpeed = 1f;
+        if (BowAudio != null && ArrowReleaseSound != null)
+        {
+            BowAudio.PlayOneShot(ArrowReleaseSound);
+        }
+    }
+
+    public void BowArrowFlight()
+    {
+        var arrow = ArrowTransform[ArrowUseNo];
+        if (arrow == null)
+        {
+            ArrowReleased = false;
+            return;
+        }
+
+        if (World.Physics.Raycast(arrow.Position, arrow.Forward, ArrowProbe, out RayHitSomething, ArrowLayerMask))
+        {
+            ArrowReleased = false;
+            if (!TutorialRunning)
+            {
+                AnimalsObj?.BroadcastMessage(MessageNames.OnArrow, RayHitSomething.Point);
+                ArrowObj[ArrowUseNo]?.SetActive(false);
+            }
+            else if (RayHitSomething.CompareTag(RangerTags.ArcheryTarget))
+            {
+                TutorialArcheryHit();
+            }
+        }
+
+        arrow.Position += arrow.Forward * ArrowSpeed;
+        ArrowDistance += ArrowSpeed;
+        if (ArrowDistance > ArrowRange)
+        {
+            ArrowReleased = false;
+        }
+
+        var euler = Hunter.Platform.Transform.ToEuler(arrow.Rotation);
+        arrow.Rotation = Hunter.Platform.Transform.FromEuler(new Vector3(euler.X + 0.1f, euler.Y, 0f));
+    }
+
+    public void ArrowTouchScreen()
+    {
+        if (ArrowReleased)
+        {
+            return;
+        }
+
+        ArrowCameraObj[ArrowUseNo]?.SetActive(false);
+        TouchScreenArcheryObj?.SetActive(false);
+        PauseButtonObj?.SetActive(true);
+        if (TutorialRunning)
+        {
+            LeftJoystickObj?.SetActive(true);
+            RightJoystickObj?.SetActive(true);
+            SkipTutorialButtonObj?.SetActive(true);
+            WeaponsPanelObj?.SetActive(true);
+        }
+    }
+
+    private void TutorialArcheryHit()
+    {
+        if (BowAudio != null && ArrowHitSound != null)
+        {
+            BowAudio.PlayOneShot(ArrowHitSound);
+        }
+
+        PauseButtonObj?.SetActive(false);
+        ArrowCameraObj[ArrowUseNo]?.SetActive(true);
+        TouchScreenArcheryObj?.SetActive(true);
+        TutorialArcheryHits++;
+        LeftJoystickObj?.SetActive(false);
+        RightJoystickObj?.SetActive(false);
+        WeaponsPanelObj?.SetActive(false);
+        SkipTutorialButtonObj?.SetActive(false);
+    }
+
+    // ---- Surroundings ----
+    private void SnowZone()
+    {
+        if (!SnowEdition || SnowObj == null || SnowAreaTransform == null)
+        {
+            return;
+        }
+
+        var near = Vector3.Distance(Transform.Position, SnowAreaTransform.Position) < SnowRadius;
+        if (near != SnowObj.ActiveSelf)
+        {
+            SnowObj.SetActive(near);
+        }
+    }
+
+    private void WaterSplashCheck()
+    {
+        WaterCheckCount++;
+        if (WaterCheckCount < AnimalWaterNo + 31)
+        {
+            return;
+        }
+
+        WaterCheckCount = 0;
+        if (WaterCheckTransform == null || WaterSplash == null)
+        {
+            return;
+        }
+
+        var probe = WaterCheckTransform.Position;
+        if (!World.Physics.Raycast(probe, -Vector3.UnitY, 10f, out var hit, Layers.AllLayers))
+        {
+            return;
+        }
+
+        if (!hit.CompareTag(RangerTags.Water))
+        {
+            WaterSplash.SetActive(false);
+            return;
+        }
+
+        var speed = OurCharacterController?.Velocity.Length() ?? 0f;
+        if (WaterSplashAudio != null)
+        {
+            WaterSplashAudio.Volume = speed < 0.5f ? 0.05f : 0.15f;
+        }
+
+        WaterSplash.SetActive(true);
+        var at = WaterSplash.Transform.Position;
+        WaterSplash.Transform.Position = new Vector3(at.X, probe.Y - hit.Distance + 0.03f, at.Z);
+    }
+
+    // ---- Helpers ----
+    private void PlaceAt(Transform? point, bool withRotation)
+    {
+        if (point == null)
+        {
+            return;
+        }
+
+        if (withRotation)
+        {
+            Transform.SetPositionAndRotation(point.Position, point.Rotation);
+        }
+        else
+        {
+            Transform.Position = point.Position;
+        }
+
+        if (OurCharacterMotor != null)
+        {
+            OurCharacterMotor.velocity = Vector3.Zero;
+        }
+    }
+
+    private void SetBody(bool enabled, Material? material)
+    {
+        if (BodyRenderer == null)
+        {
+            return;
+        }
+
+        BodyRenderer.Enabled = enabled;
+        if (material != null)
+        {
+            BodyRenderer.Material = material;
+        }
+
+        var parts = BodyParts;
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (parts[i] != null)
+            {
+                parts[i]!.Enabled = enabled;
+                if (material != null)
+                {
+                    parts[i]!.Material = material;
+                }
+            }
+        }
+    }
+
+    /// <summary>The renderers of the rig's limbs, switched with the body.</summary>
+    public MeshRenderer?[] BodyParts = Array.Empty<MeshRenderer?>();
+
+    private void SetCamOffset(float height, float depth)
+    {
+        if (OurShooterGameCamera != null)
+        {
+            OurShooterGameCamera.camOffset = new Vector3(0f, height, depth);
+        }
+    }
+
+    private void SetCameraBow(bool on)
+    {
+        if (OurShooterGameCamera != null)
+        {
+            OurShooterGameCamera.CompoundBowOn = on;
+        }
+    }
 
     private static string[] NewPostMessages()
     {

@@ -18,4 +18,9 @@ public sealed class CarMain : Component
     }
 
     public void StopJeep() => JeepRunning = false;
+
+    /// <summary>The pause map opened: the driver figure and the engine stop.</summary>
+    public void PauseBrakeStop() => PauseBrakeStopCount++;
+
+    public int PauseBrakeStopCount;
 }

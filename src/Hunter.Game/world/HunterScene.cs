@@ -20,10 +20,6 @@ public static class HunterScene
     /// <summary>Where the game camera sits relative to the ranger's feet: behind and above him.</summary>
     public static readonly Vector3 CameraOffset = new(0f, 3f, -6f);
 
-    private static readonly Color4 RangerShirt = new(0.45f, 0.42f, 0.25f);
-    private static readonly Color4 RangerTrousers = new(0.30f, 0.26f, 0.18f);
-    private static readonly Color4 RangerSkin = new(0.85f, 0.68f, 0.55f);
-    private static readonly Color4 RangerHat = new(0.35f, 0.25f, 0.12f);
 
     public static void Build(SceneBuilder scene)
     {
@@ -51,8 +47,7 @@ public static class HunterScene
         BuildCameras(scene, mainLoop, rangerStart);
         var ranger = BuildRanger(scene, mainLoop, sceneController, rangerStart);
         BuildCompanions(scene, mainLoop);
-        CreatureScene.Build(scene, mainLoop, sceneController);
-        BuildInterface(scene, mainLoop);
+        HudBuilder.Build(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
 
         var areaParts = scene.CreateObject("AreaParts");
@@ -73,6 +68,8 @@ public static class HunterScene
         holder.OurDayNightCycle = dayNight;
         holder.RangerTransform = mainLoop.HumanObj?.Transform;
         mainLoop.OurGameControlScripts = holder;
+        SceneControllerRig.Build(scene, sceneController, mainLoop, holder);
+        CreatureScene.Build(scene, mainLoop, sceneController);
     }
 
     /// <summary>Quest animal numbers (1 to 35) for the creatures, in catalogue order; other items have none.</summary>
@@ -144,15 +141,7 @@ public static class HunterScene
         ranger.OurSceneController = sceneController;
         ranger.OurWeaponStateController = weapon;
         ranger.OurRagdollInstantiator = ragdoll;
-        var body = new MeshBuilder();
-        body.AddBox(new Vector3(0f, 0.3f, 0f), new Vector3(0.55f, 1.1f, 0.35f), RangerShirt);
-        body.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.5f, 0.3f, 0.3f), RangerTrousers);
-        body.AddBox(new Vector3(0f, 1.45f, 0f), new Vector3(0.3f, 0.3f, 0.3f), RangerSkin);
-        body.AddBox(new Vector3(0f, 1.75f, 0f), new Vector3(0.5f, 0.08f, 0.5f), RangerHat);
-        var bodyObj = scene.CreateObject("Body", human);
-        var renderer = bodyObj.AddComponent<MeshRenderer>();
-        renderer.Mesh = body.ToMesh("RangerBody");
-        renderer.Material = new Material("RangerBody", Color4.White);
+        RangerRig.Build(scene, human, mainLoop, sceneController);
         human.SetActive(false);
         sceneController.RangerTransform = human.Transform;
 
@@ -208,67 +197,6 @@ public static class HunterScene
         mainLoop.StarBurstTransform = tracker.Transform;
     }
 
-    private static void BuildInterface(SceneBuilder scene, MainLoop mainLoop)
-    {
-        var canvasObj = scene.CreateObject("CanvasGUI");
-        canvasObj.AddComponent<Canvas>().SortOrder = 10;
-        mainLoop.CanvasGUIObj = canvasObj;
-        mainLoop.OurNGUIMessages = canvasObj.AddComponent<NGUIMessages>();
-
-        var health = scene.CreateObject("HealthAll", canvasObj);
-        mainLoop.HealthAllObj = health;
-        mainLoop.HealthPercentLabel = Label(scene, health, "HealthPercent", UiAnchor.TopLeft, new Vector2(170, 50), new Color4(1f, 0.45f, 0.4f));
-        mainLoop.XPPercentLabel = Label(scene, canvasObj, "XPPercent", UiAnchor.TopLeft, new Vector2(170, 110), new Color4(0.6f, 0.85f, 1f));
-        mainLoop.XPSungaLabel = Label(scene, canvasObj, "SungaAmount", UiAnchor.TopLeft, new Vector2(170, 170), new Color4(1f, 0.85f, 0.3f));
-        var medikits = scene.CreateObject("MediKitsAmount", canvasObj);
-        mainLoop.MediKitsAmountObj = medikits;
-        mainLoop.MediKitsLabel = Label(scene, medikits, "MediKits", UiAnchor.TopRight, new Vector2(-170, 50), Color4.White);
-        mainLoop.GasCansLabel = Label(scene, canvasObj, "GasCans", UiAnchor.TopRight, new Vector2(-170, 110), Color4.White);
-        mainLoop.GasLevelLabel = Label(scene, canvasObj, "GasLevel", UiAnchor.TopRight, new Vector2(-170, 170), Color4.White);
-        var clips = scene.CreateObject("ClipCounter", canvasObj);
-        mainLoop.ClipCounterObj = clips;
-        mainLoop.GunClipsLabel = Label(scene, clips, "GunClips", UiAnchor.BottomRight, new Vector2(-170, -60), Color4.White);
-        for (var i = 1; i < mainLoop.GunClipBullets.Length; i++)
-        {
-            mainLoop.GunClipBullets[i] = Hidden(scene, "GunClipBullet" + i, clips);
-        }
-
-        mainLoop.HealthBarTransform = scene.CreateObject("HealthBar", health).Transform;
-        mainLoop.XPBarObj = scene.CreateObject("XPBar", canvasObj);
-        mainLoop.XPBarTransform = mainLoop.XPBarObj.Transform;
-
-        mainLoop.FadeLongObj = Hidden(scene, "FadeLong", canvasObj);
-        mainLoop.BigMapObj = Hidden(scene, "BigMap", canvasObj);
-        mainLoop.ScrollMapObj = Hidden(scene, "ScrollMap", canvasObj);
-        mainLoop.ScrollMapItemsObj = Hidden(scene, "ScrollMapItems", canvasObj);
-        mainLoop.ZipLineTouchObj = Hidden(scene, "ZipLineTouch", canvasObj);
-        mainLoop.RifleTouchObj = Hidden(scene, "RifleTouch", canvasObj);
-        mainLoop.ScreenTouchObj = Hidden(scene, "ScreenTouch", canvasObj);
-        mainLoop.HomeButtonObj = Hidden(scene, "HomeButton", canvasObj);
-        mainLoop.TrackerSymbolOn = Hidden(scene, "TrackerSymbolOn", canvasObj);
-        mainLoop.TrackerSymbolOff = Hidden(scene, "TrackerSymbolOff", canvasObj);
-        mainLoop.TrackerButtonObj = Hidden(scene, "TrackerButton", canvasObj);
-        mainLoop.PistolCrossbowItemObj = Hidden(scene, "PistolCrossbowItem", canvasObj);
-        mainLoop.RightJoystickObj = Hidden(scene, "RightJoystick", canvasObj);
-        mainLoop.LeftJoystickObj = Hidden(scene, "LeftJoystick", canvasObj);
-        mainLoop.PauseButtonObj = Hidden(scene, "PauseButton", canvasObj);
-        mainLoop.FireButtonObj = Hidden(scene, "FireButton", canvasObj);
-        mainLoop.SocialBonusObj = Hidden(scene, "SocialBonus", canvasObj);
-        mainLoop.SungaAwardTweenGUIObj = Hidden(scene, "SungaAwardTween", canvasObj);
-        mainLoop.SungaAwayTweenGUIObj = Hidden(scene, "SungaAwayTween", canvasObj);
-        mainLoop.BloodSplashGUIObj = Hidden(scene, "BloodSplash", canvasObj);
-        mainLoop.BloodSlashGUIObj = Hidden(scene, "BloodSlash", canvasObj);
-        mainLoop.ContinueObj = Hidden(scene, "Continue", canvasObj);
-        mainLoop.ContinueAdObj = Hidden(scene, "ContinueAd", canvasObj);
-        mainLoop.ContinueDieObj = Hidden(scene, "ContinueDie", canvasObj);
-        mainLoop.VideoBlankObj = Hidden(scene, "VideoBlank", canvasObj);
-        for (var i = 0; i < 4; i++)
-        {
-            mainLoop.DefaultScopeObj[i] = Hidden(scene, "DefaultScope" + i, canvasObj);
-            mainLoop.BoxScopeObj[i] = Hidden(scene, "BoxScope" + i, canvasObj);
-        }
-    }
-
     private static void BuildTutorial(SceneBuilder scene, MainLoop mainLoop)
     {
         var area = scene.CreateObject("TutorialArea");
@@ -292,16 +220,5 @@ public static class HunterScene
         var obj = scene.CreateObject(name, parent);
         obj.SetActive(false);
         return obj;
-    }
-
-    private static UiLabel Label(SceneBuilder scene, GameObject parent, string name, UiAnchor anchor, Vector2 offset, Color4 color)
-    {
-        var label = scene.CreateObject(name, parent).AddComponent<UiLabel>();
-        label.Anchor = anchor;
-        label.Offset = offset;
-        label.Size = new Vector2(300, 56);
-        label.FontSize = 44f;
-        label.Color = color;
-        return label;
     }
 }

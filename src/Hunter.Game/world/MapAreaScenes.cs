@@ -3,59 +3,39 @@ using Hunter.Platform;
 
 namespace Hunter.Game.World;
 
-/// <summary>The numbered map areas of the open map: a root per area at its centre with a few rocks and bushes.</summary>
+/// <summary>
+/// The numbered areas of the open map. Each area is the ground nearer to its reference point than to any
+/// other's; its scene builds a root named for it at that point, holding that ground's trees, bushes and
+/// rocks merged into a few static meshes and its rocks' colliders.
+/// </summary>
 public static class MapAreaScenes
 {
-    private const int Columns = 6;
-    private const float CellSize = 170f;
+    /// <summary>Farthest any of an area's ground lies from its reference point, with room to spare.</summary>
+    private const float Reach = 340f;
 
-    private static readonly Color4 AreaRock = new(0.50f, 0.48f, 0.44f);
-    private static readonly Color4 Bush = new(0.22f, 0.42f, 0.18f);
-
-    /// <summary>Where an area lies: the areas tile the map six to a row, area 1 in the south-west.</summary>
-    public static Vector2 Centre(int area)
-    {
-        var index = Math.Clamp(area, 1, SceneNames.MapAreaCount) - 1;
-        var column = index % Columns;
-        var row = index / Columns;
-        var rows = (SceneNames.MapAreaCount + Columns - 1) / Columns;
-        return new Vector2((column - (Columns - 1) / 2f) * CellSize, (row - (rows - 1) / 2f) * CellSize);
-    }
+    /// <summary>The area's reference point, the director's distance tests measure from it.</summary>
+    public static Vector2 Centre(int area) => OpenMapLayout.AreaCentre(area);
 
     public static SceneBuild BuilderFor(int area) => scene => Build(scene, area);
 
     public static GameObject Build(SceneBuilder scene, int area)
     {
+        var world = scene.World;
+        var ground = WorldTerrain.Ensure(world);
         var centre = Centre(area);
         var root = scene.CreateObject(SceneNames.MapArea(area));
-        var groundY = StaticProps.GroundHeight(scene.World, centre.X, centre.Y);
-        root.Transform.Position = new Vector3(centre.X, groundY, centre.Y);
-
-        var random = SceneSeed.For(scene);
-        var builder = new MeshBuilder();
-        for (var i = 0; i < 10; i++)
+        root.Transform.Position = new Vector3(centre.X, ground.HeightAt(centre.X, centre.Y), centre.Y);
+        if (ground.IsCompact)
         {
-            var offset = random.InsideUnitCircle * (CellSize * 0.4f);
-            var x = centre.X + offset.X;
-            var z = centre.Y + offset.Y;
-            var y = StaticProps.GroundHeight(scene.World, x, z);
-            if (y < WorldTerrain.WaterLevel + 1f)
-            {
-                continue;
-            }
-
-            var local = new Vector3(x, y, z) - root.Transform.Position;
-            if (i % 2 == 0)
-            {
-                builder.AddRock(local, random.Range(0.6f, 1.8f), random, AreaRock);
-            }
-            else
-            {
-                builder.AddColumn(local - new Vector3(0, 0.2f, 0), 1.1f, 0f, 1.6f, 5, Bush, random.Range(0f, 1f));
-            }
+            // The compact map has no numbered areas; a stray load leaves an empty root.
+            return root;
         }
 
-        StaticProps.Spawn(scene, "AreaProps", builder, root);
+        var min = Vector2.Max(centre - new Vector2(Reach), ground.Layout.Origin);
+        var max = Vector2.Min(centre + new Vector2(Reach), ground.Layout.Max);
+        // Start on the scatter lattice of the whole map, so neighbouring areas' candidates never double up.
+        min = new Vector2(MathF.Floor(min.X / SceneryScatter.Step), MathF.Floor(min.Y / SceneryScatter.Step)) * SceneryScatter.Step;
+        SceneryScatter.Fill(world, ground, root, min, max, (x, z) => OpenMapLayout.AreaAt(x, z) == area, SceneSeed.For(scene));
         return root;
     }
 }

@@ -6,14 +6,23 @@ namespace Hunter.Game.World;
 public static class StaticProps
 {
     /// <summary>A child object drawing the builder's triangles; nothing when the builder is empty.</summary>
-    public static GameObject? Spawn(SceneBuilder scene, string name, MeshBuilder builder, GameObject parent)
+    public static GameObject? Spawn(SceneBuilder scene, string name, MeshBuilder builder, GameObject parent) =>
+        Spawn(scene.World, name, builder, parent, WorldLayers.Scenery);
+
+    /// <summary>
+    /// As above, for triangles in world coordinates: the prop is put at the world's origin whatever its
+    /// parent's position, so the parent can stand at its area's reference point.
+    /// </summary>
+    public static GameObject? Spawn(Hunter.Platform.World world, string name, MeshBuilder builder, GameObject parent, int layer)
     {
         if (builder.IsEmpty)
         {
             return null;
         }
 
-        var prop = scene.CreateObject(name, parent);
+        var prop = world.CreateObject(name, parent);
+        prop.Layer = layer;
+        prop.Transform.Position = System.Numerics.Vector3.Zero;
         var renderer = prop.AddComponent<MeshRenderer>();
         renderer.Mesh = builder.ToMesh(name);
         renderer.Material = new Material(name, Color4.White);
@@ -21,10 +30,6 @@ public static class StaticProps
         return prop;
     }
 
-    /// <summary>Ground height under a point, or 0 before the hunt's terrain exists.</summary>
-    public static float GroundHeight(Hunter.Platform.World world, float x, float z)
-    {
-        var field = WorldTerrain.FieldOf(world);
-        return field == null ? 0f : field.SampleHeight(x, z);
-    }
+    /// <summary>Ground height under a point, building the edition's ground first if no scene has yet.</summary>
+    public static float GroundHeight(Hunter.Platform.World world, float x, float z) => WorldTerrain.Ensure(world).HeightAt(x, z);
 }

@@ -1,131 +1,143 @@
 using System.Numerics;
+using Hunter.Game.Director;
 using Hunter.Platform;
 
 namespace Hunter.Game.World;
 
 /// <summary>
-/// The ground of the hunt: rolling hills around a central plain, a valley across the north and a lake basin
-/// in the south-west, with sky, fog and a few hundred rocks and trees merged into static meshes.
+/// The ground of the edition's map: height field, its collider, the walkable grids for land and lake beds,
+/// and the fog (the hunt scene's day-night cycle colours sky, sun and fog). Whichever scene needs the ground first builds it; later calls find it.
 /// </summary>
 public static class WorldTerrain
 {
     public const string ObjectName = "Terrain";
 
-    public const int SamplesPerSide = 257;
-
-    public const float Spacing = 4f;
-
-    public const float HalfSize = (SamplesPerSide - 1) * Spacing / 2f;
-
-    /// <summary>The lake's surface; ground below it is under water.</summary>
-    public const float WaterLevel = 0f;
-
-    public static readonly Vector2 LakeCentre = new(-260f, -230f);
-
-    public const float LakeRadius = 120f;
-
-    /// <summary>The flat open ground in the middle of the map.</summary>
-    public const float PlainRadius = 130f;
-
-    public const float PlainHeight = 4f;
-
     /// <summary>The end of the fog, as the director's quality step sets it.</summary>
     public const float FogEnd = 70f;
 
-    private const int PropCellsPerSide = 3;
-    private const int TreeCount = 260;
-    private const int RockCount = 160;
+    public const float FogStart = 12f;
+
+    /// <summary>Walkable grid cell: one sample of the ground.</summary>
+    public const float NavCellSize = 4f;
+
+    public const float NavMaxSlopeDegrees = 35f;
+
+    /// <summary>Hour the day-night cycle starts at, as the director resets it between hunts.</summary>
+    public const int StartHour = 14;
 
     private static readonly Color4 Grass = new(0.34f, 0.52f, 0.22f);
-    private static readonly Color4 DryGrass = new(0.52f, 0.56f, 0.28f);
+    private static readonly Color4 DryGrass = new(0.50f, 0.55f, 0.27f);
+    private static readonly Color4 SavannaGrass = new(0.64f, 0.58f, 0.34f);
+    private static readonly Color4 JungleGrass = new(0.20f, 0.46f, 0.18f);
+    private static readonly Color4 Snow = new(0.76f, 0.80f, 0.86f);
     private static readonly Color4 Dirt = new(0.45f, 0.35f, 0.22f);
     private static readonly Color4 Rock = new(0.48f, 0.47f, 0.45f);
     private static readonly Color4 Sand = new(0.80f, 0.74f, 0.52f);
-    private static readonly Color4 Bark = new(0.36f, 0.25f, 0.15f);
-    private static readonly Color4 Leaves = new(0.18f, 0.40f, 0.16f);
-    private static readonly Color4 DarkLeaves = new(0.12f, 0.30f, 0.14f);
+    private static readonly Color4 Shingle = new(0.58f, 0.60f, 0.62f);
+    private static readonly Color4 Mud = new(0.30f, 0.30f, 0.24f);
 
-    /// <summary>The hunt's height field, for colliders and placement; null before the hunt scene has loaded.</summary>
-    public static HeightField? FieldOf(Hunter.Platform.World world)
+    /// <summary>The map's ground, or null before any scene has built it.</summary>
+    public static WorldGround? GroundOf(Hunter.Platform.World world) => world.Find(ObjectName)?.GetComponent<WorldGround>();
+
+    /// <summary>The height field, for colliders and placement; null before the ground exists.</summary>
+    public static HeightField? FieldOf(Hunter.Platform.World world) => GroundOf(world)?.Field;
+
+    /// <summary>The map and look of the running edition, read from the boot loader; the open map without one.</summary>
+    public static (MapKind Map, WorldFlavour Flavour) EditionLook(Hunter.Platform.World world)
     {
-        return world.Find(ObjectName)?.GetComponent<TerrainRenderer>()?.HeightField;
+        var loader = world.FindWithTag(LoadMainLoop.Tag)?.GetComponent<LoadMainLoop>();
+        if (loader == null)
+        {
+            return (MapKind.Open, WorldFlavour.Temperate);
+        }
+
+        if (loader.Is4x4Edition)
+        {
+            return (MapKind.Compact, loader.Ostrel4x4Game ? WorldFlavour.Savanna : WorldFlavour.Temperate);
+        }
+
+        var flavour = loader.BrimlowGame ? WorldFlavour.Snow : loader.OstrelGame ? WorldFlavour.Savanna : WorldFlavour.Temperate;
+        return (MapKind.Open, flavour);
     }
 
-    public static GameObject Build(SceneBuilder scene)
+    /// <summary>Makes sure the edition's ground exists and returns its object.</summary>
+    public static GameObject Build(SceneBuilder scene) => Ensure(scene.World).GameObject;
+
+    public static WorldGround Ensure(Hunter.Platform.World world)
     {
-        // The ground takes its own generator from the world's seed, so it does not depend on draws made before it.
-        var random = new GameRandom(scene.World.Random.Seed ^ 0x7E44A1);
-        var field = new HeightField(SamplesPerSide, Spacing, new Vector3(-HalfSize, 0f, -HalfSize));
-        var noise = new ValueNoise(random);
-        ShapeGround(field, noise);
-        PaintGround(field, noise);
+        var existing = GroundOf(world);
+        if (existing != null)
+        {
+            return existing;
+        }
+
+        var (map, flavour) = EditionLook(world);
+        return Create(world, MapLayout.For(map), flavour);
+    }
+
+    /// <summary>Builds a map's ground into a world, whatever the edition: tests and tools pick the map.</summary>
+    public static WorldGround Create(Hunter.Platform.World world, MapLayout layout, WorldFlavour flavour)
+    {
+        // The ground's detail takes its own generator from the seed, so it does not depend on draws made before it.
+        var detail = new ValueNoise(new GameRandom(world.Random.Seed ^ 0x7E44A1));
+        var field = new HeightField(layout.SamplesPerSide, layout.Spacing, new Vector3(layout.Origin.X, 0f, layout.Origin.Y));
+        ShapeGround(field, layout, detail);
+        PaintGround(field, layout, flavour, detail);
         field.MarkChanged();
 
-        var ground = scene.CreateObject(ObjectName);
-        var renderer = ground.AddComponent<TerrainRenderer>();
+        var terrain = world.CreateObject(ObjectName);
+        terrain.Tag = WorldTags.Terrain;
+        terrain.Layer = WorldLayers.Terrain;
+        var renderer = terrain.AddComponent<TerrainRenderer>();
         renderer.HeightField = field;
         renderer.Material = new Material("Ground", Color4.White);
+        terrain.AddComponent<TerrainCollider>().HeightField = field;
 
-        ApplySkyAndFog(scene.World.Render);
-        ScatterProps(scene, ground, field, random);
+        var ground = terrain.AddComponent<WorldGround>();
+        ground.Layout = layout;
+        ground.Flavour = flavour;
+        ground.Field = field;
+        ground.Detail = detail;
+        ground.LandGrid = new NavGrid(field, NavArea.Land, NavCellSize, NavMaxSlopeDegrees, layout.WaterLevel);
+        ground.LakeBedGrid = new NavGrid(field, NavArea.LakeBed, NavCellSize, NavMaxSlopeDegrees, layout.WaterLevel);
+        world.Navigation.Add(ground.LandGrid);
+        world.Navigation.Add(ground.LakeBedGrid);
+
+        // Water is a surface for rays (splashes, ripples, camp fires), never a floor.
+        for (var layer = 0; layer < Camera.LayerCount; layer++)
+        {
+            world.Physics.IgnoreLayerCollision(WorldLayers.Water, layer);
+        }
+
+        ApplySkyAndFog(world.Render);
+
+        if (layout.Kind == MapKind.Compact)
+        {
+            // The compact map has no water bundle: its sea and lake come with the ground.
+            WaterSurfaces.Build(world, ground, terrain);
+        }
+
+        WorldViewCamera.CreateIfAsked(world, ground);
         return ground;
     }
 
-    /// <summary>Ground height of the shaped landscape before sampling, in metres.</summary>
-    internal static float ShapeHeight(float x, float z, ValueNoise noise)
-    {
-        var hills = 0f;
-        var amplitude = 14f;
-        var wavelength = 260f;
-        for (var octave = 0; octave < 4; octave++)
-        {
-            hills += amplitude * noise.Sample(x / wavelength, z / wavelength, octave);
-            amplitude *= 0.45f;
-            wavelength *= 0.5f;
-        }
-
-        var height = 9f + hills;
-
-        // A rim of higher ground keeps the edge of the world out of sight.
-        var edge = MathF.Max(MathF.Abs(x), MathF.Abs(z)) / HalfSize;
-        height += SmoothStep(0.8f, 1f, edge) * 22f;
-
-        // The plain: the hills flatten toward the middle.
-        var fromCentre = MathF.Sqrt(x * x + z * z);
-        var plain = 1f - SmoothStep(PlainRadius * 0.6f, PlainRadius * 1.4f, fromCentre);
-        height += (PlainHeight + hills * 0.08f - height) * plain;
-
-        // The valley: a winding trough across the north.
-        var valleyLine = 260f + 55f * MathF.Sin(x / 140f);
-        var acrossValley = MathF.Abs(z - valleyLine);
-        var valley = 1f - SmoothStep(12f, 70f, acrossValley);
-        height -= valley * MathF.Max(0f, height - 1.5f) * 0.85f;
-
-        // The lake basin, dipping below the water level.
-        var fromLake = Vector2.Distance(new Vector2(x, z), LakeCentre);
-        var basin = 1f - SmoothStep(LakeRadius * 0.35f, LakeRadius * 1.25f, fromLake);
-        height += (-6f - height) * basin;
-
-        return height;
-    }
-
-    private static void ShapeGround(HeightField field, ValueNoise noise)
+    private static void ShapeGround(HeightField field, MapLayout layout, ValueNoise detail)
     {
         var n = field.SamplesPerSide;
         for (var z = 0; z < n; z++)
         {
             for (var x = 0; x < n; x++)
             {
-                var wx = field.Origin.X + x * field.Spacing;
-                var wz = field.Origin.Z + z * field.Spacing;
-                field[x, z] = ShapeHeight(wx, wz, noise);
+                field[x, z] = layout.GroundHeight(field.Origin.X + x * field.Spacing, field.Origin.Z + z * field.Spacing, detail);
             }
         }
     }
 
-    private static void PaintGround(HeightField field, ValueNoise noise)
+    private static void PaintGround(HeightField field, MapLayout layout, WorldFlavour flavour, ValueNoise detail)
     {
         var n = field.SamplesPerSide;
+        var water = layout.WaterLevel;
+        var open = layout.Kind == MapKind.Open;
         for (var z = 0; z < n; z++)
         {
             for (var x = 0; x < n; x++)
@@ -134,17 +146,25 @@ public static class WorldTerrain
                 var wz = field.Origin.Z + z * field.Spacing;
                 var height = field[x, z];
                 var slope = 1f - field.SampleNormal(wx, wz).Y;
-                var patch = noise.Sample(wx / 40f, wz / 40f, 5);
+                var patch = Math.Clamp(detail.Sample(wx / 40f, wz / 40f, 5) * 0.5f + 0.5f, 0f, 1f);
 
-                var color = Color4.Lerp(Grass, DryGrass, Math.Clamp(patch * 0.5f + 0.5f, 0f, 1f) * 0.7f);
-                if (patch > 0.45f)
+                var savanna = flavour == WorldFlavour.Savanna ? 1f : open ? OpenMapLayout.OstrelRegion.Weight(wx, wz, 90f) : 0f;
+                var snow = flavour == WorldFlavour.Snow ? 0.85f : open ? OpenMapLayout.BrimlowRegion.Weight(wx, wz, 90f) : 0f;
+                var jungle = open && flavour == WorldFlavour.Temperate ? OpenMapLayout.DravikRegion.Weight(wx, wz, 90f) : 0f;
+
+                var color = Color4.Lerp(Grass, DryGrass, patch * 0.7f);
+                color = Color4.Lerp(color, SavannaGrass, savanna * (0.55f + 0.35f * patch));
+                color = Color4.Lerp(color, JungleGrass, jungle);
+                if (patch > 0.78f)
                 {
-                    color = Color4.Lerp(color, Dirt, Math.Clamp((patch - 0.45f) * 4f, 0f, 1f));
+                    color = Color4.Lerp(color, Dirt, Math.Clamp((patch - 0.78f) * 5f, 0f, 1f) * (1f - snow));
                 }
 
-                color = Color4.Lerp(color, Rock, SmoothStep(0.18f, 0.32f, slope));
-                color = Color4.Lerp(color, Rock, SmoothStep(26f, 34f, height));
-                color = Color4.Lerp(color, Sand, 1f - SmoothStep(WaterLevel + 0.5f, WaterLevel + 2.5f, height));
+                color = Color4.Lerp(color, Snow, snow * (0.8f + 0.2f * patch));
+                color = Color4.Lerp(color, Rock, SmoothStep(0.2f, 0.34f, slope) * (1f - snow * 0.5f));
+                var shore = snow > 0.5f ? Shingle : Sand;
+                color = Color4.Lerp(color, shore, 1f - SmoothStep(water + 0.3f, water + 1.5f, height));
+                color = Color4.Lerp(color, Mud, 1f - SmoothStep(water - 2.5f, water - 0.3f, height));
                 field.Colors[z * n + x] = color;
             }
         }
@@ -153,87 +173,15 @@ public static class WorldTerrain
     private static void ApplySkyAndFog(RenderSettings render)
     {
         render.FogEnabled = true;
-        render.FogStartDistance = 12f;
+        render.FogStartDistance = FogStart;
         render.FogEndDistance = FogEnd;
-        render.FogColor = new Color4(0.72f, 0.80f, 0.86f);
-        render.SkyTopColor = new Color4(0.34f, 0.54f, 0.84f);
-        render.SkyHorizonColor = new Color4(0.72f, 0.80f, 0.86f);
-        render.AmbientColor = new Color4(0.44f, 0.46f, 0.50f);
-        render.SunColor = new Color4(1f, 0.95f, 0.86f);
-        render.SunDirection = Vector3.Normalize(new Vector3(0.35f, -0.8f, 0.45f));
     }
 
-    private static void ScatterProps(SceneBuilder scene, GameObject ground, HeightField field, GameRandom random)
-    {
-        var cells = new MeshBuilder[PropCellsPerSide * PropCellsPerSide];
-        for (var i = 0; i < cells.Length; i++)
-        {
-            cells[i] = new MeshBuilder();
-        }
-
-        var limit = HalfSize - 24f;
-        var placed = 0;
-        for (var attempt = 0; placed < TreeCount && attempt < TreeCount * 8; attempt++)
-        {
-            var x = random.Range(-limit, limit);
-            var z = random.Range(-limit, limit);
-            if (!IsDryFirmGround(field, x, z, 0.22f) || new Vector2(x, z).Length() < PlainRadius * 0.5f)
-            {
-                continue;
-            }
-
-            var y = field.SampleHeight(x, z) - 0.2f;
-            var size = random.Range(0.8f, 1.4f);
-            var builder = cells[CellOf(x, z)];
-            builder.AddColumn(new Vector3(x, y, z), 0.28f * size, 0.18f * size, 3.2f * size, 5, Bark);
-            var crown = random.Value < 0.5f ? Leaves : DarkLeaves;
-            builder.AddColumn(new Vector3(x, y + 2.2f * size, z), 1.9f * size, 0f, 4.8f * size, 6, crown, random.Range(0f, 1f));
-            placed++;
-        }
-
-        placed = 0;
-        for (var attempt = 0; placed < RockCount && attempt < RockCount * 8; attempt++)
-        {
-            var x = random.Range(-limit, limit);
-            var z = random.Range(-limit, limit);
-            if (!IsDryFirmGround(field, x, z, 0.45f))
-            {
-                continue;
-            }
-
-            var y = field.SampleHeight(x, z);
-            cells[CellOf(x, z)].AddRock(new Vector3(x, y, z), random.Range(0.5f, 2.2f), random, Rock);
-            placed++;
-        }
-
-        for (var i = 0; i < cells.Length; i++)
-        {
-            StaticProps.Spawn(scene, "TerrainProps" + i, cells[i], ground);
-        }
-    }
-
-    private static bool IsDryFirmGround(HeightField field, float x, float z, float maxSlope)
-    {
-        return field.SampleHeight(x, z) > WaterLevel + 1.5f && 1f - field.SampleNormal(x, z).Y < maxSlope;
-    }
-
-    private static int CellOf(float x, float z)
-    {
-        var cellSize = HalfSize * 2f / PropCellsPerSide;
-        var cx = Math.Clamp((int)((x + HalfSize) / cellSize), 0, PropCellsPerSide - 1);
-        var cz = Math.Clamp((int)((z + HalfSize) / cellSize), 0, PropCellsPerSide - 1);
-        return cz * PropCellsPerSide + cx;
-    }
-
-    private static float SmoothStep(float edge0, float edge1, float value)
-    {
-        var t = Math.Clamp((value - edge0) / (edge1 - edge0), 0f, 1f);
-        return t * t * (3f - 2f * t);
-    }
+    private static float SmoothStep(float edge0, float edge1, float value) => MapLayout.SmoothStep(edge0, edge1, value);
 }
 
 /// <summary>Smooth lattice noise in [-1, 1], one independent layer per octave index.</summary>
-internal sealed class ValueNoise
+public sealed class ValueNoise
 {
     private const int Size = 64;
     private const int Layers = 8;

@@ -139,7 +139,10 @@ public sealed class NavAgent : Component
         var position = GroundPosition;
         var target = _corners[_nextCorner];
         var toTarget = Flat(target - position);
-        while (toTarget.LengthSquared() < 0.04f && _nextCorner < _corners.Count - 1)
+        // A corner counts as passed once this frame's step would reach it; a fast agent would otherwise
+        // overshoot a corner it must come within 0.2 m of and circle it for ever.
+        var reach = Math.Max(0.2f, Math.Max(_velocity.Length(), _speed) * dt);
+        while (toTarget.LengthSquared() < reach * reach && _nextCorner < _corners.Count - 1)
         {
             _nextCorner++;
             target = _corners[_nextCorner];
@@ -190,9 +193,24 @@ public sealed class NavAgent : Component
             var next = Transform.Position + step;
             if (grid != null && !grid.IsWalkable(next) && grid.IsWalkable(GroundPosition))
             {
-                // Never walk off the grid: stop at its edge.
-                _velocity = Vector3.Zero;
-                return;
+                // Never walk off the grid. A path's corners are cell centres, so the line from an agent that
+                // is off-centre can graze a blocked cell's corner: slide along the edge instead of sticking.
+                var alongX = Transform.Position + new Vector3(step.X, 0f, 0f);
+                var alongZ = Transform.Position + new Vector3(0f, 0f, step.Z);
+                var (first, second) = MathF.Abs(step.X) >= MathF.Abs(step.Z) ? (alongX, alongZ) : (alongZ, alongX);
+                if (grid.IsWalkable(first))
+                {
+                    next = first;
+                }
+                else if (grid.IsWalkable(second))
+                {
+                    next = second;
+                }
+                else
+                {
+                    _velocity = Vector3.Zero;
+                    return;
+                }
             }
 
             var ground = grid != null ? grid.HeightAt(next.X, next.Z) : next.Y - BaseOffset;

@@ -298,49 +298,56 @@ public sealed class NavGrid
 
     private Vector3 OnGround(Vector3 p) => new(p.X, HeightAt(p.X, p.Z), p.Z);
 
+    // Every cell the straight line between two cell centres passes through must be walkable, not just the
+    // cells a Bresenham line samples: an agent walks the real line. Through an exact corner both side cells count.
     private bool LineWalkable(int from, int to)
     {
-        var x0 = from % CellsPerSide;
-        var z0 = from / CellsPerSide;
-        var x1 = to % CellsPerSide;
-        var z1 = to / CellsPerSide;
-        var dx = Math.Abs(x1 - x0);
-        var dz = Math.Abs(z1 - z0);
-        var stepX = x0 < x1 ? 1 : -1;
-        var stepZ = z0 < z1 ? 1 : -1;
-        var error = dx - dz;
-        while (true)
+        var x = from % CellsPerSide;
+        var z = from / CellsPerSide;
+        var dx = to % CellsPerSide - x;
+        var dz = to / CellsPerSide - z;
+        var nx = Math.Abs(dx);
+        var nz = Math.Abs(dz);
+        var stepX = Math.Sign(dx);
+        var stepZ = Math.Sign(dz);
+        if (!IsWalkable(x, z))
         {
-            if (!IsWalkable(x0, z0))
-            {
-                return false;
-            }
+            return false;
+        }
 
-            if (x0 == x1 && z0 == z1)
+        for (int ix = 0, iz = 0; ix < nx || iz < nz;)
+        {
+            var decision = (1 + 2 * ix) * nz - (1 + 2 * iz) * nx;
+            if (decision == 0)
             {
-                return true;
-            }
-
-            var twice = 2 * error;
-            var movedX = false;
-            if (twice > -dz)
-            {
-                error -= dz;
-                x0 += stepX;
-                movedX = true;
-            }
-
-            if (twice < dx)
-            {
-                error += dx;
-                z0 += stepZ;
-                // A diagonal step must not squeeze between two blocked cells.
-                if (movedX && (!IsWalkable(x0 - stepX, z0) || !IsWalkable(x0, z0 - stepZ)))
+                if (!IsWalkable(x + stepX, z) || !IsWalkable(x, z + stepZ))
                 {
                     return false;
                 }
+
+                x += stepX;
+                z += stepZ;
+                ix++;
+                iz++;
+            }
+            else if (decision < 0)
+            {
+                x += stepX;
+                ix++;
+            }
+            else
+            {
+                z += stepZ;
+                iz++;
+            }
+
+            if (!IsWalkable(x, z))
+            {
+                return false;
             }
         }
+
+        return true;
     }
 
     private void Visit(int index, float cost, int parent)

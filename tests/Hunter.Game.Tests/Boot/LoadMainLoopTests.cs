@@ -43,11 +43,17 @@ public class LoadMainLoopTests
         booted.RunUntilBooted();
 
         Assert.Equal(BootOrders.For(edition), booted.Loader.BootSequence);
-        // Nothing loads behind the loader's back, and every scene it names exists.
-        Assert.Equal([SceneNames.LoadingScene, .. BootOrders.For(edition)], booted.World.Scenes.RequestedInOrder);
+        // Nothing loads behind the loader's back but the areas the director streams, and every scene it names exists.
+        var streamed = booted.World.Scenes.RequestedInOrder.Where(name => IsStreamedArea(name, BootOrders.For(edition))).ToList();
+        var booting = booted.World.Scenes.RequestedInOrder.Where(name => !streamed.Contains(name)).ToList();
+        Assert.Equal([SceneNames.LoadingScene, .. BootOrders.For(edition)], booting);
+        Assert.Equal(edition.Is4x4() ? 0 : SceneNames.MapAreaCount - 4, streamed.Count);
         Assert.DoesNotContain(booted.Log.Lines, line => line.Contains("not known", StringComparison.Ordinal));
         Assert.True(booted.World.Scenes.IsLoaded(SceneNames.MenuScene));
     }
+
+    private static bool IsStreamedArea(string name, IReadOnlyList<string> bootOrder) =>
+        name.StartsWith(SceneNames.MapAreaPrefix, StringComparison.Ordinal) && !bootOrder.Contains(name);
 
     [Theory]
     [InlineData(Edition.DravikOstrel)]

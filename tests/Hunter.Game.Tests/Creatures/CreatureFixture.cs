@@ -45,13 +45,14 @@ internal sealed class CreatureFixture
         director?.Invoke(MainLoop);
         SceneController = MainLoop.OurSceneController!;
         Ranger = MainLoop.OurAIHumanCharController!;
-        Aimer = MainLoop.HumanObj!.AddComponent<GunAimer>();
+        Aimer = MainLoop.HumanObj!.GetComponentInChildren<GunAimer>(true) ?? MainLoop.HumanObj.AddComponent<GunAimer>();
         Probe = MainLoop.GameObject.AddComponent<MessageProbe>();
         RangerProbe = MainLoop.HumanObj.AddComponent<MessageProbe>();
         Ranger.BoneStartTransform = World.CreateObject("BoneStart").Transform;
         RangerTransform = MainLoop.HumanObj.Transform;
         RangerTransform.Position = Ground(RangerAt);
         MainLoop.HumanObj.SetActive(true);
+        Ranger.RangerReady = true;
 
         // The creature stands in front of the ranger; spawn points lie along +x at the distances given.
         var distances = spawnDistances ?? new[] { rangerDistance };
@@ -83,7 +84,7 @@ internal sealed class CreatureFixture
 
     public MainLoop MainLoop { get; }
 
-    public SceneController SceneController { get; }
+    public Hunter.Game.Director.SceneController SceneController { get; }
 
     public AIHumanCharacterController Ranger { get; }
 

@@ -88,7 +88,6 @@ public class GroundCreatureTests
         hunt.Creature.Explosion(hunt.Position);
 
         Assert.Equal(7f, hunt.MainLoop.AwardCalc);
-        Assert.Equal(1, hunt.MainLoop.ShotSomethingCount);
         Assert.Equal(1, hunt.MainLoop.OurQuest!.QuestCheckCount);
         Assert.Equal(1, hunt.RangerProbe.BoneRewardCount);
     }

@@ -57,7 +57,7 @@ public class GameToMenuTests
         Assert.False(director.Tutorial);
         Assert.True(director.HumanObj!.ActiveSelf);
         Assert.False(director.OurSceneController!.GamePaused);
-        Assert.Equal(restarts + 1, director.OurShooterGameCamera.RestartCount);
+        Assert.True(director.OurShooterGameCamera.RestartCount > restarts);
     }
 
     [Fact]

@@ -1,0 +1,43 @@
+using Hunter.Platform;
+
+namespace Hunter.Game.World;
+
+/// <summary>
+/// The map a world was built with, on its "Terrain" object: the layout, the height field, the edition's
+/// look, and the walkable grids for land and lake beds that scenery marks its obstacles on.
+/// </summary>
+public sealed class WorldGround : Component
+{
+    public MapLayout Layout = MapLayout.Open;
+
+    public WorldFlavour Flavour;
+
+    public HeightField? Field;
+
+    public NavGrid? LandGrid;
+
+    public NavGrid? LakeBedGrid;
+
+    /// <summary>Noise of the world's seed for the small detail of ground and scenery.</summary>
+    internal ValueNoise? Detail;
+
+    public float WaterLevel => Layout.WaterLevel;
+
+    public bool IsCompact => Layout.Kind == MapKind.Compact;
+
+    /// <summary>Ground height at a point; the edges clamp.</summary>
+    public float HeightAt(float x, float z) => Field?.SampleHeight(x, z) ?? 0f;
+
+    /// <summary>Marks a solid thing's footprint as not walkable on the land grid, always with the cell it stands in.</summary>
+    public void BlockCircle(System.Numerics.Vector3 centre, float radius)
+    {
+        if (LandGrid == null)
+        {
+            return;
+        }
+
+        LandGrid.BlockCircle(centre, radius);
+        var (x, z) = LandGrid.CellOf(centre);
+        LandGrid.SetWalkable(x, z, false);
+    }
+}
