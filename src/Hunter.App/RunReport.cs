@@ -35,6 +35,7 @@ public static class RunReport
             ["mapAreas"] = MapAreas(run.World),
             ["ranger"] = RangerMarker(run.World),
             ["hud"] = Hud(run.World),
+            ["creatures"] = Creatures(run.World),
             ["timing"] = new JsonObject
             {
                 ["updateMs"] = Percentiles(stats.UpdateMs),
@@ -187,6 +188,18 @@ public static class RunReport
             ["mapShowing"] = hud?.MapIsShowing ?? false,
             ["panelsShown"] = panels,
         };
+    }
+
+    // Ground creatures by animal set: switched on, and of those alive, dying and dead.
+    private static JsonObject Creatures(Hunter.Platform.World world)
+    {
+        var sets = new JsonObject();
+        foreach (var count in Hunter.Game.Creatures.CreatureCensus.Take(world))
+        {
+            sets[count.Set] = new JsonObject { ["active"] = count.Active, ["alive"] = count.Alive, ["dying"] = count.Dying, ["dead"] = count.Dead };
+        }
+
+        return sets;
     }
 
     private static JsonObject Percentiles(IReadOnlyList<double> values)

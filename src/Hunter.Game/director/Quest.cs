@@ -20,11 +20,18 @@ public sealed class Quest : Component
     public int AnimalQuestNo;
     public int NewQuestCount;
 
+    /// <summary>Quest number of the last creature killed; <see cref="QuestCheck"/> weighs it.</summary>
+    public int AnimalKilledNo;
+    public int QuestCheckCount;
+
     public void NewQuest()
     {
         NewQuestCount++;
         QuestBuidBegin = true;
     }
+
+    /// <summary>A creature has died; the quest work decides whether it was the target.</summary>
+    public void QuestCheck() => QuestCheckCount++;
 
     public void QuestClose() => AnimalQuestShowing = false;
 

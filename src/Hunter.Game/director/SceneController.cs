@@ -123,6 +123,10 @@ public sealed class SceneController : Component
     public Transform? RaptorSpawnTransform;
     public Transform? VelociraptorSpawnTransform;
 
+    // The ranger's field items the creatures react to: the thrown gas canister and mines 1 to 3.
+    public Transform? GasCanisterTrans;
+    public Transform?[] ProxMineTrans = new Transform?[4];
+
     protected override void Awake()
     {
         // The desktop keeps its pointer for the menu's buttons; the hunt captures it when it starts.

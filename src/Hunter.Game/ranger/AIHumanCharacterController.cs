@@ -142,6 +142,9 @@ public sealed partial class AIHumanCharacterController : Component
     public GameObject? AnimalsObj;
     public GameObject? JeepObj;
 
+    /// <summary>Where a killed creature's bone reward appears; the creature moves it to itself.</summary>
+    public Transform? BoneStartTransform;
+
     /// <summary>Share texts per language (0 to 8), fifteen each; the menu's post offer picks from them.</summary>
     public string[] PostMessages0String = NewPostMessages();
     public string[] PostMessages1String = NewPostMessages();

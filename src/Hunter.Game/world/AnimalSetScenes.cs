@@ -1,8 +1,15 @@
+using System.Numerics;
+using Hunter.Game.Creatures;
+using Hunter.Game.Director;
 using Hunter.Platform;
 
 namespace Hunter.Game.World;
 
-/// <summary>The animal-set scenes: a root per set with the tagged group the creatures will live under.</summary>
+/// <summary>
+/// The animal-set scenes: a root per set, under it the tagged group the map looks its animals up in,
+/// and in that group every ground creature of the set, each named as the map expects. The scene's
+/// root hangs itself under the shared animal group, so the hunt's broadcasts reach every creature.
+/// </summary>
 public static class AnimalSetScenes
 {
     public const string OstrelAnimalsTag = "OstrelAnimals";
@@ -10,13 +17,270 @@ public static class AnimalSetScenes
     public const string DravikAnimalsTag = "DravikAnimals";
     public const string HelvaneAnimalsTag = "HelvaneAnimals";
 
+    /// <summary>Pause numbers no creature may carry: the menu's and the everyone-pause.</summary>
+    public static readonly int[] ReservedUniqueNumbers = { MessageNames.PauseForMenu, MessageNames.PauseEveryone };
+
     public static SceneBuild BuilderFor(string setTag) => scene => Build(scene, setTag);
 
-    public static GameObject Build(SceneBuilder scene, string setTag)
+    public static GameObject Build(SceneBuilder scene, string setTag) => Build(scene, setTag, 1);
+
+    /// <summary>Builds the set with every kind's instance count multiplied, for measuring crowds.</summary>
+    public static GameObject Build(SceneBuilder scene, string setTag, int crowd)
     {
         var root = scene.CreateObject(scene.Name);
+        root.AddComponent<AnimalParentAI>();
         var set = scene.CreateObject(setTag, root);
         set.Tag = setTag;
+        var effects = scene.CreateObject(setTag + "Effects", root);
+        effects.SetActive(false);
+        var blood = Effect(scene, effects, "Blood", new Color4(0.55f, 0.03f, 0.03f), 0.25f, 18);
+        var blast = Effect(scene, effects, "MineBlast", new Color4(1f, 0.55f, 0.1f), 1.2f, 24);
+
+        var setKind = SetOf(setTag);
+        var uniqueNumbers = UniqueNumbers();
+        var questNumbers = HunterScene.QuestAnimalNumbers();
+        var random = SceneSeed.For(scene);
+        for (var k = 0; k < CreatureKinds.All.Length; k++)
+        {
+            var kind = CreatureKinds.All[k];
+            if (kind.Set != setKind)
+            {
+                continue;
+            }
+
+            for (var i = 0; i < kind.Count * Math.Max(1, crowd); i++)
+            {
+                var unique = kind.Velociraptor ? AICharacterController.VelociraptorFirstUniqueNo + i % 5 : uniqueNumbers[k] + i;
+                BuildCreature(scene, set, kind, i, unique, questNumbers, blood, blast, random);
+            }
+        }
+
         return root;
+    }
+
+    /// <summary>
+    /// First unique number of each kind, in table order, skipping the velociraptors' 50 to 54 and the two
+    /// pause numbers, so the whole world's numbers never collide whichever sets load.
+    /// </summary>
+    public static int[] UniqueNumbers()
+    {
+        var first = new int[CreatureKinds.All.Length];
+        var next = 1;
+        for (var k = 0; k < CreatureKinds.All.Length; k++)
+        {
+            var kind = CreatureKinds.All[k];
+            if (kind.Velociraptor)
+            {
+                first[k] = AICharacterController.VelociraptorFirstUniqueNo;
+                continue;
+            }
+
+            // Leave room for a crowd of four of each kind.
+            var span = kind.Count * 4;
+            while (Collides(next, span))
+            {
+                next++;
+            }
+
+            first[k] = next;
+            next += span;
+        }
+
+        return first;
+    }
+
+    private static bool Collides(int first, int span)
+    {
+        for (var n = first; n < first + span; n++)
+        {
+            if (n is >= AICharacterController.VelociraptorFirstUniqueNo and < AICharacterController.VelociraptorFirstUniqueNo + 5
+                || Array.IndexOf(ReservedUniqueNumbers, n) >= 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static CreatureSet SetOf(string setTag) => setTag switch
+    {
+        BrimlowAnimalsTag => CreatureSet.Brimlow,
+        DravikAnimalsTag => CreatureSet.Dravik,
+        HelvaneAnimalsTag => CreatureSet.Helvane,
+        _ => CreatureSet.Ostrel,
+    };
+
+    /// <summary>One creature of a kind under the given group, with its body, colliders, sounds and scene data.</summary>
+    public static AICharacterController BuildCreature(SceneBuilder scene, GameObject set, CreatureKind kind, int instance, int unique, GameObject? blood = null, GameObject? blast = null) =>
+        BuildCreature(scene, set, kind, instance, unique, HunterScene.QuestAnimalNumbers(), blood, blast, SceneSeed.For(scene));
+
+    private static AICharacterController BuildCreature(SceneBuilder scene, GameObject set, CreatureKind kind, int instance, int unique, int[] questNumbers, GameObject? blood, GameObject? blast, GameRandom random)
+    {
+        var name = kind.InstanceName(instance);
+        var code = scene.CreateObject(name, set);
+        var agent = code.AddComponent<NavAgent>();
+        agent.Acceleration = Math.Max(6f, kind.RunSpeed * 1.5f);
+        agent.AngularSpeed = kind.Body.Length > 5f ? 90f : 200f;
+        agent.StoppingDistance = 0.3f;
+        agent.Speed = kind.WalkSpeed;
+
+        var opaque = new Material(name, Color4.White);
+        var fade = new Material(name + "Fade", Color4.White.WithAlpha(0f)) { Transparent = true };
+        var body = CreatureBodies.Build(scene, name, kind.Body, code, opaque);
+        var bodyObj = body.Root;
+
+        var hitBox = CreatureBodies.HitBoxSize(kind.Body);
+        var col = scene.CreateObject(name + "Col", bodyObj);
+        col.Transform.LocalPosition = new Vector3(0f, kind.Body.LegLength + kind.Body.Depth / 2f, kind.Body.HeadLength * 0.3f);
+        col.AddComponent<BoxCollider>().Size = hitBox;
+        var rigidBody = col.AddComponent<RigidBody>();
+        rigidBody.IsKinematic = true;
+        rigidBody.UseGravity = false;
+        if (kind.Temper == CreatureTemper.Armoured)
+        {
+            var headCol = scene.CreateObject(name + "HeadCol", col);
+            headCol.Tag = CreatureTags.Head;
+            headCol.Transform.LocalPosition = new Vector3(0f, 0f, kind.Body.Length / 2f + kind.Body.HeadLength * 0.4f);
+            headCol.AddComponent<BoxCollider>().Size = new Vector3(kind.Body.Depth * 0.6f, kind.Body.Depth * 0.6f, kind.Body.HeadLength * 1.1f);
+        }
+
+        var shadow = Blob(scene, bodyObj, name + "Shadow", kind.Body, 1f, 0.35f);
+        var shadowReal = Blob(scene, bodyObj, name + "ShadowReal", kind.Body, 1.15f, 0.5f);
+        var ripple = Blob(scene, code, name + "Ripple", kind.Body, 1.4f, 0.25f, new Color4(0.8f, 0.9f, 1f));
+        ripple.SetActive(false);
+
+        var attackMarker = scene.CreateObject(name + "AttackTarget", code);
+        attackMarker.Transform.LocalPosition = new Vector3(0f, 0f, kind.Body.Length / 2f + kind.Body.HeadLength + 2f);
+
+        var sfx = bodyObj.AddComponent<AnimalSFXController>();
+        sfx.HeadAudioSource = Source(scene, body.Head.GameObject, name + "HeadAudio");
+        sfx.FootAudioSource = Source(scene, bodyObj, name + "FootAudio");
+        sfx.Agent = agent;
+        var voice = CreatureSounds.VoiceOf(kind);
+        sfx.CallOut = voice.CallOut;
+        sfx.Roar = voice.Roar;
+        sfx.Die = voice.Die;
+        sfx.Tail = voice.Tail;
+        sfx.PushOver = voice.Die;
+
+        var headLook = bodyObj.AddComponent<HeadLookController>();
+        headLook.HeadBone = body.Head;
+
+        var ai = code.AddComponent<AICharacterController>();
+        ai.AnimalNo = CreatureKinds.KindNo(kind);
+        ai.AnimalUniqueNo = unique;
+        ai.AnimalShopNo = kind.ShopNo;
+        ai.AnimalQuestNo = (uint)kind.ShopNo < (uint)questNumbers.Length ? questNumbers[kind.ShopNo] : 0;
+        ai.AnimalWaterNo = random.Range(0, 12);
+        ai.TrackMe = kind.TrackMe;
+        ai.Sarcosuchus = kind.Sarcosuchus;
+        ai.Crocodile = kind.Crocodile;
+        ai.Brontosaurus = kind.Brontosaurus;
+        ai.Raptor = kind.Raptor;
+        ai.Velociraptor = kind.Velociraptor;
+        ai.Ostrel = kind.Set == CreatureSet.Ostrel;
+        ai.Dravik = kind.Set == CreatureSet.Dravik;
+        ai.Brimlow = kind.Set == CreatureSet.Brimlow;
+
+        var temper = kind.Temper;
+        ai.AnimalCanKill = temper != CreatureTemper.Grazer;
+        ai.AnimalCanHurt = kind.CanHurt;
+        ai.AnimalCanHide = temper == CreatureTemper.Armoured;
+        ai.AnimalHasTail = kind.Body.Features.HasFlag(BodyFeature.ClubTail);
+        ai.AnimalRushAttack = kind.RushAttack;
+        ai.AnimalJumpAttack = kind.JumpAttack;
+        ai.AnimalCanRunLeap = kind.RunLeap;
+        ai.AnimalDetectsMoveOnly = kind.DetectsMoveOnly;
+        ai.AnimalScaredOfRanger = temper is CreatureTemper.Grazer or CreatureTemper.Armoured;
+        ai.AnimalScaredOfRangerJeep = temper != CreatureTemper.Predator;
+        ai.AnimalCanRunDie = temper != CreatureTemper.Armoured && kind.Body.Shape != BodyShape.Crocodilian;
+        ai.SfxCanCallOut = temper == CreatureTemper.Grazer;
+        ai.SfxCanRoar = temper is CreatureTemper.Predator or CreatureTemper.Defender;
+
+        ai.AnimalWalkSpeed = kind.WalkSpeed;
+        ai.AnimalRunSpeed = kind.RunSpeed;
+        ai.AnimalSwimSpeed = kind.RunSpeed * 1.6f;
+        ai.RangerAttackDistanceMin = kind.AlertMin;
+        ai.RangerAttackDistanceMax = kind.AlertMax;
+        ai.AnimalAttackDistance = kind.AttackDistance;
+        ai.AnimalKillDistance = kind.KillDistance;
+        ai.AnimalAttackDamage = kind.Damage;
+        ai.AnimalAttackMidSlow = 0.5f;
+        ai.AnimalAttackEndStop = 1.0f;
+        ai.AnimalEndurance = kind.Endurance;
+        ai.AnimalRecovery = kind.Recovery;
+        ai.AnimalHitCountDie = kind.HitPoints;
+        ai.XpAddValue = kind.Xp;
+        ai.LocomotionStride = body.Stride;
+
+        ai.AnimalCodeObj = code;
+        ai.AnimalObj = bodyObj;
+        ai.AnimalBodyObj = body.Torso;
+        ai.AnimalTransform = code.Transform;
+        ai.AnimalAnimation = body.Animation;
+        ai.AnimalMaterial = opaque;
+        ai.AnimalFadeMaterial = fade;
+        ai.AnimalRenderer = body.Renderers[0];
+        ai.AnimalRenderers = body.Renderers;
+        ai.AnimalShadowObj = shadow;
+        ai.AnimalShadowRealObj = shadowReal;
+        ai.AnimalColTrans = col.Transform;
+        ai.AnimalColObj = col;
+        ai.AnimalRigidbody = rigidBody;
+        ai.AnimalTailColTrans = body.TailTip;
+        ai.AnimalWaterMask = Layers.AllLayers;
+        ai.AnimalWaterSplashStanding = ripple;
+        ai.AnimalSplashStandTransform = ripple.Transform;
+        ai.AnimalAttackTransform = attackMarker.Transform;
+        ai.AnimalCrocWaterDetectTrans = body.Head;
+        ai.HitParticles = blood;
+        ai.MineExposion = blast;
+        ai.AnimalAgent = agent;
+        ai.OurHeadLookController = headLook;
+        ai.OurAnimalSFXController = sfx;
+
+        // Off until the hunt's "Restart" decides; the body shows when the ranger comes into range.
+        bodyObj.SetActive(false);
+        return ai;
+    }
+
+    private static GameObject Effect(SceneBuilder scene, GameObject parent, string name, Color4 color, float size, int frames)
+    {
+        var effect = scene.CreateObject(name, parent);
+        var builder = new MeshBuilder();
+        builder.AddBox(new Vector3(0f, -size / 2f, 0f), new Vector3(size, size, size), color);
+        var renderer = effect.AddComponent<MeshRenderer>();
+        renderer.Mesh = builder.ToMesh(name);
+        renderer.Material = new Material(name, Color4.White);
+        renderer.CastShadows = false;
+        var life = effect.AddComponent<CreatureEffect>();
+        life.LifeFrames = frames;
+        life.GrowthPerFrame = size * 0.05f;
+        return effect;
+    }
+
+    private static GameObject Blob(SceneBuilder scene, GameObject parent, string name, BodyPlan plan, float scale, float alpha, Color4? tint = null)
+    {
+        var blob = scene.CreateObject(name, parent);
+        var builder = new MeshBuilder();
+        var width = CreatureBodies.BodyWidth(plan) * 1.3f * scale;
+        builder.AddColumn(new Vector3(0f, 0.03f, 0f), width, width, 0.01f, 10, tint ?? new Color4(0.05f, 0.05f, 0.05f));
+        blob.Transform.LocalScale = new Vector3(1f, 1f, Math.Max(1f, (plan.Length + plan.HeadLength) / Math.Max(0.1f, width * 2f)));
+        var renderer = blob.AddComponent<MeshRenderer>();
+        renderer.Mesh = builder.ToMesh(name);
+        renderer.Material = new Material(name, Color4.White.WithAlpha(alpha)) { Transparent = true };
+        renderer.CastShadows = false;
+        blob.SetActive(false);
+        return blob;
+    }
+
+    private static AudioSource Source(SceneBuilder scene, GameObject parent, string name)
+    {
+        var source = scene.CreateObject(name, parent).AddComponent<AudioSource>();
+        source.SpatialBlend = 1f;
+        source.MinDistance = 4f;
+        source.MaxDistance = 120f;
+        return source;
     }
 }

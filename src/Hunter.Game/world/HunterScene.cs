@@ -70,6 +70,7 @@ public static class HunterScene
         holder.RangerTransform = mainLoop.HumanObj?.Transform;
         mainLoop.OurGameControlScripts = holder;
         SceneControllerRig.Build(scene, sceneController, mainLoop, holder);
+        CreatureScene.Build(scene, mainLoop, sceneController);
     }
 
     /// <summary>Quest animal numbers (1 to 35) for the creatures, in catalogue order; other items have none.</summary>

@@ -1,0 +1,72 @@
+using Hunter.Game.World;
+using Hunter.Platform;
+
+namespace Hunter.Game.Creatures;
+
+/// <summary>How many ground creatures of one animal set are on, alive, dying and dead.</summary>
+public readonly record struct CreatureCount(string Set, int Active, int Alive, int Dying, int Dead);
+
+/// <summary>Counts the ground creatures by the animal set they hang under, for the run report.</summary>
+public static class CreatureCensus
+{
+    private static readonly string[] SetTags =
+    {
+        AnimalSetScenes.OstrelAnimalsTag,
+        AnimalSetScenes.BrimlowAnimalsTag,
+        AnimalSetScenes.DravikAnimalsTag,
+        AnimalSetScenes.HelvaneAnimalsTag,
+    };
+
+    /// <summary>One row per set that has creatures, in a fixed order; a creature under no set counts as "other".</summary>
+    public static List<CreatureCount> Take(Hunter.Platform.World world)
+    {
+        var rows = new int[SetTags.Length + 1, 4];
+        var seen = new bool[SetTags.Length + 1];
+        foreach (var creature in world.Registry.All<AICharacterController>())
+        {
+            var set = SetIndex(creature.GameObject);
+            seen[set] = true;
+            if (creature.AnimalOn)
+            {
+                rows[set, 0]++;
+                if (creature.AnimalDying)
+                {
+                    rows[set, 2]++;
+                }
+                else if (creature.AnimalDead)
+                {
+                    rows[set, 3]++;
+                }
+                else
+                {
+                    rows[set, 1]++;
+                }
+            }
+        }
+
+        var counts = new List<CreatureCount>();
+        for (var i = 0; i < seen.Length; i++)
+        {
+            if (seen[i])
+            {
+                counts.Add(new CreatureCount(i < SetTags.Length ? SetTags[i] : "other", rows[i, 0], rows[i, 1], rows[i, 2], rows[i, 3]));
+            }
+        }
+
+        return counts;
+    }
+
+    private static int SetIndex(GameObject obj)
+    {
+        for (var current = obj; current != null; current = current.Parent)
+        {
+            var index = Array.IndexOf(SetTags, current.Tag);
+            if (index >= 0)
+            {
+                return index;
+            }
+        }
+
+        return SetTags.Length;
+    }
+}
