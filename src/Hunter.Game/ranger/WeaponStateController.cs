@@ -46,6 +46,10 @@ public sealed class WeaponStateController : Component
     public GameObject?[] GunClipBullets = new GameObject?[BulletIcons + 1];
     public GameObject? GunAimTarget;
     public GameObject? PistolCrossbowObj;
+
+    /// <summary>The handgun in the hand and its twin in the hip holster; one of them shows at a time.</summary>
+    public GameObject? HandGunObj;
+    public GameObject? HolsteredGunObj;
     public UiLabel? GunClipsLabel;
     public UiLabel? CrossbowArrowsLabel;
     public SceneController? OurSceneController;
@@ -277,6 +281,8 @@ public sealed class WeaponStateController : Component
             ReloadGun();
         }
 
+        PlaceHandgun();
+
         if (motor == null)
         {
             return;
@@ -312,6 +318,23 @@ public sealed class WeaponStateController : Component
         if (AngleBetween(toAim, forward) > maxHorizontalAimAngle)
         {
             motor.desiredFacingDirection = toAim;
+        }
+    }
+
+    // The holster clip only moves the arm down; the gun itself changes place once the hand reaches the
+    // hip, so a holstered ranger runs with empty hands instead of waving a drawn gun.
+    private void PlaceHandgun()
+    {
+        var inHand = (gunOn || Playing(gunOffAnimation)) && !PistolCrossbowOn && !CompoundBowOn;
+        SetShown(HandGunObj, inHand);
+        SetShown(HolsteredGunObj, !inHand && !CompoundBowOn);
+    }
+
+    private static void SetShown(GameObject? obj, bool shown)
+    {
+        if (obj != null && obj.ActiveSelf != shown)
+        {
+            obj.SetActive(shown);
         }
     }
 
