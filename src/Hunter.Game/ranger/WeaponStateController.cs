@@ -57,7 +57,10 @@ public sealed class WeaponStateController : Component
     public CharacterMotor? motor;
     public LegAnimator? legAnimator;
 
+    public const float MuzzleFlashSeconds = 0.05f;
+
     private Coroutine? _speedFade;
+    private float _flashOffAt;
 
     /// <summary>True while the load clip plays.</summary>
     public bool inReload => Playing(reloadAnimation);
@@ -234,10 +237,7 @@ public sealed class WeaponStateController : Component
 
         SendMessage(MessageNames.OnFire);
         prefs.Save();
-        if (muzzleFlash != null)
-        {
-            StartCoroutine(MuzzleFlash());
-        }
+        ShowMuzzleFlash();
     }
 
     public void CrossbowFire()
@@ -282,6 +282,7 @@ public sealed class WeaponStateController : Component
         }
 
         PlaceHandgun();
+        HideSpentMuzzleFlash();
 
         if (motor == null)
         {
@@ -391,14 +392,27 @@ public sealed class WeaponStateController : Component
         _speedFade = null;
     }
 
-    private IEnumerator MuzzleFlash()
+    // A timer rather than a timed sequence per shot, so firing allocates nothing.
+    private void ShowMuzzleFlash()
     {
-        var flash = muzzleFlash!;
+        var flash = muzzleFlash;
+        if (flash == null)
+        {
+            return;
+        }
+
         var turn = World.Random.Range(-360, 360);
         flash.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * (MathF.PI / 180f));
         flash.Enabled = true;
-        yield return new WaitForSeconds(0.05f);
-        flash.Enabled = false;
+        _flashOffAt = Time.TimeSinceStart + MuzzleFlashSeconds;
+    }
+
+    private void HideSpentMuzzleFlash()
+    {
+        if (muzzleFlash != null && muzzleFlash.Enabled && Time.TimeSinceStart >= _flashOffAt)
+        {
+            muzzleFlash.Enabled = false;
+        }
     }
 
     private bool Has(string? clip) => clip != null && animationComponent != null && animationComponent.HasClip(clip);
