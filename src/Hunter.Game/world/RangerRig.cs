@@ -86,6 +86,7 @@ public static partial class RangerRig
         var gun = BuildHandgun(scene, bones[RightHand]);
         var crossbow = BuildCrossbow(scene, bones[RightHand]);
         crossbow.SetActive(false);
+        var holstered = BuildHolster(scene, bones[Hips]);
 
         weapon.gunOnAnimation = RangerClips.GunOn;
         weapon.gunOffAnimation = RangerClips.GunOff;
@@ -101,6 +102,8 @@ public static partial class RangerRig
         weapon.Human = human.Transform;
         weapon.HumanAimTransform = aimRest;
         weapon.PistolCrossbowObj = crossbow;
+        weapon.HandGunObj = gun.Body;
+        weapon.HolsteredGunObj = holstered;
         weapon.OurSceneController = sceneController;
         weapon.animationComponent = animation;
         weapon.motor = motor;
@@ -263,7 +266,7 @@ public static partial class RangerRig
         return renderers.ToArray();
     }
 
-    private readonly record struct Handgun(Transform Muzzle, MeshRenderer Flash);
+    private readonly record struct Handgun(GameObject Body, Transform Muzzle, MeshRenderer Flash);
 
     private static Handgun BuildHandgun(SceneBuilder scene, Transform hand)
     {
@@ -282,7 +285,21 @@ public static partial class RangerRig
         flash.AddBox(new Vector3(0f, 0f, 0.06f), new Vector3(0.03f, 0.16f, 0.12f), Flash);
         var renderer = Renderer(flashObj, flash, "MuzzleFlash", new Material("MuzzleFlash", Color4.White) { Unlit = true });
         renderer.Enabled = false;
-        return new Handgun(muzzle, renderer);
+        return new Handgun(gun, muzzle, renderer);
+    }
+
+    // A leather holster on the right hip with the gun's grip showing, for the handgun while it is put away.
+    private static GameObject BuildHolster(SceneBuilder scene, Transform hips)
+    {
+        var holster = scene.CreateObject("HolsteredHandgun", hips.GameObject);
+        holster.Transform.LocalPosition = new Vector3(0.22f, -0.12f, 0.02f);
+        var mesh = new MeshBuilder();
+        mesh.AddBox(new Vector3(0f, -0.06f, 0f), new Vector3(0.06f, 0.18f, 0.09f), HatBand);
+        mesh.AddBox(new Vector3(0f, 0.06f, -0.02f), new Vector3(0.04f, 0.1f, 0.05f), Wood);
+        mesh.AddBox(new Vector3(0f, 0.06f, 0.03f), new Vector3(0.04f, 0.05f, 0.05f), Metal);
+        Renderer(holster, mesh, "HolsteredHandgun", new Material("HolsteredHandgun", Color4.White));
+        holster.SetActive(false);
+        return holster;
     }
 
     private static GameObject BuildCrossbow(SceneBuilder scene, Transform hand)
