@@ -131,6 +131,13 @@ public sealed partial class MainLoop
                 place.Position = burstAt;
             }
 
+            // The body still stands where it was last hidden; it must start the blast from the burst point.
+            if (body != null && place != null)
+            {
+                body.MovePosition(place.Position);
+                body.MoveRotation(place.Rotation);
+            }
+
             body?.AddExplosionForce(World.Random.Range(400, 750), burstAt, 3f, 4f);
         }
 
@@ -149,6 +156,8 @@ public sealed partial class MainLoop
             {
                 place.LocalPosition = Vector3.Zero;
                 place.LocalRotation = Quaternion.Identity;
+                body?.MovePosition(place.Position);
+                body?.MoveRotation(place.Rotation);
             }
 
             body?.AddExplosionForce(World.Random.Range(80, 250), crateAt, 3f, 0.3f);
