@@ -42,11 +42,12 @@ public sealed class SupplyDropDemo : Component
         {
             director.ParachuteCount = director.ParachuteCountMax;
             director.ParachuteUpdate();
-            var ahead = ranger.Position + ranger.Forward * 9f;
-            var height = Scene == "fall" ? 14f : 3f;
+            // Off to the side, so the ranger standing in the middle of the picture does not hide it.
+            var ahead = ranger.Position + ranger.Forward * 12f + ranger.Right * 4f;
+            var height = Scene == "fall" ? 9f : 3f;
             if (director.ParachuteTransform != null)
             {
-                director.ParachuteTransform.Position = ahead + new Vector3(1.5f, height, 0f);
+                director.ParachuteTransform.Position = ahead + new Vector3(0f, height, 0f);
             }
         }
 
