@@ -5,8 +5,9 @@ namespace Hunter.Game.Director;
 /// <summary>
 /// Presses through one HUD screen for screenshots when HUNTER_HUD_DEMO names it: "map" (the pause scroll
 /// and big map), "award" (a 10 XP kill), "loss" (a camp-build loss), "death" (the blood overlay, then the
-/// continue panel), "continue" (straight to the continue panel) or "sponsor" (the continue panel's
-/// video). Does nothing otherwise. Starts a second after the hunt is up, so the world has settled.
+/// continue panel), "continue" (straight to the continue panel), "sponsor" (the continue panel's
+/// video) or "scope" (the jeep rifle's scope and its controls, laid over the view on foot). Does
+/// nothing otherwise. Starts a second after the hunt is up, so the world has settled.
 /// </summary>
 public sealed class HudDemo : Component
 {
@@ -30,9 +31,9 @@ public sealed class HudDemo : Component
             return;
         }
 
-        if (Scene is not ("map" or "award" or "loss" or "death" or "continue" or "sponsor"))
+        if (Scene is not ("map" or "award" or "loss" or "death" or "continue" or "sponsor" or "scope"))
         {
-            World.Log.Warn(Variable + "='" + Scene + "' names no HUD screen (map, award, loss, death, continue, sponsor); nothing is shown.");
+            World.Log.Warn(Variable + "='" + Scene + "' names no HUD screen (map, award, loss, death, continue, sponsor, scope); nothing is shown.");
             Enabled = false;
         }
     }
@@ -76,6 +77,17 @@ public sealed class HudDemo : Component
                 break;
             case "death":
                 main.HealthMinus(main.HealthBarNo + 1);
+                break;
+            case "scope":
+                if (main.OurNGUIMessages is { } hud)
+                {
+                    hud.ScopeObj?.SetActive(true);
+                    hud.RifleControlsObj?.SetActive(true);
+                    hud.ZoomSliderObj?.SetActive(true);
+                    hud.ZoomOutButtonObj?.SetActive(true);
+                    hud.WeaponButtonsObj?.SetActive(false);
+                }
+
                 break;
             case "continue":
             case "sponsor":

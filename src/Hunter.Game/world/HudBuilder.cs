@@ -55,10 +55,11 @@ public static class HudBuilder
         hud.OurWeaponStateController = mainLoop.OurWeaponStateController;
         hud.GameCamera = mainLoop.GameCamera;
 
+        // The scope's mask goes first, so every other part of the interface is drawn over it.
+        BuildScope(scene, mainLoop, hud, canvasObj);
         BuildStatus(scene, mainLoop, canvasObj);
         BuildControls(scene, mainLoop, hud, canvasObj);
         BuildRideControls(scene, mainLoop, hud, canvasObj);
-        BuildScope(scene, mainLoop, hud, canvasObj);
         BuildAnimations(scene, mainLoop, canvasObj);
         BuildDeath(scene, mainLoop, canvasObj);
         BuildScroll(scene, mainLoop, hud, canvasObj);
@@ -211,10 +212,11 @@ public static class HudBuilder
 
         hud.RifleControlsObj = rifle;
 
-        // The scope's zoom: the jeep reads the knob's height as its zoom value.
-        var slider = Image(scene, canvas, "ZoomSlider", UiAnchor.Right, new Vector2(-90, 40), new Vector2(60, 520), Panel, roundness: 0.5f);
+        // The scope's zoom, on the left, clear of the fire button, the rounds and the gas panel; the jeep
+        // reads the knob's height as its zoom value.
+        var slider = Image(scene, canvas, "ZoomSlider", UiAnchor.Left, new Vector2(90, -20), new Vector2(60, 400), Panel, roundness: 0.5f);
         slider.RaycastTarget = false;
-        Image(scene, slider.GameObject, "ZoomSliderTrack", UiAnchor.Center, Vector2.Zero, new Vector2(10, 440), new Color4(1f, 1f, 1f, 0.5f), roundness: 0.5f).RaycastTarget = false;
+        Image(scene, slider.GameObject, "ZoomSliderTrack", UiAnchor.Center, Vector2.Zero, new Vector2(10, 320), new Color4(1f, 1f, 1f, 0.5f), roundness: 0.5f).RaycastTarget = false;
         Image(scene, slider.GameObject, "ZoomSliderKnob", UiAnchor.Bottom, new Vector2(0, -40), new Vector2(52, 52), Color4.White, "circle").RaycastTarget = false;
         Label(scene, slider.GameObject, "ZoomSliderPlus", UiAnchor.Top, new Vector2(0, -30), 40f, Color4.White).Text = "+";
         hud.ZoomSliderObj = slider.GameObject;
@@ -288,23 +290,26 @@ public static class HudBuilder
     private static void BuildAnimations(SceneBuilder scene, MainLoop mainLoop, GameObject canvas)
     {
         var mainLoopObj = mainLoop.GameObject;
-        var award = Image(scene, canvas, "SungaAwardTween", UiAnchor.Center, new Vector2(0, -200), new Vector2(10, 10), Color4.White.WithAlpha(0f));
+        var award = Image(scene, canvas, "SungaAwardTween", UiAnchor.Center, new Vector2(0, -270), new Vector2(10, 10), Color4.White.WithAlpha(0f));
         award.RaycastTarget = false;
         Image(scene, award.GameObject, "AwardStar", UiAnchor.Center, Vector2.Zero, new Vector2(150, 150), SungaGold, "star").RaycastTarget = false;
-        mainLoop.AwardLabel = Label(scene, award.GameObject, "AwardLabel", UiAnchor.Center, new Vector2(0, 150), 54f, SungaGold);
+        Image(scene, award.GameObject, "AwardLabelBack", UiAnchor.Center, new Vector2(0, 140), new Vector2(230, 76), Panel, roundness: 0.5f).RaycastTarget = false;
+        mainLoop.AwardLabel = Label(scene, award.GameObject, "AwardLabel", UiAnchor.Center, new Vector2(0, 140), 54f, SungaGold);
         mainLoop.AwardLabel.Text = "+XP";
         var awardClip = new AnimationClip(AwardClip, 1.2f);
         awardClip.Bone("AwardStar").Scale(0f, new Vector3(0.2f)).Scale(0.35f, new Vector3(1.25f)).Scale(0.6f, Vector3.One).Scale(1.2f, new Vector3(0.6f));
         Notifier(award.GameObject, awardClip, mainLoopObj, nameof(MainLoop.AwardTweenerFinished));
         mainLoop.SungaAwardTweenGUIObj = award.GameObject;
 
-        var away = Image(scene, canvas, "SungaAwayTween", UiAnchor.Center, new Vector2(0, -200), new Vector2(10, 10), Color4.White.WithAlpha(0f));
+        var away = Image(scene, canvas, "SungaAwayTween", UiAnchor.Center, new Vector2(0, -270), new Vector2(10, 10), Color4.White.WithAlpha(0f));
         away.RaycastTarget = false;
-        Image(scene, away.GameObject, "AwayArrow", UiAnchor.Center, new Vector2(0, 0), new Vector2(110, 110), new Color4(0.9f, 0.2f, 0.15f), "triangle").RaycastTarget = false;
-        mainLoop.SungaAwayLabel = Label(scene, away.GameObject, "SungaAwayLabel", UiAnchor.Center, new Vector2(0, 130), 54f, new Color4(1f, 0.3f, 0.25f));
+        // A minus bar: the shapes are drawn only with positive sizes, so nothing here is flipped.
+        Image(scene, away.GameObject, "AwayMinus", UiAnchor.Center, Vector2.Zero, new Vector2(150, 40), new Color4(0.9f, 0.2f, 0.15f), roundness: 0.5f).RaycastTarget = false;
+        Image(scene, away.GameObject, "SungaAwayLabelBack", UiAnchor.Center, new Vector2(0, 120), new Vector2(230, 76), Panel, roundness: 0.5f).RaycastTarget = false;
+        mainLoop.SungaAwayLabel = Label(scene, away.GameObject, "SungaAwayLabel", UiAnchor.Center, new Vector2(0, 120), 54f, new Color4(1f, 0.3f, 0.25f));
         mainLoop.SungaAwayLabel.Text = "-1XP";
         var awayClip = new AnimationClip(AwayClip, 1.2f);
-        awayClip.Bone("AwayArrow").Scale(0f, new Vector3(1f, -0.2f, 1f)).Scale(0.4f, new Vector3(1.1f, -1.1f, 1f)).Scale(1.2f, new Vector3(0.7f, -0.7f, 1f));
+        awayClip.Bone("AwayMinus").Scale(0f, new Vector3(0.2f, 1f, 1f)).Scale(0.4f, new Vector3(1.15f, 1f, 1f)).Scale(1.2f, new Vector3(0.7f, 1f, 1f));
         Notifier(away.GameObject, awayClip, mainLoopObj, nameof(MainLoop.AwayTweenerFinished));
         mainLoop.SungaAwayTweenGUIObj = away.GameObject;
 
