@@ -30,6 +30,11 @@ public static partial class RangerRig
     public const string RightShin = "RightShin";
     public const string RightFoot = "RightFoot";
 
+    /// <summary>Where the crossbow's bolt count sits (bottom-right anchored, reference pixels).</summary>
+    public static readonly Vector2 BoltCountOffset = new(-42, -350);
+
+    public static readonly Vector2 BoltCountSize = new(70, 50);
+
     private const float HipHeight = 0.95f;
 
     private const float AimArm = -88f;
@@ -514,7 +519,12 @@ public static partial class RangerRig
         }
 
         weapon.GunClipsLabel = mainLoop.GunClipsLabel ?? Label(scene, canvasObj, "RangerClipCount", UiAnchor.BottomRight, new Vector2(-340, -60));
-        var bolts = Label(scene, canvasObj, "RangerBoltCount", UiAnchor.BottomRight, new Vector2(-200, -360));
+        // On the clip counter's row, in the strip between it and the screen edge, in the crossbow button's
+        // orange: the counter's bullet bar stays readable and the number is not taken for a clip count.
+        var bolts = Label(scene, canvasObj, "RangerBoltCount", UiAnchor.BottomRight, BoltCountOffset);
+        bolts.Size = BoltCountSize;
+        bolts.FontSize = 34f;
+        bolts.Color = new Color4(1f, 0.62f, 0.2f);
         weapon.CrossbowArrowsLabel = bolts;
         ranger.CrossbowArrowsCountObj = bolts.GameObject;
 
