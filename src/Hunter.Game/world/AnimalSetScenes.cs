@@ -55,7 +55,103 @@ public static class AnimalSetScenes
             }
         }
 
+        if (setKind == CreatureSet.Ostrel)
+        {
+            var first = uniqueNumbers[^1] + CreatureKinds.All[^1].Count * 4;
+            for (var i = 0; i < MeerkatCount; i++)
+            {
+                BuildStillTarget(scene, set, Meerkat, i, first + i, blood, meerkat: true);
+            }
+
+            for (var i = 0; i < LemurCount; i++)
+            {
+                BuildStillTarget(scene, set, Lemur, i, first + MeerkatCount + i, blood, meerkat: false);
+            }
+        }
+
         return root;
+    }
+
+    public const int MeerkatCount = 4;
+    public const int LemurCount = 3;
+
+    /// <summary>The savanna's pop-up meerkats, catalogue item 69.</summary>
+    public static readonly CreatureKind Meerkat = new("Meerkat", CreatureSet.Ostrel, 69, MeerkatCount, CreatureTemper.Grazer,
+        new BodyPlan(BodyShape.Quadruped, 0.3f, 0.22f, 0.12f, 0.2f, 0.2f, 0.12f, 0.2f, new Color4(0.78f, 0.66f, 0.48f), new Color4(0.9f, 0.82f, 0.65f), new Color4(0.2f, 0.15f, 0.1f), BodyFeature.Stripes))
+    { HitPoints = 1f, Xp = 3f };
+
+    /// <summary>The savanna's lemurs on their branches, catalogue item 51.</summary>
+    public static readonly CreatureKind Lemur = new("Lemur", CreatureSet.Ostrel, 51, LemurCount, CreatureTemper.Grazer,
+        new BodyPlan(BodyShape.Quadruped, 0.45f, 0.25f, 0.25f, 0.15f, 0.1f, 0.15f, 0.7f, new Color4(0.6f, 0.6f, 0.62f), new Color4(0.9f, 0.9f, 0.9f), new Color4(0.1f, 0.1f, 0.1f), BodyFeature.Stripes))
+    { HitPoints = 1f, Xp = 4f };
+
+    /// <summary>A meerkat (or a lemur on its branch) of the given slot in the scene controller's tables.</summary>
+    public static Component BuildStillTarget(SceneBuilder scene, GameObject set, CreatureKind kind, int slot, int unique, GameObject? blood, bool meerkat)
+    {
+        var name = kind.InstanceName(slot);
+        var code = scene.CreateObject(name, set);
+        var opaque = new Material(name, Color4.White);
+        var fade = new Material(name + "Fade", Color4.White.WithAlpha(0f)) { Transparent = true };
+        var body = CreatureBodies.Build(scene, name, kind.Body, code, opaque);
+        CreatureBodies.AddStillClips(body, kind.Body);
+        var col = scene.CreateObject(name + "Col", body.Root);
+        col.Transform.LocalPosition = new Vector3(0f, kind.Body.LegLength + kind.Body.Depth / 2f, 0f);
+        col.AddComponent<BoxCollider>().Size = CreatureBodies.HitBoxSize(kind.Body) * 1.5f;
+        var rigidBody = col.AddComponent<RigidBody>();
+        rigidBody.IsKinematic = true;
+        rigidBody.UseGravity = false;
+        var sound = Source(scene, body.Root, name + "Voice");
+        sound.Clip = CreatureSounds.VoiceOf(kind).CallOut;
+        var questNumbers = HunterScene.QuestAnimalNumbers();
+        var questNo = questNumbers[kind.ShopNo];
+        if (meerkat)
+        {
+            var ai = code.AddComponent<AIMeerkatCharacterController>();
+            ai.MeerkatNo = slot;
+            ai.AnimalUniqueNo = unique;
+            ai.AnimalShopNo = kind.ShopNo;
+            ai.AnimalQuestNo = questNo;
+            ai.AnimalTypeNo = CreatureKinds.All.Length + 1;
+            ai.AnimalHitCountDie = kind.HitPoints;
+            ai.XpAddValue = kind.Xp;
+            ai.AnimalObj = body.Root;
+            ai.AnimalBodyObj = body.Torso;
+            ai.AnimalColTrans = col.Transform;
+            ai.AnimalColObj = col;
+            ai.AnimalRigidbody = rigidBody;
+            ai.AnimalAnimation = body.Animation;
+            ai.AnimalMaterial = opaque;
+            ai.AnimalFadeMaterial = fade;
+            ai.AnimalRenderers = body.Renderers;
+            ai.HitParticles = blood;
+            ai.MeerkatSound = sound;
+            body.Root.SetActive(false);
+            return ai;
+        }
+        else
+        {
+            var ai = code.AddComponent<AIMonkeyCharacterController>();
+            ai.MonkeyNo = slot;
+            ai.AnimalUniqueNo = unique;
+            ai.AnimalShopNo = kind.ShopNo;
+            ai.AnimalQuestNo = questNo;
+            ai.AnimalTypeNo = CreatureKinds.All.Length + 2;
+            ai.AnimalHitCountDie = kind.HitPoints;
+            ai.XpAddValue = kind.Xp;
+            ai.AnimalObj = body.Root;
+            ai.AnimalBodyObj = body.Torso;
+            ai.AnimalColTrans = col.Transform;
+            ai.AnimalColObj = col;
+            ai.AnimalRigidbody = rigidBody;
+            ai.AnimalAnimation = body.Animation;
+            ai.AnimalMaterial = opaque;
+            ai.AnimalFadeMaterial = fade;
+            ai.AnimalRenderers = body.Renderers;
+            ai.HitParticles = blood;
+            ai.MonkeySound = sound;
+            body.Root.SetActive(false);
+            return ai;
+        }
     }
 
     /// <summary>
