@@ -67,12 +67,72 @@ public static class AnimalSetScenes
             {
                 BuildStillTarget(scene, set, Lemur, i, first + MeerkatCount + i, blood, meerkat: false);
             }
+
+            for (var i = 0; i < CanyonHerdCount; i++)
+            {
+                BuildCanyonRunner(scene, set, i, first + MeerkatCount + LemurCount + i, blood, blast);
+            }
         }
 
         return root;
     }
 
     public const int MeerkatCount = 4;
+    public const int CanyonHerdCount = 5;
+
+    /// <summary>The wildebeest herd that stampedes out of the canyon; it is the wildebeest of the shop.</summary>
+    public static readonly CreatureKind CanyonWildebeest = CreatureKinds.All[Array.FindIndex(CreatureKinds.All, k => k.Name == "Wildebeast")] with { Name = "CanyonWildebeest 0", Count = CanyonHerdCount };
+
+    /// <summary>One runner of the canyon herd, hidden until the jeep enters the canyon.</summary>
+    public static AICanyonCharacterController BuildCanyonRunner(SceneBuilder scene, GameObject set, int slot, int unique, GameObject? blood, GameObject? blast)
+    {
+        var kind = CanyonWildebeest;
+        var name = kind.InstanceName(slot);
+        var code = scene.CreateObject(name, set);
+        var agent = code.AddComponent<NavAgent>();
+        agent.Enabled = false;
+        agent.AngularSpeed = 160f;
+        var opaque = new Material(name, Color4.White);
+        var fade = new Material(name + "Fade", Color4.White.WithAlpha(0f)) { Transparent = true };
+        var body = CreatureBodies.Build(scene, name, kind.Body, code, opaque);
+        CreatureBodies.AddGaitClips(body, kind.Body);
+        var col = scene.CreateObject(name + "Col", body.Root);
+        col.Transform.LocalPosition = new Vector3(0f, kind.Body.LegLength + kind.Body.Depth / 2f, 0f);
+        col.AddComponent<BoxCollider>().Size = CreatureBodies.HitBoxSize(kind.Body);
+        var rigidBody = col.AddComponent<RigidBody>();
+        rigidBody.IsKinematic = true;
+        rigidBody.UseGravity = false;
+        var voice = CreatureSounds.VoiceOf(kind);
+        var call = Source(scene, body.Head.GameObject, name + "Call");
+        call.Clip = voice.CallOut;
+        var gallop = Source(scene, body.Root, name + "Gallop");
+        gallop.Clip = CreatureSounds.Footsteps()[0];
+        gallop.Loop = true;
+
+        var ai = code.AddComponent<AICanyonCharacterController>();
+        ai.AnimalUniqueNo = unique;
+        ai.AnimalShopNo = kind.ShopNo;
+        ai.AnimalQuestNo = HunterScene.QuestAnimalNumbers()[kind.ShopNo];
+        ai.AnimalTypeNo = CreatureKinds.KindNo(CreatureKinds.All[Array.FindIndex(CreatureKinds.All, k => k.Name == "Wildebeast")]);
+        ai.AnimalRunSpeed = kind.RunSpeed + 1.5f;
+        ai.AnimalWalkSpeed = kind.WalkSpeed;
+        ai.AnimalHitCountDie = kind.HitPoints;
+        ai.XpAddValue = kind.Xp;
+        ai.AnimalObj = body.Root;
+        ai.AnimalColTrans = col.Transform;
+        ai.AnimalRigidbody = rigidBody;
+        ai.AnimalAnimation = body.Animation;
+        ai.AnimalMaterial = opaque;
+        ai.AnimalFadeMaterial = fade;
+        ai.AnimalRenderers = body.Renderers;
+        ai.HitParticles = blood;
+        ai.MineExposion = blast;
+        ai.AnimalAgent = agent;
+        ai.AnimalSound = call;
+        ai.AnimalGallopSound = gallop;
+        body.Root.SetActive(false);
+        return ai;
+    }
     public const int LemurCount = 3;
 
     /// <summary>The savanna's pop-up meerkats, catalogue item 69.</summary>
