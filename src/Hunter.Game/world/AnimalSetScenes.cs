@@ -267,11 +267,11 @@ public static class AnimalSetScenes
         _ => CreatureSet.Ostrel,
     };
 
-    /// <summary>One creature of a kind under the given group, with its body, colliders, sounds and scene data.</summary>
-    public static AICharacterController BuildCreature(SceneBuilder scene, GameObject set, CreatureKind kind, int instance, int unique, GameObject? blood = null, GameObject? blast = null) =>
+    /// <summary>One creature of a kind under the given group, with its body, colliders, sounds and scene data; a herd kind's controller is not returned.</summary>
+    public static AICharacterController? BuildCreature(SceneBuilder scene, GameObject set, CreatureKind kind, int instance, int unique, GameObject? blood = null, GameObject? blast = null) =>
         BuildCreature(scene, set, kind, instance, unique, HunterScene.QuestAnimalNumbers(), blood, blast, SceneSeed.For(scene));
 
-    private static AICharacterController BuildCreature(SceneBuilder scene, GameObject set, CreatureKind kind, int instance, int unique, int[] questNumbers, GameObject? blood, GameObject? blast, GameRandom random)
+    private static AICharacterController? BuildCreature(SceneBuilder scene, GameObject set, CreatureKind kind, int instance, int unique, int[] questNumbers, GameObject? blood, GameObject? blast, GameRandom random)
     {
         var name = kind.InstanceName(instance);
         var code = scene.CreateObject(name, set);
@@ -322,6 +322,12 @@ public static class AnimalSetScenes
 
         var headLook = bodyObj.AddComponent<HeadLookController>();
         headLook.HeadBone = body.Head;
+        if (kind.Herd)
+        {
+            BuildHerdController(code, kind, unique, body, opaque, fade, col, rigidBody, shadow, shadowReal, ripple, attackMarker, blood, agent, headLook, sfx, random);
+            bodyObj.SetActive(false);
+            return null;
+        }
 
         var ai = code.AddComponent<AICharacterController>();
         ai.AnimalNo = CreatureKinds.KindNo(kind);
@@ -399,6 +405,59 @@ public static class AnimalSetScenes
         // Off until the hunt's "Restart" decides; the body shows when the ranger comes into range.
         bodyObj.SetActive(false);
         return ai;
+    }
+
+    private static void BuildHerdController(GameObject code, CreatureKind kind, int unique, CreatureBody body, Material opaque, Material fade, GameObject col, RigidBody rigidBody,
+        GameObject shadow, GameObject shadowReal, GameObject ripple, GameObject attackMarker, GameObject? blood, NavAgent agent, HeadLookController headLook, AnimalSFXController sfx, GameRandom random)
+    {
+        var herd = code.AddComponent<AIBrontosaurusController>();
+        herd.AnimalNo = kind.ShopNo;
+        herd.AnimalUniqueNo = unique;
+        herd.AnimalTypeNo = CreatureKinds.KindNo(kind);
+        herd.AnimalWaterNo = random.Range(0, 12);
+        herd.Brontosaurus = kind.Brontosaurus;
+        herd.Ostrel = kind.Set == CreatureSet.Ostrel;
+        herd.Dravik = kind.Set == CreatureSet.Dravik;
+        herd.Brimlow = kind.Set == CreatureSet.Brimlow;
+        herd.AnimalCanKill = kind.Temper != CreatureTemper.Grazer;
+        herd.AnimalCanHurt = kind.CanHurt;
+        herd.AnimalRushAttack = kind.RushAttack;
+        herd.AnimalDetectsMoveOnly = kind.DetectsMoveOnly;
+        herd.AnimalScaredOfRanger = kind.Temper == CreatureTemper.Grazer;
+        herd.AnimalScaredOfRangerJeep = kind.Temper != CreatureTemper.Predator;
+        herd.AnimalCanRunDie = true;
+        herd.SfxCanCallOut = kind.Temper == CreatureTemper.Grazer;
+        herd.SfxCanRoar = kind.Temper != CreatureTemper.Grazer;
+        herd.AnimalWalkSpeed = kind.WalkSpeed;
+        herd.AnimalRunSpeed = kind.RunSpeed;
+        herd.RangerAttackDistanceMin = kind.AlertMin;
+        herd.RangerAttackDistanceMax = kind.AlertMax;
+        herd.AnimalAttackDistance = kind.AttackDistance;
+        herd.AnimalKillDistance = kind.KillDistance;
+        herd.AnimalAttackDamage = kind.Damage;
+        herd.AnimalAttackEndStop = 1.0f;
+        herd.AnimalHitCountDie = kind.HitPoints;
+        herd.XpAddValue = kind.Xp;
+        herd.LocomotionStride = body.Stride;
+        herd.AnimalCodeObj = code;
+        herd.AnimalObj = body.Root;
+        herd.AnimalBodyObj = body.Torso;
+        herd.AnimalTransform = code.Transform;
+        herd.AnimalAnimation = body.Animation;
+        herd.AnimalMaterial = opaque;
+        herd.AnimalFadeMaterial = fade;
+        herd.AnimalRenderers = body.Renderers;
+        herd.AnimalShadowObj = shadow;
+        herd.AnimalShadowRealObj = shadowReal;
+        herd.AnimalColTrans = col.Transform;
+        herd.AnimalColObj = col;
+        herd.AnimalRigidbody = rigidBody;
+        herd.AnimalWaterSplashStanding = ripple;
+        herd.AnimalAttackTransform = attackMarker.Transform;
+        herd.HitParticles = blood;
+        herd.AnimalAgent = agent;
+        herd.OurHeadLookController = headLook;
+        herd.OurAnimalSFXController = sfx;
     }
 
     private static GameObject Effect(SceneBuilder scene, GameObject parent, string name, Color4 color, float size, int frames)
