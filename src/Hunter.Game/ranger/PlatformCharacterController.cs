@@ -9,8 +9,18 @@ public sealed class PlatformCharacterController : Component
 {
     public const string SneakButton = "Sneak";
 
+    /// <summary>The key table's sneak key (either Shift, and the left stick's press on a gamepad).</summary>
+    public const Key SneakKey = Key.LeftShift;
+
     public CharacterMotor? motor;
+    public LegAnimator? legs;
     public float walkMultiplier = 0.5f;
+
+    /// <summary>Metres per second a sneak never exceeds, with the gun out or put away.</summary>
+    public float sneakSpeed = 1.2f;
+
+    /// <summary>The ranger crouches this frame.</summary>
+    public bool Sneaking { get; private set; }
     public bool defaultIsWalk;
     public Transform? CameraTransform;
     public Vector2 position;
@@ -24,7 +34,11 @@ public sealed class PlatformCharacterController : Component
     /// <summary>A stick position that stands in for the player's (scripted scenes); null reads the input.</summary>
     public Vector2? ScriptedStick;
 
-    protected override void OnEnable() => motor ??= GetComponent<CharacterMotor>();
+    protected override void OnEnable()
+    {
+        motor ??= GetComponent<CharacterMotor>();
+        legs ??= GetComponent<LegAnimator>();
+    }
 
     protected override void Update()
     {
@@ -33,6 +47,7 @@ public sealed class PlatformCharacterController : Component
         if (scene != null && (!scene.RangerCanRun || scene.GamePaused))
         {
             directionVector = Vector3.Zero;
+            Sneaking = false;
             var stop = StoppingMotor ?? motor;
             if (stop != null)
             {
@@ -43,14 +58,27 @@ public sealed class PlatformCharacterController : Component
         else
         {
             position = ScriptedStick ?? new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
-            var sneak = input.IsDown(Key.LeftShift) || SneakPressed;
-            directionVector = DesiredDirection(position, CameraTransform?.Rotation ?? Quaternion.Identity, Transform.Rotation, sneak != defaultIsWalk ? walkMultiplier : 1f);
+            var sneak = input.IsDown(SneakKey) || SneakPressed;
+            Sneaking = sneak != defaultIsWalk;
+            directionVector = DesiredDirection(position, CameraTransform?.Rotation ?? Quaternion.Identity, Transform.Rotation, Sneaking ? SneakScale(motor, walkMultiplier, sneakSpeed) : 1f);
+        }
+
+        if (legs != null)
+        {
+            legs.crouching = Sneaking;
         }
 
         if (motor != null)
         {
             motor.desiredMovementDirection = directionVector;
         }
+    }
+
+    /// <summary>The push scale while sneaking: the walk share of the cap, but never faster than the sneak speed.</summary>
+    public static float SneakScale(CharacterMotor? motor, float walkMultiplier, float sneakSpeed)
+    {
+        var cap = motor?.maxForwardSpeed ?? 0f;
+        return cap <= 0f ? walkMultiplier : Math.Min(walkMultiplier, sneakSpeed / cap);
     }
 
     /// <summary>

@@ -9,6 +9,10 @@ public static class RangerClips
     public const string IdleNoGun = "IdleNoGun";
     public const string WalkForwardNoGun = "WalkForwardNoGun";
     public const string RunForwardNoGun = "RunForwardNoGun";
+    public const string SneakIdle = "SneakIdle";
+    public const string SneakForward = "SneakForward";
+    public const string SneakIdleNoGun = "SneakIdleNoGun";
+    public const string SneakForwardNoGun = "SneakForwardNoGun";
     public const string GunOn = "GunOn";
     public const string GunOff = "GunOff";
     public const string Reload = "Reload";

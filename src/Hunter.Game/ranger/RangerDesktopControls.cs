@@ -166,9 +166,23 @@ public sealed class RangerDesktopControls : Component
         }
     }
 
+    /// <summary>Cycles handgun, crossbow (when owned) and bow; the interface's weapon button calls it too.</summary>
+    public void NextWeapon()
+    {
+        if (Ranger != null)
+        {
+            NextWeapon(Ranger);
+        }
+    }
+
     private void NextWeapon(AIHumanCharacterController ranger)
     {
-        var weapon = Weapon!;
+        var weapon = Weapon;
+        if (weapon == null)
+        {
+            return;
+        }
+
         if (weapon.CompoundBowOn)
         {
             ranger.UsePistol();

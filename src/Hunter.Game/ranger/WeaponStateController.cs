@@ -46,6 +46,10 @@ public sealed class WeaponStateController : Component
     public GameObject?[] GunClipBullets = new GameObject?[BulletIcons + 1];
     public GameObject? GunAimTarget;
     public GameObject? PistolCrossbowObj;
+
+    /// <summary>The handgun in the hand and its twin in the hip holster; one of them shows at a time.</summary>
+    public GameObject? HandGunObj;
+    public GameObject? HolsteredGunObj;
     public UiLabel? GunClipsLabel;
     public UiLabel? CrossbowArrowsLabel;
     public SceneController? OurSceneController;
@@ -53,7 +57,10 @@ public sealed class WeaponStateController : Component
     public CharacterMotor? motor;
     public LegAnimator? legAnimator;
 
+    public const float MuzzleFlashSeconds = 0.05f;
+
     private Coroutine? _speedFade;
+    private float _flashOffAt;
 
     /// <summary>True while the load clip plays.</summary>
     public bool inReload => Playing(reloadAnimation);
@@ -230,10 +237,7 @@ public sealed class WeaponStateController : Component
 
         SendMessage(MessageNames.OnFire);
         prefs.Save();
-        if (muzzleFlash != null)
-        {
-            StartCoroutine(MuzzleFlash());
-        }
+        ShowMuzzleFlash();
     }
 
     public void CrossbowFire()
@@ -277,6 +281,9 @@ public sealed class WeaponStateController : Component
             ReloadGun();
         }
 
+        PlaceHandgun();
+        HideSpentMuzzleFlash();
+
         if (motor == null)
         {
             return;
@@ -312,6 +319,23 @@ public sealed class WeaponStateController : Component
         if (AngleBetween(toAim, forward) > maxHorizontalAimAngle)
         {
             motor.desiredFacingDirection = toAim;
+        }
+    }
+
+    // The holster clip only moves the arm down; the gun itself changes place once the hand reaches the
+    // hip, so a holstered ranger runs with empty hands instead of waving a drawn gun.
+    private void PlaceHandgun()
+    {
+        var inHand = (gunOn || Playing(gunOffAnimation)) && !PistolCrossbowOn && !CompoundBowOn;
+        SetShown(HandGunObj, inHand);
+        SetShown(HolsteredGunObj, !inHand && !CompoundBowOn);
+    }
+
+    private static void SetShown(GameObject? obj, bool shown)
+    {
+        if (obj != null && obj.ActiveSelf != shown)
+        {
+            obj.SetActive(shown);
         }
     }
 
@@ -368,14 +392,27 @@ public sealed class WeaponStateController : Component
         _speedFade = null;
     }
 
-    private IEnumerator MuzzleFlash()
+    // A timer rather than a timed sequence per shot, so firing allocates nothing.
+    private void ShowMuzzleFlash()
     {
-        var flash = muzzleFlash!;
+        var flash = muzzleFlash;
+        if (flash == null)
+        {
+            return;
+        }
+
         var turn = World.Random.Range(-360, 360);
         flash.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * (MathF.PI / 180f));
         flash.Enabled = true;
-        yield return new WaitForSeconds(0.05f);
-        flash.Enabled = false;
+        _flashOffAt = Time.TimeSinceStart + MuzzleFlashSeconds;
+    }
+
+    private void HideSpentMuzzleFlash()
+    {
+        if (muzzleFlash != null && muzzleFlash.Enabled && Time.TimeSinceStart >= _flashOffAt)
+        {
+            muzzleFlash.Enabled = false;
+        }
     }
 
     private bool Has(string? clip) => clip != null && animationComponent != null && animationComponent.HasClip(clip);

@@ -48,6 +48,7 @@ public static class HunterScene
         var ranger = BuildRanger(scene, mainLoop, sceneController, rangerStart);
         BuildCompanions(scene, mainLoop);
         HudBuilder.Build(scene, mainLoop);
+        RangerRig.BuildControls(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
 
         var areaParts = scene.CreateObject("AreaParts");

@@ -9,6 +9,14 @@ public static partial class RangerRig
 {
     private const float WalkLength = 1.0f;
     private const float RunLength = 0.66f;
+    private const float SneakLength = 1.3f;
+    private const float SneakSpeed = 1.0f;
+
+    // The crouch: hips this far down, thighs forward, knees folded so the boots still meet the ground.
+    private const float CrouchDrop = 0.24f;
+    private const float CrouchThigh = -52f;
+    private const float CrouchKnee = 84f;
+    private const float CrouchLean = 24f;
     private static readonly Vector3 LeftGrip = new(-78f, 38f, 0f);
 
     private static void AddClips(Animation animation, LegAnimator legs)
@@ -25,6 +33,14 @@ public static partial class RangerRig
         legs.motions.Add(new MotionCycle(RangerClips.IdleNoGun, RangerClips.NoAimGroup, 0f));
         legs.motions.Add(new MotionCycle(RangerClips.WalkForwardNoGun, RangerClips.NoAimGroup, 1.4f));
         legs.motions.Add(new MotionCycle(RangerClips.RunForwardNoGun, RangerClips.NoAimGroup, WeaponStateController.DefaultSpeedWithoutGun));
+        animation.AddClip(Crouch(RangerClips.SneakIdle, 0f, true));
+        animation.AddClip(Crouch(RangerClips.SneakForward, SneakLength, true));
+        animation.AddClip(Crouch(RangerClips.SneakIdleNoGun, 0f, false));
+        animation.AddClip(Crouch(RangerClips.SneakForwardNoGun, SneakLength, false));
+        legs.motions.Add(new MotionCycle(RangerClips.SneakIdle, RangerClips.AimGroup, 0f, crouched: true));
+        legs.motions.Add(new MotionCycle(RangerClips.SneakForward, RangerClips.AimGroup, SneakSpeed, crouched: true));
+        legs.motions.Add(new MotionCycle(RangerClips.SneakIdleNoGun, RangerClips.NoAimGroup, 0f, crouched: true));
+        legs.motions.Add(new MotionCycle(RangerClips.SneakForwardNoGun, RangerClips.NoAimGroup, SneakSpeed, crouched: true));
         legs.activeGroup = RangerClips.AimGroup;
 
         var draw = new AnimationClip(RangerClips.GunOn, 0.35f);
@@ -72,6 +88,7 @@ public static partial class RangerRig
 
         Arms(clip, gun, 2.4f, 3f, 8f);
         UpperRest(clip, 2.4f);
+        FeetLevel(clip, 2.4f);
         return clip;
     }
 
@@ -91,13 +108,68 @@ public static partial class RangerRig
         Leg(clip, RightThigh, RightShin, length, thighSwing, kneeFold, 0.5f);
         Arms(clip, gun, length, armSwing, kneeFold * 0.7f);
         UpperRest(clip, length);
+        FeetLevel(clip, length);
         return clip;
+    }
+
+    /// <summary>
+    /// The sneak: low hips, bent knees, the body leant forward over short, careful steps; a length of 0
+    /// makes the crouched stand.
+    /// </summary>
+    private static AnimationClip Crouch(string name, float length, bool gun)
+    {
+        var moving = length > 0f;
+        var clipLength = moving ? length : 2.4f;
+        var clip = new AnimationClip(name, clipLength, WrapMode.Loop);
+        var q = clipLength / 4f;
+        var low = HipHeight - CrouchDrop;
+        var bob = moving ? 0.02f : 0.008f;
+        clip.Bone(Hips)
+            .Position(0f, new Vector3(0f, low, 0f))
+            .Position(q, new Vector3(0f, low - bob, 0f))
+            .Position(2f * q, new Vector3(0f, low, 0f))
+            .Position(3f * q, new Vector3(0f, low - bob, 0f))
+            .Position(clipLength, new Vector3(0f, low, 0f));
+        clip.Bone(Spine).Rotation(0f, new Vector3(CrouchLean, 0f, 0f)).Rotation(clipLength, new Vector3(CrouchLean, 0f, 0f));
+        CrouchLeg(clip, LeftThigh, LeftShin, LeftFoot, clipLength, moving ? 18f : 0f, 0f);
+        CrouchLeg(clip, RightThigh, RightShin, RightFoot, clipLength, moving ? 18f : 0f, 0.5f);
+        Arms(clip, gun, clipLength, moving ? 12f : 3f, 40f);
+        UpperRest(clip, clipLength);
+        return clip;
+    }
+
+    private static void CrouchLeg(AnimationClip clip, string thigh, string shin, string foot, float length, float swing, float phase)
+    {
+        var t = clip.Bone(thigh);
+        var s = clip.Bone(shin);
+        var f = clip.Bone(foot);
+        for (var i = 0; i <= 4; i++)
+        {
+            var time = i * length / 4f;
+            var p = (i / 4f + phase) * MathF.Tau;
+            var thighAngle = CrouchThigh - swing * MathF.Cos(p);
+
+            // The knee lifts the foot on the forward swing; the boot stays level with the ground.
+            var kneeAngle = CrouchKnee + swing * 0.8f * Math.Max(0f, MathF.Sin(p));
+            t.Rotation(time, new Vector3(thighAngle, 0f, 0f));
+            s.Rotation(time, new Vector3(kneeAngle, 0f, 0f));
+            f.Rotation(time, new Vector3(-(thighAngle + kneeAngle), 0f, 0f));
+        }
     }
 
     // Head look bends these on top of the pose each frame, so every cycle sets them afresh.
     private static void UpperRest(AnimationClip clip, float length)
     {
         foreach (var bone in new[] { Chest, Neck, Head })
+        {
+            clip.Bone(bone).Rotation(0f, Vector3.Zero).Rotation(length, Vector3.Zero);
+        }
+    }
+
+    // The crouch tilts the boots to keep them flat; the upright clips set them back.
+    private static void FeetLevel(AnimationClip clip, float length)
+    {
+        foreach (var bone in new[] { LeftFoot, RightFoot })
         {
             clip.Bone(bone).Rotation(0f, Vector3.Zero).Rotation(length, Vector3.Zero);
         }

@@ -86,6 +86,7 @@ public static partial class RangerRig
         var gun = BuildHandgun(scene, bones[RightHand]);
         var crossbow = BuildCrossbow(scene, bones[RightHand]);
         crossbow.SetActive(false);
+        var holstered = BuildHolster(scene, bones[Hips]);
 
         weapon.gunOnAnimation = RangerClips.GunOn;
         weapon.gunOffAnimation = RangerClips.GunOff;
@@ -101,6 +102,8 @@ public static partial class RangerRig
         weapon.Human = human.Transform;
         weapon.HumanAimTransform = aimRest;
         weapon.PistolCrossbowObj = crossbow;
+        weapon.HandGunObj = gun.Body;
+        weapon.HolsteredGunObj = holstered;
         weapon.OurSceneController = sceneController;
         weapon.animationComponent = animation;
         weapon.motor = motor;
@@ -176,7 +179,6 @@ public static partial class RangerRig
         controls.Ranger = ranger;
         controls.Weapon = weapon;
         controls.OurSceneController = sceneController;
-        BuildMinimalHud(scene, ranger, weapon);
         human.AddComponent<RangerDemo>();
     }
 
@@ -264,7 +266,7 @@ public static partial class RangerRig
         return renderers.ToArray();
     }
 
-    private readonly record struct Handgun(Transform Muzzle, MeshRenderer Flash);
+    private readonly record struct Handgun(GameObject Body, Transform Muzzle, MeshRenderer Flash);
 
     private static Handgun BuildHandgun(SceneBuilder scene, Transform hand)
     {
@@ -283,7 +285,21 @@ public static partial class RangerRig
         flash.AddBox(new Vector3(0f, 0f, 0.06f), new Vector3(0.03f, 0.16f, 0.12f), Flash);
         var renderer = Renderer(flashObj, flash, "MuzzleFlash", new Material("MuzzleFlash", Color4.White) { Unlit = true });
         renderer.Enabled = false;
-        return new Handgun(muzzle, renderer);
+        return new Handgun(gun, muzzle, renderer);
+    }
+
+    // A leather holster on the right hip with the gun's grip showing, for the handgun while it is put away.
+    private static GameObject BuildHolster(SceneBuilder scene, Transform hips)
+    {
+        var holster = scene.CreateObject("HolsteredHandgun", hips.GameObject);
+        holster.Transform.LocalPosition = new Vector3(0.22f, -0.12f, 0.02f);
+        var mesh = new MeshBuilder();
+        mesh.AddBox(new Vector3(0f, -0.06f, 0f), new Vector3(0.06f, 0.18f, 0.09f), HatBand);
+        mesh.AddBox(new Vector3(0f, 0.06f, -0.02f), new Vector3(0.04f, 0.1f, 0.05f), Wood);
+        mesh.AddBox(new Vector3(0f, 0.06f, 0.03f), new Vector3(0.04f, 0.05f, 0.05f), Metal);
+        Renderer(holster, mesh, "HolsteredHandgun", new Material("HolsteredHandgun", Color4.White));
+        holster.SetActive(false);
+        return holster;
     }
 
     private static GameObject BuildCrossbow(SceneBuilder scene, Transform hand)
@@ -389,9 +405,22 @@ public static partial class RangerRig
         }
     }
 
-    private static void BuildMinimalHud(SceneBuilder scene, AIHumanCharacterController ranger, WeaponStateController weapon)
+    /// <summary>The ranger's on-screen controls, built after the hunt's interface so they can drive its buttons.</summary>
+    public static void BuildControls(SceneBuilder scene, MainLoop mainLoop)
     {
-        // Only what the weapons need on screen until the full interface takes these over.
+        var ranger = mainLoop.OurAIHumanCharController;
+        var weapon = mainLoop.OurWeaponStateController;
+        var controls = ranger?.GetComponent<RangerDesktopControls>();
+        if (ranger != null && weapon != null && controls != null)
+        {
+            BuildMinimalHud(scene, ranger, weapon, controls, mainLoop);
+        }
+    }
+
+    private static void BuildMinimalHud(SceneBuilder scene, AIHumanCharacterController ranger, WeaponStateController weapon, RangerDesktopControls controls, MainLoop mainLoop)
+    {
+        // What the weapons need on screen; where the hunt's interface already has a control, the ranger
+        // drives that one instead of drawing a second.
         var canvasObj = scene.CreateObject("RangerMinimalHud");
         canvasObj.AddComponent<Canvas>().SortOrder = 11;
         UiButton Button(string name, UiAnchor anchor, Vector2 offset, float size, Color4 color, string sprite, Action click)
@@ -412,29 +441,68 @@ public static partial class RangerRig
         }
 
         var red = new Color4(0.85f, 0.2f, 0.15f, 0.8f);
-        ranger.FireButtonObj = Button("RangerFireButton", UiAnchor.BottomRight, new Vector2(-200, -230), 170, red, "circle", () => { ranger.FirePressed(); ranger.FireReleased(); }).GameObject;
-        ranger.CrossbowFireButtonObj = Button("RangerCrossbowFireButton", UiAnchor.BottomRight, new Vector2(-200, -230), 170, new Color4(0.9f, 0.5f, 0.1f, 0.8f), "circle", () => { ranger.CrossbowFirePressed(); ranger.FireReleased(); }).GameObject;
-        ranger.CompoundFireButtonObj = Button("RangerBowFireButton", UiAnchor.BottomRight, new Vector2(-200, -230), 170, new Color4(0.3f, 0.6f, 0.2f, 0.8f), "circle", () => { ranger.CompoundFirePressed(); ranger.FireReleased(); }).GameObject;
+        // The crossbow's and the bow's fire buttons take the place of the interface's fire button when drawn.
+        var fireOffset = new Vector2(-200, -200);
+        const float fireSize = 210f;
+        var hudFire = mainLoop.FireButtonObj?.GetComponent<UiButton>();
+        if (hudFire != null)
+        {
+            hudFire.OnClick = () => { ranger.FirePressed(); ranger.FireReleased(); };
+            ranger.FireButtonObj = hudFire.GameObject;
+        }
+        else
+        {
+            ranger.FireButtonObj = Button("RangerFireButton", UiAnchor.BottomRight, fireOffset, fireSize, red, "circle", () => { ranger.FirePressed(); ranger.FireReleased(); }).GameObject;
+        }
+
+        ranger.CrossbowFireButtonObj = Button("RangerCrossbowFireButton", UiAnchor.BottomRight, fireOffset, fireSize, new Color4(0.9f, 0.5f, 0.1f, 0.8f), "circle", () => { ranger.CrossbowFirePressed(); ranger.FireReleased(); }).GameObject;
+        ranger.CompoundFireButtonObj = Button("RangerBowFireButton", UiAnchor.BottomRight, fireOffset, fireSize, new Color4(0.3f, 0.6f, 0.2f, 0.8f), "circle", () => { ranger.CompoundFirePressed(); ranger.FireReleased(); }).GameObject;
+
+        var hudWeapons = mainLoop.OurNGUIMessages?.WeaponButtonsObj;
+        var reload = hudWeapons?.FindChild("ReloadButton")?.GetComponent<UiButton>();
+        if (reload != null)
+        {
+            reload.OnClick = controls.Reload;
+        }
+
+        var swap = hudWeapons?.FindChild("WeaponSwapButton")?.GetComponent<UiButton>();
+        if (swap != null)
+        {
+            swap.OnClick = controls.NextWeapon;
+        }
+
+        // A column at the right edge, above the interface's weapon buttons.
         var grey = new Color4(0.2f, 0.2f, 0.2f, 0.6f);
-        ranger.PistolButtonObj = Button("RangerPistolButton", UiAnchor.BottomRight, new Vector2(-420, -110), 100, grey, "square", ranger.UsePistol).GameObject;
-        ranger.PistolBowButtonObj = Button("RangerPistolBowButton", UiAnchor.BottomRight, new Vector2(-420, -110), 100, grey, "square", ranger.UsePistol).GameObject;
-        ranger.CrossbowButtonObj = Button("RangerCrossbowButton", UiAnchor.BottomRight, new Vector2(-540, -110), 100, grey, "cross", ranger.UsePistolCrossbow).GameObject;
-        ranger.CompoundBowButtonObj = Button("RangerBowButton", UiAnchor.BottomRight, new Vector2(-660, -110), 100, grey, "arrow", ranger.UseCompoundBow).GameObject;
+        ranger.PistolButtonObj = Button("RangerPistolButton", UiAnchor.BottomRight, new Vector2(-70, -560), 90, grey, "square", ranger.UsePistol).GameObject;
+        ranger.PistolBowButtonObj = Button("RangerPistolBowButton", UiAnchor.BottomRight, new Vector2(-70, -560), 90, grey, "square", ranger.UsePistol).GameObject;
+        ranger.CrossbowButtonObj = Button("RangerCrossbowButton", UiAnchor.BottomRight, new Vector2(-70, -660), 90, grey, "cross", ranger.UsePistolCrossbow).GameObject;
+        ranger.CompoundBowButtonObj = Button("RangerBowButton", UiAnchor.BottomRight, new Vector2(-70, -760), 90, grey, "arrow", ranger.UseCompoundBow).GameObject;
         ranger.WeaponsPanelObj = canvasObj;
 
         var translucent = new Color4(1f, 1f, 1f, 0.18f);
-        ranger.LeftJoystickObj = Image(scene, canvasObj, "RangerLeftJoystickArea", UiAnchor.BottomLeft, new Vector2(230, -230), 300, translucent, "ring");
-        ranger.RightJoystickObj = Image(scene, canvasObj, "RangerRightJoystickArea", UiAnchor.BottomRight, new Vector2(-520, -330), 220, translucent, "ring");
-        weapon.GunAimTarget = Image(scene, canvasObj, "RangerAimReticle", UiAnchor.Center, Vector2.Zero, 36, new Color4(1f, 1f, 1f, 0.85f), "ring");
+        ranger.LeftJoystickObj = mainLoop.LeftJoystickObj ?? Image(scene, canvasObj, "RangerLeftJoystickArea", UiAnchor.BottomLeft, new Vector2(230, -230), 300, translucent, "ring");
+        ranger.RightJoystickObj = mainLoop.RightJoystickObj ?? Image(scene, canvasObj, "RangerRightJoystickArea", UiAnchor.BottomRight, new Vector2(-520, -330), 220, translucent, "ring");
+        var hudAim = mainLoop.OurNGUIMessages?.AimTargetObj;
+        weapon.GunAimTarget = hudAim ?? Image(scene, canvasObj, "RangerAimReticle", UiAnchor.Center, Vector2.Zero, 36, new Color4(1f, 1f, 1f, 0.85f), "ring");
         ranger.AimReticleObj = weapon.GunAimTarget;
 
-        var bullets = scene.CreateObject("RangerBulletIcons", canvasObj);
-        for (var i = 1; i <= WeaponStateController.BulletIcons; i++)
+        if (mainLoop.GunClipBullets.Length > WeaponStateController.BulletIcons && mainLoop.GunClipBullets[1] != null)
         {
-            weapon.GunClipBullets[i] = Image(scene, bullets, "RangerBullet" + i, UiAnchor.BottomRight, new Vector2(-60 - (i - 1) * 28, -60), 22, new Color4(0.95f, 0.8f, 0.3f), "circle");
+            for (var i = 1; i <= WeaponStateController.BulletIcons; i++)
+            {
+                weapon.GunClipBullets[i] = mainLoop.GunClipBullets[i];
+            }
+        }
+        else
+        {
+            var bullets = scene.CreateObject("RangerBulletIcons", canvasObj);
+            for (var i = 1; i <= WeaponStateController.BulletIcons; i++)
+            {
+                weapon.GunClipBullets[i] = Image(scene, bullets, "RangerBullet" + i, UiAnchor.BottomRight, new Vector2(-60 - (i - 1) * 28, -60), 22, new Color4(0.95f, 0.8f, 0.3f), "circle");
+            }
         }
 
-        weapon.GunClipsLabel = Label(scene, canvasObj, "RangerClipCount", UiAnchor.BottomRight, new Vector2(-340, -60));
+        weapon.GunClipsLabel = mainLoop.GunClipsLabel ?? Label(scene, canvasObj, "RangerClipCount", UiAnchor.BottomRight, new Vector2(-340, -60));
         var bolts = Label(scene, canvasObj, "RangerBoltCount", UiAnchor.BottomRight, new Vector2(-200, -360));
         weapon.CrossbowArrowsLabel = bolts;
         ranger.CrossbowArrowsCountObj = bolts.GameObject;

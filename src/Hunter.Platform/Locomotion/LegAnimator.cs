@@ -3,12 +3,16 @@ namespace Hunter.Platform;
 /// <summary>One analysed motion: a looping clip and the ground speed at which its feet do not slide.</summary>
 public sealed class MotionCycle
 {
-    public MotionCycle(string name, string group, float cycleSpeed)
+    public MotionCycle(string name, string group, float cycleSpeed, bool crouched = false)
     {
         Name = name;
         Group = group;
         CycleSpeed = Math.Max(0f, cycleSpeed);
+        Crouched = crouched;
     }
+
+    /// <summary>A low, sneaking cycle; it stands in for the group's upright ones while the character crouches.</summary>
+    public bool Crouched { get; }
 
     /// <summary>Clip name, also the motion's name ("RunForward", "RunForwardNoGun").</summary>
     public string Name { get; }
@@ -35,6 +39,12 @@ public sealed class LegAnimator : Component
     public CharacterMotor? motor;
 
     public string activeGroup = string.Empty;
+
+    /// <summary>
+    /// Sneaking: the active group's crouched cycles lead instead of its upright ones. A group without
+    /// crouched cycles keeps walking upright.
+    /// </summary>
+    public bool crouching;
 
     /// <summary>How far a foot may be moved to meet the ground, and the highest step taken.</summary>
     public float maxFootAdjustmentDistance = 0.3f;
@@ -82,13 +92,15 @@ public sealed class LegAnimator : Component
         var speed = motor?.Speed ?? 0f;
         var backward = motor != null && motor.desiredMovementDirection.Z < -0.01f && Math.Abs(motor.desiredMovementDirection.Z) > Math.Abs(motor.desiredMovementDirection.X);
 
+        var crouched = crouching && GroupHasCrouchedCycles();
+
         // The two cycles of the group around the speed share the weight; the rest fade out.
         MotionCycle? below = null;
         MotionCycle? above = null;
         for (var i = 0; i < motions.Count; i++)
         {
             var m = motions[i];
-            if (m.Group != activeGroup)
+            if (m.Group != activeGroup || m.Crouched != crouched)
             {
                 continue;
             }
@@ -139,6 +151,19 @@ public sealed class LegAnimator : Component
 
         LeadingMotion = aboveWeight >= 0.5f ? above : below;
         FootStrikes(speed);
+    }
+
+    private bool GroupHasCrouchedCycles()
+    {
+        for (var i = 0; i < motions.Count; i++)
+        {
+            if (motions[i].Crouched && motions[i].Group == activeGroup)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void FootStrikes(float speed)

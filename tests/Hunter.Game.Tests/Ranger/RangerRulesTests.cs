@@ -144,6 +144,31 @@ public class RangerRulesTests
     }
 
     [Fact]
+    public void Running_two_seconds_after_the_last_shot_puts_the_gun_in_its_holster()
+    {
+        var hunt = Hunt();
+        var ranger = hunt.MainLoop.OurAIHumanCharController!;
+        var weapon = ranger.OurWeaponStateController!;
+        weapon.lastFireTime = -10f;
+        ranger.GetComponent<PlatformCharacterController>()!.ScriptedStick = new Vector2(0.2f, 1f);
+        for (var i = 0; i < 60; i++)
+        {
+            hunt.Host.Step();
+        }
+
+        Assert.False(weapon.gunOn);
+        Assert.False(weapon.HandGunObj!.ActiveSelf);
+        Assert.True(weapon.HolsteredGunObj!.ActiveSelf);
+
+        weapon.Fire();
+        hunt.Host.Step();
+
+        Assert.True(weapon.gunOn);
+        Assert.True(weapon.HandGunObj.ActiveSelf);
+        Assert.False(weapon.HolsteredGunObj.ActiveSelf);
+    }
+
+    [Fact]
     public void A_wall_right_at_the_near_point_never_puts_the_camera_behind_it()
     {
         var hunt = Hunt();
