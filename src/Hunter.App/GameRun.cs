@@ -42,7 +42,7 @@ public sealed class GameRun
         var loader = GameScenes.Boot(world, settings.Edition);
         IGameHost host = settings.Headless
             ? new HeadlessHost(world)
-            : new RaylibHost(world, new RaylibHostOptions { Title = "Hunter", ScreenshotPath = settings.ScreenshotPath });
+            : new RaylibHost(world, WindowSize.HostOptions(settings.ScreenshotPath, error));
         return new GameRun(settings, error, world, loader, host);
     }
 

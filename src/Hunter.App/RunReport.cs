@@ -168,6 +168,9 @@ public static class RunReport
             ("videoBlank", director?.VideoBlankObj),
             ("pauseScroll", hud?.ScrollObj),
             ("map", hud?.BigMapObj),
+            ("mapIcons", hud?.MapObjectsObj),
+            ("scope", hud?.ScopeObj),
+            ("sponsor", world.Find(Hunter.Game.Services.DesktopAdService.SponsorPanelName)),
         };
         foreach (var (name, panel) in shown)
         {
@@ -186,6 +189,8 @@ public static class RunReport
             ["xpLabel"] = director?.XPPercentLabel?.Text ?? string.Empty,
             ["sungas"] = director?.SungaAmount ?? 0,
             ["mapShowing"] = hud?.MapIsShowing ?? false,
+            ["paused"] = director?.OurSceneController?.GamePaused ?? false,
+            ["rangerDead"] = director?.OurAIHumanCharController?.RangerDead ?? false,
             ["panelsShown"] = panels,
         };
     }

@@ -50,6 +50,9 @@ public sealed partial class MainLoop
     public int HealthAppearCount;
 
     public UiLabel? SungaAwayLabel;
+
+    /// <summary>Shows what the running award will credit: the pending XP plus the bonus.</summary>
+    public UiLabel? AwardLabel;
     public AudioSource? XPLoadedSound;
     public AudioSource? HumanHitSound;
 
@@ -121,7 +124,15 @@ public sealed partial class MainLoop
     public void HealthTempShow() => ShowHealthDisplay();
 
     /// <summary>Every XP source calls this after adding to <see cref="AwardCalc"/>; gains during the animation add up.</summary>
-    public void ShotSomething() => SungaAwardTweenGUIObj?.SetActive(true);
+    public void ShotSomething()
+    {
+        if (AwardLabel != null)
+        {
+            AwardLabel.Text = "+" + (AwardCalc + AwardBonus).ToString("0.#", CultureInfo.InvariantCulture) + "XP";
+        }
+
+        SungaAwardTweenGUIObj?.SetActive(true);
+    }
 
     /// <summary>The award animation has ended: the pending XP plus one goes onto the bar.</summary>
     public void AwardTweenerFinished()

@@ -1279,11 +1279,6 @@ public sealed partial class MainLoop : Component
         }
     }
 
-    /// <summary>The supply-drop countdown and the falling crate; they come with the drops.</summary>
-    public void ParachuteUpdate()
-    {
-    }
-
     private static int NextTweetNo(int tweetNo) => tweetNo >= LastTweetNo || tweetNo < 0 ? 0 : tweetNo + 1;
 
     private static void SetEnabled(Component? component, bool enabled)

@@ -88,6 +88,9 @@ public sealed class NGUIMessages : Component
 
     // ---- The scroll and the map ----
     public GameObject? ScrollObj;
+
+    /// <summary>Dims the game behind the open scroll and keeps its controls from being pressed.</summary>
+    public GameObject? ScrollBackdropObj;
     public Animation? ScrollAnimation;
     public UiElement? MapWindow;
     public GameObject? BigMapObj;
@@ -250,6 +253,7 @@ public sealed class NGUIMessages : Component
         MapScrollOpening = true;
         OurMainLoop?.AnimalsObj?.BroadcastMessage(MessageNames.MakePause, MessageNames.PauseEveryone);
         ScrollObj?.SetActive(true);
+        ScrollBackdropObj?.SetActive(true);
         ScrollAnimation?.Play(ScrollOpenClip);
 
         SetPaused(true);
@@ -314,6 +318,7 @@ public sealed class NGUIMessages : Component
         HideQuestMarkers();
         HideVehicleIcons();
         ScrollObj?.SetActive(false);
+        ScrollBackdropObj?.SetActive(false);
         BigMapObj?.SetActive(false);
         MapObjectsObj?.SetActive(false);
         MapScrollOpening = false;
@@ -449,6 +454,7 @@ public sealed class NGUIMessages : Component
         World.Render.FogEnabled = FogPreviousEnabled;
         OurMainLoop?.AnimalsObj?.BroadcastMessage(MessageNames.UnPause);
         ScrollObj?.SetActive(false);
+        ScrollBackdropObj?.SetActive(false);
         TutorialSliderObj?.SetActive(true);
         if (OurSceneController != null)
         {

@@ -13,6 +13,9 @@ public sealed class DesktopAdService : IAdService
 {
     public const float SponsorSeconds = 5f;
 
+    /// <summary>The name of the sponsor panel's object while it is up.</summary>
+    public const string SponsorPanelName = "SponsorPanel";
+
     private readonly List<string> _operations = new();
     private AdKind _kinds;
     private AdKind _autoCache;
@@ -185,7 +188,7 @@ internal sealed class SponsorPanel : Component
 
     public static SponsorPanel Create(Hunter.Platform.World world, DesktopAdService service)
     {
-        var root = world.CreateObject("SponsorPanel");
+        var root = world.CreateObject(DesktopAdService.SponsorPanelName);
         root.AddComponent<Canvas>().SortOrder = 1000;
         var panel = root.AddComponent<SponsorPanel>();
         panel._service = service;

@@ -9,12 +9,16 @@ public sealed class CarMain : Component
     public bool CanJeepDrive = true;
     public bool UnlimtedGas;
     public bool JeepRunning;
+
+    /// <summary>The ranger's death, copied here by the ranger.</summary>
+    public bool RangerDead;
     public int RestartCount;
 
     public void Restart()
     {
         RestartCount++;
         JeepRunning = false;
+        RangerDead = false;
     }
 
     public void StopJeep() => JeepRunning = false;

@@ -6,7 +6,14 @@ namespace Hunter.Game.Vehicles;
 public sealed class RiverBoatMain : Component
 {
     public bool BoatOn;
+
+    /// <summary>The ranger's death, copied here by the ranger.</summary>
+    public bool RangerDead;
     public int RestartCount;
 
-    public void Restart() => RestartCount++;
+    public void Restart()
+    {
+        RestartCount++;
+        RangerDead = false;
+    }
 }

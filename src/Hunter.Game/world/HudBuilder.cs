@@ -20,7 +20,13 @@ public static class HudBuilder
     public const string BloodSplashClip = "BloodSplash";
 
     private const float MapCellSize = 16f;
-    private const float IconSize = 34f;
+    private const int SlashClaws = 3;
+    private const int RifleRounds = 3;
+    private const float ScopeRadius = 500f;
+    private const int SlashDots = 48;
+
+    // Map icons are sized against the ground the map shows, so they read the same on every edition.
+    private const float IconShareOfMap = 0.055f;
 
     private static readonly Color4 Panel = new(0.05f, 0.07f, 0.06f, 0.55f);
     private static readonly Color4 Parchment = new(0.87f, 0.78f, 0.57f);
@@ -49,13 +55,17 @@ public static class HudBuilder
         hud.OurWeaponStateController = mainLoop.OurWeaponStateController;
         hud.GameCamera = mainLoop.GameCamera;
 
+        // The scope's mask goes first, so every other part of the interface is drawn over it.
+        BuildScope(scene, mainLoop, hud, canvasObj);
         BuildStatus(scene, mainLoop, canvasObj);
         BuildControls(scene, mainLoop, hud, canvasObj);
+        BuildRideControls(scene, mainLoop, hud, canvasObj);
         BuildAnimations(scene, mainLoop, canvasObj);
         BuildDeath(scene, mainLoop, canvasObj);
         BuildScroll(scene, mainLoop, hud, canvasObj);
         BuildMap(scene, mainLoop, hud);
         BuildPlaceholders(scene, mainLoop, canvasObj);
+        canvasObj.AddComponent<HudDemo>().OurMainLoop = mainLoop;
 
         var sounds = scene.CreateObject("HudSounds", canvasObj);
         mainLoop.XPLoadedSound = Sound(scene, sounds, SoundSynth.Tone("XPLoaded", 0.35f, 660f, 1320f, 0.35f));
@@ -167,25 +177,139 @@ public static class HudBuilder
         }
     }
 
+    // What the ranger presses while riding or with the jeep's rifle up. The vehicles answer these by
+    // message, so a button whose vehicle is not in this hunt simply does nothing.
+    private static void BuildRideControls(SceneBuilder scene, MainLoop mainLoop, NGUIMessages hud, GameObject canvas)
+    {
+        var jeep = mainLoop.OurCarMain?.GameObject ?? mainLoop.JeepAllObj;
+        var walkAt = new Vector2(-200, -470);
+        var walkColour = new Color4(0.2f, 0.4f, 0.25f, 0.8f);
+        hud.JeepWalkButtonObj = RideButton(scene, canvas, "JeepWalkButton", walkAt, 130f, walkColour, "WALK", jeep, "JeepExitSetup");
+        hud.BikeWalkButtonObj = RideButton(scene, canvas, "BikeWalkButton", walkAt, 130f, walkColour, "WALK", mainLoop.OurBikeMain?.GameObject, "BikeExitSetup");
+        hud.HorseWalkButtonObj = RideButton(scene, canvas, "HorseWalkButton", walkAt, 130f, walkColour, "WALK", mainLoop.HorseObj, "HorseExitSetup");
+        hud.BoatWalkButtonObj = RideButton(scene, canvas, "BoatWalkButton", walkAt, 130f, walkColour, "WALK", mainLoop.OurRiverBoatMain?.GameObject, "BoatExitSetup");
+
+        var zoomButtons = scene.CreateObject("JeepZoomButtons", canvas);
+        RideButton(scene, zoomButtons, "ZoomButton", new Vector2(-370, -410), 130f, Panel, "RIFLE", jeep, "JeepPickRiffleSetup");
+        hud.JeepZoomButtonsObj = zoomButtons;
+
+        hud.ZoomOutButtonObj = RideButton(scene, canvas, "ZoomOutButton", new Vector2(-370, -410), 130f, Panel, "LOWER", jeep, "JeepLayRiffleSetup");
+
+        var rifle = scene.CreateObject("RifleControls", canvas);
+        RideButton(scene, rifle, "RifleFireButton", new Vector2(-200, -200), 210f, new Color4(0.8f, 0.15f, 0.1f, 0.75f), "FIRE", jeep, "FireButtonClicked");
+        var rounds = Image(scene, rifle, "RifleRounds", UiAnchor.BottomRight, new Vector2(-200, -350), new Vector2(170, 60), Panel, roundness: 0.5f);
+        rounds.RaycastTarget = false;
+        var camera = mainLoop.OurShooterGameCamera;
+        for (var i = 1; i <= RifleRounds; i++)
+        {
+            var round = Image(scene, rounds.GameObject, "RifleRound" + i, UiAnchor.Center, new Vector2(-50 + (i - 1) * 50, 0), new Vector2(16, 44), SungaGold, roundness: 0.4f);
+            round.RaycastTarget = false;
+            if (camera != null && i < camera.RifleBulletObj.Length && camera.RifleBulletObj[i] == null)
+            {
+                camera.RifleBulletObj[i] = round.GameObject;
+            }
+        }
+
+        hud.RifleControlsObj = rifle;
+
+        // The scope's zoom, on the left, clear of the fire button, the rounds and the gas panel; the jeep
+        // reads the knob's height as its zoom value.
+        var slider = Image(scene, canvas, "ZoomSlider", UiAnchor.Left, new Vector2(90, -20), new Vector2(60, 400), Panel, roundness: 0.5f);
+        slider.RaycastTarget = false;
+        Image(scene, slider.GameObject, "ZoomSliderTrack", UiAnchor.Center, Vector2.Zero, new Vector2(10, 320), new Color4(1f, 1f, 1f, 0.5f), roundness: 0.5f).RaycastTarget = false;
+        Image(scene, slider.GameObject, "ZoomSliderKnob", UiAnchor.Bottom, new Vector2(0, -40), new Vector2(52, 52), Color4.White, "circle").RaycastTarget = false;
+        Label(scene, slider.GameObject, "ZoomSliderPlus", UiAnchor.Top, new Vector2(0, -30), 40f, Color4.White).Text = "+";
+        hud.ZoomSliderObj = slider.GameObject;
+
+        var brake = scene.CreateObject("BrakeGoButtons", canvas);
+        RideButton(scene, brake, "BrakeGoButton", new Vector2(-560, -120), 120f, new Color4(0.2f, 0.5f, 0.2f, 0.8f), "GO", jeep, "BrakeGo");
+        RideButton(scene, brake, "BrakeStopButton", new Vector2(-700, -120), 120f, new Color4(0.6f, 0.15f, 0.1f, 0.8f), "STOP", jeep, "BrakeStop");
+        hud.BrakeGoButtonsObj = brake;
+
+        var steering = scene.CreateObject("SteeringButtons", canvas);
+        SteerButton(scene, steering, "SteerLeftButton", new Vector2(140, -200), "<");
+        SteerButton(scene, steering, "SteerRightButton", new Vector2(340, -200), ">");
+        hud.SteeringButtonsObj = steering;
+
+        foreach (var obj in new[] { hud.JeepWalkButtonObj, hud.BikeWalkButtonObj, hud.HorseWalkButtonObj, hud.BoatWalkButtonObj, zoomButtons, hud.ZoomOutButtonObj, rifle, slider.GameObject, brake, steering })
+        {
+            obj.SetActive(false);
+        }
+    }
+
+    // The rifle's scope: a round window with a cross, the rest of the view blacked out. The wide and
+    // the boxed masks are the director's to choose by the screen's shape at every hunt start.
+    private static void BuildScope(SceneBuilder scene, MainLoop mainLoop, NGUIMessages hud, GameObject canvas)
+    {
+        var scope = scene.CreateObject("Scope", canvas);
+        hud.ScopeObj = scope;
+        var black = Color4.Black;
+        Image(scene, scope, "ScopeCrossH", UiAnchor.Center, Vector2.Zero, new Vector2(ScopeRadius * 2f, 4), black).RaycastTarget = false;
+        Image(scene, scope, "ScopeCrossV", UiAnchor.Center, Vector2.Zero, new Vector2(4, ScopeRadius * 2f), black).RaycastTarget = false;
+        for (var i = 0; i < 4; i++)
+        {
+            mainLoop.DefaultScopeObj[i] = ScopeMask(scene, scope, "DefaultScope" + i, i, ScopeRadius);
+            mainLoop.BoxScopeObj[i] = ScopeMask(scene, scope, "BoxScope" + i, i, ScopeRadius * 0.85f);
+            mainLoop.BoxScopeObj[i]!.SetActive(false);
+        }
+
+        scope.SetActive(false);
+    }
+
+    // Parts 0 and 1 black out the sides; 2 and 3 are rings that fill the corners round the window.
+    private static GameObject ScopeMask(SceneBuilder scene, GameObject scope, string name, int part, float radius)
+    {
+        var far = UiElement.ReferenceWidth * 2f;
+        var tall = UiElement.ReferenceHeight * 3f;
+        var image = part switch
+        {
+            0 => Image(scene, scope, name, UiAnchor.Center, new Vector2(-radius - far / 2f, 0), new Vector2(far, tall), Color4.Black),
+            1 => Image(scene, scope, name, UiAnchor.Center, new Vector2(radius + far / 2f, 0), new Vector2(far, tall), Color4.Black),
+            2 => Image(scene, scope, name, UiAnchor.Center, Vector2.Zero, new Vector2(radius * 2f / 0.75f, radius * 2f / 0.75f), Color4.Black, "ring"),
+            _ => Image(scene, scope, name, UiAnchor.Center, Vector2.Zero, new Vector2(radius * 2f / 0.5625f, radius * 2f / 0.5625f), Color4.Black, "ring"),
+        };
+        image.RaycastTarget = false;
+        return image.GameObject;
+    }
+
+    private static GameObject RideButton(SceneBuilder scene, GameObject parent, string name, Vector2 offset, float size, Color4 colour, string text, GameObject? receiver, string message)
+    {
+        var button = Button(scene, parent, name, UiAnchor.BottomRight, offset, new Vector2(size, size), colour, "circle");
+        button.OnClick = () => receiver?.SendMessage(message);
+        Label(scene, button.GameObject, name + "Label", UiAnchor.Center, Vector2.Zero, size > 150f ? 44f : 30f, Color4.White).Text = text;
+        return button.GameObject;
+    }
+
+    // The steering is held, not clicked: the jeep reads which of the two is down.
+    private static void SteerButton(SceneBuilder scene, GameObject parent, string name, Vector2 offset, string mark)
+    {
+        var button = Button(scene, parent, name, UiAnchor.BottomLeft, offset, new Vector2(160, 160), Panel, "circle");
+        Label(scene, button.GameObject, name + "Mark", UiAnchor.Center, Vector2.Zero, 80f, Color4.White).Text = mark;
+    }
+
     private static void BuildAnimations(SceneBuilder scene, MainLoop mainLoop, GameObject canvas)
     {
         var mainLoopObj = mainLoop.GameObject;
-        var award = Image(scene, canvas, "SungaAwardTween", UiAnchor.Center, new Vector2(0, -200), new Vector2(10, 10), Color4.White.WithAlpha(0f));
+        var award = Image(scene, canvas, "SungaAwardTween", UiAnchor.Center, new Vector2(0, -270), new Vector2(10, 10), Color4.White.WithAlpha(0f));
         award.RaycastTarget = false;
         Image(scene, award.GameObject, "AwardStar", UiAnchor.Center, Vector2.Zero, new Vector2(150, 150), SungaGold, "star").RaycastTarget = false;
-        Label(scene, award.GameObject, "AwardLabel", UiAnchor.Center, new Vector2(0, 110), 54f, SungaGold).Text = "+XP";
+        Image(scene, award.GameObject, "AwardLabelBack", UiAnchor.Center, new Vector2(0, 140), new Vector2(230, 76), Panel, roundness: 0.5f).RaycastTarget = false;
+        mainLoop.AwardLabel = Label(scene, award.GameObject, "AwardLabel", UiAnchor.Center, new Vector2(0, 140), 54f, SungaGold);
+        mainLoop.AwardLabel.Text = "+XP";
         var awardClip = new AnimationClip(AwardClip, 1.2f);
         awardClip.Bone("AwardStar").Scale(0f, new Vector3(0.2f)).Scale(0.35f, new Vector3(1.25f)).Scale(0.6f, Vector3.One).Scale(1.2f, new Vector3(0.6f));
         Notifier(award.GameObject, awardClip, mainLoopObj, nameof(MainLoop.AwardTweenerFinished));
         mainLoop.SungaAwardTweenGUIObj = award.GameObject;
 
-        var away = Image(scene, canvas, "SungaAwayTween", UiAnchor.Center, new Vector2(0, -200), new Vector2(10, 10), Color4.White.WithAlpha(0f));
+        var away = Image(scene, canvas, "SungaAwayTween", UiAnchor.Center, new Vector2(0, -270), new Vector2(10, 10), Color4.White.WithAlpha(0f));
         away.RaycastTarget = false;
-        Image(scene, away.GameObject, "AwayArrow", UiAnchor.Center, new Vector2(0, 0), new Vector2(110, 110), new Color4(0.9f, 0.2f, 0.15f), "triangle").RaycastTarget = false;
-        mainLoop.SungaAwayLabel = Label(scene, away.GameObject, "SungaAwayLabel", UiAnchor.Center, new Vector2(0, 100), 54f, new Color4(1f, 0.3f, 0.25f));
+        // A minus bar: the shapes are drawn only with positive sizes, so nothing here is flipped.
+        Image(scene, away.GameObject, "AwayMinus", UiAnchor.Center, Vector2.Zero, new Vector2(150, 40), new Color4(0.9f, 0.2f, 0.15f), roundness: 0.5f).RaycastTarget = false;
+        Image(scene, away.GameObject, "SungaAwayLabelBack", UiAnchor.Center, new Vector2(0, 120), new Vector2(230, 76), Panel, roundness: 0.5f).RaycastTarget = false;
+        mainLoop.SungaAwayLabel = Label(scene, away.GameObject, "SungaAwayLabel", UiAnchor.Center, new Vector2(0, 120), 54f, new Color4(1f, 0.3f, 0.25f));
         mainLoop.SungaAwayLabel.Text = "-1XP";
         var awayClip = new AnimationClip(AwayClip, 1.2f);
-        awayClip.Bone("AwayArrow").Scale(0f, new Vector3(1f, -0.2f, 1f)).Scale(0.4f, new Vector3(1.1f, -1.1f, 1f)).Scale(1.2f, new Vector3(0.7f, -0.7f, 1f));
+        awayClip.Bone("AwayMinus").Scale(0f, new Vector3(0.2f, 1f, 1f)).Scale(0.4f, new Vector3(1.15f, 1f, 1f)).Scale(1.2f, new Vector3(0.7f, 1f, 1f));
         Notifier(away.GameObject, awayClip, mainLoopObj, nameof(MainLoop.AwayTweenerFinished));
         mainLoop.SungaAwayTweenGUIObj = away.GameObject;
 
@@ -200,12 +324,22 @@ public static class HudBuilder
 
         var slash = Image(scene, canvas, "BloodSlash", UiAnchor.Center, Vector2.Zero, full, Blood.WithAlpha(0.45f));
         var slashClip = new AnimationClip(BloodSlashClip, 1.6f);
-        for (var i = 0; i < 3; i++)
+
+        // Three claw marks torn diagonally across the view, each drawn from its top end to its tail.
+        for (var claw = 0; claw < SlashClaws; claw++)
         {
-            var name = "Slash" + i;
-            Image(scene, slash.GameObject, name, UiAnchor.Center, new Vector2(-120 + i * 120, -200 + i * 200), new Vector2(1500, 44 - i * 8), Blood, roundness: 0.5f).RaycastTarget = false;
-            var start = i * 0.12f;
-            slashClip.Bone(name).Scale(0f, new Vector3(0f, 1f, 1f)).Scale(start + 0.01f, new Vector3(0f, 1f, 1f)).Scale(start + 0.25f, Vector3.One).Scale(1.6f, Vector3.One);
+            var from = new Vector2(-620 + claw * 260, -420 + claw * 40);
+            var to = new Vector2(from.X + 760, from.Y + 760);
+            var start = claw * 0.12f;
+            for (var dot = 0; dot < SlashDots; dot++)
+            {
+                var along = dot / (float)(SlashDots - 1);
+                var name = "Slash" + claw + "_" + dot;
+                var thickness = 70f * MathF.Sin(MathF.PI * (0.15f + along * 0.8f)) + 10f - claw * 8f;
+                Image(scene, slash.GameObject, name, UiAnchor.Center, Vector2.Lerp(from, to, along), new Vector2(thickness, thickness), Blood, "circle").RaycastTarget = false;
+                var shows = start + along * 0.3f;
+                slashClip.Bone(name).Scale(0f, Vector3.Zero).Scale(shows, Vector3.Zero).Scale(shows + 0.04f, Vector3.One).Scale(1.6f, Vector3.One);
+            }
         }
 
         Notifier(slash.GameObject, slashClip, mainLoopObj, nameof(MainLoop.BloodFinished));
@@ -262,6 +396,10 @@ public static class HudBuilder
     // The parchment is four strips round a clear window, so the map camera's view shows through the middle.
     private static void BuildScroll(SceneBuilder scene, MainLoop mainLoop, NGUIMessages hud, GameObject canvas)
     {
+        // The game behind the open scroll is dimmed, and its controls cannot be pressed through it.
+        var backdrop = Image(scene, canvas, "ScrollBackdrop", UiAnchor.Center, Vector2.Zero, new Vector2(UiElement.ReferenceWidth * 3f, UiElement.ReferenceHeight * 3f), new Color4(0f, 0f, 0f, 0.5f));
+        hud.ScrollBackdropObj = backdrop.GameObject;
+        backdrop.GameObject.SetActive(false);
         var scroll = Image(scene, canvas, "ScrollQuest", UiAnchor.Center, new Vector2(0, 20), new Vector2(1500, 900), Color4.White.WithAlpha(0f));
         hud.ScrollObj = scroll.GameObject;
         mainLoop.ScrollMapObj = scroll.GameObject;
@@ -352,38 +490,39 @@ public static class HudBuilder
         hud.MapObjectsObj = icons;
         mainLoop.ScrollMapItemsObj = icons;
 
+        var iconSize = MapExtent(world).HalfSize * IconShareOfMap;
         var rangerMarker = mainLoop.Ranger;
         hud.MapRangerTransform = rangerMarker;
         hud.MapKorvathTransform = rangerMarker;
         hud.MapBrimlowTransform = rangerMarker;
         hud.MapHelvaneTransform = rangerMarker;
         var rangerColour = new Color4(0.95f, 0.1f, 0.1f);
-        hud.MapGCRangerObj = Icon(scene, icons, "MapGCRanger", rangerColour, 1.8f, pointer: true);
-        hud.MapGCKorvathObj = Icon(scene, icons, "MapGCKorvath", rangerColour, 1.8f, pointer: true);
-        hud.MapGCBrimlowObj = Icon(scene, icons, "MapGCBrimlow", rangerColour, 1.8f, pointer: true);
-        hud.MapGCHelvaneObj = Icon(scene, icons, "MapGCHelvane", rangerColour, 1.8f, pointer: true);
+        hud.MapGCRangerObj = Icon(scene, icons, iconSize, "MapGCRanger", rangerColour, 1.8f, pointer: true);
+        hud.MapGCKorvathObj = Icon(scene, icons, iconSize, "MapGCKorvath", rangerColour, 1.8f, pointer: true);
+        hud.MapGCBrimlowObj = Icon(scene, icons, iconSize, "MapGCBrimlow", rangerColour, 1.8f, pointer: true);
+        hud.MapGCHelvaneObj = Icon(scene, icons, iconSize, "MapGCHelvane", rangerColour, 1.8f, pointer: true);
 
         var vehicles = new Color4(0.15f, 0.3f, 0.9f);
         hud.MapJeepTransform = mainLoop.JeepAllObj?.Transform;
         hud.MapBikeTransform = mainLoop.OurBikeMain?.Transform;
         hud.MapBoatTransform = mainLoop.OurRiverBoatMain?.Transform;
         hud.MapHorseTransform = mainLoop.HorseObj?.Transform;
-        hud.MapGCJeepObj = Icon(scene, icons, "MapGCJeep", vehicles, 1.3f);
-        hud.MapGCBoatObj = Icon(scene, icons, "MapGCBoat", vehicles, 1.3f);
-        hud.MapGCAircraftObj = Icon(scene, icons, "MapGCAircraft", vehicles, 1.3f);
-        hud.MapGCBikeObj = Icon(scene, icons, "MapGCBike", vehicles, 1.1f);
-        hud.MapGCHorseObj = Icon(scene, icons, "MapGCHorse", new Color4(0.55f, 0.35f, 0.15f), 1.1f);
+        hud.MapGCJeepObj = Icon(scene, icons, iconSize, "MapGCJeep", vehicles, 1.3f);
+        hud.MapGCBoatObj = Icon(scene, icons, iconSize, "MapGCBoat", vehicles, 1.3f);
+        hud.MapGCAircraftObj = Icon(scene, icons, iconSize, "MapGCAircraft", vehicles, 1.3f);
+        hud.MapGCBikeObj = Icon(scene, icons, iconSize, "MapGCBike", vehicles, 1.1f);
+        hud.MapGCHorseObj = Icon(scene, icons, iconSize, "MapGCHorse", new Color4(0.55f, 0.35f, 0.15f), 1.1f);
 
         var quest = new Color4(1f, 0.85f, 0.1f);
         for (var i = 1; i < hud.MapGCObj.Length; i++)
         {
-            hud.MapGCObj[i] = Icon(scene, icons, "MapGCQuest" + i, quest, 1.6f);
+            hud.MapGCObj[i] = Icon(scene, icons, iconSize, "MapGCQuest" + i, quest, 1.6f);
         }
 
-        AnimalIcons(scene, icons, hud.OstrelSet, "Ostrel", new Color4(0.85f, 0.55f, 0.1f));
-        AnimalIcons(scene, icons, hud.BrimlowSet, "Brimlow", new Color4(0.3f, 0.75f, 0.95f));
-        AnimalIcons(scene, icons, hud.DravikSet, "Dravik", new Color4(0.35f, 0.7f, 0.2f));
-        AnimalIcons(scene, icons, hud.HelvaneSet, "Helvane", new Color4(0.7f, 0.35f, 0.6f));
+        AnimalIcons(scene, icons, iconSize, hud.OstrelSet, "Ostrel", new Color4(0.85f, 0.55f, 0.1f));
+        AnimalIcons(scene, icons, iconSize, hud.BrimlowSet, "Brimlow", new Color4(0.3f, 0.75f, 0.95f));
+        AnimalIcons(scene, icons, iconSize, hud.DravikSet, "Dravik", new Color4(0.35f, 0.7f, 0.2f));
+        AnimalIcons(scene, icons, iconSize, hud.HelvaneSet, "Helvane", new Color4(0.7f, 0.35f, 0.6f));
 
         // The forest's bear and wolf wear the ice age's bear and wolf icons.
         hud.HelvaneSet.Icons[0] = hud.BrimlowSet.Icons[0];
@@ -391,22 +530,22 @@ public static class HudBuilder
         icons.SetActive(false);
     }
 
-    private static void AnimalIcons(SceneBuilder scene, GameObject icons, MapAnimalSet set, string setName, Color4 colour)
+    private static void AnimalIcons(SceneBuilder scene, GameObject icons, float iconSize, MapAnimalSet set, string setName, Color4 colour)
     {
         var group = scene.CreateObject("MapGC" + setName + "Animals", icons);
         group.Layer = MapLayer;
         set.IconsObj = group;
         for (var i = 0; i < set.ChildNames.Length; i++)
         {
-            set.Icons[i] = Icon(scene, group, "MapGC" + set.ChildNames[i], colour, 1f).Transform;
+            set.Icons[i] = Icon(scene, group, iconSize, "MapGC" + set.ChildNames[i], colour, 1f).Transform;
         }
     }
 
-    private static GameObject Icon(SceneBuilder scene, GameObject parent, string name, Color4 colour, float scale, bool pointer = false)
+    private static GameObject Icon(SceneBuilder scene, GameObject parent, float iconSize, string name, Color4 colour, float scale, bool pointer = false)
     {
         var obj = scene.CreateObject(name, parent);
         obj.Layer = MapLayer;
-        var half = IconSize * scale / 2f;
+        var half = iconSize * scale / 2f;
         var builder = new MeshBuilder();
         var below = new Vector3(0f, -1f, 0f);
         if (pointer)
@@ -487,11 +626,6 @@ public static class HudBuilder
         mainLoop.TrackerButtonObj = Hidden(scene, "TrackerButton", canvas);
         mainLoop.PistolCrossbowItemObj = Hidden(scene, "PistolCrossbowItem", canvas);
         mainLoop.SocialBonusObj = Hidden(scene, "SocialBonus", canvas);
-        for (var i = 0; i < 4; i++)
-        {
-            mainLoop.DefaultScopeObj[i] = Hidden(scene, "DefaultScope" + i, canvas);
-            mainLoop.BoxScopeObj[i] = Hidden(scene, "BoxScope" + i, canvas);
-        }
     }
 
     private static void Notifier(GameObject obj, AnimationClip clip, GameObject target, string message)

@@ -50,6 +50,7 @@ public static class HunterScene
         HudBuilder.Build(scene, mainLoop);
         RangerRig.BuildControls(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
+        SupplyDropBuilder.Build(scene, mainLoop);
 
         var areaParts = scene.CreateObject("AreaParts");
         areaParts.Tag = Tags.AreaParts;

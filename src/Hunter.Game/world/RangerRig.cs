@@ -378,6 +378,17 @@ public static partial class RangerRig
         return template;
     }
 
+    // The tutorial is hunted on the island off the open map's south coast; the compact map has no island,
+    // so there it starts where the hunt does.
+    private static Transform TutorialStart(SceneBuilder scene, GameObject parent)
+    {
+        var world = scene.World;
+        var start = WorldTerrain.EditionLook(world).Map == MapKind.Open ? OpenMapLayout.TutorialStart : Vector2.Zero;
+        var point = scene.CreateObject("TutorialSpawn", parent).Transform;
+        point.Position = new Vector3(start.X, StaticProps.GroundHeight(world, start.X, start.Y) + 0.05f, start.Y);
+        return point;
+    }
+
     // The scene controller's own spawn tables cover the whole map; these points serve the tutorial start
     // and the jeep editions' starts.
     private static void BuildSpawnPoints(SceneBuilder scene, AIHumanCharacterController ranger)
@@ -400,7 +411,7 @@ public static partial class RangerRig
 
             if (i == 0)
             {
-                ranger.TutorialSpawnTransform = point;
+                ranger.TutorialSpawnTransform = TutorialStart(scene, points);
             }
         }
     }

@@ -580,6 +580,7 @@ public sealed partial class PhysicsWorld
         Resolve();
         SyncBodies(deltaSeconds);
         SyncColliders();
+        HoldJoints();
         Jitter.Step(deltaSeconds, false);
         WriteBackBodies();
         UpdateTriggers();

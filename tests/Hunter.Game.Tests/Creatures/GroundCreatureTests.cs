@@ -115,6 +115,9 @@ public class GroundCreatureTests
     public void Contact_kills_outright_without_damage_and_bites_once_on_the_attack_frame_with_it(int damage, int kills, int bites)
     {
         var hunt = new CreatureFixture(CreatureFixture.Kind(CreatureTemper.Predator, damage), 80f);
+        // Full health, so a bite alone never kills: only the contact kill may.
+        hunt.MainLoop.HealthBarNo = 100;
+        hunt.World.Prefs.SetInt(SaveKeys.HealthBarNoAmount, 100);
         hunt.ComeIntoView();
         hunt.Creature.MakeRun();
         Assert.True(hunt.Creature.AnimalChaseRanger);
@@ -138,13 +141,15 @@ public class GroundCreatureTests
                 biteFrame = frame;
             }
 
-            if (kills > 0 && hunt.RangerProbe.OnDieCount > 0)
+            if (kills > 0 && hunt.Ranger.RangerDead)
             {
                 break;
             }
         }
 
-        Assert.Equal(kills, Math.Min(1, hunt.RangerProbe.OnDieCount));
+        // The ranger's own death hides his body at once, so a listener beside him may miss the message:
+        // his dead flag is the record.
+        Assert.Equal(kills == 1, hunt.Ranger.RangerDead);
         Assert.Equal(bites, hunt.Probe.HealthMinusDamage.Count);
         if (bites > 0)
         {

@@ -79,6 +79,7 @@ public class AwardAndHealthTests
         hunt.Host.Step();
         main.AwardCalc += 5f;
         main.ShotSomething();
+        Assert.Equal("+16XP", main.AwardLabel!.Text);
         PlayOut(hunt, main.SungaAwardTweenGUIObj!);
         for (var i = 0; i < 10; i++)
         {

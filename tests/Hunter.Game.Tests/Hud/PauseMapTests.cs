@@ -15,6 +15,16 @@ internal sealed class PauseListener : Component
     public void UnPause() => Heard.Add("UnPause");
 }
 
+/// <summary>Records the jeep operations the HUD's ride buttons ask for.</summary>
+internal sealed class JeepListener : Component
+{
+    public List<string> Heard { get; } = new();
+
+    public void JeepExitSetup() => Heard.Add(nameof(JeepExitSetup));
+
+    public void JeepPickRiffleSetup() => Heard.Add(nameof(JeepPickRiffleSetup));
+}
+
 public class PauseMapTests
 {
     private static (HuntFixture Hunt, NGUIMessages Hud, PauseListener Listener) Hunt(Action<EditionFlags> edition)
@@ -126,5 +136,53 @@ public class PauseMapTests
         hud.PauseClicked();
         Assert.False(hud.MapScrollOpening);
         Assert.Empty(listener.Heard);
+    }
+
+    [Theory]
+    [InlineData("foot", new string[0])]
+    [InlineData("jeep", new[] { "JeepWalkButton", "JeepZoomButtons" })]
+    [InlineData("rifle", new[] { "Scope", "RifleControls", "ZoomSlider", "ZoomOutButton" })]
+    [InlineData("horse", new[] { "HorseWalkButton" })]
+    [InlineData("bike", new[] { "BikeWalkButton" })]
+    public void After_the_map_the_controls_of_the_ride_in_use_come_back_and_only_those(string ride, string[] shown)
+    {
+        var (hunt, hud, _) = Hunt(e => e.OstrelGame = true);
+        var camera = hunt.MainLoop.OurShooterGameCamera!;
+        camera.CanJeepDrive = ride == "jeep";
+        camera.InJeepRifleCam = ride == "rifle";
+        camera.HorseRide = ride == "horse";
+        camera.BikeRide = ride == "bike";
+        GameObject?[] rideControls =
+        {
+            hud.JeepWalkButtonObj, hud.JeepZoomButtonsObj, hud.ScopeObj, hud.RifleControlsObj, hud.ZoomSliderObj,
+            hud.ZoomOutButtonObj, hud.HorseWalkButtonObj, hud.BikeWalkButtonObj, hud.BoatWalkButtonObj,
+        };
+
+        hud.PauseClicked();
+        Assert.True(hud.ScrollBackdropObj!.ActiveSelf);
+        StepUntil(hunt, () => !hud.MapScrollOpening);
+        Assert.All(rideControls, control => Assert.False(control!.ActiveSelf, control.Name));
+        hud.PauseResumeClicked();
+        StepUntil(hunt, () => !hud.MapScrollClosing);
+
+        Assert.False(hud.ScrollBackdropObj.ActiveSelf);
+        foreach (var control in rideControls)
+        {
+            Assert.True(control!.ActiveSelf == shown.Contains(control.Name), control.Name);
+        }
+    }
+
+    [Fact]
+    public void The_jeep_buttons_ask_the_jeep_to_let_the_ranger_out_and_raise_the_rifle()
+    {
+        var (hunt, hud, _) = Hunt(e => e.OstrelGame = true);
+        var jeep = hunt.MainLoop.OurCarMain!.GameObject.AddComponent<JeepListener>();
+        hud.JeepWalkButtonObj!.SetActive(true);
+        hud.JeepZoomButtonsObj!.SetActive(true);
+
+        hud.JeepWalkButtonObj.GetComponent<UiButton>()!.Click();
+        hud.JeepZoomButtonsObj.FindChild("ZoomButton")!.GetComponent<UiButton>()!.Click();
+
+        Assert.Equal(["JeepExitSetup", "JeepPickRiffleSetup"], jeep.Heard);
     }
 }

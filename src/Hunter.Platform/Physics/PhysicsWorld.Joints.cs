@@ -1,0 +1,115 @@
+using System.Numerics;
+using Jitter2.Dynamics.Constraints;
+
+namespace Hunter.Platform;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<BallJoint> _joints = new();
+
+    internal void Register(BallJoint joint)
+    {
+        if (joint.RegistryIndex >= 0)
+        {
+            return;
+        }
+
+        joint.RegistryIndex = _joints.Count;
+        _joints.Add(joint);
+    }
+
+    internal void Unregister(BallJoint joint)
+    {
+        if (joint.RegistryIndex < 0)
+        {
+            return;
+        }
+
+        Release(joint);
+        var index = joint.RegistryIndex;
+        var last = _joints.Count - 1;
+        _joints[index] = _joints[last];
+        _joints[index].RegistryIndex = index;
+        _joints.RemoveAt(last);
+        joint.RegistryIndex = -1;
+    }
+
+    /// <summary>
+    /// Joints take hold once both bodies are in the engine and again whenever either was rebuilt (a body
+    /// hidden and shown comes back as a new engine body, and the engine dropped the old constraints with it).
+    /// </summary>
+    private void HoldJoints()
+    {
+        for (var i = 0; i < _joints.Count; i++)
+        {
+            var joint = _joints[i];
+            var own = joint.GameObject.GetComponent<RigidBody>();
+            var body = own?.Body;
+            var partner = joint.ConnectedBody != null && joint.ConnectedBody.RegistryIndex >= 0 ? joint.ConnectedBody.Body : null;
+            if (body == joint.HeldBody && partner == joint.HeldPartner && (joint.Socket != null || body == null || partner == null))
+            {
+                continue;
+            }
+
+            Release(joint);
+            if (body == null || partner == null || body == partner)
+            {
+                continue;
+            }
+
+            var anchor = joint.Transform.TransformPoint(joint.Anchor);
+            var socket = Jitter.CreateConstraint<BallSocket>(body, partner);
+            socket.Initialize(anchor);
+            joint.Socket = socket;
+            if (joint.ConeDegrees > 0f)
+            {
+                var axis = Vector3.TransformNormal(joint.Axis, Matrix4x4.CreateFromQuaternion(joint.Transform.Rotation));
+                if (axis.LengthSquared() > 1e-8f)
+                {
+                    var cone = Jitter.CreateConstraint<ConeLimit>(body, partner);
+                    cone.Initialize(Vector3.Normalize(axis), AngularLimit.FromDegree(0f, joint.ConeDegrees));
+                    joint.Cone = cone;
+                }
+            }
+
+            joint.HeldBody = body;
+            joint.HeldPartner = partner;
+        }
+    }
+
+    private void Release(BallJoint joint)
+    {
+        // Constraints of a body the engine has already removed went with it; only live ones are taken out.
+        var live = _jitter != null && joint.HeldBody != null && joint.HeldPartner != null && IsLive(joint.HeldBody) && IsLive(joint.HeldPartner);
+        if (live)
+        {
+            if (joint.Socket != null)
+            {
+                _jitter!.Remove(joint.Socket);
+            }
+
+            if (joint.Cone != null)
+            {
+                _jitter!.Remove(joint.Cone);
+            }
+        }
+
+        joint.Socket = null;
+        joint.Cone = null;
+        joint.HeldBody = null;
+        joint.HeldPartner = null;
+    }
+
+    private bool IsLive(Jitter2.Dynamics.RigidBody body)
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            if (_bodies[i].Body == body)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
