@@ -58,6 +58,13 @@ public class CreatureFrameBenchmarks
 
         // Past the fade-in and the first paths, into steady wandering, fleeing and chasing.
         _host.StepFrames(120);
+        var living = 0;
+        foreach (var creature in world.Registry.All<AICharacterController>())
+        {
+            living += creature.AnimalObj is { ActiveSelf: true } ? 1 : 0;
+        }
+
+        Console.WriteLine($"// {CreatureCount} ground creatures, {living} in range and shown");
     }
 
     [Benchmark]

@@ -24,24 +24,12 @@ public static class CreatureCensus
         var seen = new bool[SetTags.Length + 1];
         foreach (var creature in world.Registry.All<AICharacterController>())
         {
-            var set = SetIndex(creature.GameObject);
-            seen[set] = true;
-            if (creature.AnimalOn)
-            {
-                rows[set, 0]++;
-                if (creature.AnimalDying)
-                {
-                    rows[set, 2]++;
-                }
-                else if (creature.AnimalDead)
-                {
-                    rows[set, 3]++;
-                }
-                else
-                {
-                    rows[set, 1]++;
-                }
-            }
+            Count(rows, seen, creature.GameObject, creature.AnimalOn, creature.AnimalDying, creature.AnimalDead);
+        }
+
+        foreach (var herd in world.Registry.All<AIBrontosaurusController>())
+        {
+            Count(rows, seen, herd.GameObject, herd.AnimalOn, herd.AnimalDying, herd.AnimalDead);
         }
 
         var counts = new List<CreatureCount>();
@@ -54,6 +42,19 @@ public static class CreatureCensus
         }
 
         return counts;
+    }
+
+    private static void Count(int[,] rows, bool[] seen, GameObject obj, bool on, bool dying, bool dead)
+    {
+        var set = SetIndex(obj);
+        seen[set] = true;
+        if (!on)
+        {
+            return;
+        }
+
+        rows[set, 0]++;
+        rows[set, dying ? 2 : dead ? 3 : 1]++;
     }
 
     private static int SetIndex(GameObject obj)

@@ -55,7 +55,163 @@ public static class AnimalSetScenes
             }
         }
 
+        if (setKind == CreatureSet.Ostrel)
+        {
+            var first = uniqueNumbers[^1] + CreatureKinds.All[^1].Count * 4;
+            for (var i = 0; i < MeerkatCount; i++)
+            {
+                BuildStillTarget(scene, set, Meerkat, i, first + i, blood, meerkat: true);
+            }
+
+            for (var i = 0; i < LemurCount; i++)
+            {
+                BuildStillTarget(scene, set, Lemur, i, first + MeerkatCount + i, blood, meerkat: false);
+            }
+
+            for (var i = 0; i < CanyonHerdCount; i++)
+            {
+                BuildCanyonRunner(scene, set, i, first + MeerkatCount + LemurCount + i, blood, blast);
+            }
+        }
+
         return root;
+    }
+
+    public const int MeerkatCount = 4;
+    public const int CanyonHerdCount = 5;
+
+    /// <summary>The wildebeest herd that stampedes out of the canyon; it is the wildebeest of the shop.</summary>
+    public static readonly CreatureKind CanyonWildebeest = CreatureKinds.All[Array.FindIndex(CreatureKinds.All, k => k.Name == "Wildebeast")] with { Name = "CanyonWildebeest 0", Count = CanyonHerdCount };
+
+    /// <summary>One runner of the canyon herd, hidden until the jeep enters the canyon.</summary>
+    public static AICanyonCharacterController BuildCanyonRunner(SceneBuilder scene, GameObject set, int slot, int unique, GameObject? blood, GameObject? blast)
+    {
+        var kind = CanyonWildebeest;
+        var name = kind.InstanceName(slot);
+        var code = scene.CreateObject(name, set);
+        var agent = code.AddComponent<NavAgent>();
+        agent.Enabled = false;
+        agent.AngularSpeed = 160f;
+        var opaque = new Material(name, Color4.White);
+        var fade = new Material(name + "Fade", Color4.White.WithAlpha(0f)) { Transparent = true };
+        var body = CreatureBodies.Build(scene, name, kind.Body, code, opaque);
+        CreatureBodies.AddGaitClips(body, kind.Body);
+        var col = scene.CreateObject(name + "Col", body.Root);
+        col.Transform.LocalPosition = new Vector3(0f, kind.Body.LegLength + kind.Body.Depth / 2f, 0f);
+        col.AddComponent<BoxCollider>().Size = CreatureBodies.HitBoxSize(kind.Body);
+        var rigidBody = col.AddComponent<RigidBody>();
+        rigidBody.IsKinematic = true;
+        rigidBody.UseGravity = false;
+        var voice = CreatureSounds.VoiceOf(kind);
+        var call = Source(scene, body.Head.GameObject, name + "Call");
+        call.Clip = voice.CallOut;
+        var gallop = Source(scene, body.Root, name + "Gallop");
+        gallop.Clip = CreatureSounds.Footsteps()[0];
+        gallop.Loop = true;
+
+        var ai = code.AddComponent<AICanyonCharacterController>();
+        ai.AnimalUniqueNo = unique;
+        ai.AnimalShopNo = kind.ShopNo;
+        ai.AnimalQuestNo = HunterScene.QuestAnimalNumbers()[kind.ShopNo];
+        ai.AnimalTypeNo = CreatureKinds.KindNo(CreatureKinds.All[Array.FindIndex(CreatureKinds.All, k => k.Name == "Wildebeast")]);
+        ai.AnimalRunSpeed = kind.RunSpeed + 1.5f;
+        ai.AnimalWalkSpeed = kind.WalkSpeed;
+        ai.AnimalHitCountDie = kind.HitPoints;
+        ai.XpAddValue = kind.Xp;
+        ai.AnimalObj = body.Root;
+        ai.AnimalColTrans = col.Transform;
+        ai.AnimalRigidbody = rigidBody;
+        ai.AnimalAnimation = body.Animation;
+        ai.AnimalMaterial = opaque;
+        ai.AnimalFadeMaterial = fade;
+        ai.AnimalRenderers = body.Renderers;
+        ai.HitParticles = blood;
+        ai.MineExposion = blast;
+        ai.AnimalAgent = agent;
+        ai.AnimalSound = call;
+        ai.AnimalGallopSound = gallop;
+        body.Root.SetActive(false);
+        return ai;
+    }
+    public const int LemurCount = 3;
+
+    /// <summary>The savanna's pop-up meerkats, catalogue item 69.</summary>
+    public static readonly CreatureKind Meerkat = new("Meerkat", CreatureSet.Ostrel, 69, MeerkatCount, CreatureTemper.Grazer,
+        new BodyPlan(BodyShape.Quadruped, 0.3f, 0.22f, 0.12f, 0.2f, 0.2f, 0.12f, 0.2f, new Color4(0.78f, 0.66f, 0.48f), new Color4(0.9f, 0.82f, 0.65f), new Color4(0.2f, 0.15f, 0.1f), BodyFeature.Stripes))
+    { HitPoints = 1f, Xp = 3f };
+
+    /// <summary>The savanna's lemurs on their branches, catalogue item 51.</summary>
+    public static readonly CreatureKind Lemur = new("Lemur", CreatureSet.Ostrel, 51, LemurCount, CreatureTemper.Grazer,
+        new BodyPlan(BodyShape.Quadruped, 0.45f, 0.25f, 0.25f, 0.15f, 0.1f, 0.15f, 0.7f, new Color4(0.6f, 0.6f, 0.62f), new Color4(0.9f, 0.9f, 0.9f), new Color4(0.1f, 0.1f, 0.1f), BodyFeature.Stripes))
+    { HitPoints = 1f, Xp = 4f };
+
+    /// <summary>A meerkat (or a lemur on its branch) of the given slot in the scene controller's tables.</summary>
+    public static Component BuildStillTarget(SceneBuilder scene, GameObject set, CreatureKind kind, int slot, int unique, GameObject? blood, bool meerkat)
+    {
+        var name = kind.InstanceName(slot);
+        var code = scene.CreateObject(name, set);
+        var opaque = new Material(name, Color4.White);
+        var fade = new Material(name + "Fade", Color4.White.WithAlpha(0f)) { Transparent = true };
+        var body = CreatureBodies.Build(scene, name, kind.Body, code, opaque);
+        CreatureBodies.AddStillClips(body, kind.Body);
+        var col = scene.CreateObject(name + "Col", body.Root);
+        col.Transform.LocalPosition = new Vector3(0f, kind.Body.LegLength + kind.Body.Depth / 2f, 0f);
+        col.AddComponent<BoxCollider>().Size = CreatureBodies.HitBoxSize(kind.Body) * 1.5f;
+        var rigidBody = col.AddComponent<RigidBody>();
+        rigidBody.IsKinematic = true;
+        rigidBody.UseGravity = false;
+        var sound = Source(scene, body.Root, name + "Voice");
+        sound.Clip = CreatureSounds.VoiceOf(kind).CallOut;
+        var questNumbers = HunterScene.QuestAnimalNumbers();
+        var questNo = questNumbers[kind.ShopNo];
+        if (meerkat)
+        {
+            var ai = code.AddComponent<AIMeerkatCharacterController>();
+            ai.MeerkatNo = slot;
+            ai.AnimalUniqueNo = unique;
+            ai.AnimalShopNo = kind.ShopNo;
+            ai.AnimalQuestNo = questNo;
+            ai.AnimalTypeNo = CreatureKinds.All.Length + 1;
+            ai.AnimalHitCountDie = kind.HitPoints;
+            ai.XpAddValue = kind.Xp;
+            ai.AnimalObj = body.Root;
+            ai.AnimalBodyObj = body.Torso;
+            ai.AnimalColTrans = col.Transform;
+            ai.AnimalColObj = col;
+            ai.AnimalRigidbody = rigidBody;
+            ai.AnimalAnimation = body.Animation;
+            ai.AnimalMaterial = opaque;
+            ai.AnimalFadeMaterial = fade;
+            ai.AnimalRenderers = body.Renderers;
+            ai.HitParticles = blood;
+            ai.MeerkatSound = sound;
+            body.Root.SetActive(false);
+            return ai;
+        }
+        else
+        {
+            var ai = code.AddComponent<AIMonkeyCharacterController>();
+            ai.MonkeyNo = slot;
+            ai.AnimalUniqueNo = unique;
+            ai.AnimalShopNo = kind.ShopNo;
+            ai.AnimalQuestNo = questNo;
+            ai.AnimalTypeNo = CreatureKinds.All.Length + 2;
+            ai.AnimalHitCountDie = kind.HitPoints;
+            ai.XpAddValue = kind.Xp;
+            ai.AnimalObj = body.Root;
+            ai.AnimalBodyObj = body.Torso;
+            ai.AnimalColTrans = col.Transform;
+            ai.AnimalColObj = col;
+            ai.AnimalRigidbody = rigidBody;
+            ai.AnimalAnimation = body.Animation;
+            ai.AnimalMaterial = opaque;
+            ai.AnimalFadeMaterial = fade;
+            ai.AnimalRenderers = body.Renderers;
+            ai.HitParticles = blood;
+            ai.MonkeySound = sound;
+            body.Root.SetActive(false);
+            return ai;
+        }
     }
 
     /// <summary>
@@ -111,11 +267,11 @@ public static class AnimalSetScenes
         _ => CreatureSet.Ostrel,
     };
 
-    /// <summary>One creature of a kind under the given group, with its body, colliders, sounds and scene data.</summary>
-    public static AICharacterController BuildCreature(SceneBuilder scene, GameObject set, CreatureKind kind, int instance, int unique, GameObject? blood = null, GameObject? blast = null) =>
+    /// <summary>One creature of a kind under the given group, with its body, colliders, sounds and scene data; a herd kind's controller is not returned.</summary>
+    public static AICharacterController? BuildCreature(SceneBuilder scene, GameObject set, CreatureKind kind, int instance, int unique, GameObject? blood = null, GameObject? blast = null) =>
         BuildCreature(scene, set, kind, instance, unique, HunterScene.QuestAnimalNumbers(), blood, blast, SceneSeed.For(scene));
 
-    private static AICharacterController BuildCreature(SceneBuilder scene, GameObject set, CreatureKind kind, int instance, int unique, int[] questNumbers, GameObject? blood, GameObject? blast, GameRandom random)
+    private static AICharacterController? BuildCreature(SceneBuilder scene, GameObject set, CreatureKind kind, int instance, int unique, int[] questNumbers, GameObject? blood, GameObject? blast, GameRandom random)
     {
         var name = kind.InstanceName(instance);
         var code = scene.CreateObject(name, set);
@@ -166,6 +322,12 @@ public static class AnimalSetScenes
 
         var headLook = bodyObj.AddComponent<HeadLookController>();
         headLook.HeadBone = body.Head;
+        if (kind.Herd)
+        {
+            BuildHerdController(code, kind, unique, body, opaque, fade, col, rigidBody, shadow, shadowReal, ripple, attackMarker, blood, agent, headLook, sfx, random);
+            bodyObj.SetActive(false);
+            return null;
+        }
 
         var ai = code.AddComponent<AICharacterController>();
         ai.AnimalNo = CreatureKinds.KindNo(kind);
@@ -243,6 +405,59 @@ public static class AnimalSetScenes
         // Off until the hunt's "Restart" decides; the body shows when the ranger comes into range.
         bodyObj.SetActive(false);
         return ai;
+    }
+
+    private static void BuildHerdController(GameObject code, CreatureKind kind, int unique, CreatureBody body, Material opaque, Material fade, GameObject col, RigidBody rigidBody,
+        GameObject shadow, GameObject shadowReal, GameObject ripple, GameObject attackMarker, GameObject? blood, NavAgent agent, HeadLookController headLook, AnimalSFXController sfx, GameRandom random)
+    {
+        var herd = code.AddComponent<AIBrontosaurusController>();
+        herd.AnimalNo = kind.ShopNo;
+        herd.AnimalUniqueNo = unique;
+        herd.AnimalTypeNo = CreatureKinds.KindNo(kind);
+        herd.AnimalWaterNo = random.Range(0, 12);
+        herd.Brontosaurus = kind.Brontosaurus;
+        herd.Ostrel = kind.Set == CreatureSet.Ostrel;
+        herd.Dravik = kind.Set == CreatureSet.Dravik;
+        herd.Brimlow = kind.Set == CreatureSet.Brimlow;
+        herd.AnimalCanKill = kind.Temper != CreatureTemper.Grazer;
+        herd.AnimalCanHurt = kind.CanHurt;
+        herd.AnimalRushAttack = kind.RushAttack;
+        herd.AnimalDetectsMoveOnly = kind.DetectsMoveOnly;
+        herd.AnimalScaredOfRanger = kind.Temper == CreatureTemper.Grazer;
+        herd.AnimalScaredOfRangerJeep = kind.Temper != CreatureTemper.Predator;
+        herd.AnimalCanRunDie = true;
+        herd.SfxCanCallOut = kind.Temper == CreatureTemper.Grazer;
+        herd.SfxCanRoar = kind.Temper != CreatureTemper.Grazer;
+        herd.AnimalWalkSpeed = kind.WalkSpeed;
+        herd.AnimalRunSpeed = kind.RunSpeed;
+        herd.RangerAttackDistanceMin = kind.AlertMin;
+        herd.RangerAttackDistanceMax = kind.AlertMax;
+        herd.AnimalAttackDistance = kind.AttackDistance;
+        herd.AnimalKillDistance = kind.KillDistance;
+        herd.AnimalAttackDamage = kind.Damage;
+        herd.AnimalAttackEndStop = 1.0f;
+        herd.AnimalHitCountDie = kind.HitPoints;
+        herd.XpAddValue = kind.Xp;
+        herd.LocomotionStride = body.Stride;
+        herd.AnimalCodeObj = code;
+        herd.AnimalObj = body.Root;
+        herd.AnimalBodyObj = body.Torso;
+        herd.AnimalTransform = code.Transform;
+        herd.AnimalAnimation = body.Animation;
+        herd.AnimalMaterial = opaque;
+        herd.AnimalFadeMaterial = fade;
+        herd.AnimalRenderers = body.Renderers;
+        herd.AnimalShadowObj = shadow;
+        herd.AnimalShadowRealObj = shadowReal;
+        herd.AnimalColTrans = col.Transform;
+        herd.AnimalColObj = col;
+        herd.AnimalRigidbody = rigidBody;
+        herd.AnimalWaterSplashStanding = ripple;
+        herd.AnimalAttackTransform = attackMarker.Transform;
+        herd.HitParticles = blood;
+        herd.AnimalAgent = agent;
+        herd.OurHeadLookController = headLook;
+        herd.OurAnimalSFXController = sfx;
     }
 
     private static GameObject Effect(SceneBuilder scene, GameObject parent, string name, Color4 color, float size, int frames)

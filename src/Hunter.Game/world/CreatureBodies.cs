@@ -425,6 +425,71 @@ public static class CreatureBodies
 
     private static Color4 Shade(Color4 c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
 
+    /// <summary>The herd's gaits: "Walk" and "Run" are the walking cycle slower and faster, "Idle" a grazing stand.</summary>
+    public static void AddGaitClips(CreatureBody body, BodyPlan plan)
+    {
+        var walk = body.Animation[ClipNames.Locomotion]?.Clip;
+        if (walk == null)
+        {
+            return;
+        }
+
+        body.Animation.AddClip(Retimed(walk, ClipNames.Walk, 1.3f));
+        body.Animation.AddClip(Retimed(walk, ClipNames.Run, 0.55f));
+        var hips = body.Torso.Transform.LocalPosition;
+        var idle = new AnimationClip(ClipNames.Idle, 3f, WrapMode.Loop);
+        idle.Bone(HeadBone).Rotation(0f, new Vector3(10f, 0f, 0f)).Rotation(1.5f, new Vector3(45f, 0f, 0f)).Rotation(3f, new Vector3(10f, 0f, 0f));
+        idle.Bone(HipsBone).Position(0f, hips).Position(3f, hips);
+        body.Animation.AddClip(idle);
+        _ = plan;
+    }
+
+    private static AnimationClip Retimed(AnimationClip source, string name, float length)
+    {
+        var scale = length / source.Length;
+        var clip = new AnimationClip(name, length, source.WrapMode);
+        foreach (var curve in source.Curves)
+        {
+            var copy = clip.Bone(curve.Bone);
+            foreach (var (time, value) in curve.Positions)
+            {
+                copy.Position(time * scale, value);
+            }
+
+            foreach (var (time, value) in curve.Rotations)
+            {
+                copy.Rotation(time * scale, value);
+            }
+        }
+
+        foreach (var step in source.Events)
+        {
+            clip.AddEvent(step.Time * scale, step.Message, step.Argument);
+        }
+
+        return clip;
+    }
+
+    /// <summary>The clips of the still targets: a resting "Idle", and "Up" and "Down" out of and into a mound.</summary>
+    public static void AddStillClips(CreatureBody body, BodyPlan plan)
+    {
+        var hips = body.Torso.Transform.LocalPosition;
+        var below = hips - new Vector3(0f, plan.LegLength + plan.Depth * 1.2f, 0f);
+        var idle = new AnimationClip(ClipNames.Idle, 2f, WrapMode.Loop);
+        idle.Bone(HeadBone).Rotation(0f, new Vector3(0f, -25f, 0f)).Rotation(1f, new Vector3(0f, 25f, 0f)).Rotation(2f, new Vector3(0f, -25f, 0f));
+        idle.Bone(TailBone).Rotation(0f, new Vector3(0f, 0f, -8f)).Rotation(1f, new Vector3(0f, 0f, 8f)).Rotation(2f, new Vector3(0f, 0f, -8f));
+        idle.Bone(HipsBone).Position(0f, hips).Position(2f, hips);
+        body.Animation.AddClip(idle);
+
+        var up = new AnimationClip(ClipNames.Up, 0.6f);
+        up.Bone(HipsBone).Position(0f, below).Position(0.6f, hips);
+        body.Animation.AddClip(up);
+        var down = new AnimationClip(ClipNames.Down, 0.4f);
+        down.Bone(HipsBone).Position(0f, hips).Position(0.4f, below);
+        body.Animation.AddClip(down);
+        body.Animation.DefaultClip = ClipNames.Idle;
+    }
+
     // ================= Clips =================
 
     private static IEnumerable<AnimationClip> Clips(BodyPlan p, string[] legs, float hipsHeight)

@@ -108,6 +108,9 @@ public sealed record CreatureKind(string Name, CreatureSet Set, int ShopNo, int 
     public bool Brontosaurus { get; init; }
     public bool TrackMe { get; init; } = true;
 
+    /// <summary>A herd kind runs on the herd controller, with its own spawn table.</summary>
+    public bool Herd { get; init; }
+
     /// <summary>
     /// Names of its instances. The first carries the name the map looks for; a name ending in " 0"
     /// numbers all of them ("Bear 0", "Bear 1"), any other name numbers the rest ("Zebra", "Zebra 1").
@@ -147,7 +150,6 @@ public static class CreatureKinds
         new("Lioness", CreatureSet.Ostrel, 27, 2, P, new(Q, 1.8f, 0.65f, 0.8f, 0.3f, 0.2f, 0.45f, 0.8f, C(0.8f, 0.64f, 0.38f), C(0.9f, 0.8f, 0.6f), C(0.35f, 0.25f, 0.15f))) { RunSpeed = 7.5f, Damage = 20, Xp = 12f, RunLeap = true, JumpAttack = true },
         new("Warthog", CreatureSet.Ostrel, 31, 2, G, new(Q, 1.3f, 0.55f, 0.45f, 0.2f, 0.0f, 0.5f, 0.3f, C(0.45f, 0.38f, 0.33f), C(0.4f, 0.34f, 0.3f), C(0.92f, 0.9f, 0.8f), BodyFeature.Tusks | BodyFeature.Mane)) { RunSpeed = 6f, Xp = 5f },
         new("Leopard", CreatureSet.Ostrel, 46, 1, P, new(Q, 1.6f, 0.6f, 0.7f, 0.3f, 0.2f, 0.42f, 0.9f, C(0.85f, 0.68f, 0.35f), C(0.95f, 0.9f, 0.75f), C(0.15f, 0.1f, 0.05f), BodyFeature.Spots)) { RunSpeed = 7.5f, Damage = 20, Xp = 12f, RunLeap = true, JumpAttack = true, DetectsMoveOnly = true },
-        new("Hyena", CreatureSet.Ostrel, 51, 3, P, new(Q, 1.4f, 0.6f, 0.75f, 0.35f, 0.25f, 0.4f, 0.3f, C(0.6f, 0.5f, 0.35f), C(0.7f, 0.62f, 0.45f), C(0.2f, 0.15f, 0.1f), BodyFeature.Spots | BodyFeature.Mane)) { RunSpeed = 6.5f, Damage = 10, Xp = 8f, AlertMin = 30f, AlertMax = 45f },
         new("Ostrich", CreatureSet.Ostrel, 55, 2, G, new(B, 1.0f, 0.8f, 1.2f, 0.9f, 0.9f, 0.2f, 0.25f, C(0.12f, 0.1f, 0.1f), C(0.95f, 0.95f, 0.95f), C(0.85f, 0.6f, 0.55f), BodyFeature.Beak)) { RunSpeed = 9f, Xp = 5f },
         new("Wildebeast", CreatureSet.Ostrel, 59, 3, G, new(Q, 2.0f, 0.9f, 0.9f, 0.4f, 0.4f, 0.55f, 0.4f, C(0.38f, 0.36f, 0.34f), C(0.33f, 0.32f, 0.3f), C(0.12f, 0.1f, 0.1f), BodyFeature.CurvedHorns | BodyFeature.Mane | BodyFeature.Hump)) { RunSpeed = 7f, Xp = 6f },
         new("Crocodile", CreatureSet.Ostrel, 21, 1, P, new(BodyShape.Crocodilian, 3.6f, 0.45f, 0.3f, 0.1f, 0f, 0.9f, 1.8f, C(0.3f, 0.36f, 0.2f), C(0.7f, 0.68f, 0.5f), C(0.9f, 0.85f, 0.6f))) { WalkSpeed = 0.6f, RunSpeed = 5f, HitPoints = 4f, Xp = 15f, Crocodile = true, DetectsMoveOnly = true, AlertMin = 12f, AlertMax = 20f, CanHurt = false },
@@ -168,13 +170,13 @@ public static class CreatureKinds
         new("Diatryma", CreatureSet.Brimlow, 60, 2, P, new(B, 1.2f, 0.9f, 0.9f, 0.6f, 0.6f, 0.45f, 0.3f, C(0.35f, 0.4f, 0.45f), C(0.55f, 0.58f, 0.6f), C(0.95f, 0.75f, 0.2f), BodyFeature.Beak)) { RunSpeed = 7f, Damage = 15, Xp = 10f, RushAttack = true },
 
         // ---- Dinosaurs ----
-        new("Parasaurolophus", CreatureSet.Dravik, 2, 3, G, new(B, 4.0f, 1.5f, 1.8f, 0.8f, 0.6f, 0.9f, 3.0f, C(0.45f, 0.55f, 0.3f), C(0.8f, 0.75f, 0.55f), C(0.7f, 0.35f, 0.2f), BodyFeature.Crest)) { RunSpeed = 6f, HitPoints = 4f, Xp = 6f },
+        new("Parasaurolophus", CreatureSet.Dravik, 2, 3, G, new(B, 4.0f, 1.5f, 1.8f, 0.8f, 0.6f, 0.9f, 3.0f, C(0.45f, 0.55f, 0.3f), C(0.8f, 0.75f, 0.55f), C(0.7f, 0.35f, 0.2f), BodyFeature.Crest)) { RunSpeed = 6f, HitPoints = 4f, Xp = 6f, Herd = true },
         new("Triceratops", CreatureSet.Dravik, 8, 2, D, new(Q, 5.0f, 2.0f, 1.4f, 0.2f, 0f, 1.6f, 1.8f, C(0.55f, 0.42f, 0.3f), C(0.7f, 0.6f, 0.45f), C(0.88f, 0.84f, 0.72f), BodyFeature.Frill | BodyFeature.BrowHorns | BodyFeature.NoseHorn)) { RunSpeed = 6f, HitPoints = 5f, Damage = 35, Xp = 16f, KillDistance = 3.5f, AttackDistance = 8f },
         new("TRex", CreatureSet.Dravik, 11, 1, P, new(B, 6.0f, 2.2f, 3.0f, 0.8f, 0.4f, 1.6f, 5.0f, C(0.35f, 0.38f, 0.25f), C(0.6f, 0.58f, 0.45f), C(0.55f, 0.2f, 0.15f))) { WalkSpeed = 1.5f, RunSpeed = 7.5f, HitPoints = 6f, Xp = 30f, DetectsMoveOnly = true, KillDistance = 4f, AttackDistance = 9f, AlertMin = 45f, AlertMax = 60f },
         new("Dimetrodon", CreatureSet.Dravik, 14, 2, P, new(BodyShape.Crocodilian, 3.0f, 0.6f, 0.4f, 0.2f, 0.05f, 0.7f, 1.5f, C(0.55f, 0.35f, 0.25f), C(0.7f, 0.55f, 0.4f), C(0.75f, 0.25f, 0.15f), BodyFeature.Sail)) { RunSpeed = 5f, Damage = 15, Xp = 10f, KillDistance = 2f },
         new("Raptor", CreatureSet.Dravik, 19, 3, P, new(B, 2.2f, 0.6f, 1.0f, 0.5f, 0.4f, 0.5f, 1.8f, C(0.55f, 0.5f, 0.3f), C(0.8f, 0.75f, 0.55f), C(0.3f, 0.25f, 0.15f), BodyFeature.Stripes)) { RunSpeed = 8f, Damage = 10, Xp = 10f, Raptor = true, RunLeap = true, RushAttack = true },
         new("Velociraptor", CreatureSet.Dravik, 23, 5, P, new(B, 1.6f, 0.45f, 0.75f, 0.4f, 0.35f, 0.4f, 1.3f, C(0.3f, 0.45f, 0.55f), C(0.75f, 0.8f, 0.8f), C(0.15f, 0.2f, 0.3f), BodyFeature.Stripes | BodyFeature.Crest)) { RunSpeed = 8.5f, Damage = 8, Xp = 8f, Velociraptor = true, RunLeap = true, RushAttack = true, TrackMe = false },
-        new("Brontosaurus", CreatureSet.Dravik, 29, 1, G, new(BodyShape.Sauropod, 9.0f, 3.2f, 3.4f, 7.0f, 4.5f, 1.1f, 9.0f, C(0.45f, 0.45f, 0.4f), C(0.6f, 0.6f, 0.52f), C(0.35f, 0.35f, 0.3f))) { WalkSpeed = 0.8f, RunSpeed = 3f, HitPoints = 8f, Xp = 25f, Brontosaurus = true },
+        new("Brontosaurus", CreatureSet.Dravik, 29, 1, G, new(BodyShape.Sauropod, 9.0f, 3.2f, 3.4f, 7.0f, 4.5f, 1.1f, 9.0f, C(0.45f, 0.45f, 0.4f), C(0.6f, 0.6f, 0.52f), C(0.35f, 0.35f, 0.3f))) { WalkSpeed = 0.8f, RunSpeed = 3f, HitPoints = 8f, Xp = 25f, Brontosaurus = true, Herd = true },
         new("Euoplocephalus", CreatureSet.Dravik, 33, 1, A, new(Q, 4.5f, 1.4f, 0.8f, 0.3f, 0f, 0.7f, 2.0f, C(0.45f, 0.4f, 0.3f), C(0.5f, 0.45f, 0.35f), C(0.75f, 0.7f, 0.55f), BodyFeature.Shell | BodyFeature.ClubTail)) { RunSpeed = 3.5f, Damage = 25, Xp = 14f, KillDistance = 3f },
         new("Spinosaurus", CreatureSet.Dravik, 48, 1, P, new(B, 7.0f, 2.0f, 2.6f, 1.0f, 0.4f, 1.8f, 5.5f, C(0.35f, 0.3f, 0.3f), C(0.6f, 0.55f, 0.5f), C(0.7f, 0.25f, 0.2f), BodyFeature.Sail)) { RunSpeed = 7f, HitPoints = 6f, Xp = 28f, KillDistance = 4f, AttackDistance = 9f },
         new("Dilophosaurus", CreatureSet.Dravik, 53, 2, P, new(B, 3.2f, 0.8f, 1.4f, 0.7f, 0.5f, 0.6f, 2.5f, C(0.55f, 0.6f, 0.25f), C(0.85f, 0.8f, 0.5f), C(0.85f, 0.2f, 0.15f), BodyFeature.Crest | BodyFeature.Wattle)) { RunSpeed = 7f, Damage = 15, Xp = 12f, RunLeap = true },

@@ -51,6 +51,7 @@ public static class HunterScene
         RangerRig.BuildControls(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
         SupplyDropBuilder.Build(scene, mainLoop);
+        PickUpBuilder.Build(scene, mainLoop, ranger);
 
         var areaParts = scene.CreateObject("AreaParts");
         areaParts.Tag = Tags.AreaParts;

@@ -71,7 +71,7 @@ internal sealed class CreatureFixture
         World.Scenes.Register("TestCreatures", scene =>
         {
             var set = scene.CreateObject("TestSet", MainLoop.AnimalsObj);
-            Creature = AnimalSetScenes.BuildCreature(scene, set, kind, 0, uniqueNo);
+            Creature = AnimalSetScenes.BuildCreature(scene, set, kind, 0, uniqueNo)!;
         });
         World.Scenes.Load("TestCreatures");
         Host.Step();

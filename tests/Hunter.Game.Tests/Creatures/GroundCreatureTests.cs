@@ -321,6 +321,24 @@ public class GroundCreatureTests
     }
 
     [Fact]
+    public void The_quest_target_leads_the_tracker_at_once_and_then_every_80_frames()
+    {
+        var hunt = Grazer();
+        var target = hunt.World.CreateObject("TrackerTarget").Transform;
+        hunt.MainLoop.TrackerTargetTransform = target;
+        hunt.MainLoop.StarBurstTrackerUnlocked = true;
+        hunt.MainLoop.OurQuest!.AnimalQuestNo = hunt.Creature.AnimalQuestNo;
+
+        hunt.Step();
+        Assert.Equal(hunt.Position, target.Position);
+        target.Position = Vector3.Zero;
+        hunt.Step(AICharacterController.TrackerPeriod - 1);
+        Assert.Equal(Vector3.Zero, target.Position);
+        hunt.Step();
+        Assert.Equal(hunt.Position, target.Position);
+    }
+
+    [Fact]
     public void Every_unique_number_is_distinct_and_none_is_a_pause_number()
     {
         var seen = new HashSet<int>();

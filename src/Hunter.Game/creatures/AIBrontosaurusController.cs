@@ -1,0 +1,930 @@
+using System.Numerics;
+using Hunter.Game.Director;
+using Hunter.Game.Menu;
+using Hunter.Game.Ranger;
+using Hunter.Platform;
+
+namespace Hunter.Game.Creatures;
+
+/// <summary>
+/// The leaner ground controller of the dinosaur herds and the brontosaurus: its own spawn table, no
+/// occupancy, no hiding, leaping, swimming, gas, mines or tracker, and it only notices a ranger who
+/// drives or moves briskly.
+/// </summary>
+public sealed class AIBrontosaurusController : Component
+{
+    public const int RedrawMax = 16;
+    public const int TooFarFrames = 120;
+    public const float BriskRangerSpeed = 1.23f;
+
+    public int AnimalNo;
+    public int AnimalUniqueNo;
+    public int AnimalQuestNo;
+    public int AnimalTypeNo;
+    public bool OstrelJeepGame;
+    public bool Ostrel;
+    public bool Dravik;
+    public bool Brimlow;
+    public bool Brontosaurus;
+    public bool Raptor;
+    public bool Velociraptor;
+
+    public bool AnimalCanKill = true;
+    public bool AnimalCanHurt;
+    public bool AnimalRushAttack;
+    public bool AnimalJumpAttack;
+    public bool AnimalCanRunLeap;
+    public bool AnimalDetectsMoveOnly;
+    public bool AnimalScaredOfRanger;
+    public bool AnimalScaredOfRangerJeep;
+    public bool AnimalCanRunDie;
+    public bool SfxCanCallOut;
+    public bool SfxCanRoar;
+
+    public float AnimalWalkSpeed = 1f;
+    public float AnimalRunSpeed = 5.2f;
+    public float RangerAttackDistanceMin = 35f;
+    public float RangerAttackDistanceMax = 50f;
+    public float AnimalAttackDistance = 6f;
+    public float AnimalKillDistance = 1.5f;
+    public int AnimalAttackDamage;
+    public float AnimalAttackMidSlow = 0.5f;
+    public float AnimalAttackEndStop = 2.5f;
+    public int AnimalEndurance = 500;
+    public int AnimalRecovery = 500;
+    public float AnimalHitCountDie = 3f;
+    public float NearMissDistance = 25f;
+    public float AnimalInRangeDistance = 70f;
+    public float AnimalTooFarDistance = 200f;
+    public float AnimalSpawnDistance = 75f;
+    public float AnimalSpawnHeight;
+    public float XpAddValue;
+
+    /// <summary>Its own spawn table, sized from the data it copies.</summary>
+    public Transform?[] SpawnTransform = Array.Empty<Transform?>();
+    public int SpawnMax;
+
+    public bool AnimalOn = true;
+    public bool AnimalPause;
+    public bool GameBegin = true;
+    public bool AnimalIdle = true;
+    public bool AnimalStandIdle;
+    public bool AnimalHurt;
+    public bool AnimalChaseRanger;
+    public bool AnimalRunAwayRanger;
+    public bool AnimalRunLeap;
+    public bool AnimalAttack;
+    public bool AnimalDying;
+    public bool AnimalDead;
+    public bool RangerDead;
+    public bool RangerReady;
+    public bool ShadowsOn;
+    public bool HighestVersion;
+
+    public int IdleCount;
+    public int IdleCountMax;
+    public int AnimalCalmDownTime;
+    public int AnimalCalmDownTimeMax;
+    public int AnimalChaseTime;
+    public int AnimalChaseTimeMax;
+    public int AnimalRunAwayTime;
+    public int AnimalAttackCount;
+    public int AfterAttackCount;
+    public int TooFarCount;
+    public int WaterCheckCount;
+    public int AnimalWaterNo;
+    public float AnimalHitCount;
+    public float AnimalFadeDead;
+    public float RangerAttackDistance;
+    public float RangerDistance;
+    public float AnimalOverallSpeed;
+    public float RangerOverallSpeed;
+    public float LocomotionStride = 1.5f;
+
+    public GameObject? AnimalCodeObj;
+    public GameObject? AnimalObj;
+    public GameObject? AnimalBodyObj;
+    public Transform? AnimalTransform;
+    public Animation? AnimalAnimation;
+    public Material? AnimalMaterial;
+    public Material? AnimalFadeMaterial;
+    public MeshRenderer?[] AnimalRenderers = Array.Empty<MeshRenderer?>();
+    public GameObject? AnimalShadowObj;
+    public GameObject? AnimalShadowRealObj;
+    public Transform? AnimalColTrans;
+    public GameObject? AnimalColObj;
+    public RigidBody? AnimalRigidbody;
+    public GameObject? AnimalWaterSplashStanding;
+    public Transform? AnimalAttackTransform;
+    public GameObject? HitParticles;
+    public NavAgent? AnimalAgent;
+    public HeadLookController? OurHeadLookController;
+    public AnimalSFXController? OurAnimalSFXController;
+
+    public MainLoop? OurMainLoop;
+    public SceneController? OurSceneController;
+    public AIHumanCharacterController? OurAIHumanCharController;
+    public GunAimer? OurGunAimer;
+    public GameObject? AnimalsObj;
+    public Transform? RangerTransform;
+
+    private string _deathClip = ClipNames.Die;
+    private bool _attackDamageSent;
+    private Vector3 _lastRangerPosition;
+    private int _lastRangerFrame = -2;
+    private AnimationState? _locomotion;
+
+    private Transform Self => AnimalTransform ?? Transform;
+
+    protected override void OnAddedToWorld() => World.Registry.Add(this);
+
+    protected override void OnRemovedFromWorld() => World.Registry.Remove(this);
+
+    protected override void Awake()
+    {
+        AnimalCodeObj ??= GameObject;
+        OurMainLoop = World.Find(ObjectNames.MainLoop)?.GetComponent<MainLoop>();
+        var holder = World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();
+        OurSceneController = World.Find(ObjectNames.SceneController)?.GetComponent<SceneController>() ?? holder?.OurSceneController;
+        var human = World.Find(ObjectNames.HumanAI) ?? holder?.HumanObj;
+        OurAIHumanCharController = human?.GetComponent<AIHumanCharacterController>() ?? holder?.OurAIHumanCharController;
+        OurGunAimer = human?.GetComponentInChildren<GunAimer>(true);
+        AnimalsObj = World.FindWithTag(CreatureTags.AnimalParent) ?? holder?.AnimalsObj;
+        if (OurHeadLookController != null)
+        {
+            OurHeadLookController.targetTransform = human?.Transform;
+        }
+    }
+
+    protected override void Start()
+    {
+        var scene = OurSceneController;
+        if (scene != null)
+        {
+            ShadowsOn = scene.ShadowsOn;
+            HighestVersion = scene.HighestVersion;
+            RangerTransform = scene.RangerTransform;
+        }
+
+        RangerTransform ??= OurAIHumanCharController?.Transform;
+        AnimalInRangeDistance = OurMainLoop != null ? (int)OurMainLoop.FarClipPlaneMax + 10f : AnimalInRangeDistance;
+        _locomotion = AnimalAnimation?[ClipNames.Locomotion];
+        if (Brontosaurus || scene == null)
+        {
+            if (SpawnTransform.Length == 0 && scene != null)
+            {
+                SpawnTransform = (Transform?[])scene.BrontosaurusTransform.Clone();
+            }
+
+            SpawnMax = SpawnMax > 0 ? Math.Min(SpawnMax, SpawnTransform.Length) : SpawnTransform.Length;
+            return;
+        }
+
+        var (max, table) = (scene.HumanSpawnMax, scene.HumanSpawnTransform);
+        if (Ostrel)
+        {
+            (max, table) = (scene.OstrelSpawnMax, scene.OstrelSpawnTransform);
+        }
+
+        if (Dravik)
+        {
+            (max, table) = (scene.DravikSpawnMax, scene.DravikSpawnTransform);
+        }
+
+        if (Brimlow)
+        {
+            (max, table) = (scene.BrimlowSpawnMax, scene.BrimlowSpawnTransform);
+        }
+
+        // The table is as long as the data: a count beyond the area's table is cut to it.
+        SpawnMax = Math.Max(0, Math.Min(max, table.Length));
+        SpawnTransform = new Transform?[SpawnMax];
+        Array.Copy(table, SpawnTransform, SpawnMax);
+    }
+
+    // ================= Messages =================
+
+    public void Restart()
+    {
+        UpdateOn(0);
+        GameBegin = true;
+        Activate();
+    }
+
+    /// <summary>Switches on when the kind is owned; a locked kind is left as it was.</summary>
+    public void UpdateOn(int ignored)
+    {
+        _ = ignored;
+        var unlocked = OurMainLoop?.AnimalsUnlocked;
+        if (unlocked != null && (uint)AnimalNo < (uint)unlocked.Length && unlocked[AnimalNo])
+        {
+            AnimalOn = true;
+            AnimalCodeObj?.SetActive(true);
+        }
+    }
+
+    public void AnimalsOff()
+    {
+        AnimalOn = false;
+        AnimalObj?.SetActive(false);
+    }
+
+    public void MakePause(int AnimalKillNo)
+    {
+        if (!AnimalOn || AnimalKillNo == AnimalUniqueNo)
+        {
+            return;
+        }
+
+        AnimalPause = true;
+        CreatureLooks.SetAnimationSpeed(AnimalAnimation, 0f);
+        if (AnimalAgent is { Enabled: true, HasPath: true } agent)
+        {
+            agent.IsStopped = true;
+        }
+    }
+
+    public void UnPause()
+    {
+        if (!AnimalOn)
+        {
+            return;
+        }
+
+        CreatureLooks.SetAnimationSpeed(AnimalAnimation, 1f);
+        if (AnimalAgent is { Enabled: true, HasPath: true } agent)
+        {
+            agent.IsStopped = false;
+        }
+
+        AnimalPause = false;
+    }
+
+    public void StartRender() => CreatureLooks.SetRenderersEnabled(AnimalRenderers, true);
+
+    public void StopRender()
+    {
+        CreatureLooks.SetRenderersEnabled(AnimalRenderers, false);
+        AnimalShadowObj?.SetActive(false);
+        AnimalShadowRealObj?.SetActive(false);
+    }
+
+    public void Explosion(Vector3 ExplodePosition)
+    {
+        if (AnimalOn && AnimalObj is not { ActiveSelf: false } && Vector3.Distance(Self.Position, ExplodePosition) < AICharacterController.ExplosionRadius)
+        {
+            Die();
+        }
+    }
+
+    public void MakeRaptorRun()
+    {
+        if (Raptor)
+        {
+            PackAlarm();
+        }
+    }
+
+    public void MakeVelociraptorRun()
+    {
+        if (Velociraptor)
+        {
+            PackAlarm();
+        }
+    }
+
+    private void PackAlarm()
+    {
+        if (GameObject.ActiveInHierarchy && !AnimalDying && !AnimalDead && AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon
+            && RangerDistance < AnimalInRangeDistance && AnimalIdle)
+        {
+            MakeRun();
+            OurAnimalSFXController?.OnCallOut();
+        }
+    }
+
+    // ================= Activation and placement =================
+
+    public void Activate()
+    {
+        if (!AnimalOn)
+        {
+            AnimalObj?.SetActive(false);
+            return;
+        }
+
+        AnimalInRangeDistance = OurMainLoop != null ? (int)OurMainLoop.FarClipPlaneMax + 10f : AnimalInRangeDistance;
+        AnimalCodeObj?.SetActive(true);
+        TooFarCount = 0;
+        AnimalIdle = true;
+        AnimalHurt = false;
+        AnimalDying = false;
+        AnimalDead = false;
+        AnimalChaseRanger = false;
+        AnimalRunAwayRanger = false;
+        AnimalRunLeap = false;
+        AnimalAttack = false;
+        AnimalCanRunLeap = false;
+        AnimalHitCount = 0f;
+        AnimalChaseTime = 0;
+        AnimalChaseTimeMax = 0;
+        AnimalFadeDead = 0f;
+        CreatureLooks.SetOpacity(AnimalFadeMaterial, 0f);
+        CreatureLooks.UseMaterial(AnimalRenderers, AnimalFadeMaterial);
+        AnimalShadowObj?.SetActive(false);
+        AnimalShadowRealObj?.SetActive(false);
+        AnimalRigidbody?.WakeUp();
+        RangerAttackDistance = World.Random.Range(RangerAttackDistanceMin, RangerAttackDistanceMax);
+        CreatureLooks.SetRenderersEnabled(AnimalRenderers, true);
+        Place(GameBegin ? AnimalSpawnDistance : AnimalInRangeDistance);
+        GameBegin = false;
+        Self.Position += new Vector3(World.Random.Range(-0.1f, 0.1f), 0f, World.Random.Range(-0.1f, 0.1f));
+        var euler = Self.EulerAngles;
+        Self.Rotation = Transform.FromEuler(new Vector3(euler.X, World.Random.Range(0f, 360f), 0f));
+        if (AnimalObj is { ActiveSelf: true })
+        {
+            AnimalBodyObj?.SetActive(false);
+            AnimalObj.SetActive(false);
+            AnimalWaterSplashStanding?.SetActive(false);
+        }
+
+        _lastRangerFrame = -2;
+    }
+
+    /// <summary>Just beyond render range.</summary>
+    public void TooFarSpawn()
+    {
+        Place(AnimalInRangeDistance);
+    }
+
+    // At least this far from the ranger, 16 re-draws at most, the last point kept.
+    private void Place(float minDistance)
+    {
+        if (SpawnMax <= 0)
+        {
+            return;
+        }
+
+        var point = SpawnTransform[World.Random.Range(0, SpawnMax)];
+        for (var redraw = 0; redraw < RedrawMax && (point == null || TooNear(point.Position, minDistance)); redraw++)
+        {
+            point = SpawnTransform[World.Random.Range(0, SpawnMax)];
+        }
+
+        if (point != null)
+        {
+            AnimalAgent?.ResetPath();
+            Self.Position = point.Position - new Vector3(0f, AnimalSpawnHeight, 0f);
+        }
+    }
+
+    private bool TooNear(Vector3 point, float minDistance) =>
+        RangerTransform != null && Vector3.Distance(point, RangerTransform.Position) < minDistance;
+
+    private void DrawDestination()
+    {
+        if (SpawnMax <= 0 || AnimalAgent == null)
+        {
+            return;
+        }
+
+        var position = Self.Position;
+        var point = SpawnTransform[World.Random.Range(0, SpawnMax)];
+        for (var redraw = 0; redraw < RedrawMax && (point == null || Vector3.Distance(point.Position, position) < AICharacterController.DestinationMinDistance); redraw++)
+        {
+            point = SpawnTransform[World.Random.Range(0, SpawnMax)];
+        }
+
+        if (point != null)
+        {
+            AnimalAgent.Enabled = true;
+            AnimalAgent.SetDestination(point.Position);
+            AnimalAgent.IsStopped = false;
+        }
+    }
+
+    public void IdleDest()
+    {
+        DrawDestination();
+        AnimalStandIdle = false;
+        IdleCount = 0;
+        IdleCountMax = World.Random.Range(90, 600);
+        SetSpeed(World.Random.Range(AnimalWalkSpeed, AnimalRunSpeed));
+    }
+
+    public void NewDest()
+    {
+        DrawDestination();
+        AnimalRunAwayRanger = true;
+        AnimalRunAwayTime = 0;
+    }
+
+    public void MakeRun()
+    {
+        if (!AnimalIdle)
+        {
+            return;
+        }
+
+        AnimalIdle = false;
+        if (AnimalAgent != null)
+        {
+            AnimalAgent.Enabled = true;
+            AnimalAgent.Speed = AnimalRunSpeed;
+        }
+
+        SetLook(noLook: false, rangerLook: true);
+        if (SfxCanCallOut)
+        {
+            OurAnimalSFXController?.OnCallOut();
+        }
+        else if (SfxCanRoar)
+        {
+            OurAnimalSFXController?.OnRoar();
+        }
+        else
+        {
+            OurAnimalSFXController?.OnDie();
+        }
+
+        var onFoot = OurAIHumanCharController == null || !OurAIHumanCharController.RangerInJeep;
+        var canRun = OurSceneController == null || OurSceneController.RangerCanRun;
+        if (onFoot && canRun ? AnimalScaredOfRanger : AnimalScaredOfRangerJeep)
+        {
+            NewDest();
+        }
+        else
+        {
+            AnimalChaseRanger = true;
+            AnimalChaseTime = 0;
+            AnimalChaseTimeMax = World.Random.Range(200, AnimalEndurance);
+            if (RangerTransform != null && AnimalAgent != null)
+            {
+                AnimalAgent.SetDestination(RangerTransform.Position);
+                AnimalAgent.IsStopped = false;
+            }
+        }
+
+        RangerAttackDistance = World.Random.Range(RangerAttackDistanceMin, RangerAttackDistanceMax);
+    }
+
+    public void MakeIdle()
+    {
+        AnimalIdle = true;
+        AnimalStandIdle = true;
+        if (AnimalAgent != null)
+        {
+            AnimalAgent.Enabled = true;
+        }
+
+        IdleDest();
+        SetLook(noLook: false, rangerLook: false);
+        AnimalAttack = false;
+        AnimalChaseRanger = false;
+        AnimalRunAwayRanger = false;
+        AnimalCalmDownTime = 0;
+        AnimalCalmDownTimeMax = World.Random.Range(25, AnimalRecovery);
+    }
+
+    // ================= The frame =================
+
+    protected override void Update()
+    {
+        if (!AnimalOn || AnimalPause)
+        {
+            return;
+        }
+
+        MeasureRanger();
+        if (RangerDistance >= AnimalInRangeDistance)
+        {
+            OutOfRange();
+            return;
+        }
+
+        if (AnimalObj is { ActiveSelf: false })
+        {
+            AnimalColObj?.SetActive(true);
+            AnimalBodyObj?.SetActive(true);
+            AnimalObj.SetActive(true);
+            AnimalFadeDead = 0f;
+            CreatureLooks.SetOpacity(AnimalFadeMaterial, 0f);
+            CreatureLooks.UseMaterial(AnimalRenderers, AnimalFadeMaterial);
+            if (ShadowsOn)
+            {
+                AnimalShadowRealObj?.SetActive(HighestVersion);
+                AnimalShadowObj?.SetActive(!HighestVersion);
+            }
+
+            MakeIdle();
+        }
+
+        if (!AnimalDying && !AnimalDead && AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon && LiveBehaviour())
+        {
+            return;
+        }
+
+        WaterCheck();
+
+        if (AnimalDying && !CreatureLooks.IsPlaying(AnimalAnimation, _deathClip))
+        {
+            if (OstrelJeepGame)
+            {
+                OurMainLoop?.SendMessage(MessageNames.StatsSetUp, AnimalTypeNo);
+            }
+
+            AnimalDying = false;
+            AnimalDead = true;
+            AnimalShadowObj?.SetActive(false);
+            AnimalShadowRealObj?.SetActive(false);
+            AnimalFadeDead = 1f;
+            CreatureLooks.SetOpacity(AnimalFadeMaterial, 1f);
+            CreatureLooks.UseMaterial(AnimalRenderers, AnimalFadeMaterial);
+        }
+
+        if (AnimalDead)
+        {
+            if (CreatureLooks.RenderersEnabled(AnimalRenderers))
+            {
+                AnimalFadeDead -= 0.01f;
+                CreatureLooks.SetOpacity(AnimalFadeMaterial, AnimalFadeDead);
+                if (AnimalFadeDead <= CreatureLooks.FadeEpsilon)
+                {
+                    Activate();
+                }
+            }
+
+            return;
+        }
+
+        if (!AnimalDying && AnimalFadeDead < 1f - CreatureLooks.FadeEpsilon)
+        {
+            AnimalFadeDead += 0.05f;
+            CreatureLooks.SetOpacity(AnimalFadeMaterial, AnimalFadeDead);
+            if (AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon)
+            {
+                AnimalFadeDead = 1f;
+                CreatureLooks.UseMaterial(AnimalRenderers, AnimalMaterial);
+            }
+        }
+    }
+
+    private void MeasureRanger()
+    {
+        if (RangerTransform == null)
+        {
+            RangerDistance = float.MaxValue;
+            return;
+        }
+
+        var ranger = RangerTransform.Position;
+        RangerDistance = Vector3.Distance(Self.Position, ranger);
+        var frame = Time.FrameCount;
+        RangerOverallSpeed = frame == _lastRangerFrame + 1 && Time.DeltaTime > 0f ? Vector3.Distance(ranger, _lastRangerPosition) / Time.DeltaTime : 0f;
+        _lastRangerPosition = ranger;
+        _lastRangerFrame = frame;
+    }
+
+    private void OutOfRange()
+    {
+        if (AnimalObj is { ActiveSelf: true })
+        {
+            if (AnimalAgent is { Enabled: true } agent)
+            {
+                agent.IsStopped = true;
+            }
+
+            AnimalColObj?.SetActive(false);
+            AnimalBodyObj?.SetActive(false);
+            AnimalObj.SetActive(false);
+            AnimalWaterSplashStanding?.SetActive(false);
+            AnimalShadowObj?.SetActive(false);
+            AnimalShadowRealObj?.SetActive(false);
+            AnimalStandIdle = true;
+            IdleCount = 0;
+            IdleCountMax = World.Random.Range(90, 600);
+        }
+
+        if (RangerDistance > AnimalTooFarDistance && !Brontosaurus)
+        {
+            TooFarCount++;
+            if (TooFarCount >= TooFarFrames)
+            {
+                TooFarCount = 0;
+                TooFarSpawn();
+            }
+        }
+    }
+
+    private bool LiveBehaviour()
+    {
+        AnimalOverallSpeed = AnimalAgent != null ? AnimalAgent.Velocity.Length() : 0f;
+        var ranger = OurAIHumanCharController;
+        RangerDead = ranger != null ? ranger.RangerDead : OurSceneController?.RangerDead ?? false;
+        RangerReady = ranger == null || ranger.RangerReady;
+        if (_locomotion is { Enabled: true })
+        {
+            _locomotion.Speed = Math.Min(3f, AnimalOverallSpeed / Math.Max(0.1f, LocomotionStride));
+        }
+
+        if (AnimalIdle)
+        {
+            Idle();
+            return false;
+        }
+
+        if (AnimalHurt)
+        {
+            SetSpeed(AgentSpeed > 0f ? AgentSpeed - 8f : 0f);
+            if (!CreatureLooks.IsPlaying(AnimalAnimation, ClipNames.Hurt))
+            {
+                AnimalAnimation?.CrossFade(ClipNames.Locomotion, 0.85f);
+                AnimalHurt = false;
+                SetSpeed(AnimalRunSpeed);
+                if (AnimalAgent != null)
+                {
+                    AnimalAgent.IsStopped = false;
+                }
+
+                SetLook(noLook: false, rangerLook: true);
+            }
+
+            return true;
+        }
+
+        if (AnimalCanKill)
+        {
+            if (!RangerDead && RangerReady && RangerDistance < AnimalKillDistance)
+            {
+                ranger?.SendMessage(RangerMessages.OnDie);
+                AnimalColObj?.SetActive(false);
+                AnimalRigidbody?.Sleep();
+                if (Velociraptor && AnimalAttackCount == 5 && !_attackDamageSent)
+                {
+                    _attackDamageSent = true;
+                    OurMainLoop?.SendMessage(MessageNames.HealthMinus, AnimalAttackDamage);
+                }
+            }
+
+            if (RangerDead && !AnimalAttack && !AnimalRunLeap)
+            {
+                MakeIdle();
+                return true;
+            }
+        }
+
+        if (AnimalChaseRanger)
+        {
+            return Chase();
+        }
+
+        if (AnimalRunAwayRanger)
+        {
+            if (AnimalAgent != null && AnimalAgent.RemainingDistance < 1f && !AnimalAgent.PathPending)
+            {
+                NewDest();
+            }
+
+            AnimalRunAwayTime++;
+            if (AnimalRunAwayTime > 150)
+            {
+                MakeIdle();
+            }
+        }
+
+        return false;
+    }
+
+    private void Idle()
+    {
+        IdleCount++;
+        if (AnimalStandIdle)
+        {
+            if (IdleCount >= IdleCountMax)
+            {
+                IdleDest();
+            }
+        }
+        else if (IdleCount >= IdleCountMax)
+        {
+            AnimalStandIdle = true;
+            IdleCount = 0;
+            IdleCountMax = World.Random.Range(90, 600);
+            if (AnimalAgent is { Enabled: true } agent)
+            {
+                agent.IsStopped = true;
+            }
+        }
+
+        if (RangerDistance >= RangerAttackDistance || RangerDead || !RangerReady)
+        {
+            return;
+        }
+
+        if (AnimalDetectsMoveOnly)
+        {
+            if (RangerOverallSpeed > 0.01f)
+            {
+                MakeRun();
+            }
+
+            return;
+        }
+
+        if (RangerDistance > AICharacterController.NoticeAlwaysDistance && AnimalCalmDownTime < AnimalCalmDownTimeMax)
+        {
+            AnimalCalmDownTime++;
+            return;
+        }
+
+        // A herd lets a still or strolling ranger be, however close; the jeep or a brisk pace alarms it.
+        var inJeep = OurAIHumanCharController is { RangerOnlyInJeep: true };
+        if (inJeep || RangerOverallSpeed > BriskRangerSpeed)
+        {
+            MakeRun();
+        }
+    }
+
+    private bool Chase()
+    {
+        if (AnimalDetectsMoveOnly && RangerOverallSpeed <= 0.01f && !AnimalAttack && !AnimalHurt)
+        {
+            MakeIdle();
+            return true;
+        }
+
+        if (AnimalAttack)
+        {
+            if (AnimalAttackTransform != null && AnimalAgent != null)
+            {
+                AnimalAgent.SetDestination(AnimalAttackTransform.Position);
+            }
+
+            AnimalAttackCount++;
+            if (AnimalJumpAttack)
+            {
+                var time = AnimalAnimation?[ClipNames.Attack]?.Time ?? 0f;
+                SetSpeed(time >= AnimalAttackEndStop ? 0f : time > AnimalAttackMidSlow ? AgentSpeed - 0.0025f : AgentSpeed);
+            }
+            else
+            {
+                SetSpeed(AgentSpeed > 0f ? AgentSpeed - 2f : 0f);
+            }
+
+            if (!CreatureLooks.IsPlaying(AnimalAnimation, ClipNames.Attack))
+            {
+                AnimalAttack = false;
+                SetSpeed(AnimalRunSpeed);
+                SetLook(noLook: false, rangerLook: true);
+                AnimalAnimation?.CrossFade(ClipNames.Locomotion, 0.3f);
+            }
+
+            return false;
+        }
+
+        // The herd runs at where the ranger is, even where he fell.
+        if (RangerTransform != null && AnimalAgent != null && Vector3.DistanceSquared(AnimalAgent.Destination, RangerTransform.Position) > 0.25f)
+        {
+            AnimalAgent.SetDestination(RangerTransform.Position);
+        }
+
+        var mayAttack = AfterAttackCount > 75 && World.Random.Range(0, 45) == 7;
+        if (RangerDistance < AnimalAttackDistance && !RangerDead && (mayAttack || AnimalRushAttack))
+        {
+            AnimalAttack = true;
+            AnimalAttackCount = 0;
+            AfterAttackCount = 0;
+            _attackDamageSent = false;
+            OurAnimalSFXController?.OnDie();
+            AnimalAnimation?.CrossFade(ClipNames.Attack, 0.75f);
+            SetLook(noLook: true, rangerLook: true);
+            SetSpeed(AnimalRunSpeed);
+            return true;
+        }
+
+        AfterAttackCount = Math.Min(100, AfterAttackCount + 1);
+        AnimalChaseTime++;
+        if (AnimalChaseTime > AnimalChaseTimeMax)
+        {
+            MakeIdle();
+            return true;
+        }
+
+        return false;
+    }
+
+    private void WaterCheck()
+    {
+        WaterCheckCount++;
+        if (WaterCheckCount < AnimalWaterNo + 31)
+        {
+            return;
+        }
+
+        WaterCheckCount = 0;
+        var probe = Self.Position + Vector3.UnitY;
+        if (AnimalWaterSplashStanding == null || !World.Physics.Raycast(probe, -Vector3.UnitY, 10f, out var hit))
+        {
+            return;
+        }
+
+        var wet = hit.CompareTag(CreatureTags.Water);
+        AnimalWaterSplashStanding.SetActive(wet);
+        if (wet)
+        {
+            var ripple = AnimalWaterSplashStanding.Transform;
+            ripple.Position = new Vector3(ripple.Position.X, probe.Y - hit.Distance + 0.03f, ripple.Position.Z);
+        }
+    }
+
+    // ================= Shots =================
+
+    public void OnFire(Vector3 HitPoint)
+    {
+        if (!AnimalOn || AnimalDying || AnimalDead || OurMainLoop is { BulletHitSomething: true })
+        {
+            return;
+        }
+
+        var record = OurGunAimer != null ? OurGunAimer.RayHitSomething : default;
+        if (!CreatureLooks.IsHitOn(record, AnimalRigidbody))
+        {
+            if (Vector3.Distance(Self.Position, HitPoint) < NearMissDistance && AnimalIdle)
+            {
+                MakeRun();
+            }
+
+            return;
+        }
+
+        CreatureLooks.Bleed(World, HitParticles, record, HitPoint, AnimalColTrans);
+        AnimalHitCount += 1f;
+        if (AnimalHitCount >= AnimalHitCountDie)
+        {
+            Die();
+            return;
+        }
+
+        if (AnimalIdle)
+        {
+            MakeRun();
+        }
+        else
+        {
+            OurAnimalSFXController?.OnCallOut();
+        }
+
+        if (AnimalCanHurt)
+        {
+            AnimalAttack = false;
+            AnimalAnimation?.CrossFade(ClipNames.Hurt, 0.3f);
+            AnimalHurt = true;
+            SetLook(noLook: true, rangerLook: true);
+            if (AnimalAgent is { Enabled: true } agent)
+            {
+                agent.IsStopped = true;
+            }
+        }
+    }
+
+    public void Die()
+    {
+        if (AnimalDying || AnimalDead)
+        {
+            return;
+        }
+
+        _deathClip = AnimalOverallSpeed > 0.3f && AnimalCanRunDie ? ClipNames.RunDie : ClipNames.Die;
+        AnimalAnimation?.CrossFade(_deathClip, 0.3f);
+        AnimalIdle = true;
+        AnimalDying = true;
+        OurAnimalSFXController?.OnDie();
+        if (AnimalAgent is { Enabled: true } agent)
+        {
+            agent.IsStopped = true;
+            agent.Enabled = false;
+        }
+
+        SetLook(noLook: true, rangerLook: false);
+        CreatureLooks.Award(OurMainLoop, XpAddValue);
+    }
+
+    private float AgentSpeed => AnimalAgent?.Speed ?? 0f;
+
+    private void SetSpeed(float speed)
+    {
+        if (AnimalAgent != null)
+        {
+            AnimalAgent.Speed = Math.Max(0f, speed);
+        }
+    }
+
+    private void SetLook(bool noLook, bool rangerLook)
+    {
+        if (OurHeadLookController != null)
+        {
+            OurHeadLookController.NoLook = noLook;
+            OurHeadLookController.RangerLook = rangerLook;
+        }
+    }
+}
