@@ -82,6 +82,10 @@ public static class RangerRagdollBuilder
         body.Friction = 0.9f;
         body.Drag = 0.1f;
         body.AngularDrag = 3f;
+
+        // A body thrown off a crashing mount moves further in a step than a limb is thick.
+        var guard = part.AddComponent<DontGoThroughtThings>();
+        guard.layerMask = Layers.DefaultRaycastLayers & ~Layers.Mask(RagdollLayer) & ~Layers.Mask(RangerLayers.Ranger);
         return body;
     }
 

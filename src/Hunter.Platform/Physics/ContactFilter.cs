@@ -13,6 +13,9 @@ namespace Hunter.Platform;
 /// </summary>
 internal sealed class ContactFilter : IBroadPhaseFilter
 {
+    /// <summary>How far under its surface the ground counts as solid, deeper than a fast body sinks in one step.</summary>
+    private const float GroundDepth = 2f;
+
     private readonly PhysicsWorld _physics;
     private readonly JitterWorld _jitter;
 
@@ -92,16 +95,19 @@ internal sealed class ContactFilter : IBroadPhaseFilter
 
                 for (var half = 0; half < 2; half++)
                 {
-                    TriangleSupport triangle;
-                    HeightFieldMath.CellTriangle(field, x, z, half, out triangle.A, out triangle.B, out triangle.C);
-                    if (!NarrowPhase.MprEpa(triangle, shape, identity, orientation, zero, position, out _, out _, out _, out _))
+                    GroundPrismSupport prism;
+                    prism.Depth = GroundDepth;
+                    HeightFieldMath.CellTriangle(field, x, z, half, out prism.Top.A, out prism.Top.B, out prism.Top.C);
+                    if (!NarrowPhase.MprEpa(prism, shape, identity, orientation, zero, position, out _, out _, out _, out _))
                     {
                         continue;
                     }
 
-                    // Near the inner edges of a surface the engine's own normal points sideways and sets resting
-                    // things rolling; the ground is a surface seen from above, so the push is along the face
-                    // normal, from the body's deepest point, and only by the triangle that lies under that point.
+                    // The push is along the face normal from the body's deepest point: near the inner edges of a
+                    // surface the engine's own normal points sideways and sets resting things rolling. Every
+                    // triangle the body lies in adds its own points, so a body across several cells is held at
+                    // all its corners rather than by one and tipped over it.
+                    var triangle = prism.Top;
                     var face = JVector.Cross(triangle.C - triangle.A, triangle.B - triangle.A);
                     if (face.Y < 0f)
                     {
@@ -114,11 +120,6 @@ internal sealed class ContactFilter : IBroadPhaseFilter
                     var pointB = position + JVector.Transform(deepestLocal, orientation);
                     var depth = JVector.Dot(triangle.A - pointB, normal);
                     var pointA = pointB + normal * depth;
-                    if (!InsideFootprint(triangle, pointA))
-                    {
-                        continue;
-                    }
-
                     var manifold = default(CollisionManifold);
                     manifold.BuildManifold(triangle, shape, identity, orientation, zero, position, pointA, pointB, normal);
                     var id = terrain.FirstTriangleId + (ulong)(((long)z * cellsPerRow + x) * 2 + half);
@@ -127,18 +128,4 @@ internal sealed class ContactFilter : IBroadPhaseFilter
             }
         }
     }
-
-    /// <summary>Whether the point's XZ lies in the triangle's XZ shadow (ground triangles never stand on edge).</summary>
-    private static bool InsideFootprint(in TriangleSupport t, in JVector p)
-    {
-        const float tolerance = 1e-4f;
-        var d1 = Edge(t.A, t.B, p);
-        var d2 = Edge(t.B, t.C, p);
-        var d3 = Edge(t.C, t.A, p);
-        var hasNegative = d1 < -tolerance || d2 < -tolerance || d3 < -tolerance;
-        var hasPositive = d1 > tolerance || d2 > tolerance || d3 > tolerance;
-        return !(hasNegative && hasPositive);
-    }
-
-    private static float Edge(in JVector a, in JVector b, in JVector p) => (b.X - a.X) * (p.Z - a.Z) - (b.Z - a.Z) * (p.X - a.X);
 }

@@ -152,3 +152,28 @@ internal struct TriangleSupport : ISupportMappable
 
     public readonly void GetCenter(out JVector point) => point = (A + B + C) * (1f / 3f);
 }
+
+/// <summary>
+/// A ground triangle with the solid ground under it, down to <see cref="Depth"/>: a fast body that got below
+/// the surface within one step still overlaps it and is pushed back up instead of falling through the map.
+/// </summary>
+internal struct GroundPrismSupport : ISupportMappable
+{
+    public TriangleSupport Top;
+    public float Depth;
+
+    public readonly void SupportMap(in JVector direction, out JVector result)
+    {
+        Top.SupportMap(direction, out result);
+        if (direction.Y < 0f)
+        {
+            result.Y -= Depth;
+        }
+    }
+
+    public readonly void GetCenter(out JVector point)
+    {
+        Top.GetCenter(out point);
+        point.Y -= Depth * 0.5f;
+    }
+}
