@@ -35,7 +35,7 @@ internal sealed class CreatureFixture
 {
     public static readonly Vector3 RangerAt = new(0f, 0f, 0f);
 
-    public CreatureFixture(CreatureKind kind, float rangerDistance = 80f, float[]? spawnDistances = null, Action<MainLoop>? director = null, int uniqueNo = 7)
+    public CreatureFixture(CreatureKind kind, float rangerDistance = 80f, float[]? spawnDistances = null, Action<MainLoop>? director = null, int uniqueNo = 7, int packSize = 1)
     {
         World = new Hunter.Platform.World(new WorldOptions { Seed = 5, Prefs = new PrefStore(new MemoryPrefBackend()), LogSink = new MemoryLogSink() });
         Host = new HeadlessHost(World);
@@ -71,7 +71,12 @@ internal sealed class CreatureFixture
         World.Scenes.Register("TestCreatures", scene =>
         {
             var set = scene.CreateObject("TestSet", MainLoop.AnimalsObj);
-            Creature = AnimalSetScenes.BuildCreature(scene, set, kind, 0, uniqueNo)!;
+            for (var i = 0; i < packSize; i++)
+            {
+                Pack.Add(AnimalSetScenes.BuildCreature(scene, set, kind, i, uniqueNo + i)!);
+            }
+
+            Creature = Pack[0];
         });
         World.Scenes.Load("TestCreatures");
         Host.Step();
@@ -98,15 +103,20 @@ internal sealed class CreatureFixture
 
     public AICharacterController Creature { get; private set; } = null!;
 
+    /// <summary>Every creature built, the first being <see cref="Creature"/>.</summary>
+    public List<AICharacterController> Pack { get; } = new();
+
     public Vector3 Position => Creature.Transform.Position;
 
     /// <summary>A grazer, a predator and an armoured kind, small enough to stand anywhere.</summary>
-    public static CreatureKind Kind(CreatureTemper temper, int damage = 0, float hitPoints = 3f, bool velociraptor = false) =>
+    public static CreatureKind Kind(CreatureTemper temper, int damage = 0, float hitPoints = 3f, bool velociraptor = false, bool raptor = false, bool crocodile = false) =>
         new("Testbeast", CreatureSet.Ostrel, 4, 1, temper, new BodyPlan(BodyShape.Quadruped, 1.5f, 0.6f, 0.8f, 0.4f, 0.3f, 0.4f, 0.3f, Color4.White, Color4.White, Color4.Black))
         {
             Damage = damage,
             HitPoints = hitPoints,
             Velociraptor = velociraptor,
+            Raptor = raptor,
+            Crocodile = crocodile,
             RushAttack = true,
             AlertMin = 35f,
             AlertMax = 35f,
@@ -123,12 +133,25 @@ internal sealed class CreatureFixture
     /// <summary>Runs frames until the creature shows and has faded in.</summary>
     public void ComeIntoView()
     {
-        for (var i = 0; i < 40 && Creature.AnimalFadeDead < 1f; i++)
+        for (var i = 0; i < 40 && !AllFadedIn(); i++)
         {
             Host.Step();
         }
 
-        Assert.True(Creature.AnimalFadeDead >= 1f, "the creature never faded in");
+        Assert.True(AllFadedIn(), "a creature never faded in");
+    }
+
+    private bool AllFadedIn()
+    {
+        foreach (var creature in Pack)
+        {
+            if (creature.AnimalFadeDead < 1f)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>A bullet that hit the creature's own body, as the aimer records it.</summary>
