@@ -17,7 +17,7 @@ public sealed class CreatureDemo : Component
     /// <summary>Frames after the ranger stands ready before the set is brought out.</summary>
     public const int PlaceFrame = 45;
 
-    private const int MostShown = 9;
+    private const int MostShown = 12;
 
     private int _frame;
     private MainLoop? _director;
@@ -40,6 +40,7 @@ public sealed class CreatureDemo : Component
         }
 
         var shown = 0;
+        var kindsShown = new HashSet<int>();
         var creatures = new List<AICharacterController>();
         GameObject.GetComponentsInChildren(creatures, true);
         foreach (var creature in creatures)
@@ -49,7 +50,16 @@ public sealed class CreatureDemo : Component
                 break;
             }
 
+            // One of each kind, so the picture shows the whole set.
+            if (!creature.AnimalOn || !kindsShown.Add(creature.AnimalShopNo))
+            {
+                continue;
+            }
+
             var self = creature.AnimalTransform ?? creature.Transform;
+            // A creature still waiting for a free spawn point would only jump away again.
+            creature.SpawnDelay = false;
+            creature.SpawnGameDelay = false;
             self.Position = Spot(ranger, shown++);
             creature.AnimalAgent?.ResetPath();
         }
