@@ -99,7 +99,7 @@ public sealed class MessageBus
         }
     }
 
-    // Like the engines this game was designed for, disabled components on active objects still hear messages.
+    // A disabled component on an active object still hears messages: only its frame calls stop.
     private static bool IsAwakeOnActiveObject(Component component) =>
         !component.IsDestroyed && component.Awoken && component.GameObject.ActiveInHierarchy;
 
