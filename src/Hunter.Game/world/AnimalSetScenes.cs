@@ -240,54 +240,40 @@ public static class AnimalSetScenes
         sound.Clip = CreatureSounds.VoiceOf(kind).CallOut;
         var questNumbers = HunterScene.QuestAnimalNumbers();
         var questNo = questNumbers[kind.ShopNo];
+        PerchedTargetController ai;
         if (meerkat)
         {
-            var ai = code.AddComponent<AIMeerkatCharacterController>();
-            ai.MeerkatNo = slot;
-            ai.AnimalUniqueNo = unique;
-            ai.AnimalShopNo = kind.ShopNo;
-            ai.AnimalQuestNo = questNo;
-            ai.AnimalTypeNo = CreatureKinds.All.Length + 1;
-            ai.AnimalHitCountDie = kind.HitPoints;
-            ai.XpAddValue = kind.Xp;
-            ai.AnimalObj = body.Root;
-            ai.AnimalBodyObj = body.Torso;
-            ai.AnimalColTrans = col.Transform;
-            ai.AnimalColObj = col;
-            ai.AnimalRigidbody = rigidBody;
-            ai.AnimalAnimation = body.Animation;
-            ai.AnimalMaterial = opaque;
-            ai.AnimalFadeMaterial = fade;
-            ai.AnimalRenderers = body.Renderers;
-            ai.HitParticles = blood;
-            ai.MeerkatSound = sound;
-            body.Root.SetActive(false);
-            return ai;
+            var meerkatAi = code.AddComponent<AIMeerkatCharacterController>();
+            meerkatAi.MeerkatNo = slot;
+            meerkatAi.MeerkatSound = sound;
+            ai = meerkatAi;
         }
         else
         {
-            var ai = code.AddComponent<AIMonkeyCharacterController>();
-            ai.MonkeyNo = slot;
-            ai.AnimalUniqueNo = unique;
-            ai.AnimalShopNo = kind.ShopNo;
-            ai.AnimalQuestNo = questNo;
-            ai.AnimalTypeNo = CreatureKinds.All.Length + 2;
-            ai.AnimalHitCountDie = kind.HitPoints;
-            ai.XpAddValue = kind.Xp;
-            ai.AnimalObj = body.Root;
-            ai.AnimalBodyObj = body.Torso;
-            ai.AnimalColTrans = col.Transform;
-            ai.AnimalColObj = col;
-            ai.AnimalRigidbody = rigidBody;
-            ai.AnimalAnimation = body.Animation;
-            ai.AnimalMaterial = opaque;
-            ai.AnimalFadeMaterial = fade;
-            ai.AnimalRenderers = body.Renderers;
-            ai.HitParticles = blood;
-            ai.MonkeySound = sound;
-            body.Root.SetActive(false);
-            return ai;
+            var monkeyAi = code.AddComponent<AIMonkeyCharacterController>();
+            monkeyAi.MonkeyNo = slot;
+            monkeyAi.MonkeySound = sound;
+            ai = monkeyAi;
         }
+
+        ai.AnimalUniqueNo = unique;
+        ai.AnimalShopNo = kind.ShopNo;
+        ai.AnimalQuestNo = questNo;
+        ai.AnimalTypeNo = CreatureKinds.All.Length + (meerkat ? 1 : 2);
+        ai.AnimalHitCountDie = kind.HitPoints;
+        ai.XpAddValue = kind.Xp;
+        ai.AnimalObj = body.Root;
+        ai.AnimalBodyObj = body.Torso;
+        ai.AnimalColTrans = col.Transform;
+        ai.AnimalColObj = col;
+        ai.AnimalRigidbody = rigidBody;
+        ai.AnimalAnimation = body.Animation;
+        ai.AnimalMaterial = opaque;
+        ai.AnimalFadeMaterial = fade;
+        ai.AnimalRenderers = body.Renderers;
+        ai.HitParticles = blood;
+        body.Root.SetActive(false);
+        return ai;
     }
 
     /// <summary>
