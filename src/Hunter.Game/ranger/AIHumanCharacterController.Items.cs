@@ -23,13 +23,6 @@ public sealed partial class AIHumanCharacterController
     public const string ShackObjectName = "Shack";
     public const string SupplyTentObjectName = "Tent";
 
-    public bool Zombie1Dead;
-    public bool Zombie2Dead;
-    public bool Zombie3Dead;
-    public int BonesMaxNo = 4;
-    public bool GasThrow;
-    public bool MineThrow;
-    public int[] MineExplodeCount = new int[4];
 
     // ---- Map pick-ups ----
 
@@ -472,24 +465,6 @@ public sealed partial class AIHumanCharacterController
         ItemVeiwClose();
     }
 
-    // The gas canister, mines and portal mirror are thrown with the thrown items; until then using one
-    // only closes the panel, so no stock is spent on a throw that never happens.
-    public void UseGasCanister()
-    {
-        if (Usable(ItemsView, GasCanisterItemObj))
-        {
-            ItemVeiwClose();
-        }
-    }
-
-    public void UseProxMine()
-    {
-        if (Usable(ItemsView, ProxMineItemObj))
-        {
-            ItemVeiwClose();
-        }
-    }
-
     public void UsePortal()
     {
         if (Usable(ItemsView, PortalItemObj))
@@ -497,8 +472,6 @@ public sealed partial class AIHumanCharacterController
             ItemVeiwClose();
         }
     }
-
-    public void NightVisionOff() => NightVisonOn = false;
 
     // ---- Death ----
 
@@ -646,78 +619,4 @@ public sealed partial class AIHumanCharacterController
     }
 
     private void ShowGameCamera() => OurShooterGameCamera?.GameObject.SetActive(true);
-
-    public void TurnMineOff(int mine)
-    {
-        if ((uint)mine < (uint)MineExplodeCount.Length)
-        {
-            MineExplodeCount[mine] = 0;
-        }
-    }
-
-    public void BottleTweetReset()
-    {
-    }
-
-    private void HideMessageBottle()
-    {
-    }
-
-    private void TreasureChestReset()
-    {
-    }
-
-    private void BottleDailyCheck()
-    {
-        var prefs = World.Prefs;
-        prefs.SetString(Director.SaveKeys.BottleDate, World.Clock.Now.ToString("yyyyMMdd", System.Globalization.CultureInfo.InvariantCulture));
-        prefs.Save();
-    }
-
-    private void ZombiesAndBonesReset()
-    {
-        Zombie1Dead = Zombie2Dead = Zombie3Dead = false;
-        BonesMaxNo = 4;
-    }
-
-    private void GasCanisterReset() => GasThrow = false;
-
-    private void MinesReset()
-    {
-        MineThrow = false;
-        Array.Clear(MineExplodeCount);
-    }
-
-    private void CampFireLogsPlace()
-    {
-    }
-
-    private void CampFireAndNightVisionHide()
-    {
-        NightVisonOn = false;
-    }
-
-    private void LogPanelAndItemsShow()
-    {
-    }
-
-    private void CampFireUpdate()
-    {
-    }
-
-    private void ThrownItemsUpdate()
-    {
-    }
-
-    private void TreasureChestCheck()
-    {
-    }
-
-    private void GasCountdownUpdate()
-    {
-    }
-
-    private void BonesUpdate()
-    {
-    }
 }
