@@ -10,8 +10,8 @@ namespace Hunter.Game.Ranger;
 public sealed class MineBlastEffect : Component
 {
     public int LifeFrames = 48;
-    public float StartScale = 0.4f;
-    public float EndScale = 5f;
+    public float StartScale = 0.3f;
+    public float EndScale = 2.6f;
     public MeshRenderer? Flash;
     public MeshRenderer? Fireball;
     public MeshRenderer? Smoke;
