@@ -286,7 +286,8 @@ public sealed class RangerDesktopControls : Component
             return;
         }
 
-        marker.Offset = face.Offset + new Vector2(0f, face.Size.Y / 2f + 14f);
+        // Above the button: the counts sit below it.
+        marker.Offset = face.Offset - new Vector2(0f, face.Size.Y / 2f + 14f);
         marker.GameObject.SetActive(true);
     }
 

@@ -7,7 +7,8 @@ namespace Hunter.Game.Ranger;
 /// <summary>
 /// Plays a short scripted scene for screenshots when HUNTER_THROW_DEMO names one: "gas" (the ranger throws
 /// the gas canister ahead; its cloud and countdown stand there) or "mine" (he throws a mine, it lies
-/// beeping, then he steps up to it and stays until it goes off). Does nothing otherwise.
+/// beeping, then he steps up to it and stays until it goes off) or "panel" (the item panel open with the
+/// mines picked by their number key). Does nothing otherwise.
 /// </summary>
 public sealed class ThrownItemsDemo : Component
 {
@@ -27,7 +28,7 @@ public sealed class ThrownItemsDemo : Component
     {
         Scene = System.Environment.GetEnvironmentVariable(Variable) ?? string.Empty;
         _mainLoop = GetComponent<MainLoop>();
-        if (Scene != "gas" && Scene != "mine")
+        if (Scene != "gas" && Scene != "mine" && Scene != "panel")
         {
             Enabled = false;
         }
@@ -68,6 +69,17 @@ public sealed class ThrownItemsDemo : Component
 
     private void Throw(AIHumanCharacterController ranger)
     {
+        if (Scene == "panel")
+        {
+            ranger.MinesUnlocked = true;
+            ranger.GasCanisterUnlocked = true;
+            ranger.PortalUnlocked = true;
+            ranger.OurWeaponStateController?.HolsterGun();
+            ranger.ItemVeiwSetUp();
+            ranger.GetComponent<RangerDesktopControls>()?.Pick(RangerDesktopControls.MinesPick);
+            return;
+        }
+
         if (Scene == "gas")
         {
             ranger.GasCanisterUnlocked = true;

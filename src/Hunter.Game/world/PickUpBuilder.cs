@@ -150,7 +150,8 @@ public static class PickUpBuilder
         return b.ToMesh("QuestScrollPickUp");
     }
 
-    // The panel the fire button opens: medikit always, mines, portal mirror and gas canister when unlocked.
+    // The panel the fire button opens: medikit always, gas canister, mines and portal mirror when unlocked,
+    // left to right in the order of their number keys.
     private static void BuildItemPanel(SceneBuilder scene, MainLoop mainLoop, AIHumanCharacterController ranger)
     {
         var panel = ranger.ItemViewObj ?? mainLoop.CanvasGUIObj;
@@ -166,13 +167,13 @@ public static class PickUpBuilder
         ranger.MediKitCountObj = medikitCount.GameObject;
         ranger.MediKitsCountLabel = medikitCount;
 
-        ranger.ProxMineItemObj = ItemButton(scene, panel, "ProxMineItem", new Vector2(-60, 0), itemSize, AmmoOlive, "circle", ranger.UseProxMine);
-        var mineCount = Count(scene, panel, "ProxMineCount", new Vector2(-10, 60));
+        ranger.ProxMineItemObj = ItemButton(scene, panel, "ProxMineItem", new Vector2(60, 0), itemSize, AmmoOlive, "circle", ranger.UseProxMine);
+        var mineCount = Count(scene, panel, "ProxMineCount", new Vector2(110, 60));
         ranger.ProxMineCountObj = mineCount.GameObject;
         ranger.ProxMineCountLabel = mineCount;
 
-        ranger.PortalItemObj = ItemButton(scene, panel, "PortalItem", new Vector2(60, 0), itemSize, new Color4(0.55f, 0.75f, 0.95f), "ring", ranger.UsePortal);
-        ranger.GasCanisterItemObj = ItemButton(scene, panel, "GasCanisterItem", new Vector2(180, 0), itemSize, new Color4(0.55f, 0.80f, 0.30f), "square", ranger.UseGasCanister);
+        ranger.PortalItemObj = ItemButton(scene, panel, "PortalItem", new Vector2(180, 0), itemSize, new Color4(0.55f, 0.75f, 0.95f), "ring", ranger.UsePortal);
+        ranger.GasCanisterItemObj = ItemButton(scene, panel, "GasCanisterItem", new Vector2(-60, 0), itemSize, new Color4(0.55f, 0.80f, 0.30f), "square", ranger.UseGasCanister);
 
         foreach (var item in new[] { medikit, medikitCount.GameObject, mineCount.GameObject, ranger.ProxMineItemObj, ranger.PortalItemObj, ranger.GasCanisterItemObj })
         {

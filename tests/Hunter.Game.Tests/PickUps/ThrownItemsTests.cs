@@ -280,4 +280,61 @@ public class ThrownItemsTests
         Assert.Equal(gasThrow, ranger.GasCanisterThrow);
         Assert.Equal(heard, field.Word.Heard.Count);
     }
+
+    [Fact]
+    public void In_the_open_panel_number_keys_pick_shown_items_and_enter_or_a_click_beside_the_buttons_uses_them()
+    {
+        var field = Hunt(mines: 3);
+        var ranger = field.Ranger;
+        var input = field.Hunt.World.Input;
+        var controls = ranger.GetComponent<RangerDesktopControls>()!;
+        void Press(Key key)
+        {
+            input.SetKey(key, true);
+            field.Step();
+            input.SetKey(key, false);
+            field.Step();
+        }
+
+        void Click(Vector2 at)
+        {
+            input.MousePosition = at;
+            input.SetMouseButton(MouseButton.Left, true);
+            field.Step();
+            input.SetMouseButton(MouseButton.Left, false);
+            field.Step();
+        }
+
+        ranger.ItemVeiwSetUp();
+        Press(Key.Digit4);
+        Assert.Equal(0, controls.PickedItem);
+
+        Press(Key.Digit3);
+        Assert.Equal(RangerDesktopControls.MinesPick, controls.PickedItem);
+        Assert.True(controls.PickMarker!.GameObject.ActiveSelf);
+        Assert.True(ranger.ItemsView);
+
+        Press(Key.Enter);
+        Assert.False(ranger.ItemsView);
+        Assert.True(ranger.ProxMineActive[1]);
+        Assert.Equal(0, controls.PickedItem);
+        field.StepUntilReleased();
+
+        // The medikit button's own click belongs to the interface: the picked gas canister stays put.
+        ranger.ItemVeiwSetUp();
+        Press(Key.Digit2);
+        var device = field.Hunt.World.Device;
+        var scale = Math.Min(device.ScreenWidth / 1920f, device.ScreenHeight / 1080f);
+        var medikit = ranger.MediKitItemObj!.GetComponent<UiImage>()!.ReferenceRect;
+        var onMedikit = new Vector2(
+            (medikit.X + medikit.Width / 2f - 960f) * scale + device.ScreenWidth / 2f,
+            (medikit.Y + medikit.Height / 2f - 540f) * scale + device.ScreenHeight / 2f);
+        Click(onMedikit);
+        Assert.True(ranger.ItemsView);
+        Assert.False(ranger.GasCanisterThrow);
+
+        Click(new Vector2(20f, 20f));
+        Assert.False(ranger.ItemsView);
+        Assert.True(ranger.GasCanisterThrow);
+    }
 }
