@@ -87,6 +87,11 @@ public class ThrownItemsTests
         field.StepUntilReleased();
         Assert.Contains("mine on 1", field.Word.Heard);
 
+        // Creatures find the lying mines and the canister through the scene controller.
+        var scene = field.Hunt.MainLoop.OurSceneController!;
+        Assert.Same(ranger.ProxMineTransform[1], scene.ProxMineTrans[1]);
+        Assert.Same(ranger.GasCanisterTrans, scene.GasCanisterTrans);
+
         // Stepping away before the fuse runs out starts it again from nothing.
         field.LayMine(1, 2f);
         field.Step(60);
