@@ -32,7 +32,7 @@ public sealed class RangerDesktopControls : Component
     public WeaponStateController? Weapon;
     public SceneController? OurSceneController;
 
-    /// <summary>The bar under the picked item; the thrown-items builder makes it.</summary>
+    /// <summary>The bar over the picked item; the thrown-items builder makes it.</summary>
     public UiImage? PickMarker;
 
     /// <summary>The item the number keys picked while the panel is open, 0 for none.</summary>

@@ -316,7 +316,7 @@ public static class ThrownItemsBuilder
         return blast;
     }
 
-    // A bar under the item the number keys picked; the desktop controls move it.
+    // A bar over the item the number keys picked; the desktop controls move it.
     private static void BuildPickMarker(SceneBuilder scene, AIHumanCharacterController ranger)
     {
         var panel = ranger.ItemViewObj;
@@ -336,28 +336,6 @@ public static class ThrownItemsBuilder
         bar.RaycastTarget = false;
         marker.SetActive(false);
         controls.PickMarker = bar;
-
-        // Each item button shows its number key in a corner; it hides with the button.
-        KeyHint(scene, ranger.MediKitItemObj, RangerDesktopControls.MediKitPick);
-        KeyHint(scene, ranger.GasCanisterItemObj, RangerDesktopControls.GasCanisterPick);
-        KeyHint(scene, ranger.ProxMineItemObj, RangerDesktopControls.MinesPick);
-        KeyHint(scene, ranger.PortalItemObj, RangerDesktopControls.PortalPick);
-    }
-
-    private static void KeyHint(SceneBuilder scene, GameObject? item, int pick)
-    {
-        if (item == null)
-        {
-            return;
-        }
-
-        var label = scene.CreateObject("ItemKeyHint", item).AddComponent<UiLabel>();
-        label.Anchor = UiAnchor.TopLeft;
-        label.Offset = new Vector2(18, 18);
-        label.Size = new Vector2(30, 30);
-        label.FontSize = 24f;
-        label.Color = new Color4(1f, 1f, 1f, 0.85f);
-        label.Text = pick.ToString(CultureInfo.InvariantCulture);
     }
 
     private static MeshRenderer Renderer(GameObject obj, MeshBuilder mesh, Material material)
