@@ -94,6 +94,11 @@ public sealed partial class AIHumanCharacterController
         GasCanisterThrow = true;
         GasCanisterObj?.SetActive(false);
         GasCanisterHandObj?.SetActive(true);
+
+        // There is one canister: picked up again, its old countdown must not run out in the new throw
+        // and call the fresh gas off. The count starts again when it leaves the hand.
+        EnterCounterObj?.SetActive(false);
+        GasCloudObj?.SetActive(false);
     }
 
     /// <summary>Throws a proximity mine into the first free slot; none in stock, or all three out, refuses.</summary>

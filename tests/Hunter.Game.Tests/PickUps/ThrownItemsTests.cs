@@ -172,6 +172,25 @@ public class ThrownItemsTests
         Assert.Equal(AIHumanCharacterController.GasCountStart, ranger.EnterCounterNo);
     }
 
+    [Fact]
+    public void A_canister_thrown_again_as_its_countdown_ends_keeps_the_new_gas_on()
+    {
+        var field = Hunt();
+        var ranger = field.Ranger;
+        field.UseGas();
+        field.StepUntilReleased();
+        ranger.EnterCounterNo = 1;
+        ranger.EnterCounterWait = AIHumanCharacterController.GasCountFrames - 3;
+
+        field.UseGas();
+        field.StepUntilReleased();
+
+        Assert.Equal("gas on", field.Word.Heard[^1]);
+        Assert.True(ranger.EnterCounterObj!.ActiveSelf);
+        Assert.Equal(AIHumanCharacterController.GasCountStart, ranger.EnterCounterNo);
+        Assert.True(ranger.GasCanisterObj!.ActiveSelf);
+    }
+
     public enum Interruption
     {
         Death,
