@@ -5,11 +5,15 @@ namespace Hunter.Game.Ranger;
 
 /// <summary>
 /// A mine's blast: a white flash and a fireball that swell quickly, then slow and fade out, after which
-/// the copy removes itself. Each copy fades its own materials, so two blasts at once never share an alpha.
+/// the copy removes itself once its boom has died away too. Each copy fades its own materials, so two
+/// blasts at once never share an alpha.
 /// </summary>
 public sealed class MineBlastEffect : Component
 {
     public int LifeFrames = 48;
+
+    /// <summary>Frames the invisible copy stays after the fade, so its sound is not cut off.</summary>
+    public int LingerFrames = 90;
     public float StartScale = 0.3f;
     public float EndScale = 2.6f;
     public MeshRenderer? Flash;
@@ -35,6 +39,16 @@ public sealed class MineBlastEffect : Component
     protected override void Update()
     {
         _age++;
+        if (_age > LifeFrames)
+        {
+            if (_age >= LifeFrames + LingerFrames)
+            {
+                World.Destroy(GameObject);
+            }
+
+            return;
+        }
+
         var t = Math.Clamp(_age / (float)Math.Max(1, LifeFrames), 0f, 1f);
 
         // Fast at first, then drifting: the square root eases the swell out.
@@ -43,10 +57,6 @@ public sealed class MineBlastEffect : Component
         Fade(_flash, _flashColour, Math.Max(0f, 1f - t * 4f));
         Fade(_fireball, _fireballColour, Math.Max(0f, 1f - t * 1.6f));
         Fade(_smoke, _smokeColour, t < 0.3f ? t / 0.3f : 1f - (t - 0.3f) / 0.7f);
-        if (_age >= LifeFrames)
-        {
-            World.Destroy(GameObject);
-        }
     }
 
     private static Material? OwnCopy(MeshRenderer? renderer, out Color4 colour)
