@@ -18,6 +18,8 @@ public sealed class RangerDesktopControls : Component
     public const Key PistolKey = Key.Digit1;
     public const Key CrossbowKey = Key.Digit2;
     public const Key BowKey = Key.Digit3;
+    public const Key CampFireKey = Key.C;
+    public const Key NightVisionKey = Key.N;
 
     public AIHumanCharacterController? Ranger;
     public WeaponStateController? Weapon;
@@ -69,6 +71,16 @@ public sealed class RangerDesktopControls : Component
         if (input.WasPressed(ReloadKey))
         {
             Reload();
+        }
+
+        if (input.WasPressed(CampFireKey))
+        {
+            ranger.CampFireKey();
+        }
+
+        if (input.WasPressed(NightVisionKey))
+        {
+            ranger.NightVisionKey();
         }
 
         if (input.WasPressed(PistolKey))
