@@ -241,13 +241,13 @@ public static class CampFireBuilder
         group.SetActive(false);
     }
 
-    // By day, under the fuel panel at the top right: the logs gathered so far.
+    // By day, under the radar, beside the fuel panel: the logs gathered so far.
     private static void BuildLogPanel(SceneBuilder scene, GameObject canvas, AIHumanCharacterController ranger)
     {
         var panel = scene.CreateObject("LogPanel", canvas);
         var face = panel.AddComponent<UiImage>();
         face.Anchor = UiAnchor.TopRight;
-        face.Offset = new Vector2(-95, 330);
+        face.Offset = new Vector2(-250, 300);
         face.Size = new Vector2(130, 56);
         face.Color = Panel;
         face.Roundness = 0.5f;
