@@ -272,14 +272,14 @@ public sealed partial class AIHumanCharacterController
 
         var prefs = World.Prefs;
         CampLogsNo = prefs.GetInt(SaveKeys.CampLogsNo);
-        if (!UnlimitedLogsUnlocked)
+        // Logs in the pack are burnt first; unlimited logs only mean an empty pack never refuses.
+        if (CampLogsNo > 0)
         {
-            if (CampLogsNo <= 0)
-            {
-                return;
-            }
-
             CampLogsNo--;
+        }
+        else if (!UnlimitedLogsUnlocked)
+        {
+            return;
         }
 
         LogsOnFire++;

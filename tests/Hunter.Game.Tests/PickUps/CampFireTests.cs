@@ -57,8 +57,8 @@ public class CampFireTests
     [InlineData(3, false, 2, 2)]
     [InlineData(0, false, 1, 0)]
     [InlineData(0, true, 2, 0)]
-    [InlineData(3, true, 2, 3)]
-    public void A_log_comes_from_the_stock_unless_logs_are_unlimited(int stock, bool unlimited, int onFire, int left)
+    [InlineData(3, true, 2, 2)]
+    public void A_log_comes_from_the_stock_and_unlimited_logs_never_refuse(int stock, bool unlimited, int onFire, int left)
     {
         var (hunt, ranger) = Hunt(logs: stock);
         ranger.UnlimitedLogsUnlocked = unlimited;
