@@ -31,7 +31,8 @@ public sealed class SnareTrap : Component
             return;
         }
 
-        if (!ranger.TrapSet(TrapNo) || AnotherTrapFading(ranger))
+        // Only a foot springs a snare; wheels and hooves roll over it.
+        if (!ranger.TrapSet(TrapNo) || AnotherTrapFading(ranger) || ranger.RangerInJeep || ranger.HorseRide || ranger.BikeRide)
         {
             return;
         }
