@@ -20,6 +20,8 @@ public sealed class RangerDesktopControls : Component
     public const Key PistolKey = Key.Digit1;
     public const Key CrossbowKey = Key.Digit2;
     public const Key BowKey = Key.Digit3;
+    public const Key CampFireKey = Key.C;
+    public const Key NightVisionKey = Key.N;
     public const Key UseItemKey = Key.Enter;
 
     /// <summary>The item panel's picks by number key: medikit, gas canister, mines, portal mirror.</summary>
@@ -94,6 +96,16 @@ public sealed class RangerDesktopControls : Component
         if (input.WasPressed(ReloadKey))
         {
             Reload();
+        }
+
+        if (input.WasPressed(CampFireKey))
+        {
+            ranger.CampFireKey();
+        }
+
+        if (input.WasPressed(NightVisionKey))
+        {
+            ranger.NightVisionKey();
         }
 
         if (ranger.ItemsView)

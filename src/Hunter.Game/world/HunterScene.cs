@@ -53,6 +53,8 @@ public static class HunterScene
         SupplyDropBuilder.Build(scene, mainLoop);
         PickUpBuilder.Build(scene, mainLoop, ranger);
         ThrownItemsBuilder.Build(scene, mainLoop, ranger);
+        CampFireBuilder.Build(scene, mainLoop, ranger);
+        BonesBuilder.Build(scene, mainLoop, ranger);
 
         var areaParts = scene.CreateObject("AreaParts");
         areaParts.Tag = Tags.AreaParts;
