@@ -233,9 +233,12 @@ public abstract class GroundCreature : Component
     /// A point of the table at least this far from where the creature stands; a table with holes or
     /// points too close costs a bounded number of re-draws, and the last draw stands.
     /// </summary>
-    protected Transform? DrawPointAway(Transform?[] table, int min, int max, float minDistance, int redrawMax)
+    protected Transform? DrawPointAway(Transform?[] table, int min, int max, float minDistance, int redrawMax) =>
+        DrawPointAway(table, min, max, Self.Position, minDistance, redrawMax);
+
+    /// <summary>The same draw kept at least this far from another place.</summary>
+    protected Transform? DrawPointAway(Transform?[] table, int min, int max, Vector3 position, float minDistance, int redrawMax)
     {
-        var position = Self.Position;
         var point = Pick(table, World.Random.Range(min, max));
         for (var redraw = 0; redraw < redrawMax && (point == null || Vector3.Distance(point.Position, position) < minDistance); redraw++)
         {
