@@ -1,91 +1,30 @@
 using System.Numerics;
-using Hunter.Game.Director;
-using Hunter.Game.Menu;
-using Hunter.Game.Ranger;
 using Hunter.Platform;
 
 namespace Hunter.Game.Creatures;
 
 /// <summary>
-/// What every creature that walks the navigation grid carries: its body, its links to the hunt, the
-/// pause and render switches, and the fade in, death and fade out of its body. The kinds keep their own
-/// rules for noticing, running and dying.
+/// A creature that walks the navigation grid: an agent to steer, speeds to walk and run at, shadows and
+/// a water ripple, and tables of points to be placed on and sent to.
 /// </summary>
-public abstract class GroundCreature : Component
+public abstract class GroundCreature : Creature
 {
-    public const float ExplosionRadius = 6f;
-    public const float FadeOutStep = 0.01f;
-    public const float FadeInStep = 0.05f;
-
-    // ---- State every kind shares ----
-    public bool AnimalOn = true;
-    public bool AnimalPause;
-    public bool GameBegin = true;
-    public int AnimalUniqueNo;
-    public int AnimalQuestNo;
     public bool AnimalIdle = true;
-    public bool AnimalDying;
-    public bool AnimalDead;
-    public float AnimalHitCount;
-    public float AnimalFadeDead;
-    public float RangerDistance;
     public float AnimalOverallSpeed;
-    public int TooFarCount;
-
-    // ---- Tuning every kind shares ----
     public float AnimalWalkSpeed = 1f;
     public float AnimalRunSpeed = 5.2f;
     public float RangerAttackDistanceMin = 35f;
     public float RangerAttackDistanceMax = 50f;
     public float RangerAttackDistance;
-    public float AnimalHitCountDie = 3f;
-    public float NearMissDistance = 25f;
-    public float AnimalInRangeDistance = 70f;
     public float AnimalSpawnHeight;
-    public float XpAddValue;
 
-    // ---- Body ----
-    public GameObject? AnimalCodeObj;
-    public GameObject? AnimalObj;
-    public Transform? AnimalTransform;
-    public Transform? AnimalColTrans;
-    public RigidBody? AnimalRigidbody;
-    public Animation? AnimalAnimation;
-    public Material? AnimalMaterial;
-    public Material? AnimalFadeMaterial;
-
-    /// <summary>Every renderer of the body; each takes the same material.</summary>
-    public MeshRenderer?[] AnimalRenderers = Array.Empty<MeshRenderer?>();
     public GameObject? AnimalShadowObj;
     public GameObject? AnimalShadowRealObj;
     public GameObject? AnimalWaterSplashStanding;
-    public GameObject? HitParticles;
     public NavAgent? AnimalAgent;
 
-    // ---- Links to the hunt ----
-    public MainLoop? OurMainLoop;
-    public SceneController? OurSceneController;
-    public AIHumanCharacterController? OurAIHumanCharController;
-    public GunAimer? OurGunAimer;
-    public GameObject? AnimalsObj;
-    public Transform? RangerTransform;
-
-    protected Transform Self => AnimalTransform ?? Transform;
-
-    /// <summary>The kill: each kind pays, reports and falls in its own way, once however often it is hit.</summary>
-    public abstract void Die();
-
-    // ================= Messages =================
-
-    public void MakePause(int AnimalKillNo)
+    protected override void HoldMovement()
     {
-        if (!AnimalOn || AnimalKillNo == AnimalUniqueNo)
-        {
-            return;
-        }
-
-        AnimalPause = true;
-        CreatureLooks.SetAnimationSpeed(AnimalAnimation, 0f);
         if (AnimalAgent is { Enabled: true } agent)
         {
             KeepAgentPace(agent);
@@ -96,14 +35,8 @@ public abstract class GroundCreature : Component
         }
     }
 
-    public void UnPause()
+    protected override void ResumeMovement()
     {
-        if (!AnimalOn)
-        {
-            return;
-        }
-
-        CreatureLooks.SetAnimationSpeed(AnimalAnimation, 1f);
         if (AnimalAgent is { Enabled: true } agent)
         {
             RestoreAgentPace(agent);
@@ -112,16 +45,6 @@ public abstract class GroundCreature : Component
                 agent.IsStopped = false;
             }
         }
-
-        AnimalPause = false;
-    }
-
-    public void StartRender() => SetRenderersEnabled(true);
-
-    public void StopRender()
-    {
-        SetRenderersEnabled(false);
-        HideShadows();
     }
 
     /// <summary>A kind whose pace the agent does not keep by itself notes it here before a pause.</summary>
@@ -134,26 +57,10 @@ public abstract class GroundCreature : Component
     {
     }
 
-    // ================= Body and fading =================
-
-    protected virtual void SetRenderersEnabled(bool enabled) => CreatureLooks.SetRenderersEnabled(AnimalRenderers, enabled);
-
-    protected virtual bool RenderersEnabled => CreatureLooks.RenderersEnabled(AnimalRenderers);
-
-    protected virtual void SetMaterial(Material? material) => CreatureLooks.UseMaterial(AnimalRenderers, material);
-
-    protected void HideShadows()
+    protected override void HideShadows()
     {
         AnimalShadowObj?.SetActive(false);
         AnimalShadowRealObj?.SetActive(false);
-    }
-
-    /// <summary>The body on the fading material at this opacity.</summary>
-    protected void UseFadeMaterial(float opacity)
-    {
-        AnimalFadeDead = opacity;
-        CreatureLooks.SetOpacity(AnimalFadeMaterial, opacity);
-        SetMaterial(AnimalFadeMaterial);
     }
 
     /// <summary>A fresh body for a new life: clear, shadowless, awake, shown, with a new notice distance.</summary>
@@ -165,69 +72,6 @@ public abstract class GroundCreature : Component
         RangerAttackDistance = World.Random.Range(RangerAttackDistanceMin, RangerAttackDistanceMax);
         SetRenderersEnabled(true);
     }
-
-    /// <summary>Alive and fully faded in.</summary>
-    protected bool IsLive => !AnimalDying && !AnimalDead && AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon;
-
-    /// <summary>Once the death clip has played out the body lies dead, fully seen, ready to fade.</summary>
-    protected void EndDeathWhenClipDone(string deathClip)
-    {
-        if (!AnimalDying || CreatureLooks.IsPlaying(AnimalAnimation, deathClip))
-        {
-            return;
-        }
-
-        ReportDeathToStats();
-        AnimalDying = false;
-        AnimalDead = true;
-        HideShadows();
-        UseFadeMaterial(1f);
-    }
-
-    /// <summary>What the kind tells the hunt's statistics when its death clip ends.</summary>
-    protected abstract void ReportDeathToStats();
-
-    /// <summary>One step of the dead body's fade while it is drawn; true once it is gone.</summary>
-    protected bool FadeOutDeadBody()
-    {
-        if (!RenderersEnabled)
-        {
-            return false;
-        }
-
-        if (AnimalFadeDead > 0f)
-        {
-            AnimalFadeDead -= FadeOutStep;
-            CreatureLooks.SetOpacity(AnimalFadeMaterial, AnimalFadeDead);
-        }
-
-        return AnimalFadeDead <= CreatureLooks.FadeEpsilon;
-    }
-
-    /// <summary>One step of a living body's fade in; true on the step it becomes solid.</summary>
-    protected bool FadeInLivingBody()
-    {
-        if (AnimalDying || AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon)
-        {
-            return false;
-        }
-
-        AnimalFadeDead += FadeInStep;
-        CreatureLooks.SetOpacity(AnimalFadeMaterial, AnimalFadeDead);
-        if (AnimalFadeDead < 1f - CreatureLooks.FadeEpsilon)
-        {
-            return false;
-        }
-
-        AnimalFadeDead = 1f;
-        SetMaterial(AnimalMaterial);
-        return true;
-    }
-
-    // ================= Placement and hits =================
-
-    protected float InRangeFromDirector() =>
-        OurMainLoop != null ? (int)OurMainLoop.FarClipPlaneMax + 10f : AnimalInRangeDistance;
 
     /// <summary>
     /// A point of the table at least this far from where the creature stands; a table with holes or
@@ -257,12 +101,4 @@ public abstract class GroundCreature : Component
         var euler = Self.EulerAngles;
         Self.Rotation = Transform.FromEuler(new Vector3(euler.X, World.Random.Range(0f, 360f), 0f));
     }
-
-    /// <summary>A blast reaches a creature that is on and out in the open within the blast radius.</summary>
-    protected bool BlastReaches(Vector3 explodePosition) =>
-        AnimalOn && AnimalObj is not { ActiveSelf: false } && Vector3.Distance(Self.Position, explodePosition) < ExplosionRadius;
-
-    protected RaycastHit GunRecord => OurGunAimer != null ? OurGunAimer.RayHitSomething : default;
-
-    protected RaycastHit ArrowRecord => OurAIHumanCharController != null ? OurAIHumanCharController.RayHitSomething : default;
 }
