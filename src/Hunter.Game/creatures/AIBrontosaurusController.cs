@@ -75,7 +75,6 @@ public sealed class AIBrontosaurusController : GroundCreature
     public int AfterAttackCount;
     public int WaterCheckCount;
     public int AnimalWaterNo;
-    public float RangerOverallSpeed;
     public float LocomotionStride = 1.5f;
 
     public GameObject? AnimalBodyObj;
@@ -87,8 +86,6 @@ public sealed class AIBrontosaurusController : GroundCreature
 
     private string _deathClip = ClipNames.Die;
     private bool _attackDamageSent;
-    private Vector3 _lastRangerPosition;
-    private int _lastRangerFrame = -2;
     private AnimationState? _locomotion;
 
     protected override void OnAddedToWorld() => World.Registry.Add(this);
@@ -220,7 +217,7 @@ public sealed class AIBrontosaurusController : GroundCreature
 
     // ================= Activation and placement =================
 
-    public void Activate()
+    public override void Activate()
     {
         if (!AnimalOn)
         {
@@ -254,7 +251,7 @@ public sealed class AIBrontosaurusController : GroundCreature
             AnimalWaterSplashStanding?.SetActive(false);
         }
 
-        _lastRangerFrame = -2;
+        ForgetRangerTrack();
     }
 
     /// <summary>Just beyond render range.</summary>
@@ -418,18 +415,7 @@ public sealed class AIBrontosaurusController : GroundCreature
 
         WaterCheck();
 
-        EndDeathWhenClipDone(_deathClip);
-        if (AnimalDead)
-        {
-            if (FadeOutDeadBody())
-            {
-                Activate();
-            }
-
-            return;
-        }
-
-        FadeInLivingBody();
+        RunDeathAndFade(_deathClip);
     }
 
     protected override void ReportDeathToStats()
@@ -438,22 +424,6 @@ public sealed class AIBrontosaurusController : GroundCreature
         {
             OurMainLoop?.SendMessage(MessageNames.StatsSetUp, AnimalTypeNo);
         }
-    }
-
-    private void MeasureRanger()
-    {
-        if (RangerTransform == null)
-        {
-            RangerDistance = float.MaxValue;
-            return;
-        }
-
-        var ranger = RangerTransform.Position;
-        RangerDistance = Vector3.Distance(Self.Position, ranger);
-        var frame = Time.FrameCount;
-        RangerOverallSpeed = frame == _lastRangerFrame + 1 && Time.DeltaTime > 0f ? Vector3.Distance(ranger, _lastRangerPosition) / Time.DeltaTime : 0f;
-        _lastRangerPosition = ranger;
-        _lastRangerFrame = frame;
     }
 
     private void OutOfRange()
@@ -777,16 +747,6 @@ public sealed class AIBrontosaurusController : GroundCreature
 
         SetLook(noLook: true, rangerLook: false);
         CreatureLooks.Award(OurMainLoop, XpAddValue);
-    }
-
-    private float AgentSpeed => AnimalAgent?.Speed ?? 0f;
-
-    private void SetSpeed(float speed)
-    {
-        if (AnimalAgent != null)
-        {
-            AnimalAgent.Speed = Math.Max(0f, speed);
-        }
     }
 
     private void SetLook(bool noLook, bool rangerLook)

@@ -49,19 +49,14 @@ public sealed class AICanyonCharacterController : FieldHazardCreature
     protected override void Awake()
     {
         AnimalCodeObj ??= GameObject;
-        var holder = World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();
+        var holder = LinkToHunt();
         if (holder == null)
         {
             return;
         }
 
-        OurMainLoop = holder.OurMainLoop;
         OurQuest = holder.OurQuest;
-        OurSceneController = holder.OurSceneController;
-        OurAIHumanCharController = holder.OurAIHumanCharController;
         OurWeaponStateController = holder.OurWeaponStateController;
-        OurGunAimer = holder.HumanObj?.GetComponentInChildren<GunAimer>(true);
-        AnimalsObj = holder.AnimalsObj;
         var scene = OurSceneController;
         if (scene != null)
         {
@@ -121,7 +116,7 @@ public sealed class AICanyonCharacterController : FieldHazardCreature
 
     // ================= Activation and moves =================
 
-    public void Activate()
+    public override void Activate()
     {
         if (!AnimalOn)
         {
@@ -269,7 +264,7 @@ public sealed class AICanyonCharacterController : FieldHazardCreature
 
         // 1
         var position = Self.Position;
-        RangerDistance = RangerTransform != null ? Vector3.Distance(position, RangerTransform.Position) : float.MaxValue;
+        MeasureRanger();
         DistRemanining = AnimalAgent != null ? Vector3.Distance(position, AnimalAgent.Destination) : 0f;
 
         // 2
@@ -285,19 +280,12 @@ public sealed class AICanyonCharacterController : FieldHazardCreature
             Roam();
         }
 
-        // 8
-        EndDeathWhenClipDone(ClipNames.Die);
-
-        // 9: a dead runner stays down until the jeep enters the canyon again.
-        if (AnimalDead)
-        {
-            FadeOutDeadBody();
-            return;
-        }
-
-        // 10
-        FadeInLivingBody();
+        // 8, 9, 10
+        RunDeathAndFade(ClipNames.Die);
     }
+
+    // A dead runner stays down until the jeep enters the canyon again.
+    protected override bool ComesBackAfterFade => false;
 
     protected override void ReportDeathToStats() => OurMainLoop?.SendMessage(MessageNames.StatsSetUp, AnimalTypeNo);
 

@@ -109,7 +109,6 @@ public sealed class AICharacterController : FieldHazardCreature
     public int InfiniteLoopCount;
     public float AnimalHideDistance;
     public float RangerInAreaDistance;
-    public float RangerOverallSpeed;
     public float SpawnDistance;
     public Vector3 HitLocation;
 
@@ -150,8 +149,6 @@ public sealed class AICharacterController : FieldHazardCreature
     private string _deathClip = ClipNames.Die;
     private AnimationState? _locomotion;
     private bool _attackDamageSent;
-    private Vector3 _lastRangerPosition;
-    private int _lastRangerFrame = -2;
     private Vector3 _lastDestination = new(float.NaN);
 
     protected override void OnAddedToWorld() => World.Registry.Add(this);
@@ -250,21 +247,17 @@ public sealed class AICharacterController : FieldHazardCreature
 
     private void FindLinks()
     {
-        var holderObj = World.FindWithTag(Tags.AreaParts);
-        var holder = holderObj?.GetComponent<GameControlScripts>();
+        var holder = LinkToHunt();
         if (holder == null)
         {
             return;
         }
 
         OurGameControlScripts = holder;
-        OurMainLoop = holder.OurMainLoop;
         OurQuest = holder.OurQuest ?? holder.Quest;
-        OurSceneController = holder.OurSceneController;
-        OurAIHumanCharController = holder.OurAIHumanCharController;
         OurWeaponStateController = holder.OurWeaponStateController;
         RangerTransform = holder.RangerTransform ?? OurAIHumanCharController?.Transform;
-        OurGunAimer = holder.HumanObj?.GetComponentInChildren<GunAimer>(true) ?? World.FindComponent<GunAimer>(true);
+        OurGunAimer ??= World.FindComponent<GunAimer>(true);
         if (OurHeadLookController != null)
         {
             OurHeadLookController.targetTransform = RangerTransform;
@@ -280,7 +273,7 @@ public sealed class AICharacterController : FieldHazardCreature
             }
         }
 
-        AnimalsObj = holder.AnimalsObj ?? OurMainLoop?.AnimalsObj;
+        AnimalsObj ??= OurMainLoop?.AnimalsObj;
     }
 
     // ================= Messages =================
@@ -354,7 +347,7 @@ public sealed class AICharacterController : FieldHazardCreature
 
     // ================= Activation and placement =================
 
-    public void Activate()
+    public override void Activate()
     {
         // 1
         if (!AnimalOn)
@@ -431,7 +424,7 @@ public sealed class AICharacterController : FieldHazardCreature
             OurHeadLookController.NoLook = false;
         }
 
-        _lastRangerFrame = -2;
+        ForgetRangerTrack();
     }
 
     /// <summary>First spawn of a hunt: 45 to 150 from the ranger, on a free point.</summary>
@@ -810,25 +803,6 @@ public sealed class AICharacterController : FieldHazardCreature
         }
     }
 
-    private void MeasureRanger()
-    {
-        if (RangerTransform == null)
-        {
-            RangerDistance = float.MaxValue;
-            return;
-        }
-
-        var ranger = RangerTransform.Position;
-        RangerDistance = Vector3.Distance(Self.Position, ranger);
-
-        // The ranger's speed from his own track, whether he walks, rides or drives.
-        var frame = Time.FrameCount;
-        var dt = Time.DeltaTime;
-        RangerOverallSpeed = frame == _lastRangerFrame + 1 && dt > 0f ? Vector3.Distance(ranger, _lastRangerPosition) / dt : 0f;
-        _lastRangerPosition = ranger;
-        _lastRangerFrame = frame;
-    }
-
     private void InRange()
     {
         // 1
@@ -854,22 +828,8 @@ public sealed class AICharacterController : FieldHazardCreature
         // 3
         WaterCheck();
 
-        // 4
-        EndDeathWhenClipDone(_deathClip);
-
-        // 5
-        if (AnimalDead)
-        {
-            if (FadeOutDeadBody())
-            {
-                Activate();
-            }
-
-            return;
-        }
-
-        // 6
-        if (FadeInLivingBody())
+        // 4, 5, 6
+        if (RunDeathAndFade(_deathClip))
         {
             ShowShadowForLevel(near: true);
         }
@@ -1517,20 +1477,10 @@ public sealed class AICharacterController : FieldHazardCreature
 
     private bool AgentEnabled => AnimalAgent != null && AnimalAgent.Enabled;
 
-    private float AgentSpeed => AnimalAgent?.Speed ?? 0f;
-
     // The main renderer answers for the whole body.
     protected override bool RenderersEnabled => AnimalRenderer == null || AnimalRenderer.Enabled;
 
     private bool ClipPlaying(string clip) => AnimalAnimation != null && AnimalAnimation.IsPlaying(clip);
-
-    private void SetSpeed(float speed)
-    {
-        if (AnimalAgent != null)
-        {
-            AnimalAgent.Speed = Math.Max(0f, speed);
-        }
-    }
 
     private void SetNoLook(bool noLook)
     {

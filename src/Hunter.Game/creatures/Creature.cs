@@ -63,6 +63,29 @@ public abstract class Creature : Component
     /// <summary>The kill: each kind pays, reports and falls in its own way, once however often it is hit.</summary>
     public abstract void Die();
 
+    /// <summary>A new life: the body reset, placed and hidden until the ranger comes into range.</summary>
+    public abstract void Activate();
+
+    /// <summary>Whether a body that has faded away comes straight back as a new life.</summary>
+    protected virtual bool ComesBackAfterFade => true;
+
+    /// <summary>Takes the links to the hunt from the area's script holder; null when the scene has none.</summary>
+    protected GameControlScripts? LinkToHunt()
+    {
+        var holder = World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();
+        if (holder == null)
+        {
+            return null;
+        }
+
+        OurMainLoop = holder.OurMainLoop;
+        OurSceneController = holder.OurSceneController;
+        OurAIHumanCharController = holder.OurAIHumanCharController;
+        OurGunAimer = holder.HumanObj?.GetComponentInChildren<GunAimer>(true);
+        AnimalsObj = holder.AnimalsObj;
+        return holder;
+    }
+
     // ================= Messages =================
 
     public void MakePause(int AnimalKillNo)
@@ -144,6 +167,26 @@ public abstract class Creature : Component
         AnimalDead = true;
         HideShadows();
         UseFadeMaterial(1f);
+    }
+
+    /// <summary>
+    /// The end of the death clip, then the dead body's fade out and, for kinds that come back, a new
+    /// life; or a living body's fade in. True on the step a living body turns solid.
+    /// </summary>
+    protected bool RunDeathAndFade(string deathClip)
+    {
+        EndDeathWhenClipDone(deathClip);
+        if (AnimalDead)
+        {
+            if (FadeOutDeadBody() && ComesBackAfterFade)
+            {
+                Activate();
+            }
+
+            return false;
+        }
+
+        return FadeInLivingBody();
     }
 
     /// <summary>What the kind tells the hunt's statistics when its death clip ends.</summary>

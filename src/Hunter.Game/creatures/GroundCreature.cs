@@ -17,11 +17,15 @@ public abstract class GroundCreature : Creature
     public float RangerAttackDistanceMax = 50f;
     public float RangerAttackDistance;
     public float AnimalSpawnHeight;
+    public float RangerOverallSpeed;
 
     public GameObject? AnimalShadowObj;
     public GameObject? AnimalShadowRealObj;
     public GameObject? AnimalWaterSplashStanding;
     public NavAgent? AnimalAgent;
+
+    private Vector3 _lastRangerPosition;
+    private int _lastRangerFrame = -2;
 
     protected override void HoldMovement()
     {
@@ -100,5 +104,38 @@ public abstract class GroundCreature : Creature
         Self.Position += new Vector3(World.Random.Range(-0.1f, 0.1f), 0f, World.Random.Range(-0.1f, 0.1f));
         var euler = Self.EulerAngles;
         Self.Rotation = Transform.FromEuler(new Vector3(euler.X, World.Random.Range(0f, 360f), 0f));
+    }
+
+    // ================= The ranger and the agent =================
+
+    /// <summary>How far the ranger is, and how fast he goes by his own track, whether he walks, rides or drives.</summary>
+    protected void MeasureRanger()
+    {
+        if (RangerTransform == null)
+        {
+            RangerDistance = float.MaxValue;
+            return;
+        }
+
+        var ranger = RangerTransform.Position;
+        RangerDistance = Vector3.Distance(Self.Position, ranger);
+        var frame = Time.FrameCount;
+        var dt = Time.DeltaTime;
+        RangerOverallSpeed = frame == _lastRangerFrame + 1 && dt > 0f ? Vector3.Distance(ranger, _lastRangerPosition) / dt : 0f;
+        _lastRangerPosition = ranger;
+        _lastRangerFrame = frame;
+    }
+
+    /// <summary>A new life starts with no track of the ranger, so his first measured speed is nought.</summary>
+    protected void ForgetRangerTrack() => _lastRangerFrame = -2;
+
+    protected float AgentSpeed => AnimalAgent?.Speed ?? 0f;
+
+    protected void SetSpeed(float speed)
+    {
+        if (AnimalAgent != null)
+        {
+            AnimalAgent.Speed = Math.Max(0f, speed);
+        }
     }
 }

@@ -47,18 +47,11 @@ public abstract class PerchedTargetController : Creature
     protected override void Awake()
     {
         AnimalCodeObj ??= GameObject;
-        var holder = World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();
-        if (holder == null)
+        var holder = LinkToHunt();
+        if (holder != null)
         {
-            return;
+            RangerTransform = holder.RangerTransform;
         }
-
-        OurMainLoop = holder.OurMainLoop;
-        OurSceneController = holder.OurSceneController;
-        OurAIHumanCharController = holder.OurAIHumanCharController;
-        OurGunAimer = holder.HumanObj?.GetComponentInChildren<GunAimer>(true);
-        AnimalsObj = holder.AnimalsObj;
-        RangerTransform = holder.RangerTransform;
     }
 
     protected override void Start() => RangerTransform ??= OurAIHumanCharController?.Transform;
@@ -84,7 +77,7 @@ public abstract class PerchedTargetController : Creature
         }
     }
 
-    public void Activate()
+    public override void Activate()
     {
         if (!AnimalOn)
         {
@@ -188,21 +181,7 @@ public abstract class PerchedTargetController : Creature
     }
 
     /// <summary>The end of the death clip, the fade out and back to a new seat, or the fade in.</summary>
-    protected void RunDeathAndFade()
-    {
-        EndDeathWhenClipDone(ClipNames.Die);
-        if (AnimalDead)
-        {
-            if (FadeOutDeadBody())
-            {
-                Activate();
-            }
-
-            return;
-        }
-
-        FadeInLivingBody();
-    }
+    protected void RunDeathAndFade() => RunDeathAndFade(ClipNames.Die);
 
     protected override void ReportDeathToStats()
     {
