@@ -219,15 +219,11 @@ public sealed class AIBrontosaurusController : GroundCreature
 
     public override void Activate()
     {
-        if (!AnimalOn)
+        if (!BeginNewLife())
         {
-            AnimalObj?.SetActive(false);
             return;
         }
 
-        AnimalInRangeDistance = InRangeFromDirector();
-        AnimalCodeObj?.SetActive(true);
-        TooFarCount = 0;
         AnimalIdle = true;
         AnimalHurt = false;
         AnimalDying = false;

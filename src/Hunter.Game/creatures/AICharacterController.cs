@@ -349,19 +349,13 @@ public sealed class AICharacterController : FieldHazardCreature
 
     public override void Activate()
     {
-        // 1
-        if (!AnimalOn)
+        // 1, 2
+        if (!BeginNewLife())
         {
-            AnimalObj?.SetActive(false);
             return;
         }
 
-        // 2
-        AnimalInRangeDistance = InRangeFromDirector();
-        AnimalCodeObj?.SetActive(true);
-
         // 3
-        TooFarCount = 0;
         AnimalIdle = true;
         SpawnDelay = false;
         SpawnGameDelay = false;

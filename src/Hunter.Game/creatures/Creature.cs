@@ -66,6 +66,24 @@ public abstract class Creature : Component
     /// <summary>A new life: the body reset, placed and hidden until the ranger comes into range.</summary>
     public abstract void Activate();
 
+    /// <summary>
+    /// The start every new life shares: a kind that is off stays hidden (false); one that is on re-reads
+    /// its range from the director and switches its code on.
+    /// </summary>
+    protected bool BeginNewLife()
+    {
+        if (!AnimalOn)
+        {
+            AnimalObj?.SetActive(false);
+            return false;
+        }
+
+        AnimalInRangeDistance = InRangeFromDirector();
+        AnimalCodeObj?.SetActive(true);
+        TooFarCount = 0;
+        return true;
+    }
+
     /// <summary>Whether a body that has faded away comes straight back as a new life.</summary>
     protected virtual bool ComesBackAfterFade => true;
 

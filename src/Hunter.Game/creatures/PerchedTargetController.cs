@@ -79,15 +79,11 @@ public abstract class PerchedTargetController : Creature
 
     public override void Activate()
     {
-        if (!AnimalOn)
+        if (!BeginNewLife())
         {
-            AnimalObj?.SetActive(false);
             return;
         }
 
-        AnimalInRangeDistance = InRangeFromDirector();
-        AnimalCodeObj?.SetActive(true);
-        TooFarCount = 0;
         ResetKindState();
         AnimalDying = false;
         AnimalDead = false;
