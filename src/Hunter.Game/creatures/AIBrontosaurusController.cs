@@ -207,8 +207,7 @@ public sealed class AIBrontosaurusController : GroundCreature
 
     private void PackAlarm()
     {
-        if (GameObject.ActiveInHierarchy && !AnimalDying && !AnimalDead && AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon
-            && RangerDistance < AnimalInRangeDistance && AnimalIdle)
+        if (GameObject.ActiveInHierarchy && IsLive && RangerDistance < AnimalInRangeDistance && AnimalIdle)
         {
             MakeRun();
             OurAnimalSFXController?.OnCallOut();

@@ -115,7 +115,7 @@ public sealed class AICharacterController : FieldHazardCreature
     // ---- Scene references ----
     public GameObject? AnimalBodyObj;
 
-    /// <summary>The main renderer of the body; the others of <see cref="GroundCreature.AnimalRenderers"/> follow it.</summary>
+    /// <summary>The main renderer of the body; the others of <see cref="Creature.AnimalRenderers"/> follow it.</summary>
     public MeshRenderer? AnimalRenderer;
     public GameObject? AnimalColObj;
     public Transform? AnimalTailColTrans;
@@ -333,7 +333,7 @@ public sealed class AICharacterController : FieldHazardCreature
 
     private void PackAlarm()
     {
-        if (!GameObject.ActiveInHierarchy || AnimalDying || AnimalDead || AnimalFadeDead < 1f - CreatureLooks.FadeEpsilon)
+        if (!GameObject.ActiveInHierarchy || !IsLive)
         {
             return;
         }
@@ -687,7 +687,7 @@ public sealed class AICharacterController : FieldHazardCreature
         var sfx = OurAnimalSFXController;
         if (SfxCanCallOut)
         {
-            if (!AnimalDying && !AnimalDead && AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon)
+            if (IsLive)
             {
                 sfx?.OnCallOut();
             }
