@@ -676,7 +676,7 @@ public sealed class AIBrontosaurusController : GroundCreature
 
     public void OnFire(Vector3 HitPoint)
     {
-        if (!AnimalOn || AnimalDying || AnimalDead || OurMainLoop is { BulletHitSomething: true })
+        if (!CanBeShot)
         {
             return;
         }
@@ -692,11 +692,8 @@ public sealed class AIBrontosaurusController : GroundCreature
             return;
         }
 
-        CreatureLooks.Bleed(World, HitParticles, record, HitPoint, AnimalColTrans);
-        AnimalHitCount += 1f;
-        if (AnimalHitCount >= AnimalHitCountDie)
+        if (CountHit(record, HitPoint, 1f))
         {
-            Die();
             return;
         }
 

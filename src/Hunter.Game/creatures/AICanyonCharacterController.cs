@@ -387,7 +387,7 @@ public sealed class AICanyonCharacterController : FieldHazardCreature
 
     protected override void ResolveShot(Vector3 hitPoint, RaycastHit record)
     {
-        if (!AnimalOn || AnimalObj is { ActiveSelf: false } || AnimalDying || AnimalDead || OurMainLoop is { BulletHitSomething: true })
+        if (!CanBeShot || AnimalObj is { ActiveSelf: false })
         {
             return;
         }
@@ -402,12 +402,7 @@ public sealed class AICanyonCharacterController : FieldHazardCreature
             return;
         }
 
-        AnimalHitCount += OurWeaponStateController is { CompoundBowOn: true } ? 0.75f : 1f;
-        CreatureLooks.Bleed(World, HitParticles, record, hitPoint, AnimalColTrans);
-        if (AnimalHitCount >= AnimalHitCountDie)
-        {
-            Die();
-        }
+        CountHit(record, hitPoint, ShotWeight);
     }
 
     public override void Die()

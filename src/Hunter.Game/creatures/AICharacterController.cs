@@ -1288,8 +1288,7 @@ public sealed class AICharacterController : FieldHazardCreature
     protected override void ResolveShot(Vector3 hitPoint, RaycastHit record)
     {
         // 1
-        if (!AnimalOn || AnimalObj is { ActiveSelf: false } || AnimalDying || AnimalDead
-            || (OurMainLoop != null && OurMainLoop.BulletHitSomething) || (AnimalCanHide && AnimalHiding))
+        if (!CanBeShot || AnimalObj is { ActiveSelf: false } || (AnimalCanHide && AnimalHiding))
         {
             return;
         }
@@ -1315,16 +1314,9 @@ public sealed class AICharacterController : FieldHazardCreature
 
     private void HitAnimal(RaycastHit record)
     {
-        // 1
-        AnimalHitCount += OurWeaponStateController is { CompoundBowOn: true } ? 0.75f : 1f;
-
-        // 2: the blood takes the turn of what this very shot hit.
-        CreatureLooks.Bleed(World, HitParticles, record, HitLocation, AnimalColTrans);
-
-        // 3
-        if (AnimalHitCount >= AnimalHitCountDie)
+        // 1, 3; 2: the blood takes the turn of what this very shot hit.
+        if (CountHit(record, HitLocation, ShotWeight))
         {
-            Die();
             return;
         }
 

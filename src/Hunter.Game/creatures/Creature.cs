@@ -256,6 +256,23 @@ public abstract class Creature : Component
     protected bool BlastReaches(Vector3 explodePosition) =>
         AnimalOn && AnimalObj is not { ActiveSelf: false } && Vector3.Distance(Self.Position, explodePosition) < ExplosionRadius;
 
+    /// <summary>A shot counts only while the creature is on and alive and no other target took the bullet.</summary>
+    protected bool CanBeShot => AnimalOn && !AnimalDying && !AnimalDead && OurMainLoop is not { BulletHitSomething: true };
+
+    /// <summary>Blood where the shot struck and the hit counted at this weight; true when that hit killed.</summary>
+    protected bool CountHit(RaycastHit record, Vector3 hitPoint, float weight)
+    {
+        CreatureLooks.Bleed(World, HitParticles, record, hitPoint, AnimalColTrans);
+        AnimalHitCount += weight;
+        if (AnimalHitCount < AnimalHitCountDie)
+        {
+            return false;
+        }
+
+        Die();
+        return true;
+    }
+
     protected RaycastHit GunRecord => OurGunAimer != null ? OurGunAimer.RayHitSomething : default;
 
     protected RaycastHit ArrowRecord => OurAIHumanCharController != null ? OurAIHumanCharController.RayHitSomething : default;

@@ -53,6 +53,9 @@ public abstract class FieldHazardCreature : GroundCreature
 
     public void OnArrow(Vector3 HitPoint) => ResolveShot(HitPoint, ArrowRecord);
 
+    /// <summary>An arrow from the compound bow counts for three quarters of a bullet.</summary>
+    protected float ShotWeight => OurWeaponStateController is { CompoundBowOn: true } ? 0.75f : 1f;
+
     /// <summary>A bullet or arrow landed at this point; the record says what it hit.</summary>
     protected abstract void ResolveShot(Vector3 hitPoint, RaycastHit record);
 

@@ -187,9 +187,6 @@ public abstract class PerchedTargetController : Creature
         }
     }
 
-    /// <summary>A shot counts only while the animal is on and alive and no other target took the bullet.</summary>
-    protected bool CanBeShot => AnimalOn && !AnimalDying && !AnimalDead && OurMainLoop is not { BulletHitSomething: true };
-
     /// <summary>Counts a hit when the record is this animal's body; true when it was hit.</summary>
     protected bool TakeHit(Vector3 hitPoint, RaycastHit record)
     {
@@ -198,13 +195,7 @@ public abstract class PerchedTargetController : Creature
             return false;
         }
 
-        CreatureLooks.Bleed(World, HitParticles, record, hitPoint, AnimalColTrans);
-        AnimalHitCount += 1f;
-        if (AnimalHitCount >= AnimalHitCountDie)
-        {
-            Die();
-        }
-
+        CountHit(record, hitPoint, 1f);
         return true;
     }
 }
