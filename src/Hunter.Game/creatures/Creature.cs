@@ -63,7 +63,7 @@ public abstract class Creature : Component
     /// <summary>The kill: each kind pays, reports and falls in its own way, once however often it is hit.</summary>
     public abstract void Die();
 
-    /// <summary>A new life: the body reset, placed and hidden until the ranger comes into range.</summary>
+    /// <summary>A new life: the body reset and placed afresh.</summary>
     public abstract void Activate();
 
     /// <summary>
