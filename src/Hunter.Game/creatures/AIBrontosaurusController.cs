@@ -11,15 +11,13 @@ namespace Hunter.Game.Creatures;
 /// occupancy, no hiding, leaping, swimming, gas, mines or tracker, and it only notices a ranger who
 /// drives or moves briskly.
 /// </summary>
-public sealed class AIBrontosaurusController : Component
+public sealed class AIBrontosaurusController : GroundCreature
 {
     public const int RedrawMax = 16;
     public const int TooFarFrames = 120;
     public const float BriskRangerSpeed = 1.23f;
 
     public int AnimalNo;
-    public int AnimalUniqueNo;
-    public int AnimalQuestNo;
     public int AnimalTypeNo;
     public bool OstrelJeepGame;
     public bool Ostrel;
@@ -41,10 +39,6 @@ public sealed class AIBrontosaurusController : Component
     public bool SfxCanCallOut;
     public bool SfxCanRoar;
 
-    public float AnimalWalkSpeed = 1f;
-    public float AnimalRunSpeed = 5.2f;
-    public float RangerAttackDistanceMin = 35f;
-    public float RangerAttackDistanceMax = 50f;
     public float AnimalAttackDistance = 6f;
     public float AnimalKillDistance = 1.5f;
     public int AnimalAttackDamage;
@@ -52,30 +46,19 @@ public sealed class AIBrontosaurusController : Component
     public float AnimalAttackEndStop = 2.5f;
     public int AnimalEndurance = 500;
     public int AnimalRecovery = 500;
-    public float AnimalHitCountDie = 3f;
-    public float NearMissDistance = 25f;
-    public float AnimalInRangeDistance = 70f;
     public float AnimalTooFarDistance = 200f;
     public float AnimalSpawnDistance = 75f;
-    public float AnimalSpawnHeight;
-    public float XpAddValue;
 
     /// <summary>Its own spawn table, sized from the data it copies.</summary>
     public Transform?[] SpawnTransform = Array.Empty<Transform?>();
     public int SpawnMax;
 
-    public bool AnimalOn = true;
-    public bool AnimalPause;
-    public bool GameBegin = true;
-    public bool AnimalIdle = true;
     public bool AnimalStandIdle;
     public bool AnimalHurt;
     public bool AnimalChaseRanger;
     public bool AnimalRunAwayRanger;
     public bool AnimalRunLeap;
     public bool AnimalAttack;
-    public bool AnimalDying;
-    public bool AnimalDead;
     public bool RangerDead;
     public bool RangerReady;
     public bool ShadowsOn;
@@ -90,51 +73,20 @@ public sealed class AIBrontosaurusController : Component
     public int AnimalRunAwayTime;
     public int AnimalAttackCount;
     public int AfterAttackCount;
-    public int TooFarCount;
     public int WaterCheckCount;
     public int AnimalWaterNo;
-    public float AnimalHitCount;
-    public float AnimalFadeDead;
-    public float RangerAttackDistance;
-    public float RangerDistance;
-    public float AnimalOverallSpeed;
-    public float RangerOverallSpeed;
     public float LocomotionStride = 1.5f;
 
-    public GameObject? AnimalCodeObj;
-    public GameObject? AnimalObj;
     public GameObject? AnimalBodyObj;
-    public Transform? AnimalTransform;
-    public Animation? AnimalAnimation;
-    public Material? AnimalMaterial;
-    public Material? AnimalFadeMaterial;
-    public MeshRenderer?[] AnimalRenderers = Array.Empty<MeshRenderer?>();
-    public GameObject? AnimalShadowObj;
-    public GameObject? AnimalShadowRealObj;
-    public Transform? AnimalColTrans;
     public GameObject? AnimalColObj;
-    public RigidBody? AnimalRigidbody;
-    public GameObject? AnimalWaterSplashStanding;
     public Transform? AnimalAttackTransform;
-    public GameObject? HitParticles;
-    public NavAgent? AnimalAgent;
     public HeadLookController? OurHeadLookController;
     public AnimalSFXController? OurAnimalSFXController;
 
-    public MainLoop? OurMainLoop;
-    public SceneController? OurSceneController;
-    public AIHumanCharacterController? OurAIHumanCharController;
-    public GunAimer? OurGunAimer;
-    public GameObject? AnimalsObj;
-    public Transform? RangerTransform;
 
     private string _deathClip = ClipNames.Die;
     private bool _attackDamageSent;
-    private Vector3 _lastRangerPosition;
-    private int _lastRangerFrame = -2;
     private AnimationState? _locomotion;
-
-    private Transform Self => AnimalTransform ?? Transform;
 
     protected override void OnAddedToWorld() => World.Registry.Add(this);
 
@@ -167,7 +119,7 @@ public sealed class AIBrontosaurusController : Component
         }
 
         RangerTransform ??= OurAIHumanCharController?.Transform;
-        AnimalInRangeDistance = OurMainLoop != null ? (int)OurMainLoop.FarClipPlaneMax + 10f : AnimalInRangeDistance;
+        AnimalInRangeDistance = InRangeFromDirector();
         _locomotion = AnimalAnimation?[ClipNames.Locomotion];
         if (Brontosaurus || scene == null)
         {
@@ -229,49 +181,9 @@ public sealed class AIBrontosaurusController : Component
         AnimalObj?.SetActive(false);
     }
 
-    public void MakePause(int AnimalKillNo)
-    {
-        if (!AnimalOn || AnimalKillNo == AnimalUniqueNo)
-        {
-            return;
-        }
-
-        AnimalPause = true;
-        CreatureLooks.SetAnimationSpeed(AnimalAnimation, 0f);
-        if (AnimalAgent is { Enabled: true, HasPath: true } agent)
-        {
-            agent.IsStopped = true;
-        }
-    }
-
-    public void UnPause()
-    {
-        if (!AnimalOn)
-        {
-            return;
-        }
-
-        CreatureLooks.SetAnimationSpeed(AnimalAnimation, 1f);
-        if (AnimalAgent is { Enabled: true, HasPath: true } agent)
-        {
-            agent.IsStopped = false;
-        }
-
-        AnimalPause = false;
-    }
-
-    public void StartRender() => CreatureLooks.SetRenderersEnabled(AnimalRenderers, true);
-
-    public void StopRender()
-    {
-        CreatureLooks.SetRenderersEnabled(AnimalRenderers, false);
-        AnimalShadowObj?.SetActive(false);
-        AnimalShadowRealObj?.SetActive(false);
-    }
-
     public void Explosion(Vector3 ExplodePosition)
     {
-        if (AnimalOn && AnimalObj is not { ActiveSelf: false } && Vector3.Distance(Self.Position, ExplodePosition) < AICharacterController.ExplosionRadius)
+        if (BlastReaches(ExplodePosition))
         {
             Die();
         }
@@ -295,8 +207,7 @@ public sealed class AIBrontosaurusController : Component
 
     private void PackAlarm()
     {
-        if (GameObject.ActiveInHierarchy && !AnimalDying && !AnimalDead && AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon
-            && RangerDistance < AnimalInRangeDistance && AnimalIdle)
+        if (GameObject.ActiveInHierarchy && IsLive && RangerDistance < AnimalInRangeDistance && AnimalIdle)
         {
             MakeRun();
             OurAnimalSFXController?.OnCallOut();
@@ -305,17 +216,13 @@ public sealed class AIBrontosaurusController : Component
 
     // ================= Activation and placement =================
 
-    public void Activate()
+    public override void Activate()
     {
-        if (!AnimalOn)
+        if (!BeginNewLife())
         {
-            AnimalObj?.SetActive(false);
             return;
         }
 
-        AnimalInRangeDistance = OurMainLoop != null ? (int)OurMainLoop.FarClipPlaneMax + 10f : AnimalInRangeDistance;
-        AnimalCodeObj?.SetActive(true);
-        TooFarCount = 0;
         AnimalIdle = true;
         AnimalHurt = false;
         AnimalDying = false;
@@ -328,19 +235,10 @@ public sealed class AIBrontosaurusController : Component
         AnimalHitCount = 0f;
         AnimalChaseTime = 0;
         AnimalChaseTimeMax = 0;
-        AnimalFadeDead = 0f;
-        CreatureLooks.SetOpacity(AnimalFadeMaterial, 0f);
-        CreatureLooks.UseMaterial(AnimalRenderers, AnimalFadeMaterial);
-        AnimalShadowObj?.SetActive(false);
-        AnimalShadowRealObj?.SetActive(false);
-        AnimalRigidbody?.WakeUp();
-        RangerAttackDistance = World.Random.Range(RangerAttackDistanceMin, RangerAttackDistanceMax);
-        CreatureLooks.SetRenderersEnabled(AnimalRenderers, true);
+        ResetBody();
         Place(GameBegin ? AnimalSpawnDistance : AnimalInRangeDistance);
         GameBegin = false;
-        Self.Position += new Vector3(World.Random.Range(-0.1f, 0.1f), 0f, World.Random.Range(-0.1f, 0.1f));
-        var euler = Self.EulerAngles;
-        Self.Rotation = Transform.FromEuler(new Vector3(euler.X, World.Random.Range(0f, 360f), 0f));
+        ShuffleStance();
         if (AnimalObj is { ActiveSelf: true })
         {
             AnimalBodyObj?.SetActive(false);
@@ -348,7 +246,7 @@ public sealed class AIBrontosaurusController : Component
             AnimalWaterSplashStanding?.SetActive(false);
         }
 
-        _lastRangerFrame = -2;
+        ForgetRangerTrack();
     }
 
     /// <summary>Just beyond render range.</summary>
@@ -365,21 +263,15 @@ public sealed class AIBrontosaurusController : Component
             return;
         }
 
-        var point = SpawnTransform[World.Random.Range(0, SpawnMax)];
-        for (var redraw = 0; redraw < RedrawMax && (point == null || TooNear(point.Position, minDistance)); redraw++)
-        {
-            point = SpawnTransform[World.Random.Range(0, SpawnMax)];
-        }
-
+        // Without a ranger to keep away from, any point of the table will do.
+        var ranger = RangerTransform;
+        var point = DrawPointAway(SpawnTransform, 0, SpawnMax, ranger?.Position ?? Vector3.Zero, ranger != null ? minDistance : 0f, RedrawMax);
         if (point != null)
         {
             AnimalAgent?.ResetPath();
             Self.Position = point.Position - new Vector3(0f, AnimalSpawnHeight, 0f);
         }
     }
-
-    private bool TooNear(Vector3 point, float minDistance) =>
-        RangerTransform != null && Vector3.Distance(point, RangerTransform.Position) < minDistance;
 
     private void DrawDestination()
     {
@@ -388,13 +280,7 @@ public sealed class AIBrontosaurusController : Component
             return;
         }
 
-        var position = Self.Position;
-        var point = SpawnTransform[World.Random.Range(0, SpawnMax)];
-        for (var redraw = 0; redraw < RedrawMax && (point == null || Vector3.Distance(point.Position, position) < AICharacterController.DestinationMinDistance); redraw++)
-        {
-            point = SpawnTransform[World.Random.Range(0, SpawnMax)];
-        }
-
+        var point = DrawPointAway(SpawnTransform, 0, SpawnMax, AICharacterController.DestinationMinDistance, RedrawMax);
         if (point != null)
         {
             AnimalAgent.Enabled = true;
@@ -507,9 +393,7 @@ public sealed class AIBrontosaurusController : Component
             AnimalColObj?.SetActive(true);
             AnimalBodyObj?.SetActive(true);
             AnimalObj.SetActive(true);
-            AnimalFadeDead = 0f;
-            CreatureLooks.SetOpacity(AnimalFadeMaterial, 0f);
-            CreatureLooks.UseMaterial(AnimalRenderers, AnimalFadeMaterial);
+            UseFadeMaterial(0f);
             if (ShadowsOn)
             {
                 AnimalShadowRealObj?.SetActive(HighestVersion);
@@ -519,70 +403,22 @@ public sealed class AIBrontosaurusController : Component
             MakeIdle();
         }
 
-        if (!AnimalDying && !AnimalDead && AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon && LiveBehaviour())
+        if (IsLive && LiveBehaviour())
         {
             return;
         }
 
         WaterCheck();
 
-        if (AnimalDying && !CreatureLooks.IsPlaying(AnimalAnimation, _deathClip))
-        {
-            if (OstrelJeepGame)
-            {
-                OurMainLoop?.SendMessage(MessageNames.StatsSetUp, AnimalTypeNo);
-            }
-
-            AnimalDying = false;
-            AnimalDead = true;
-            AnimalShadowObj?.SetActive(false);
-            AnimalShadowRealObj?.SetActive(false);
-            AnimalFadeDead = 1f;
-            CreatureLooks.SetOpacity(AnimalFadeMaterial, 1f);
-            CreatureLooks.UseMaterial(AnimalRenderers, AnimalFadeMaterial);
-        }
-
-        if (AnimalDead)
-        {
-            if (CreatureLooks.RenderersEnabled(AnimalRenderers))
-            {
-                AnimalFadeDead -= 0.01f;
-                CreatureLooks.SetOpacity(AnimalFadeMaterial, AnimalFadeDead);
-                if (AnimalFadeDead <= CreatureLooks.FadeEpsilon)
-                {
-                    Activate();
-                }
-            }
-
-            return;
-        }
-
-        if (!AnimalDying && AnimalFadeDead < 1f - CreatureLooks.FadeEpsilon)
-        {
-            AnimalFadeDead += 0.05f;
-            CreatureLooks.SetOpacity(AnimalFadeMaterial, AnimalFadeDead);
-            if (AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon)
-            {
-                AnimalFadeDead = 1f;
-                CreatureLooks.UseMaterial(AnimalRenderers, AnimalMaterial);
-            }
-        }
+        RunDeathAndFade(_deathClip);
     }
 
-    private void MeasureRanger()
+    protected override void ReportDeathToStats()
     {
-        if (RangerTransform == null)
+        if (OstrelJeepGame)
         {
-            RangerDistance = float.MaxValue;
-            return;
+            OurMainLoop?.SendMessage(MessageNames.StatsSetUp, AnimalTypeNo);
         }
-
-        var ranger = RangerTransform.Position;
-        RangerDistance = Vector3.Distance(Self.Position, ranger);
-        var frame = Time.FrameCount;
-        RangerOverallSpeed = frame == _lastRangerFrame + 1 && Time.DeltaTime > 0f ? Vector3.Distance(ranger, _lastRangerPosition) / Time.DeltaTime : 0f;
-        _lastRangerPosition = ranger;
-        _lastRangerFrame = frame;
     }
 
     private void OutOfRange()
@@ -598,8 +434,7 @@ public sealed class AIBrontosaurusController : Component
             AnimalBodyObj?.SetActive(false);
             AnimalObj.SetActive(false);
             AnimalWaterSplashStanding?.SetActive(false);
-            AnimalShadowObj?.SetActive(false);
-            AnimalShadowRealObj?.SetActive(false);
+            HideShadows();
             AnimalStandIdle = true;
             IdleCount = 0;
             IdleCountMax = World.Random.Range(90, 600);
@@ -841,12 +676,12 @@ public sealed class AIBrontosaurusController : Component
 
     public void OnFire(Vector3 HitPoint)
     {
-        if (!AnimalOn || AnimalDying || AnimalDead || OurMainLoop is { BulletHitSomething: true })
+        if (!CanBeShot)
         {
             return;
         }
 
-        var record = OurGunAimer != null ? OurGunAimer.RayHitSomething : default;
+        var record = GunRecord;
         if (!CreatureLooks.IsHitOn(record, AnimalRigidbody))
         {
             if (Vector3.Distance(Self.Position, HitPoint) < NearMissDistance && AnimalIdle)
@@ -857,11 +692,8 @@ public sealed class AIBrontosaurusController : Component
             return;
         }
 
-        CreatureLooks.Bleed(World, HitParticles, record, HitPoint, AnimalColTrans);
-        AnimalHitCount += 1f;
-        if (AnimalHitCount >= AnimalHitCountDie)
+        if (CountHit(record, HitPoint, 1f))
         {
-            Die();
             return;
         }
 
@@ -887,7 +719,7 @@ public sealed class AIBrontosaurusController : Component
         }
     }
 
-    public void Die()
+    public override void Die()
     {
         if (AnimalDying || AnimalDead)
         {
@@ -907,16 +739,6 @@ public sealed class AIBrontosaurusController : Component
 
         SetLook(noLook: true, rangerLook: false);
         CreatureLooks.Award(OurMainLoop, XpAddValue);
-    }
-
-    private float AgentSpeed => AnimalAgent?.Speed ?? 0f;
-
-    private void SetSpeed(float speed)
-    {
-        if (AnimalAgent != null)
-        {
-            AnimalAgent.Speed = Math.Max(0f, speed);
-        }
     }
 
     private void SetLook(bool noLook, bool rangerLook)

@@ -10,104 +10,53 @@ namespace Hunter.Game.Creatures;
 /// A herd animal that waits hidden until the jeep drives into the canyon, stampedes out of it toward the
 /// savannah, then roams there, running whenever the ranger comes near.
 /// </summary>
-public sealed class AICanyonCharacterController : Component
+public sealed class AICanyonCharacterController : FieldHazardCreature
 {
     public const int DestinationRedrawMax = 16;
     public const float NearRanger = 20f;
     public const float FarRanger = 50f;
 
-    public bool AnimalOn;
-    public bool AnimalPause;
-    public bool GameBegin = true;
-    public int AnimalUniqueNo;
     public int AnimalShopNo;
-    public int AnimalQuestNo;
     public int AnimalTypeNo;
 
-    public float AnimalRunSpeed = 5.2f;
-    public float AnimalWalkSpeed = 1f;
     public float AnimalMoveSpeed = 1f;
     public float SpeedCalc = 1f;
     public float RunSpeedNew;
     public float AnimaRecordSpeed;
     public float AnimaRecordAccel;
     public float DistRemanining;
-    public float AnimalHitCountDie = 3f;
-    public float NearMissDistance = 25f;
-    public float XpAddValue;
-    public float AnimalInRangeDistance = 70f;
-    public float RangerAttackDistanceMin = 35f;
-    public float RangerAttackDistanceMax = 50f;
-    public float RangerAttackDistance;
-    public float AnimalSpawnHeight;
-    public float GasHealth = 40f;
 
     public bool AnimaCanyonRun;
-    public bool AnimalIdle;
     public bool AnimalWalk;
     public bool AnimalRun;
-    public bool AnimalDying;
-    public bool AnimalDead;
-    public bool GasCanisterOn;
-    public bool[] ProxMineActive = new bool[AICharacterController.MineSlots];
-    public float AnimalHitCount;
-    public float AnimalFadeDead;
-    public float RangerDistance;
-    public float AnimalOverallSpeed;
-    public int TooFarCount;
 
     public Transform?[] SpawnTransform = Array.Empty<Transform?>();
     public int SpawnMax;
     public Transform?[] SuvannahTransform = Array.Empty<Transform?>();
     public int SuvannahMax;
 
-    public GameObject? AnimalCodeObj;
-    public GameObject? AnimalObj;
-    public Transform? AnimalTransform;
-    public Transform? AnimalColTrans;
-    public RigidBody? AnimalRigidbody;
-    public Animation? AnimalAnimation;
-    public Material? AnimalMaterial;
-    public Material? AnimalFadeMaterial;
-    public MeshRenderer?[] AnimalRenderers = Array.Empty<MeshRenderer?>();
-    public GameObject? AnimalShadowObj;
-    public GameObject? AnimalShadowRealObj;
-    public GameObject? AnimalWaterSplashStanding;
-    public GameObject? HitParticles;
-    public GameObject? MineExposion;
-    public NavAgent? AnimalAgent;
     public AudioSource? AnimalSound;
     public AudioSource? AnimalGallopSound;
 
-    public MainLoop? OurMainLoop;
-    public Quest? OurQuest;
-    public SceneController? OurSceneController;
-    public AIHumanCharacterController? OurAIHumanCharController;
-    public GunAimer? OurGunAimer;
-    public WeaponStateController? OurWeaponStateController;
-    public GameObject? AnimalsObj;
-    public Transform? RangerTransform;
-    public Transform? GasCanisterTrans;
-    public Transform?[] ProxMineTrans = new Transform?[AICharacterController.MineSlots];
-
-    private Transform Self => AnimalTransform ?? Transform;
+    public AICanyonCharacterController()
+    {
+        // A runner stays off and hidden until the jeep enters the canyon, and it runs before it rests.
+        AnimalOn = false;
+        AnimalIdle = false;
+        GasHealth = 40f;
+    }
 
     protected override void Awake()
     {
         AnimalCodeObj ??= GameObject;
-        var holder = World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();
+        var holder = LinkToHunt();
         if (holder == null)
         {
             return;
         }
 
-        OurMainLoop = holder.OurMainLoop;
         OurQuest = holder.OurQuest;
-        OurSceneController = holder.OurSceneController;
-        OurAIHumanCharController = holder.OurAIHumanCharController;
         OurWeaponStateController = holder.OurWeaponStateController;
-        OurGunAimer = holder.HumanObj?.GetComponentInChildren<GunAimer>(true);
-        AnimalsObj = holder.AnimalsObj;
         var scene = OurSceneController;
         if (scene != null)
         {
@@ -152,83 +101,22 @@ public sealed class AICanyonCharacterController : Component
         AnimalObj?.SetActive(false);
     }
 
-    public void MakePause(int AnimalKillNo)
+    // The runner's pace is its own draw, not the agent's: a pause must not lose it.
+    protected override void KeepAgentPace(NavAgent agent)
     {
-        if (!AnimalOn || AnimalKillNo == AnimalUniqueNo)
-        {
-            return;
-        }
-
-        AnimalPause = true;
-        CreatureLooks.SetAnimationSpeed(AnimalAnimation, 0f);
-        if (AnimalAgent is { Enabled: true } agent)
-        {
-            AnimaRecordSpeed = agent.Speed;
-            AnimaRecordAccel = agent.Acceleration;
-            if (agent.HasPath)
-            {
-                agent.IsStopped = true;
-            }
-        }
+        AnimaRecordSpeed = agent.Speed;
+        AnimaRecordAccel = agent.Acceleration;
     }
 
-    public void UnPause()
+    protected override void RestoreAgentPace(NavAgent agent)
     {
-        if (!AnimalOn)
-        {
-            return;
-        }
-
-        CreatureLooks.SetAnimationSpeed(AnimalAnimation, 1f);
-        if (AnimalAgent is { Enabled: true } agent)
-        {
-            agent.Speed = AnimaRecordSpeed;
-            agent.Acceleration = AnimaRecordAccel;
-            if (agent.HasPath)
-            {
-                agent.IsStopped = false;
-            }
-        }
-
-        AnimalPause = false;
+        agent.Speed = AnimaRecordSpeed;
+        agent.Acceleration = AnimaRecordAccel;
     }
-
-    public void StartRender() => CreatureLooks.SetRenderersEnabled(AnimalRenderers, true);
-
-    public void StopRender()
-    {
-        CreatureLooks.SetRenderersEnabled(AnimalRenderers, false);
-        AnimalShadowObj?.SetActive(false);
-        AnimalShadowRealObj?.SetActive(false);
-    }
-
-    public void TurnGasOn() => GasCanisterOn = true;
-
-    public void TurnGasOff() => GasCanisterOn = false;
-
-    public void TurnMineOn(int MineNo)
-    {
-        if ((uint)MineNo < (uint)ProxMineActive.Length)
-        {
-            ProxMineActive[MineNo] = true;
-        }
-    }
-
-    public void TurnMineOff(int MineNo)
-    {
-        if ((uint)MineNo < (uint)ProxMineActive.Length)
-        {
-            ProxMineActive[MineNo] = false;
-        }
-    }
-
-    public void OnFire(Vector3 HitPoint) => Shot(HitPoint, OurGunAimer != null ? OurGunAimer.RayHitSomething : default);
-
-    public void OnArrow(Vector3 HitPoint) => Shot(HitPoint, OurAIHumanCharController != null ? OurAIHumanCharController.RayHitSomething : default);
 
     // ================= Activation and moves =================
 
-    public void Activate()
+    public override void Activate()
     {
         if (!AnimalOn)
         {
@@ -246,14 +134,7 @@ public sealed class AICanyonCharacterController : Component
         AnimalWalk = false;
         AnimalRun = false;
         AnimalHitCount = 0f;
-        AnimalFadeDead = 0f;
-        CreatureLooks.SetOpacity(AnimalFadeMaterial, 0f);
-        CreatureLooks.UseMaterial(AnimalRenderers, AnimalFadeMaterial);
-        AnimalShadowObj?.SetActive(false);
-        AnimalShadowRealObj?.SetActive(false);
-        AnimalRigidbody?.WakeUp();
-        RangerAttackDistance = World.Random.Range(RangerAttackDistanceMin, RangerAttackDistanceMax);
-        CreatureLooks.SetRenderersEnabled(AnimalRenderers, true);
+        ResetBody();
         if (AnimalAgent != null)
         {
             AnimalAgent.Enabled = false;
@@ -269,9 +150,7 @@ public sealed class AICanyonCharacterController : Component
         AnimalAnimation?.CrossFade(ClipNames.Run, 0.3f);
         AnimalGallopSound?.Play();
         GameBegin = false;
-        Self.Position += new Vector3(World.Random.Range(-0.1f, 0.1f), 0f, World.Random.Range(-0.1f, 0.1f));
-        var euler = Self.EulerAngles;
-        Self.Rotation = Transform.FromEuler(new Vector3(euler.X, World.Random.Range(0f, 360f), 0f));
+        ShuffleStance();
         AnimalWaterSplashStanding?.SetActive(false);
         if (AnimalAgent != null)
         {
@@ -345,17 +224,8 @@ public sealed class AICanyonCharacterController : Component
         GoTo(destination);
     }
 
-    private Transform? DrawSavannah(int max, float minDistance)
-    {
-        var position = Self.Position;
-        var point = Pick(SuvannahTransform, World.Random.Range(0, max));
-        for (var redraw = 0; redraw < DestinationRedrawMax && (point == null || Vector3.Distance(point.Position, position) < minDistance); redraw++)
-        {
-            point = Pick(SuvannahTransform, World.Random.Range(0, max));
-        }
-
-        return point;
-    }
+    private Transform? DrawSavannah(int max, float minDistance) =>
+        DrawPointAway(SuvannahTransform, 0, max, minDistance, DestinationRedrawMax);
 
     private void GoTo(Transform? destination)
     {
@@ -383,8 +253,6 @@ public sealed class AICanyonCharacterController : Component
         }
     }
 
-    private static Transform? Pick(Transform?[] table, int index) => (uint)index < (uint)table.Length ? table[index] : null;
-
     // ================= The frame =================
 
     protected override void Update()
@@ -396,13 +264,13 @@ public sealed class AICanyonCharacterController : Component
 
         // 1
         var position = Self.Position;
-        RangerDistance = RangerTransform != null ? Vector3.Distance(position, RangerTransform.Position) : float.MaxValue;
+        MeasureRanger();
         DistRemanining = AnimalAgent != null ? Vector3.Distance(position, AnimalAgent.Destination) : 0f;
 
         // 2
-        if (!AnimalDying && !AnimalDead && AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon)
+        if (IsLive)
         {
-            if (FieldItems(position))
+            if (MetFieldHazard(position))
             {
                 return;
             }
@@ -412,87 +280,16 @@ public sealed class AICanyonCharacterController : Component
             Roam();
         }
 
-        // 8
-        if (AnimalDying && !CreatureLooks.IsPlaying(AnimalAnimation, ClipNames.Die))
-        {
-            OurMainLoop?.SendMessage(MessageNames.StatsSetUp, AnimalTypeNo);
-            AnimalDying = false;
-            AnimalDead = true;
-            AnimalShadowObj?.SetActive(false);
-            AnimalShadowRealObj?.SetActive(false);
-            AnimalFadeDead = 1f;
-            CreatureLooks.SetOpacity(AnimalFadeMaterial, 1f);
-            CreatureLooks.UseMaterial(AnimalRenderers, AnimalFadeMaterial);
-        }
-
-        // 9: a dead runner stays down until the jeep enters the canyon again.
-        if (AnimalDead)
-        {
-            if (CreatureLooks.RenderersEnabled(AnimalRenderers) && AnimalFadeDead > 0f)
-            {
-                AnimalFadeDead -= 0.01f;
-                CreatureLooks.SetOpacity(AnimalFadeMaterial, AnimalFadeDead);
-            }
-
-            return;
-        }
-
-        // 10
-        if (!AnimalDying && AnimalFadeDead < 1f - CreatureLooks.FadeEpsilon)
-        {
-            AnimalFadeDead += 0.05f;
-            CreatureLooks.SetOpacity(AnimalFadeMaterial, AnimalFadeDead);
-            if (AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon)
-            {
-                AnimalFadeDead = 1f;
-                CreatureLooks.UseMaterial(AnimalRenderers, AnimalMaterial);
-            }
-        }
+        // 8, 9, 10
+        RunDeathAndFade(ClipNames.Die);
     }
 
-    // Gas and mines as the ground creatures meet them; true when the runner died of them.
-    private bool FieldItems(Vector3 position)
-    {
-        if (GasCanisterOn && GasCanisterTrans != null)
-        {
-            if (Vector3.Distance(position, GasCanisterTrans.Position) < AICharacterController.GasRadius)
-            {
-                GasHealth -= AICharacterController.GasDamagePerFrame;
-                if (AnimalIdle)
-                {
-                    MakeRun();
-                }
-            }
+    // A dead runner stays down until the jeep enters the canyon again.
+    protected override bool ComesBackAfterFade => false;
 
-            if (GasHealth <= 0f)
-            {
-                Die();
-                return true;
-            }
-        }
+    protected override void ReportDeathToStats() => OurMainLoop?.SendMessage(MessageNames.StatsSetUp, AnimalTypeNo);
 
-        for (var i = 1; i < ProxMineActive.Length; i++)
-        {
-            var mine = ProxMineTrans[i];
-            if (!ProxMineActive[i] || mine == null || Vector3.Distance(position, mine.Position) >= AICharacterController.MineRadius)
-            {
-                continue;
-            }
-
-            if (MineExposion != null)
-            {
-                World.Instantiate(MineExposion, mine.Position, mine.Rotation);
-            }
-
-            AnimalsObj?.BroadcastMessage(MessageNames.TurnMineOff, i);
-            ProxMineActive[i] = false;
-            OurAIHumanCharController?.SendMessage(MessageNames.TurnMineOff, i);
-            Die();
-            return true;
-        }
-
-        return false;
-    }
+    protected override void FleeGas() => MakeRun();
 
     private void Roam()
     {
@@ -588,9 +385,9 @@ public sealed class AICanyonCharacterController : Component
 
     // ================= Shots =================
 
-    private void Shot(Vector3 hitPoint, RaycastHit record)
+    protected override void ResolveShot(Vector3 hitPoint, RaycastHit record)
     {
-        if (!AnimalOn || AnimalObj is { ActiveSelf: false } || AnimalDying || AnimalDead || OurMainLoop is { BulletHitSomething: true })
+        if (!CanBeShot || AnimalObj is { ActiveSelf: false })
         {
             return;
         }
@@ -605,38 +402,17 @@ public sealed class AICanyonCharacterController : Component
             return;
         }
 
-        AnimalHitCount += OurWeaponStateController is { CompoundBowOn: true } ? 0.75f : 1f;
-        CreatureLooks.Bleed(World, HitParticles, record, hitPoint, AnimalColTrans);
-        if (AnimalHitCount >= AnimalHitCountDie)
-        {
-            Die();
-        }
+        CountHit(record, hitPoint, ShotWeight);
     }
 
-    public void Die()
+    public override void Die()
     {
         if (AnimalDying || AnimalDead)
         {
             return;
         }
 
-        var ranger = OurAIHumanCharController;
-        if (ranger != null)
-        {
-            if (ranger.BoneStartTransform != null)
-            {
-                ranger.BoneStartTransform.Position = Self.Position;
-            }
-
-            ranger.SendMessage(RangerMessages.BoneReward);
-        }
-
-        if (OurQuest != null)
-        {
-            OurQuest.AnimalKilledNo = AnimalQuestNo;
-            OurQuest.QuestCheck();
-        }
-
+        ReportKill(Self.Position);
         AnimalAnimation?.CrossFade(ClipNames.Die, 0.3f);
         AnimalIdle = false;
         AnimalRun = false;

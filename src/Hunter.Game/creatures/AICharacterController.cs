@@ -11,7 +11,7 @@ namespace Hunter.Game.Creatures;
 /// or chases and attacks, takes hits, hides, dies, fades out and comes back elsewhere. Everything is
 /// counted in frames.
 /// </summary>
-public sealed class AICharacterController : Component
+public sealed class AICharacterController : FieldHazardCreature
 {
     public const int SpawnFailMax = 15;
     public const int DestinationRedrawMax = 16;
@@ -22,30 +22,18 @@ public sealed class AICharacterController : Component
     public const float GameSpawnMax = 260f;
     public const float TooFarNearLimit = 8f;
     public const float DestinationMinDistance = 10f;
-    public const float GasRadius = 5f;
-    public const float GasDamagePerFrame = 2.5f;
-    public const float MineRadius = 6f;
-    public const float ExplosionRadius = 6f;
     public const float NoticeAlwaysDistance = 8f;
-    public const float FadeOutStep = 0.01f;
-    public const float FadeInStep = 0.05f;
     public const float TailKillDistance = 1.75f;
     public const float OstrelAreaRadius = 142f;
     public const float DravikAreaRadius = 253f;
     public const float BrimlowAreaRadius = 145f;
-    public const int MineSlots = 4;
     public const int VelociraptorFirstUniqueNo = 50;
-
-    // Opacity steps add up in floats; this much short of the end counts as the end.
-    private const float FadeEpsilon = 1e-4f;
 
     // A chase re-plans its path only when its goal has moved this far.
     private const float RepathDistance = 0.5f;
 
     // ---- Identity and kind ----
     public int AnimalNo;
-    public int AnimalUniqueNo;
-    public int AnimalQuestNo;
     public int AnimalShopNo;
     public int AnimalWaterNo;
     public bool TrackMe;
@@ -75,11 +63,7 @@ public sealed class AICharacterController : Component
     public bool SfxCanRoar;
 
     // ---- Tuning ----
-    public float AnimalWalkSpeed = 1f;
-    public float AnimalRunSpeed = 5.2f;
     public float AnimalSwimSpeed = 9.5f;
-    public float RangerAttackDistanceMin = 35f;
-    public float RangerAttackDistanceMax = 50f;
     public float AnimalAttackDistance = 6f;
     public float AnimalKillDistance = 1.5f;
     public int AnimalAttackDamage;
@@ -87,22 +71,13 @@ public sealed class AICharacterController : Component
     public float AnimalAttackEndStop = 2.5f;
     public int AnimalEndurance = 500;
     public int AnimalRecovery = 500;
-    public float AnimalHitCountDie = 3f;
-    public float NearMissDistance = 25f;
-    public float AnimalInRangeDistance = 70f;
     public float AnimalTooFarDistance = 225f;
     public float AnimalFirstSpawnMinDistance = 45f;
     public float AnimalFirstSpawnMaxDistance = 150f;
-    public float AnimalSpawnHeight;
-    public float XpAddValue;
     public int SpawnMin;
     public int SpawnMax;
 
     // ---- State ----
-    public bool AnimalOn = true;
-    public bool AnimalPause;
-    public bool GameBegin = true;
-    public bool AnimalIdle = true;
     public bool AnimalStandIdle;
     public bool AnimalIntoHide;
     public bool AnimalHiding;
@@ -113,12 +88,8 @@ public sealed class AICharacterController : Component
     public bool AnimalRunLeap;
     public bool AnimalAttack;
     public bool AnimalSwim;
-    public bool AnimalDying;
-    public bool AnimalDead;
     public bool SpawnDelay;
     public bool SpawnGameDelay;
-    public bool GasCanisterOn;
-    public bool[] ProxMineActive = new bool[MineSlots];
     public bool RangerDead;
     public bool RangerReady;
 
@@ -133,48 +104,25 @@ public sealed class AICharacterController : Component
     public int AnimalAttackCount;
     public int AnimalHideCount;
     public int TrackerCount = TrackerStart;
-    public int TooFarCount;
     public int SpawnDelayCount;
     public int WaterCheckCount;
     public int InfiniteLoopCount;
-    public float AnimalHitCount;
-    public float GasHealth = 100f;
-    public float AnimalFadeDead;
     public float AnimalHideDistance;
-    public float RangerAttackDistance;
-    public float RangerDistance;
     public float RangerInAreaDistance;
-    public float AnimalOverallSpeed;
-    public float RangerOverallSpeed;
     public float SpawnDistance;
     public Vector3 HitLocation;
 
     // ---- Scene references ----
-    public GameObject? AnimalCodeObj;
-    public GameObject? AnimalObj;
     public GameObject? AnimalBodyObj;
-    public Transform? AnimalTransform;
-    public Animation? AnimalAnimation;
-    public Material? AnimalMaterial;
-    public Material? AnimalFadeMaterial;
-    public MeshRenderer? AnimalRenderer;
 
-    /// <summary>Every renderer of the body; each takes the same material as <see cref="AnimalRenderer"/>.</summary>
-    public MeshRenderer?[] AnimalRenderers = Array.Empty<MeshRenderer?>();
-    public GameObject? AnimalShadowObj;
-    public GameObject? AnimalShadowRealObj;
-    public Transform? AnimalColTrans;
+    /// <summary>The main renderer of the body; the others of <see cref="Creature.AnimalRenderers"/> follow it.</summary>
+    public MeshRenderer? AnimalRenderer;
     public GameObject? AnimalColObj;
-    public RigidBody? AnimalRigidbody;
     public Transform? AnimalTailColTrans;
     public int AnimalWaterMask = Layers.AllLayers;
-    public GameObject? AnimalWaterSplashStanding;
     public Transform? AnimalSplashStandTransform;
     public Transform? AnimalAttackTransform;
     public Transform? AnimalCrocWaterDetectTrans;
-    public GameObject? HitParticles;
-    public GameObject? MineExposion;
-    public NavAgent? AnimalAgent;
     public HeadLookController? OurHeadLookController;
     public AnimalSFXController? OurAnimalSFXController;
 
@@ -186,16 +134,6 @@ public sealed class AICharacterController : Component
 
     // ---- Links found at creation ----
     public GameControlScripts? OurGameControlScripts;
-    public MainLoop? OurMainLoop;
-    public Quest? OurQuest;
-    public SceneController? OurSceneController;
-    public AIHumanCharacterController? OurAIHumanCharController;
-    public GunAimer? OurGunAimer;
-    public WeaponStateController? OurWeaponStateController;
-    public Transform? RangerTransform;
-    public Transform? GasCanisterTrans;
-    public GameObject? AnimalsObj;
-    public Transform?[] ProxMineTrans = new Transform?[MineSlots];
 
     // ---- Edition copies ----
     public bool KorvathGame;
@@ -211,11 +149,7 @@ public sealed class AICharacterController : Component
     private string _deathClip = ClipNames.Die;
     private AnimationState? _locomotion;
     private bool _attackDamageSent;
-    private Vector3 _lastRangerPosition;
-    private int _lastRangerFrame = -2;
     private Vector3 _lastDestination = new(float.NaN);
-
-    private Transform Self => AnimalTransform ?? Transform;
 
     protected override void OnAddedToWorld() => World.Registry.Add(this);
 
@@ -313,21 +247,17 @@ public sealed class AICharacterController : Component
 
     private void FindLinks()
     {
-        var holderObj = World.FindWithTag(Tags.AreaParts);
-        var holder = holderObj?.GetComponent<GameControlScripts>();
+        var holder = LinkToHunt();
         if (holder == null)
         {
             return;
         }
 
         OurGameControlScripts = holder;
-        OurMainLoop = holder.OurMainLoop;
         OurQuest = holder.OurQuest ?? holder.Quest;
-        OurSceneController = holder.OurSceneController;
-        OurAIHumanCharController = holder.OurAIHumanCharController;
         OurWeaponStateController = holder.OurWeaponStateController;
         RangerTransform = holder.RangerTransform ?? OurAIHumanCharController?.Transform;
-        OurGunAimer = holder.HumanObj?.GetComponentInChildren<GunAimer>(true) ?? World.FindComponent<GunAimer>(true);
+        OurGunAimer ??= World.FindComponent<GunAimer>(true);
         if (OurHeadLookController != null)
         {
             OurHeadLookController.targetTransform = RangerTransform;
@@ -343,11 +273,8 @@ public sealed class AICharacterController : Component
             }
         }
 
-        AnimalsObj = holder.AnimalsObj ?? OurMainLoop?.AnimalsObj;
+        AnimalsObj ??= OurMainLoop?.AnimalsObj;
     }
-
-    private float InRangeFromDirector() =>
-        OurMainLoop != null ? (int)OurMainLoop.FarClipPlaneMax + 10f : AnimalInRangeDistance;
 
     // ================= Messages =================
 
@@ -379,87 +306,10 @@ public sealed class AICharacterController : Component
         AnimalObj?.SetActive(false);
     }
 
-    public void UnPause()
-    {
-        if (!AnimalOn)
-        {
-            return;
-        }
-
-        SetAnimationSpeed(1f);
-        if (AgentEnabled && AnimalAgent!.HasPath)
-        {
-            AnimalAgent.IsStopped = false;
-        }
-
-        AnimalPause = false;
-    }
-
-    public void MakePause(int AnimalKillNo)
-    {
-        if (!AnimalOn || AnimalKillNo == AnimalUniqueNo)
-        {
-            return;
-        }
-
-        AnimalPause = true;
-        SetAnimationSpeed(0f);
-        if (AgentEnabled && AnimalAgent!.HasPath)
-        {
-            AnimalAgent.IsStopped = true;
-        }
-    }
-
-    public void StartRender() => SetRenderersEnabled(true);
-
-    public void StopRender()
-    {
-        SetRenderersEnabled(false);
-        AnimalShadowObj?.SetActive(false);
-        AnimalShadowRealObj?.SetActive(false);
-    }
-
-    public void TurnGasOn() => GasCanisterOn = true;
-
-    public void TurnGasOff() => GasCanisterOn = false;
-
-    public void TurnMineOn(int MineNo)
-    {
-        if ((uint)MineNo < (uint)ProxMineActive.Length)
-        {
-            ProxMineActive[MineNo] = true;
-        }
-    }
-
-    public void TurnMineOff(int MineNo)
-    {
-        if ((uint)MineNo < (uint)ProxMineActive.Length)
-        {
-            ProxMineActive[MineNo] = false;
-        }
-    }
-
-    public void OnFire(Vector3 HitPoint)
-    {
-        var record = OurGunAimer != null ? OurGunAimer.RayHitSomething : default;
-        ResolveShot(HitPoint, record);
-    }
-
-    public void OnArrow(Vector3 HitPoint)
-    {
-        var record = OurAIHumanCharController != null ? OurAIHumanCharController.RayHitSomething : default;
-        ResolveShot(HitPoint, record);
-    }
-
     /// <summary>A blast kills within 6; a creature that is off, hidden, dying or dead is not there to be hit.</summary>
     public void Explosion(Vector3 ExplodePosition)
     {
-        if (!AnimalOn || AnimalObj is { ActiveSelf: false } || AnimalDying || AnimalDead)
-        {
-            return;
-        }
-
-        if (Vector3.Distance(Self.Position, ExplodePosition) < ExplosionRadius)
+        if (!AnimalDying && !AnimalDead && BlastReaches(ExplodePosition))
         {
             Die();
         }
@@ -483,7 +333,7 @@ public sealed class AICharacterController : Component
 
     private void PackAlarm()
     {
-        if (!GameObject.ActiveInHierarchy || AnimalDying || AnimalDead || AnimalFadeDead < 1f - FadeEpsilon)
+        if (!GameObject.ActiveInHierarchy || !IsLive)
         {
             return;
         }
@@ -497,21 +347,15 @@ public sealed class AICharacterController : Component
 
     // ================= Activation and placement =================
 
-    public void Activate()
+    public override void Activate()
     {
-        // 1
-        if (!AnimalOn)
+        // 1, 2
+        if (!BeginNewLife())
         {
-            AnimalObj?.SetActive(false);
             return;
         }
 
-        // 2
-        AnimalInRangeDistance = InRangeFromDirector();
-        AnimalCodeObj?.SetActive(true);
-
         // 3
-        TooFarCount = 0;
         AnimalIdle = true;
         SpawnDelay = false;
         SpawnGameDelay = false;
@@ -534,17 +378,12 @@ public sealed class AICharacterController : Component
         AnimalChaseTimeMax = World.Random.Range(200, AnimalEndurance);
 
         // 4
-        UseFadeMaterial(0f);
-        AnimalShadowObj?.SetActive(false);
-        AnimalShadowRealObj?.SetActive(false);
-        AnimalRigidbody?.WakeUp();
         if (AnimalAgent != null)
         {
             AnimalAgent.UpdateRotation = true;
         }
 
-        RangerAttackDistance = World.Random.Range(RangerAttackDistanceMin, RangerAttackDistanceMax);
-        SetRenderersEnabled(true);
+        ResetBody();
 
         // 5
         if (GameBegin)
@@ -579,7 +418,7 @@ public sealed class AICharacterController : Component
             OurHeadLookController.NoLook = false;
         }
 
-        _lastRangerFrame = -2;
+        ForgetRangerTrack();
     }
 
     /// <summary>First spawn of a hunt: 45 to 150 from the ranger, on a free point.</summary>
@@ -773,13 +612,7 @@ public sealed class AICharacterController : Component
             return;
         }
 
-        var position = Self.Position;
-        var point = SpawnPoint(World.Random.Range(SpawnMin, SpawnMax));
-        for (var redraw = 0; redraw < DestinationRedrawMax && (point == null || Vector3.Distance(point.Position, position) < DestinationMinDistance); redraw++)
-        {
-            point = SpawnPoint(World.Random.Range(SpawnMin, SpawnMax));
-        }
-
+        var point = DrawPointAway(OurSceneController!.HumanSpawnTransform, SpawnMin, SpawnMax, DestinationMinDistance, DestinationRedrawMax);
         if (point != null && AnimalAgent != null)
         {
             AnimalAgent.Enabled = true;
@@ -854,7 +687,7 @@ public sealed class AICharacterController : Component
         var sfx = OurAnimalSFXController;
         if (SfxCanCallOut)
         {
-            if (!AnimalDying && !AnimalDead && AnimalFadeDead >= 1f - FadeEpsilon)
+            if (IsLive)
             {
                 sfx?.OnCallOut();
             }
@@ -964,25 +797,6 @@ public sealed class AICharacterController : Component
         }
     }
 
-    private void MeasureRanger()
-    {
-        if (RangerTransform == null)
-        {
-            RangerDistance = float.MaxValue;
-            return;
-        }
-
-        var ranger = RangerTransform.Position;
-        RangerDistance = Vector3.Distance(Self.Position, ranger);
-
-        // The ranger's speed from his own track, whether he walks, rides or drives.
-        var frame = Time.FrameCount;
-        var dt = Time.DeltaTime;
-        RangerOverallSpeed = frame == _lastRangerFrame + 1 && dt > 0f ? Vector3.Distance(ranger, _lastRangerPosition) / dt : 0f;
-        _lastRangerPosition = ranger;
-        _lastRangerFrame = frame;
-    }
-
     private void InRange()
     {
         // 1
@@ -997,7 +811,7 @@ public sealed class AICharacterController : Component
         }
 
         // 2
-        if (!AnimalDying && !AnimalDead && AnimalFadeDead >= 1f - FadeEpsilon)
+        if (IsLive)
         {
             if (LiveBehaviour())
             {
@@ -1008,50 +822,16 @@ public sealed class AICharacterController : Component
         // 3
         WaterCheck();
 
-        // 4
-        if (AnimalDying && (AnimalAnimation == null || !AnimalAnimation.IsPlaying(_deathClip)))
+        // 4, 5, 6
+        if (RunDeathAndFade(_deathClip))
         {
-            OurMainLoop?.SendMessage(MessageNames.StatsSetUp, AnimalNo);
-            AnimalDying = false;
-            AnimalDead = true;
-            AnimalShadowObj?.SetActive(false);
-            AnimalShadowRealObj?.SetActive(false);
-            UseFadeMaterial(1f);
-        }
-
-        // 5
-        if (AnimalDead)
-        {
-            if (RenderersEnabled)
-            {
-                if (AnimalFadeDead > 0f)
-                {
-                    AnimalFadeDead -= FadeOutStep;
-                    SetFadeOpacity(AnimalFadeDead);
-                }
-
-                if (AnimalFadeDead <= FadeEpsilon)
-                {
-                    Activate();
-                }
-            }
-
-            return;
-        }
-
-        // 6
-        if (!AnimalDying && AnimalFadeDead < 1f - FadeEpsilon)
-        {
-            AnimalFadeDead += FadeInStep;
-            SetFadeOpacity(AnimalFadeDead);
-            if (AnimalFadeDead >= 1f - FadeEpsilon)
-            {
-                AnimalFadeDead = 1f;
-                UseOpaqueMaterial();
-                ShowShadowForLevel(near: true);
-            }
+            ShowShadowForLevel(near: true);
         }
     }
+
+    protected override void ReportDeathToStats() => OurMainLoop?.SendMessage(MessageNames.StatsSetUp, AnimalNo);
+
+    protected override void FleeGas() => GasCanisterRun();
 
     private void OutOfRange()
     {
@@ -1120,43 +900,9 @@ public sealed class AICharacterController : Component
     {
         var position = Self.Position;
 
-        // 1
-        if (GasCanisterOn && GasCanisterTrans != null)
+        // 1, 2
+        if (MetFieldHazard(position))
         {
-            if (Vector3.Distance(position, GasCanisterTrans.Position) < GasRadius)
-            {
-                GasHealth -= GasDamagePerFrame;
-                if (AnimalIdle)
-                {
-                    GasCanisterRun();
-                }
-            }
-
-            if (GasHealth <= 0f)
-            {
-                Die();
-                return true;
-            }
-        }
-
-        // 2
-        for (var i = 1; i < MineSlots; i++)
-        {
-            var mine = ProxMineTrans[i];
-            if (!ProxMineActive[i] || mine == null || Vector3.Distance(position, mine.Position) >= MineRadius)
-            {
-                continue;
-            }
-
-            if (MineExposion != null)
-            {
-                World.Instantiate(MineExposion, mine.Position, mine.Rotation);
-            }
-
-            AnimalsObj?.BroadcastMessage(MessageNames.TurnMineOff, i);
-            ProxMineActive[i] = false;
-            OurAIHumanCharController?.SendMessage(MessageNames.TurnMineOff, i);
-            Die();
             return true;
         }
 
@@ -1539,18 +1285,16 @@ public sealed class AICharacterController : Component
 
     // ================= Shots =================
 
-    private void ResolveShot(Vector3 hitPoint, RaycastHit record)
+    protected override void ResolveShot(Vector3 hitPoint, RaycastHit record)
     {
         // 1
-        if (!AnimalOn || AnimalObj is { ActiveSelf: false } || AnimalDying || AnimalDead
-            || (OurMainLoop != null && OurMainLoop.BulletHitSomething) || (AnimalCanHide && AnimalHiding))
+        if (!CanBeShot || AnimalObj is { ActiveSelf: false } || (AnimalCanHide && AnimalHiding))
         {
             return;
         }
 
         // 2: a record without a body is nobody's hit, even a creature's whose own body is missing.
-        var body = record.RigidBody;
-        if (body == null || body != AnimalRigidbody)
+        if (!CreatureLooks.IsHitOn(record, AnimalRigidbody))
         {
             MissedAnimal(hitPoint);
             return;
@@ -1570,24 +1314,9 @@ public sealed class AICharacterController : Component
 
     private void HitAnimal(RaycastHit record)
     {
-        // 1
-        AnimalHitCount += OurWeaponStateController is { CompoundBowOn: true } ? 0.75f : 1f;
-
-        // 2: the blood takes the turn of what this very shot hit.
-        if (HitParticles != null)
+        // 1, 3; 2: the blood takes the turn of what this very shot hit.
+        if (CountHit(record, HitLocation, ShotWeight))
         {
-            var turn = record.Transform?.Rotation ?? Quaternion.Identity;
-            var blood = World.Instantiate(HitParticles, HitLocation, turn);
-            if (AnimalColTrans != null)
-            {
-                blood.SetParent(AnimalColTrans.GameObject);
-            }
-        }
-
-        // 3
-        if (AnimalHitCount >= AnimalHitCountDie)
-        {
-            Die();
             return;
         }
 
@@ -1663,7 +1392,7 @@ public sealed class AICharacterController : Component
     }
 
     /// <summary>The kill: rewards, reports and the death clip, once however many things hit the creature.</summary>
-    public void Die()
+    public override void Die()
     {
         if (AnimalDying || AnimalDead)
         {
@@ -1672,24 +1401,8 @@ public sealed class AICharacterController : Component
 
         var position = Self.Position;
 
-        // 1
-        var ranger = OurAIHumanCharController;
-        if (ranger != null)
-        {
-            if (ranger.BoneStartTransform != null)
-            {
-                ranger.BoneStartTransform.Position = position;
-            }
-
-            ranger.SendMessage(RangerMessages.BoneReward);
-        }
-
-        // 2
-        if (OurQuest != null)
-        {
-            OurQuest.AnimalKilledNo = AnimalQuestNo;
-            OurQuest.QuestCheck();
-        }
+        // 1, 2
+        ReportKill(position);
 
         // 3
         var scene = OurSceneController;
@@ -1750,19 +1463,10 @@ public sealed class AICharacterController : Component
 
     private bool AgentEnabled => AnimalAgent != null && AnimalAgent.Enabled;
 
-    private float AgentSpeed => AnimalAgent?.Speed ?? 0f;
-
-    private bool RenderersEnabled => AnimalRenderer == null || AnimalRenderer.Enabled;
+    // The main renderer answers for the whole body.
+    protected override bool RenderersEnabled => AnimalRenderer == null || AnimalRenderer.Enabled;
 
     private bool ClipPlaying(string clip) => AnimalAnimation != null && AnimalAnimation.IsPlaying(clip);
-
-    private void SetSpeed(float speed)
-    {
-        if (AnimalAgent != null)
-        {
-            AnimalAgent.Speed = Math.Max(0f, speed);
-        }
-    }
 
     private void SetNoLook(bool noLook)
     {
@@ -1787,21 +1491,6 @@ public sealed class AICharacterController : Component
 
         _lastDestination = destination;
         AnimalAgent.SetDestination(destination);
-    }
-
-    private void SetAnimationSpeed(float speed)
-    {
-        var animation = AnimalAnimation;
-        if (animation == null)
-        {
-            return;
-        }
-
-        var states = animation.States;
-        for (var i = 0; i < states.Count; i++)
-        {
-            states[i].Speed = speed;
-        }
     }
 
     private void SetDangerFlag(bool tooFar)
@@ -1840,57 +1529,23 @@ public sealed class AICharacterController : Component
         AnimalShadowObj?.SetActive(!real);
     }
 
-    private void SetRenderersEnabled(bool enabled)
+    protected override void SetRenderersEnabled(bool enabled)
     {
         if (AnimalRenderer != null)
         {
             AnimalRenderer.Enabled = enabled;
         }
 
-        foreach (var renderer in AnimalRenderers)
-        {
-            if (renderer != null)
-            {
-                renderer.Enabled = enabled;
-            }
-        }
+        base.SetRenderersEnabled(enabled);
     }
 
-    private void UseFadeMaterial(float opacity)
+    protected override void SetMaterial(Material? material)
     {
-        AnimalFadeDead = opacity;
-        SetFadeOpacity(opacity);
-        SetMaterial(AnimalFadeMaterial);
-    }
-
-    private void UseOpaqueMaterial() => SetMaterial(AnimalMaterial);
-
-    private void SetFadeOpacity(float opacity)
-    {
-        if (AnimalFadeMaterial != null)
-        {
-            AnimalFadeMaterial.Color = AnimalFadeMaterial.Color.WithAlpha(Math.Clamp(opacity, 0f, 1f));
-        }
-    }
-
-    private void SetMaterial(Material? material)
-    {
-        if (material == null)
-        {
-            return;
-        }
-
-        if (AnimalRenderer != null)
+        if (material != null && AnimalRenderer != null)
         {
             AnimalRenderer.Material = material;
         }
 
-        foreach (var renderer in AnimalRenderers)
-        {
-            if (renderer != null)
-            {
-                renderer.Material = material;
-            }
-        }
+        base.SetMaterial(material);
     }
 }

@@ -121,7 +121,7 @@ public sealed class AIMeerkatCharacterController : PerchedTargetController
             return;
         }
 
-        var record = OurGunAimer != null ? OurGunAimer.RayHitSomething : default;
+        var record = GunRecord;
         if (TakeHit(HitPoint, record))
         {
             return;

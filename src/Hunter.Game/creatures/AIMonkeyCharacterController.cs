@@ -59,13 +59,13 @@ public sealed class AIMonkeyCharacterController : PerchedTargetController
         RunDeathAndFade();
     }
 
-    public void OnFire(Vector3 HitPoint) => Shot(HitPoint, OurGunAimer != null ? OurGunAimer.RayHitSomething : default);
+    public void OnFire(Vector3 HitPoint) => Shot(HitPoint, GunRecord);
 
     public void OnArrow(Vector3 HitPoint)
     {
         if (AnimalObj is not { ActiveSelf: false })
         {
-            Shot(HitPoint, OurAIHumanCharController != null ? OurAIHumanCharController.RayHitSomething : default);
+            Shot(HitPoint, ArrowRecord);
         }
     }
 

@@ -10,53 +10,20 @@ namespace Hunter.Game.Creatures;
 /// What the meerkat and the monkey share: a target that sits on a seat the scene controller hands out,
 /// shows itself only within range, dies to one hit and fades away to come back on another seat.
 /// </summary>
-public abstract class PerchedTargetController : Component
+public abstract class PerchedTargetController : Creature
 {
     public const int TooFarFrames = 60;
 
-    public bool AnimalOn = true;
-    public bool AnimalPause;
-    public bool GameBegin = true;
-    public int AnimalUniqueNo;
     public int AnimalShopNo;
-    public int AnimalQuestNo;
     public int AnimalTypeNo;
     public bool OstrelJeepGame;
-
-    public float AnimalHitCountDie = 1f;
-    public float NearMissDistance = 25f;
     public float AnimalTooFarDistance = 200f;
-    public float AnimalInRangeDistance = 70f;
-    public float XpAddValue;
 
-    public bool AnimalDying;
-    public bool AnimalDead;
-    public float AnimalHitCount;
-    public float AnimalFadeDead;
-    public float RangerDistance;
-    public int TooFarCount;
-
-    public GameObject? AnimalCodeObj;
-    public GameObject? AnimalObj;
     public GameObject? AnimalBodyObj;
-    public Transform? AnimalTransform;
-    public Transform? AnimalColTrans;
     public GameObject? AnimalColObj;
-    public RigidBody? AnimalRigidbody;
-    public Animation? AnimalAnimation;
-    public Material? AnimalMaterial;
-    public Material? AnimalFadeMaterial;
-    public MeshRenderer?[] AnimalRenderers = Array.Empty<MeshRenderer?>();
-    public GameObject? HitParticles;
 
-    public MainLoop? OurMainLoop;
-    public SceneController? OurSceneController;
-    public AIHumanCharacterController? OurAIHumanCharController;
-    public GunAimer? OurGunAimer;
-    public GameObject? AnimalsObj;
-    public Transform? RangerTransform;
-
-    protected Transform Self => AnimalTransform ?? Transform;
+    // One hit is enough for a perched target.
+    protected PerchedTargetController() => AnimalHitCountDie = 1f;
 
     /// <summary>The animal's call, also played as it dies.</summary>
     protected abstract AudioSource? Voice { get; }
@@ -80,18 +47,11 @@ public abstract class PerchedTargetController : Component
     protected override void Awake()
     {
         AnimalCodeObj ??= GameObject;
-        var holder = World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();
-        if (holder == null)
+        var holder = LinkToHunt();
+        if (holder != null)
         {
-            return;
+            RangerTransform = holder.RangerTransform;
         }
-
-        OurMainLoop = holder.OurMainLoop;
-        OurSceneController = holder.OurSceneController;
-        OurAIHumanCharController = holder.OurAIHumanCharController;
-        OurGunAimer = holder.HumanObj?.GetComponentInChildren<GunAimer>(true);
-        AnimalsObj = holder.AnimalsObj;
-        RangerTransform = holder.RangerTransform;
     }
 
     protected override void Start() => RangerTransform ??= OurAIHumanCharController?.Transform;
@@ -117,46 +77,18 @@ public abstract class PerchedTargetController : Component
         }
     }
 
-    public void MakePause(int AnimalKillNo)
+    public override void Activate()
     {
-        if (AnimalOn && AnimalKillNo != AnimalUniqueNo)
+        if (!BeginNewLife())
         {
-            AnimalPause = true;
-            CreatureLooks.SetAnimationSpeed(AnimalAnimation, 0f);
-        }
-    }
-
-    public void UnPause()
-    {
-        if (AnimalOn)
-        {
-            CreatureLooks.SetAnimationSpeed(AnimalAnimation, 1f);
-            AnimalPause = false;
-        }
-    }
-
-    public void StartRender() => CreatureLooks.SetRenderersEnabled(AnimalRenderers, true);
-
-    public void StopRender() => CreatureLooks.SetRenderersEnabled(AnimalRenderers, false);
-
-    public void Activate()
-    {
-        if (!AnimalOn)
-        {
-            AnimalObj?.SetActive(false);
             return;
         }
 
-        AnimalInRangeDistance = OurMainLoop != null ? (int)OurMainLoop.FarClipPlaneMax + 10f : AnimalInRangeDistance;
-        AnimalCodeObj?.SetActive(true);
-        TooFarCount = 0;
         ResetKindState();
         AnimalDying = false;
         AnimalDead = false;
         AnimalHitCount = 0f;
-        AnimalFadeDead = 0f;
-        CreatureLooks.SetOpacity(AnimalFadeMaterial, 0f);
-        CreatureLooks.UseMaterial(AnimalRenderers, AnimalFadeMaterial);
+        UseFadeMaterial(0f);
         AnimalRigidbody?.WakeUp();
         CreatureLooks.SetRenderersEnabled(AnimalRenderers, true);
         TakeNewSeat();
@@ -167,13 +99,13 @@ public abstract class PerchedTargetController : Component
 
     public void Explosion(Vector3 ExplodePosition)
     {
-        if (AnimalOn && AnimalObj is not { ActiveSelf: false } && Vector3.Distance(Self.Position, ExplodePosition) < AICharacterController.ExplosionRadius)
+        if (BlastReaches(ExplodePosition))
         {
             Die();
         }
     }
 
-    public void Die()
+    public override void Die()
     {
         if (AnimalDying || AnimalDead)
         {
@@ -237,64 +169,23 @@ public abstract class PerchedTargetController : Component
         AnimalColObj?.SetActive(true);
         AnimalBodyObj?.SetActive(true);
         AnimalObj.SetActive(true);
-        AnimalFadeDead = 0f;
-        CreatureLooks.SetOpacity(AnimalFadeMaterial, 0f);
-        CreatureLooks.UseMaterial(AnimalRenderers, AnimalFadeMaterial);
+        UseFadeMaterial(0f);
         if (!AnimalDying && !AnimalDead)
         {
             AnimalAnimation?.CrossFade(ClipNames.Idle);
         }
     }
 
-    /// <summary>Alive and fully faded in.</summary>
-    protected bool IsLive => !AnimalDying && !AnimalDead && AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon;
-
     /// <summary>The end of the death clip, the fade out and back to a new seat, or the fade in.</summary>
-    protected void RunDeathAndFade()
+    protected void RunDeathAndFade() => RunDeathAndFade(ClipNames.Die);
+
+    protected override void ReportDeathToStats()
     {
-        if (AnimalDying && !CreatureLooks.IsPlaying(AnimalAnimation, ClipNames.Die))
+        if (OstrelJeepGame)
         {
-            if (OstrelJeepGame)
-            {
-                OurMainLoop?.SendMessage(MessageNames.StatsSetUp, AnimalTypeNo);
-            }
-
-            AnimalDying = false;
-            AnimalDead = true;
-            AnimalFadeDead = 1f;
-            CreatureLooks.SetOpacity(AnimalFadeMaterial, 1f);
-            CreatureLooks.UseMaterial(AnimalRenderers, AnimalFadeMaterial);
-        }
-
-        if (AnimalDead)
-        {
-            if (CreatureLooks.RenderersEnabled(AnimalRenderers))
-            {
-                AnimalFadeDead -= 0.01f;
-                CreatureLooks.SetOpacity(AnimalFadeMaterial, AnimalFadeDead);
-                if (AnimalFadeDead <= CreatureLooks.FadeEpsilon)
-                {
-                    Activate();
-                }
-            }
-
-            return;
-        }
-
-        if (!AnimalDying && AnimalFadeDead < 1f - CreatureLooks.FadeEpsilon)
-        {
-            AnimalFadeDead += 0.05f;
-            CreatureLooks.SetOpacity(AnimalFadeMaterial, AnimalFadeDead);
-            if (AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon)
-            {
-                AnimalFadeDead = 1f;
-                CreatureLooks.UseMaterial(AnimalRenderers, AnimalMaterial);
-            }
+            OurMainLoop?.SendMessage(MessageNames.StatsSetUp, AnimalTypeNo);
         }
     }
-
-    /// <summary>A shot counts only while the animal is on and alive and no other target took the bullet.</summary>
-    protected bool CanBeShot => AnimalOn && !AnimalDying && !AnimalDead && OurMainLoop is not { BulletHitSomething: true };
 
     /// <summary>Counts a hit when the record is this animal's body; true when it was hit.</summary>
     protected bool TakeHit(Vector3 hitPoint, RaycastHit record)
@@ -304,13 +195,7 @@ public abstract class PerchedTargetController : Component
             return false;
         }
 
-        CreatureLooks.Bleed(World, HitParticles, record, hitPoint, AnimalColTrans);
-        AnimalHitCount += 1f;
-        if (AnimalHitCount >= AnimalHitCountDie)
-        {
-            Die();
-        }
-
+        CountHit(record, hitPoint, 1f);
         return true;
     }
 }

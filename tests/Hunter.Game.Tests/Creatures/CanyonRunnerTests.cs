@@ -66,4 +66,27 @@ public class CanyonRunnerTests
 
         Assert.True(runner.AnimalWalk);
     }
+
+    [Fact]
+    public void A_pause_gives_the_runner_back_its_own_pace()
+    {
+        var (host, runner, director) = Stage();
+        var animals = director.AnimalsObj!;
+        animals.BroadcastMessage(MessageNames.CanyonOn, MessageNames.CanyonOnArgument);
+        host.StepFrames(10);
+        var agent = runner.AnimalAgent!;
+        var (speed, acceleration) = (agent.Speed, agent.Acceleration);
+
+        animals.BroadcastMessage(MessageNames.MakePause, MessageNames.PauseEveryone);
+        Assert.True(runner.AnimalPause);
+        Assert.True(agent.IsStopped);
+        agent.Speed = 0f;
+        agent.Acceleration = 0f;
+
+        animals.BroadcastMessage(MessageNames.UnPause);
+        Assert.False(runner.AnimalPause);
+        Assert.False(agent.IsStopped);
+        Assert.Equal(speed, agent.Speed);
+        Assert.Equal(acceleration, agent.Acceleration);
+    }
 }
