@@ -52,6 +52,7 @@ public static class HunterScene
         BuildTutorial(scene, mainLoop);
         SupplyDropBuilder.Build(scene, mainLoop);
         PickUpBuilder.Build(scene, mainLoop, ranger);
+        BottleAndChestBuilder.Build(scene, mainLoop, ranger);
 
         var areaParts = scene.CreateObject("AreaParts");
         areaParts.Tag = Tags.AreaParts;
