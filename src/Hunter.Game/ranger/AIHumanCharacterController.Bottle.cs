@@ -132,6 +132,7 @@ public sealed partial class AIHumanCharacterController
                     break;
                 case 1:
                     DayRwardLevelNo = Math.Clamp(prefs.GetInt(SaveKeys.DayRwardLevelNo), 0, DayRewardLevelMax);
+                    prefs.SetInt(SaveKeys.DayRwardLevelNo, DayRwardLevelNo);
                     DrawDayRewards();
                     TweetMessageNo = NextMessageNo(prefs.GetInt(SaveKeys.TweetMessageNo));
                     prefs.SetInt(SaveKeys.TweetMessageNo, TweetMessageNo);
