@@ -104,40 +104,25 @@ internal sealed unsafe class FontAtlas : IDisposable
         return Math.Max(widest, line);
     }
 
-    public int LineCount(string text)
-    {
-        var lines = 1;
-        foreach (var c in text)
-        {
-            if (c == '\n')
-            {
-                lines++;
-            }
-        }
-
-        return lines;
-    }
-
     public float LineHeight(float size) => size * 1.15f;
 
-    /// <summary>Draws a text inside a rectangle: lines aligned left, centred or right, the block centred vertically.</summary>
-    public void Draw(string text, UiRect rect, float size, UiTextAlign align, Color tint)
+    /// <summary>
+    /// Draws a text inside a rectangle: lines aligned left, centred or right, the block centred vertically;
+    /// with wrapping, a line wider than the rectangle breaks at its last space (or between ideographs).
+    /// </summary>
+    public void Draw(string text, UiRect rect, float size, UiTextAlign align, Color tint, bool wrap = false)
     {
+        var maxWidth = wrap ? rect.Width : float.PositiveInfinity;
         var lineHeight = LineHeight(size);
-        var blockHeight = lineHeight * LineCount(text) - (lineHeight - size);
+        var lines = TextLines.Count(text, maxWidth, new Widths(this, size));
+        var blockHeight = lineHeight * lines - (lineHeight - size);
         var y = rect.Y + (rect.Height - blockHeight) / 2f;
-        var start = 0;
-        while (start <= text.Length)
+        for (var start = 0; start <= text.Length;)
         {
-            var end = text.IndexOf('\n', start);
-            if (end < 0)
-            {
-                end = text.Length;
-            }
-
-            DrawLine(text, start, end, rect, y, size, align, tint);
+            var lineStart = start;
+            TextLines.Next(text, lineStart, maxWidth, new Widths(this, size), out var end, out start);
+            DrawLine(text, lineStart, end, rect, y, size, align, tint);
             y += lineHeight;
-            start = end + 1;
         }
     }
 
@@ -183,6 +168,11 @@ internal sealed unsafe class FontAtlas : IDisposable
         // The built-in font is drawn with a gap between letters, as raylib's own text drawing spaces it.
         var spacing = _isDefault ? size / 10f : 0f;
         return advance * scale + spacing;
+    }
+
+    private readonly struct Widths(FontAtlas atlas, float size) : IGlyphWidths
+    {
+        public float Advance(int codepoint) => atlas.Advance(codepoint, size);
     }
 
     private static int NextCodepoint(string text, ref int i)

@@ -59,7 +59,7 @@ internal sealed class UiRenderer : IDisposable
                 DrawImage(image, rect, alpha);
                 break;
             case UiLabel label when label.Text.Length > 0:
-                _font.Draw(label.Text, rect, Math.Max(1f, label.FontSize * _layout.Scale), label.Align, Tint(label.Color, alpha));
+                _font.Draw(label.Text, rect, Math.Max(1f, label.FontSize * _layout.Scale), label.Align, Tint(label.Color, alpha), label.Wrap);
                 break;
         }
     }

@@ -21,6 +21,7 @@ public static class PickUpBuilder
     private static readonly Color4 CrossRed = new(0.85f, 0.05f, 0.05f);
     private static readonly Color4 Parchment = new(0.90f, 0.82f, 0.60f);
     private static readonly Color4 Ribbon = new(0.70f, 0.10f, 0.12f);
+    private static readonly Color4 ItemKey = new(0.12f, 0.15f, 0.13f, 0.9f);
 
     // Pick-ups lying at once for each value of buildings built plus one; more camp, more supplies.
     private static readonly int[] GasCansTable = { 2, 2, 3, 3, 3, 4, 4, 4, 5, 5, 5, 6, 6, 6, 6, 7, 7, 7, 7, 7 };
@@ -62,6 +63,7 @@ public static class PickUpBuilder
         ranger.MediKitUseSound = Sound(scene, sounds, SoundSynth.Tone("MediKitUse", 0.5f, 440f, 880f, 0.45f));
 
         BuildItemPanel(scene, mainLoop, ranger);
+        ranger.GameObject.AddComponent<PickUpDemo>();
     }
 
     /// <summary>
@@ -159,20 +161,22 @@ public static class PickUpBuilder
             return;
         }
 
-        var itemSize = new Vector2(120, 120);
-        var medikit = ItemButton(scene, panel, "MediKitItem", new Vector2(-180, 0), itemSize, KitWhite, "plus", ranger.UseMediKit);
+        // Left to right in the order of their number keys.
+        var itemSize = new Vector2(130, 130);
+        var medikit = ItemButton(scene, panel, "MediKitItem", new Vector2(-225, 0), itemSize, KitWhite, "plus", "1", ranger.UseMediKit);
         ranger.MediKitItemObj = medikit;
-        var medikitCount = Count(scene, panel, "MediKitCount", new Vector2(-130, 60));
+        var medikitCount = Count(scene, panel, "MediKitCount", new Vector2(-170, 55));
         ranger.MediKitCountObj = medikitCount.GameObject;
         ranger.MediKitsCountLabel = medikitCount;
 
-        ranger.ProxMineItemObj = ItemButton(scene, panel, "ProxMineItem", new Vector2(-60, 0), itemSize, AmmoOlive, "circle", ranger.UseProxMine);
-        var mineCount = Count(scene, panel, "ProxMineCount", new Vector2(-10, 60));
+        ranger.GasCanisterItemObj = ItemButton(scene, panel, "GasCanisterItem", new Vector2(-75, 0), itemSize, new Color4(0.55f, 0.80f, 0.30f), "square", "2", ranger.UseGasCanister);
+
+        ranger.ProxMineItemObj = ItemButton(scene, panel, "ProxMineItem", new Vector2(75, 0), itemSize, AmmoOlive, "circle", "3", ranger.UseProxMine);
+        var mineCount = Count(scene, panel, "ProxMineCount", new Vector2(130, 55));
         ranger.ProxMineCountObj = mineCount.GameObject;
         ranger.ProxMineCountLabel = mineCount;
 
-        ranger.PortalItemObj = ItemButton(scene, panel, "PortalItem", new Vector2(60, 0), itemSize, new Color4(0.55f, 0.75f, 0.95f), "ring", ranger.UsePortal);
-        ranger.GasCanisterItemObj = ItemButton(scene, panel, "GasCanisterItem", new Vector2(180, 0), itemSize, new Color4(0.55f, 0.80f, 0.30f), "square", ranger.UseGasCanister);
+        ranger.PortalItemObj = ItemButton(scene, panel, "PortalItem", new Vector2(225, 0), itemSize, new Color4(0.55f, 0.75f, 0.95f), "ring", "4", ranger.UsePortal);
 
         foreach (var item in new[] { medikit, medikitCount.GameObject, mineCount.GameObject, ranger.ProxMineItemObj, ranger.PortalItemObj, ranger.GasCanisterItemObj })
         {
@@ -180,21 +184,36 @@ public static class PickUpBuilder
         }
     }
 
-    private static GameObject ItemButton(SceneBuilder scene, GameObject parent, string name, Vector2 offset, Vector2 size, Color4 colour, string sprite, Action onClick)
+    // A dark rounded key with the item's picture and its number key in the corner.
+    private static GameObject ItemButton(SceneBuilder scene, GameObject parent, string name, Vector2 offset, Vector2 size, Color4 colour, string sprite, string key, Action onClick)
     {
         var obj = scene.CreateObject(name, parent);
-        var face = obj.AddComponent<UiImage>();
-        face.Anchor = UiAnchor.Center;
-        face.Offset = offset;
-        face.Size = size;
-        face.Color = colour;
-        face.Sprite = sprite;
-        face.Roundness = 0.2f;
+        var backing = obj.AddComponent<UiImage>();
+        backing.Anchor = UiAnchor.Center;
+        backing.Offset = offset;
+        backing.Size = size;
+        backing.Color = ItemKey;
+        backing.Roundness = 0.25f;
         var button = obj.AddComponent<UiButton>();
         button.Anchor = UiAnchor.Center;
         button.Offset = offset;
         button.Size = size;
         button.OnClick = onClick;
+
+        var picture = scene.CreateObject(name + "Picture", obj).AddComponent<UiImage>();
+        picture.Anchor = UiAnchor.Center;
+        picture.Size = size * 0.6f;
+        picture.Color = colour;
+        picture.Sprite = sprite;
+        picture.RaycastTarget = false;
+
+        var number = scene.CreateObject(name + "Key", obj).AddComponent<UiLabel>();
+        number.Anchor = UiAnchor.TopLeft;
+        number.Offset = new Vector2(20, 20);
+        number.Size = new Vector2(36, 36);
+        number.FontSize = 26f;
+        number.Color = new Color4(1f, 1f, 1f, 0.7f);
+        number.Text = key;
         return obj;
     }
 

@@ -528,7 +528,11 @@ public static partial class RangerRig
         weapon.CrossbowArrowsLabel = bolts;
         ranger.CrossbowArrowsCountObj = bolts.GameObject;
 
-        var items = Image(scene, canvasObj, "RangerItemView", UiAnchor.Center, new Vector2(0, 300), 500, new Color4(0.1f, 0.1f, 0.1f, 0.5f), "square");
+        // A strip low in the middle, between the two sticks, so the hunt stays in view while choosing.
+        var items = Image(scene, canvasObj, "RangerItemView", UiAnchor.Center, new Vector2(0, 320), 0, new Color4(0.05f, 0.07f, 0.06f, 0.6f), "square");
+        var strip = items.GetComponent<UiImage>()!;
+        strip.Size = new Vector2(640, 190);
+        strip.Roundness = 0.3f;
         items.SetActive(false);
         ranger.ItemViewObj = items;
     }

@@ -152,6 +152,9 @@ public sealed class UiLabel : UiElement
 
     public UiTextAlign Align = UiTextAlign.Center;
 
+    /// <summary>Breaks lines that are wider than the label, at spaces or between ideographs.</summary>
+    public bool Wrap;
+
     public UiLabel() => RaycastTarget = false;
 }
 
