@@ -102,7 +102,9 @@ public class BottleTests
         Assert.False(ranger.LeftJoystickObj!.ActiveSelf);
         Assert.StartsWith(ranger.PostMessages0String[3] + " ", ranger.TweetMessageLabel!.Text);
 
-        ranger.TwiiterCompleteTask();
+        hunt.World.Input.SetKey(Key.Enter, true);
+        hunt.Host.Step();
+        hunt.World.Input.SetKey(Key.Enter, false);
         ranger.TwiiterCompleteTask();
         Assert.Equal(award + ranger.TodaysRewardValue, hunt.MainLoop.AwardCalc);
         Assert.Equal(5, hunt.World.Prefs.GetInt(SaveKeys.DayRwardLevelNo));
@@ -124,8 +126,13 @@ public class BottleTests
         var award = hunt.MainLoop.AwardCalc;
         ReachBottle(hunt, ranger);
 
-        ranger.TweetCloseClicked();
+        // Escape closes the note and does not open the pause map behind it.
+        hunt.World.Input.SetKey(Key.Escape, true);
+        hunt.Host.Step();
+        hunt.World.Input.SetKey(Key.Escape, false);
+        Assert.True(ranger.TweetScrollClose);
         Step(hunt, FramesToRoll);
+        Assert.False(hunt.MainLoop.OurNGUIMessages!.MapScrollOpening || hunt.MainLoop.OurNGUIMessages.MapIsShowing);
         Assert.False(hunt.MainLoop.OurSceneController!.GamePaused);
         Assert.True(ranger.BottleObj!.ActiveSelf);
         Assert.False(ranger.TweetScrollObj!.ActiveSelf);
