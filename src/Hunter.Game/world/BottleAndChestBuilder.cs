@@ -365,6 +365,7 @@ public static class BottleAndChestBuilder
 
         private float Yaw() => _random.Range(0f, MathF.Tau);
 
+        // A camp hemmed in by its fence or the sea gives way to another camp, and at last to open land.
         private Vector3 NearCamp(SpawnPoints.Region region, float nearest, float farthest)
         {
             var inside = 0;
@@ -373,34 +374,32 @@ public static class BottleAndChestBuilder
                 inside += Within(region, _camps[i].Centre) ? 1 : 0;
             }
 
-            if (inside == 0)
+            for (var attempt = 0; inside > 0 && attempt < Tries; attempt++)
             {
-                return Open(region);
-            }
-
-            var pick = _random.Range(0, inside);
-            CampSite? camp = null;
-            for (var i = 0; i < _camps.Count && camp == null; i++)
-            {
-                if (Within(region, _camps[i].Centre) && pick-- == 0)
-                {
-                    camp = _camps[i];
-                }
-            }
-
-            var spot = camp!.Centre;
-            for (var attempt = 0; attempt < Tries; attempt++)
-            {
+                var camp = NthCampWithin(region, _random.Range(0, inside));
                 var angle = _random.Range(0f, MathF.Tau);
                 var distance = camp.Radius + _random.Range(nearest, farthest);
-                spot = camp.Centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
+                var spot = camp.Centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
                 if (SpawnPoints.IsDryLand(_ground, spot.X, spot.Y))
                 {
-                    break;
+                    return Ground(spot);
                 }
             }
 
-            return Ground(spot);
+            return Open(region);
+        }
+
+        private CampSite NthCampWithin(SpawnPoints.Region region, int n)
+        {
+            for (var i = 0; i < _camps.Count; i++)
+            {
+                if (Within(region, _camps[i].Centre) && n-- == 0)
+                {
+                    return _camps[i];
+                }
+            }
+
+            return _camps[0];
         }
 
         // The last try stands when none fits, so a map without such ground still gets its points.

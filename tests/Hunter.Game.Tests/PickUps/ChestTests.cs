@@ -24,6 +24,27 @@ public class ChestTests
         };
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Bottles_and_chests_lie_on_dry_gentle_land(bool jeepEdition)
+    {
+        var hunt = new HuntFixture(withMenu: false, editions: e => { e.KorvathGame = !jeepEdition; e.Ostrel4x4Game = jeepEdition; });
+        var ranger = hunt.MainLoop.OurAIHumanCharController!;
+        var ground = Hunter.Game.World.WorldTerrain.GroundOf(hunt.World);
+        var tables = jeepEdition
+            ? new[] { ranger.Bottle4x4SpawnTransform, ranger.TreasureChest4x4SpawnTransform }
+            : new[] { ranger.BottleSpawnTransform, ranger.TreasureChestSpawnTransform };
+        foreach (var table in tables)
+        {
+            Assert.All(table, point =>
+            {
+                Assert.NotNull(point);
+                Assert.True(Hunter.Game.World.SpawnPoints.IsDryLand(ground, point!.Position.X, point.Position.Z), $"{point.GameObject.Name} is not on dry land");
+            });
+        }
+    }
+
     [Fact]
     public void The_ranger_opens_the_chest_by_walking_up_and_a_new_hunt_closes_it_again()
     {
