@@ -6,7 +6,8 @@ namespace Hunter.Game.Ranger;
 /// <summary>
 /// Sets up the message bottle or the treasure chest in front of the ranger for screenshots when
 /// HUNTER_BOTTLE_DEMO names one: "bottle" (the bottle lies ahead, then the ranger reaches it and its note
-/// opens) or "chest" (a chest opens with all four rewards rising). Does nothing otherwise.
+/// opens), "shore" (the ranger looks at the bottle where it washed up on the map) or "chest" (a chest
+/// opens with all four rewards rising). Does nothing otherwise.
 /// </summary>
 public sealed class BottleDemo : Component
 {
@@ -60,6 +61,22 @@ public sealed class BottleDemo : Component
             {
                 Place(ranger.BottleObj, at.Position + at.Forward * 1.5f, at);
                 PlaceIcon(ranger);
+            }
+        }
+        else if (Scene == "shore" && _frame == 5 && ranger.BottleObj != null)
+        {
+            ranger.BottleRespawn();
+            var bottle = ranger.BottleObj.Transform;
+            var look = bottle.Forward;
+            var stand = bottle.Position - look * 5f - bottle.Right * 1.5f;
+            stand.Y = Hunter.Game.World.StaticProps.GroundHeight(World, stand.X, stand.Z);
+            ranger.Transform.Position = stand;
+            ranger.Transform.Rotation = bottle.Rotation;
+            if (ranger.OurShooterGameCamera != null)
+            {
+                ranger.OurShooterGameCamera.angleH = MathF.Atan2(look.X, look.Z) * 180f / MathF.PI;
+                ranger.OurShooterGameCamera.Restart();
+                ranger.OurShooterGameCamera.angleV = 20f;
             }
         }
         else if (Scene == "chest" && ranger.TreasureChestObj != null)
