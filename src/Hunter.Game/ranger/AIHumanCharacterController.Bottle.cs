@@ -122,6 +122,7 @@ public sealed partial class AIHumanCharacterController
         if (prefs.GetInt(SaveKeys.StoredDate) < StoredDateSet)
         {
             prefs.SetInt(SaveKeys.StoredDate, StoredDateSet);
+            TweetMessageNo = StoredMessageNo(prefs.GetInt(SaveKeys.TweetMessageNo));
             BottleTweetReset();
         }
         else
@@ -145,6 +146,7 @@ public sealed partial class AIHumanCharacterController
                     BottleRespawn();
                     break;
                 default:
+                    TweetMessageNo = StoredMessageNo(prefs.GetInt(SaveKeys.TweetMessageNo));
                     BottleTweetReset();
                     break;
             }
@@ -167,6 +169,9 @@ public sealed partial class AIHumanCharacterController
 
         return (int)Math.Clamp((today.Date - last.Date).TotalDays, int.MinValue, int.MaxValue);
     }
+
+    // A reset keeps the saved note rather than the one this launch happened to start with.
+    private static int StoredMessageNo(int stored) => stored < 0 || stored > TweetMessageMax ? 0 : stored;
 
     /// <summary>The next note of the fifteen, back to the first after the last (and for a stored value out of range).</summary>
     public static int NextMessageNo(int stored) => stored < 0 || stored >= TweetMessageMax ? 0 : stored + 1;

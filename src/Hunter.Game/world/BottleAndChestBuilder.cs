@@ -233,7 +233,8 @@ public static class BottleAndChestBuilder
         var panel = scene.CreateObject("BottleMessagePanel", sheet);
         Label(scene, panel, "BottleTitle", UiAnchor.Top, new Vector2(0, 85), new Vector2(1000, 70), 52f, Ink).Text = "A message in a bottle";
         Image(scene, panel, "BottleTitleRule", UiAnchor.Top, new Vector2(0, 130), new Vector2(760, 4), ParchmentDark);
-        var message = Label(scene, panel, "BottleMessage", UiAnchor.Top, new Vector2(0, 230), new Vector2(1120, 130), 38f, Ink);
+        var message = Label(scene, panel, "BottleMessage", UiAnchor.Top, new Vector2(0, 240), new Vector2(1120, 160), 37f, Ink);
+        message.Wrap = true;
         ranger.TweetMessageLabel = message;
 
         Label(scene, panel, "BottleRewardsTitle", UiAnchor.Center, new Vector2(0, 55), new Vector2(900, 44), 32f, Ink).Text = "Share today for the reward; come back tomorrow for more";

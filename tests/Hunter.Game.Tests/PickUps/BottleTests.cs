@@ -65,7 +65,9 @@ public class BottleTests
         Assert.Equal(today, prefs.GetString(SaveKeys.BottleDate));
         if (bottleOut)
         {
+            // The note shown is the saved one, also on a day that resets the ladder.
             Assert.Equal(level, ranger.DayRwardLevelNo);
+            Assert.Equal(message, ranger.TweetMessageNo);
         }
 
         if (message != storedMessage)
