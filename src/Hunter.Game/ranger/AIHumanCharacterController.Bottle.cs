@@ -251,6 +251,7 @@ public sealed partial class AIHumanCharacterController
         TweetScrollObj?.SetActive(true);
         TweetMessagePanelObj?.SetActive(false);
         TweetScrollAnimation?.Play(NGUIMessages.ScrollOpenClip);
+        MainLoop?.OurNGUIMessages?.ScrollSound?.Play();
         TweetScrollOpen = true;
         BottleFound = true;
         SetBottlePause(true);
@@ -361,6 +362,7 @@ public sealed partial class AIHumanCharacterController
         TweetScrollOpen = false;
         TweetMessagePanelObj?.SetActive(false);
         TweetScrollAnimation?.Play(NGUIMessages.ScrollCloseClip);
+        MainLoop?.OurNGUIMessages?.ScrollSound?.Play();
         BottleObj?.SetActive(false);
         BottleIconObj?.SetActive(false);
         if (MainLoop != null)
@@ -381,5 +383,6 @@ public sealed partial class AIHumanCharacterController
         TweetScrollOpen = false;
         TweetMessagePanelObj?.SetActive(false);
         TweetScrollAnimation?.Play(NGUIMessages.ScrollCloseClip);
+        MainLoop?.OurNGUIMessages?.ScrollSound?.Play();
     }
 }

@@ -22,6 +22,7 @@ public sealed partial class AIHumanCharacterController
 
     public GameObject? TreasureChestObj;
     public Animation? TreasureChestAnimation;
+    public AudioSource? TreasureChestOpenSound;
 
     /// <summary>Gun clip, fuel can, medikit and bolts, in the order they are paid.</summary>
     public GameObject?[] TreasureChestRewardsObj = new GameObject?[ChestRewardCount];
@@ -126,6 +127,11 @@ public sealed partial class AIHumanCharacterController
         }
 
         TreasureChestAnimation?.Play(ChestOpenClip);
+        if (TreasureChestOpenSound != null && TreasureChestObj != null)
+        {
+            TreasureChestOpenSound.Transform.Position = TreasureChestObj.Transform.Position;
+            TreasureChestOpenSound.Play();
+        }
     }
 
     private void PayChestReward(int reward)

@@ -182,6 +182,15 @@ public static class BottleAndChestBuilder
         animation.AddClip(open);
         ranger.TreasureChestAnimation = animation;
 
+        // A creaking hinge over a dull knock of the lid.
+        var creak = SoundSynth.Mix(
+            "TreasureChestOpen",
+            SoundSynth.Tone("ChestHinge", 0.7f, 180f, 120f, 0.25f, Waveform.Square, 0.05f, 0.2f),
+            SoundSynth.Noise("ChestKnock", 0.25f, 0.15f, 0.4f));
+        var sound = scene.CreateObject("TreasureChestSound", root).AddComponent<AudioSource>();
+        sound.Clip = creak;
+        ranger.TreasureChestOpenSound = sound;
+
         var meshes = new[] { PickUpBuilder.GunClipMesh(), PickUpBuilder.GasCanMesh(), PickUpBuilder.MediKitMesh(), BoltsMesh() };
         var names = new[] { "ChestGunClip", "ChestGasCan", "ChestMediKit", "ChestBolts" };
         for (var i = 0; i < AIHumanCharacterController.ChestRewardCount; i++)
