@@ -51,6 +51,7 @@ public sealed class RaylibHost : IGameHost
         try
         {
             scene = new SceneRenderer(World.Log);
+            World.Render.ImageShaderCheck = scene.SupportsImageShader;
             ui = new UiRenderer(World.Log);
             audio = new AudioPlayer(World.Log);
             var input = new InputReader();
@@ -97,6 +98,7 @@ public sealed class RaylibHost : IGameHost
         {
             // The renderers and the sound device go before the window that owns their GL context.
             audio?.Dispose();
+            World.Render.ImageShaderCheck = null;
             ui?.Dispose();
             scene?.Dispose();
             RaylibApi.CloseWindow();

@@ -17,6 +17,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int KeepUnusedFrames = 600;
 
     private readonly LitShader _shader;
+    private readonly ImageEffectRenderer _effects;
     private readonly List<Camera> _cameras = new();
     private readonly Dictionary<int, CachedMesh> _meshes = new();
     private readonly Dictionary<HeightField, TerrainGpu> _terrains = new(ReferenceEqualityComparer.Instance);
@@ -32,7 +33,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _log = log;
         _shader = new LitShader(log);
+        _effects = new ImageEffectRenderer(log);
     }
+
+    /// <summary>Whether a camera's picture shader of this name can be drawn; the game's effects ask.</summary>
+    public bool SupportsImageShader(string name) => _effects.Supports(name);
 
     /// <summary>Terrain chunks drawn last frame, for the run report and tuning.</summary>
     public int ChunksDrawn { get; private set; }
@@ -47,7 +52,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         CollectCameras(world);
         foreach (var camera in _cameras)
         {
-            DrawCamera(world, camera, width, height);
+            var effect = camera.GameObject.GetComponent<ImageEffect>();
+            if (effect != null && effect.IsActiveAndEnabled && _effects.Begin(effect, width, height))
+            {
+                DrawCamera(world, camera, width, height);
+                _effects.End(effect, width, height);
+            }
+            else
+            {
+                DrawCamera(world, camera, width, height);
+            }
         }
 
         if (_cameras.Count > 1 && !NativeGl.CanClearDepth && !_warnedDepthClear)
@@ -76,6 +90,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         _meshes.Clear();
         _terrains.Clear();
+        _effects.Dispose();
         _shader.Dispose();
     }
 

@@ -37,9 +37,6 @@ public sealed partial class MainLoop
     public Transform?[] ParachuteRewardsTransform = new Transform?[SupplyCount];
     public RigidBody?[] ParachuteRewardsRigidBody = new RigidBody?[SupplyCount];
 
-    /// <summary>Played at the ranger when a supply is taken in.</summary>
-    public AudioSource? SupplyPickUpSound;
-
     private bool RangerIsDead =>
         (OurAIHumanCharController != null && OurAIHumanCharController.RangerDead) ||
         (OurSceneController != null && OurSceneController.RangerDead);
@@ -188,9 +185,12 @@ public sealed partial class MainLoop
         }
     }
 
+    // Supplies go through the ranger's own gains, so a crate's supply counts, sounds and shows exactly as
+    // one found in a camp or a chest does.
     private void CollectSupplies()
     {
-        if (Ranger == null)
+        var ranger = OurAIHumanCharController;
+        if (Ranger == null || ranger == null)
         {
             return;
         }
@@ -211,68 +211,23 @@ public sealed partial class MainLoop
             }
 
             supply.SetActive(false);
-            GainSupply((SupplyKind)i);
-            if (i == (int)SupplyKind.PistolArrows)
+            switch ((SupplyKind)i)
             {
-                return;
+                case SupplyKind.GunClip:
+                    ranger.PickUpGunClip();
+                    break;
+                case SupplyKind.GasCan:
+                    ranger.PickUpGasCan();
+                    break;
+                case SupplyKind.MediKit:
+                    ranger.PickUpMediKit();
+                    break;
+                default:
+                    ranger.PickUpPistolArrows();
+                    return;
             }
-        }
-    }
-
-    /// <summary>A supply taken in: the stock grows within its limit and the counters show it.</summary>
-    private void GainSupply(SupplyKind kind)
-    {
-        if (!SupplyGains.TryAdd(Prefs, kind, out var stock))
-        {
-            return;
-        }
-
-        switch (kind)
-        {
-            case SupplyKind.GunClip:
-                GunClipsNo = stock;
-                if (OurWeaponStateController != null)
-                {
-                    OurWeaponStateController.GunClipsNo = stock;
-                    SetLabel(OurWeaponStateController.GunClipsLabel, stock);
-                }
-
-                SetLabel(GunClipsLabel, stock);
-                break;
-            case SupplyKind.GasCan:
-                GasCansNo = stock;
-                SetLabel(GasCansLabel, stock);
-                break;
-            case SupplyKind.MediKit:
-                MediKitsNo = stock;
-                SetLabel(MediKitsLabel, stock);
-                break;
-            default:
-                if (OurWeaponStateController != null)
-                {
-                    OurWeaponStateController.CrossbowArrowsNo = stock;
-                    SetLabel(OurWeaponStateController.CrossbowArrowsLabel, stock);
-                }
-
-                if (OurAIHumanCharController != null)
-                {
-                    OurAIHumanCharController.CrossbowArrowsNo = stock;
-                }
-
-                break;
-        }
-
-        if (SupplyPickUpSound != null)
-        {
-            if (Ranger != null)
-            {
-                SupplyPickUpSound.Transform.Position = Ranger.Position;
-            }
-
-            SupplyPickUpSound.Play();
         }
     }
 
     private GameObject? RewardObj(int i) => i < ParachuteRewardsObj.Length ? ParachuteRewardsObj[i] : null;
-
 }

@@ -17,6 +17,7 @@ public sealed class SupplyDropDemo : Component
     private MainLoop? _mainLoop;
     private int _frame;
     private bool _burst;
+    private int _collapsedFrames;
 
     protected override void Awake()
     {
@@ -52,7 +53,13 @@ public sealed class SupplyDropDemo : Component
         }
 
         var descent = director.ParachuteObj?.GetComponent<ParachuteDescent>();
-        if (Scene == "burst" && !_burst && descent != null && descent.Landed && _frame > 20)
+        if (descent != null && descent.Collapsed)
+        {
+            _collapsedFrames++;
+        }
+
+        // The crate lies a moment with its canopy down and cords slack before the shot opens it.
+        if (Scene == "burst" && !_burst && _collapsedFrames > 60)
         {
             _burst = true;
             director.GameObject.SendMessage(MessageNames.ParachuteExplode);

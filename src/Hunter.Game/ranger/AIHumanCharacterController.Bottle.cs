@@ -248,6 +248,12 @@ public sealed partial class AIHumanCharacterController
 
     private void BottleScrollOpen()
     {
+        // The item panel would otherwise stay open, and usable, under the note.
+        if (ItemsView)
+        {
+            ItemVeiwClose();
+        }
+
         TweetScrollObj?.SetActive(true);
         TweetMessagePanelObj?.SetActive(false);
         TweetScrollAnimation?.Play(NGUIMessages.ScrollOpenClip);

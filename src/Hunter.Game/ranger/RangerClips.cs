@@ -17,6 +17,7 @@ public static class RangerClips
     public const string GunOff = "GunOff";
     public const string Reload = "Reload";
     public const string Throw = "Throw";
+    public const string KorvathThrow = "KorvathThrow";
     public const string Fire = "Fire";
     public const string BowFire = "BowFire";
     public const string AimGroup = "Aim";

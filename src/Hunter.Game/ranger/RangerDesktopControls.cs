@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hunter.Game.Director;
 using Hunter.Platform;
 
@@ -6,7 +7,8 @@ namespace Hunter.Game.Ranger;
 /// <summary>
 /// The keyboard, mouse and gamepad side of the ranger's on-screen controls: the fire button, the hold
 /// that opens the item panel, the instant shot, reload, weapon choice; and the mouse captured while hunting.
-/// The window host turns gamepad buttons into the same keys (see the key table).
+/// The window host turns gamepad buttons into the same keys (see the key table). While the item panel is
+/// open the number keys pick an item instead of a weapon, and Enter or a click beside the buttons uses it.
 /// </summary>
 public sealed class RangerDesktopControls : Component
 {
@@ -18,12 +20,28 @@ public sealed class RangerDesktopControls : Component
     public const Key PistolKey = Key.Digit1;
     public const Key CrossbowKey = Key.Digit2;
     public const Key BowKey = Key.Digit3;
+    public const Key CampFireKey = Key.C;
+    public const Key NightVisionKey = Key.N;
+    public const Key UseItemKey = Key.Enter;
+
+    /// <summary>The item panel's picks by number key: medikit, gas canister, mines, portal mirror.</summary>
+    public const int MediKitPick = 1;
+    public const int GasCanisterPick = 2;
+    public const int MinesPick = 3;
+    public const int PortalPick = 4;
 
     public AIHumanCharacterController? Ranger;
     public WeaponStateController? Weapon;
     public SceneController? OurSceneController;
 
+    /// <summary>The bar over the picked item; the thrown-items builder makes it.</summary>
+    public UiImage? PickMarker;
+
+    /// <summary>The item the number keys picked while the panel is open, 0 for none.</summary>
+    public int PickedItem;
+
     private float _itemHoldStart = -1f;
+    private bool _panelClick;
 
     protected override void OnDisable() => World.Input.MouseCaptured = false;
 
@@ -38,7 +56,16 @@ public sealed class RangerDesktopControls : Component
             return;
         }
 
-        if (input.WasPressed(MouseButton.Left) || input.WasPressed(FireKey))
+        if (ranger.ItemsView || _panelClick)
+        {
+            ItemPanelInput(input, ranger);
+        }
+        else if (PickedItem != 0)
+        {
+            Pick(0);
+        }
+
+        if ((input.WasPressed(MouseButton.Left) && !ranger.ItemsView) || input.WasPressed(FireKey))
         {
             if (Weapon.CompoundBowOn)
             {
@@ -69,6 +96,21 @@ public sealed class RangerDesktopControls : Component
         if (input.WasPressed(ReloadKey))
         {
             Reload();
+        }
+
+        if (input.WasPressed(CampFireKey))
+        {
+            ranger.CampFireKey();
+        }
+
+        if (input.WasPressed(NightVisionKey))
+        {
+            ranger.NightVisionKey();
+        }
+
+        if (ranger.ItemsView)
+        {
+            return;
         }
 
         if (input.WasPressed(PistolKey))
@@ -164,6 +206,141 @@ public sealed class RangerDesktopControls : Component
                 ranger.ItemVeiwSetUp();
             }
         }
+    }
+
+    // The press over the open panel waits for the release: a release over an item button is that button's
+    // click (the interface takes it first); a release beside them uses the picked item, or with none picked
+    // closes the panel as the fire button does.
+    private void ItemPanelInput(InputState input, AIHumanCharacterController ranger)
+    {
+        if (ranger.ItemsView)
+        {
+            for (var pick = MediKitPick; pick <= PortalPick; pick++)
+            {
+                if (input.WasPressed(Key.Digit1 + (pick - 1)) && ItemShown(ranger, pick))
+                {
+                    Pick(pick);
+                }
+            }
+
+            if (input.WasPressed(UseItemKey))
+            {
+                UsePicked(ranger);
+            }
+
+            if (input.WasPressed(MouseButton.Left))
+            {
+                _panelClick = !OverItemButton(ranger, input.MousePosition);
+            }
+        }
+
+        if (!input.WasReleased(MouseButton.Left) || !_panelClick)
+        {
+            return;
+        }
+
+        _panelClick = false;
+        if (!ranger.ItemsView || OverItemButton(ranger, input.MousePosition))
+        {
+            return;
+        }
+
+        if (PickedItem != 0)
+        {
+            UsePicked(ranger);
+        }
+        else
+        {
+            ranger.FirePressed();
+        }
+    }
+
+    /// <summary>Uses the picked item, if its button is shown; the item's own rules decide the rest.</summary>
+    public void UsePicked(AIHumanCharacterController ranger)
+    {
+        var pick = PickedItem;
+        if (pick == 0 || !ItemShown(ranger, pick))
+        {
+            return;
+        }
+
+        switch (pick)
+        {
+            case MediKitPick:
+                ranger.UseMediKit();
+                break;
+            case GasCanisterPick:
+                ranger.UseGasCanister();
+                break;
+            case MinesPick:
+                ranger.UseProxMine();
+                break;
+            default:
+                ranger.UsePortal();
+                break;
+        }
+    }
+
+    /// <summary>Picks an item (0 for none) and moves the marker under its button.</summary>
+    public void Pick(int pick)
+    {
+        PickedItem = pick;
+        var marker = PickMarker;
+        if (marker == null)
+        {
+            return;
+        }
+
+        var face = Ranger != null ? ItemOf(Ranger, pick)?.GetComponent<UiImage>() : null;
+        if (face == null)
+        {
+            marker.GameObject.SetActive(false);
+            return;
+        }
+
+        // Above the button: the counts sit below it.
+        marker.Offset = face.Offset - new Vector2(0f, face.Size.Y / 2f + 14f);
+        marker.GameObject.SetActive(true);
+    }
+
+    private static GameObject? ItemOf(AIHumanCharacterController ranger, int pick) => pick switch
+    {
+        MediKitPick => ranger.MediKitItemObj,
+        GasCanisterPick => ranger.GasCanisterItemObj,
+        MinesPick => ranger.ProxMineItemObj,
+        PortalPick => ranger.PortalItemObj,
+        _ => null,
+    };
+
+    private static bool ItemShown(AIHumanCharacterController ranger, int pick) => ItemOf(ranger, pick) is { ActiveSelf: true };
+
+    // The panel and its buttons hang from the screen's centre, so the pointer maps to the reference layout
+    // by the window's uniform scale about that centre.
+    private bool OverItemButton(AIHumanCharacterController ranger, Vector2 pointer)
+    {
+        var device = World.Device;
+        var width = Math.Max(1f, device.ScreenWidth);
+        var height = Math.Max(1f, device.ScreenHeight);
+        var scale = Math.Min(width / UiElement.ReferenceWidth, height / UiElement.ReferenceHeight);
+        var x = (pointer.X - width / 2f) / scale + UiElement.ReferenceWidth / 2f;
+        var y = (pointer.Y - height / 2f) / scale + UiElement.ReferenceHeight / 2f;
+        for (var pick = MediKitPick; pick <= PortalPick; pick++)
+        {
+            var item = ItemOf(ranger, pick);
+            var button = item is { ActiveSelf: true } ? item.GetComponent<UiButton>() : null;
+            if (button == null)
+            {
+                continue;
+            }
+
+            var (left, top, w, h) = button.ReferenceRect;
+            if (x >= left && y >= top && x < left + w && y < top + h)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Cycles handgun, crossbow (when owned) and bow; the interface's weapon button calls it too.</summary>

@@ -52,6 +52,9 @@ public static class HunterScene
         BuildTutorial(scene, mainLoop);
         SupplyDropBuilder.Build(scene, mainLoop);
         PickUpBuilder.Build(scene, mainLoop, ranger);
+        ThrownItemsBuilder.Build(scene, mainLoop, ranger);
+        CampFireBuilder.Build(scene, mainLoop, ranger);
+        BonesBuilder.Build(scene, mainLoop, ranger);
         BottleAndChestBuilder.Build(scene, mainLoop, ranger);
 
         var areaParts = scene.CreateObject("AreaParts");

@@ -69,6 +69,13 @@ public static partial class RangerRig
         toss.Bone(Spine).Rotation(0f, Vector3.Zero).Rotation(0.2f, new Vector3(-15f, -10f, 0f)).Rotation(0.4f, new Vector3(20f, 10f, 0f)).Rotation(0.6f, Vector3.Zero);
         toss.Bone(LeftUpperArm).Rotation(0f, Vector3.Zero).Rotation(0.2f, new Vector3(-150f, 0f, 0f)).Rotation(0.4f, new Vector3(-60f, 0f, 0f)).Rotation(0.6f, Vector3.Zero);
         animation.AddClip(toss);
+
+        // The overhand lob of field items: wind up behind the head, the item leaves the hand at 0.52 s.
+        var lob = new AnimationClip(RangerClips.KorvathThrow, 0.9f);
+        lob.Bone(Spine).Rotation(0f, Vector3.Zero).Rotation(0.3f, new Vector3(-12f, -20f, 0f)).Rotation(0.52f, new Vector3(15f, 15f, 0f)).Rotation(0.9f, Vector3.Zero);
+        lob.Bone(RightUpperArm).Rotation(0f, Vector3.Zero).Rotation(0.3f, new Vector3(-170f, 0f, 0f)).Rotation(0.52f, new Vector3(-95f, 0f, 0f)).Rotation(0.7f, new Vector3(-45f, 0f, 0f)).Rotation(0.9f, Vector3.Zero);
+        lob.Bone(RightForearm).Rotation(0f, Vector3.Zero).Rotation(0.3f, new Vector3(-70f, 0f, 0f)).Rotation(0.52f, new Vector3(-10f, 0f, 0f)).Rotation(0.9f, Vector3.Zero);
+        animation.AddClip(lob);
     }
 
     private static AnimationClip Idle(string name, bool gun)

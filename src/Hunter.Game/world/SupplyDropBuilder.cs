@@ -35,8 +35,6 @@ public static class SupplyDropBuilder
         BuildDrop(scene, mainLoop, material);
         BuildBurstCrate(scene, mainLoop, material);
         BuildSupplies(scene, mainLoop, material);
-        mainLoop.SupplyPickUpSound = mainLoop.GameObject.AddComponent<AudioSource>();
-        mainLoop.SupplyPickUpSound.Clip = SoundSynth.Tone("SupplyPickUp", 0.18f, 660f, 990f, 0.4f, Waveform.Triangle);
         mainLoop.GameObject.AddComponent<SupplyDropDemo>();
 
         var ranger = mainLoop.OurAIHumanCharController;
@@ -71,14 +69,6 @@ public static class SupplyDropBuilder
         closed.AddBox(Vector3.Zero, new Vector3(CrateSize, CrateSize, CrateSize), Planks);
         closed.AddBox(new Vector3(0f, 0.3f, 0f), new Vector3(1.04f, 0.08f, 1.04f), DarkPlanks);
         closed.AddBox(new Vector3(0f, 0.7f, 0f), new Vector3(1.04f, 0.08f, 1.04f), DarkPlanks);
-        for (var i = 0; i < 4; i++)
-        {
-            var corner = new Vector3((i & 1) == 0 ? -0.45f : 0.45f, 1f, (i & 2) == 0 ? -0.45f : 0.45f);
-            var top = new Vector3(corner.X * 5.5f, 6f, corner.Z * 5.5f);
-            var mid = (corner + top) / 2f;
-            closed.AddBox(mid - new Vector3(0f, (top.Y - corner.Y) / 2f, 0f), new Vector3(0.02f, top.Y - corner.Y, 0.02f), Cord);
-        }
-
         Renderer(crate, closed, "ParachuteCrate", material);
         var box = crate.AddComponent<BoxCollider>();
         box.Size = new Vector3(CrateSize, CrateSize, CrateSize);
@@ -91,9 +81,86 @@ public static class SupplyDropBuilder
 
         var descent = drop.AddComponent<ParachuteDescent>();
         descent.Canopy = canopy.Transform;
+        BuildCords(scene, crate, descent, material);
         descent.OurSceneController = mainLoop.OurSceneController;
         descent.GroundMask = WorldLayers.StandMask;
         drop.SetActive(false);
+    }
+
+    // Four taut cords the descent stretches from the lid to the canopy's rim, and their slack copy lying
+    // on the ground between the crate and the fallen canopy. Both hang on the crate, so they go with it.
+    private static void BuildCords(SceneBuilder scene, GameObject crate, ParachuteDescent descent, Material material)
+    {
+        var strand = new MeshBuilder();
+        AddStrand(strand, Vector3.Zero, Vector3.UnitY, 0.025f, Cord);
+        var strandMesh = strand.ToMesh("ParachuteCord");
+        for (var i = 0; i < descent.Cords.Length; i++)
+        {
+            var cord = scene.CreateObject("ParachuteCord" + i, crate);
+            var renderer = cord.AddComponent<MeshRenderer>();
+            renderer.Mesh = strandMesh;
+            renderer.Material = material;
+            renderer.CastShadows = false;
+            descent.Cords[i] = cord.Transform;
+        }
+
+        var slack = scene.CreateObject("ParachuteSlackCords", crate);
+        var mesh = new MeshBuilder();
+        var canopyTurn = Transform.FromEuler(ParachuteDescent.CollapsedCanopyTurn);
+        for (var i = 0; i < ParachuteDescent.CrateTiePoints.Length; i++)
+        {
+            var tie = ParachuteDescent.CrateTiePoints[i];
+            var rim = ParachuteDescent.CollapsedCanopyPosition + Vector3.Transform(ParachuteDescent.CanopyRimPoints[i] * new Vector3(1f, 0.1f, 0.85f), canopyTurn);
+
+            // Over the lid's edge, down the crate's side, then a loose wavy run along the grass to the cloth.
+            var side = new Vector3(tie.X * 1.25f, 0.55f, tie.Z * 1.25f);
+            var foot = new Vector3(tie.X * 1.6f, 0.03f, tie.Z * 1.6f);
+            var end = new Vector3(rim.X, 0.05f, rim.Z);
+            AddStrand(mesh, tie, side, 0.025f, Cord);
+            AddStrand(mesh, side, foot, 0.025f, Cord);
+            var previous = foot;
+            var across = Vector3.Normalize(Vector3.Cross(end - foot, Vector3.UnitY));
+            const int bends = 5;
+            for (var b = 1; b <= bends; b++)
+            {
+                var t = b / (float)bends;
+                var wave = b == bends ? 0f : MathF.Sin(t * MathF.PI * 2f + i) * 0.18f;
+                var point = Vector3.Lerp(foot, end, t) + across * wave;
+                point.Y = 0.03f;
+                AddStrand(mesh, previous, point, 0.025f, Cord);
+                previous = point;
+            }
+        }
+
+        var slackRenderer = slack.AddComponent<MeshRenderer>();
+        slackRenderer.Mesh = mesh.ToMesh("ParachuteSlackCords");
+        slackRenderer.Material = material;
+        slackRenderer.CastShadows = false;
+        descent.SlackCords = slack;
+        slack.SetActive(false);
+    }
+
+    /// <summary>A thin square-sided strand from one point to another.</summary>
+    private static void AddStrand(MeshBuilder mesh, Vector3 from, Vector3 to, float width, Color4 colour)
+    {
+        var along = to - from;
+        if (along.LengthSquared() < 1e-8f)
+        {
+            return;
+        }
+
+        along = Vector3.Normalize(along);
+        var helper = MathF.Abs(along.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
+        var u = Vector3.Normalize(Vector3.Cross(along, helper)) * (width / 2f);
+        var v = Vector3.Normalize(Vector3.Cross(along, u)) * (width / 2f);
+        var inside = (from + to) / 2f;
+        Span<Vector3> ring = stackalloc Vector3[] { u + v, u - v, -u - v, -u + v };
+        for (var k = 0; k < 4; k++)
+        {
+            var a = ring[k];
+            var b = ring[(k + 1) % 4];
+            mesh.AddQuad(from + a, from + b, to + b, to + a, colour, inside);
+        }
     }
 
     private static void BuildBurstCrate(SceneBuilder scene, MainLoop mainLoop, Material material)

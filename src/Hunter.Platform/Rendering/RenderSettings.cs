@@ -26,4 +26,12 @@ public sealed class RenderSettings
 
     /// <summary>Multisample anti-aliasing, an option: it costs about a quarter on software GL.</summary>
     public bool Antialiasing { get; set; }
+
+    /// <summary>
+    /// Set by a drawing host: whether it can draw a picture shader of this name. Without a host (headless)
+    /// every named shader counts as available, so effects keep their state for the game to read.
+    /// </summary>
+    public Func<string, bool>? ImageShaderCheck { get; set; }
+
+    public bool IsImageShaderSupported(string name) => !string.IsNullOrEmpty(name) && (ImageShaderCheck?.Invoke(name) ?? true);
 }

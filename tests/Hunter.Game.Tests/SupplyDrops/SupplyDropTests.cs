@@ -120,6 +120,7 @@ public class SupplyDropTests
         if (collected)
         {
             Assert.Equal(5, main.OurWeaponStateController!.GunClipsNo);
+            Assert.Equal(5, main.OurAIHumanCharController!.GunClipsNo);
         }
     }
 
