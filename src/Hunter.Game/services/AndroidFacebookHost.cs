@@ -10,6 +10,9 @@ public sealed class AndroidFacebookHost : Component
     public string[] PostMessagesString = NewMessages();
     public int FBMessageNo;
 
+    /// <summary>The bottle's note of the day, kept here for the share that posts it.</summary>
+    public int TweetMessageNo;
+
     private static string[] NewMessages()
     {
         var texts = new string[PostMessageCount];

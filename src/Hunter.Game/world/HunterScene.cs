@@ -55,6 +55,7 @@ public static class HunterScene
         ThrownItemsBuilder.Build(scene, mainLoop, ranger);
         CampFireBuilder.Build(scene, mainLoop, ranger);
         BonesBuilder.Build(scene, mainLoop, ranger);
+        BottleAndChestBuilder.Build(scene, mainLoop, ranger);
 
         var areaParts = scene.CreateObject("AreaParts");
         areaParts.Tag = Tags.AreaParts;

@@ -116,7 +116,7 @@ public static class PickUpBuilder
         }
     }
 
-    private static Mesh GasCanMesh()
+    internal static Mesh GasCanMesh()
     {
         var b = new MeshBuilder();
         b.AddBox(Vector3.Zero, new Vector3(0.36f, 0.46f, 0.18f), FuelRed);
@@ -125,7 +125,7 @@ public static class PickUpBuilder
         return b.ToMesh("GasCanPickUp");
     }
 
-    private static Mesh GunClipMesh()
+    internal static Mesh GunClipMesh()
     {
         var b = new MeshBuilder();
         b.AddBox(Vector3.Zero, new Vector3(0.34f, 0.16f, 0.22f), AmmoOlive);
@@ -134,7 +134,7 @@ public static class PickUpBuilder
         return b.ToMesh("GunClipPickUp");
     }
 
-    private static Mesh MediKitMesh()
+    internal static Mesh MediKitMesh()
     {
         var b = new MeshBuilder();
         b.AddBox(Vector3.Zero, new Vector3(0.42f, 0.28f, 0.16f), KitWhite);
