@@ -47,11 +47,10 @@ public sealed class HunterCommandLine
         Description = "Start a hunt as soon as the boot has finished, as the menu's Play button does.",
     };
 
-    private readonly Option<int> _seed = new("--seed")
+    private readonly Option<int?> _seed = new("--seed")
     {
         HelpName = "N",
-        Description = "Seed of the world's random source.",
-        DefaultValueFactory = static _ => RunSettings.DefaultSeed,
+        Description = "Seed of the hunt's random draws; without it a window run draws a new one at each launch and a headless run uses 1.",
     };
 
     private readonly Option<string?> _screenshot = new("--screenshot")
@@ -221,7 +220,8 @@ public sealed class HunterCommandLine
             Headless = headless,
             Frames = parsed.GetValue(_frames),
             Hunt = parsed.GetValue(_hunt),
-            Seed = parsed.GetValue(_seed),
+            // A player's hunts should not all begin alike; headless runs repeat exactly for tests and tools.
+            Seed = parsed.GetValue(_seed) ?? (headless ? RunSettings.DefaultSeed : Random.Shared.Next()),
             ScreenshotPath = screenshot,
             ReportPath = report,
         };

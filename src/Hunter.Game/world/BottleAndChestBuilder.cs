@@ -343,7 +343,7 @@ public static class BottleAndChestBuilder
         {
             _ground = WorldTerrain.GroundOf(world);
             _field = _ground?.Field;
-            _random = new GameRandom(world.Random.Seed ^ 0x0B0771E);
+            _random = new GameRandom(SceneSeed.MapSeed ^ 0x0B0771E);
             var layout = _ground?.Layout ?? MapLayout.Open;
             _camps = layout.Camps;
             _half = layout.Size / 2f;

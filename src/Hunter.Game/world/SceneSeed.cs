@@ -2,10 +2,16 @@ using Hunter.Platform;
 
 namespace Hunter.Game.World;
 
-/// <summary>A generator per scene, from the world's seed and the scene's name, so scenes loaded in any order look the same.</summary>
+/// <summary>A generator per scene, from the map's seed and the scene's name, so scenes loaded in any order look the same.</summary>
 public static class SceneSeed
 {
-    public static GameRandom For(SceneBuilder scene) => new(Mix(scene.World.Random.Seed, scene.Name));
+    /// <summary>
+    /// The map is the same at every launch, so a player learns it: its ground, scenery and tables of points
+    /// come from this seed, while the hunt's own draws come from the world's random source.
+    /// </summary>
+    public const int MapSeed = 1;
+
+    public static GameRandom For(SceneBuilder scene) => new(Mix(MapSeed, scene.Name));
 
     public static int Mix(int seed, string name)
     {

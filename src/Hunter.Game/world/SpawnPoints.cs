@@ -218,7 +218,7 @@ public static class SpawnPoints
             _ground = WorldTerrain.GroundOf(scene.World);
             _field = _ground?.Field;
             // Its own generator, so the points do not shift when other builders draw more or fewer numbers.
-            _random = new GameRandom(scene.World.Random.Seed ^ 0x5B0A27);
+            _random = new GameRandom(SceneSeed.MapSeed ^ 0x5B0A27);
             if (_field != null)
             {
                 _half = _field.Size / 2f;

@@ -79,7 +79,7 @@ public static class WorldTerrain
     public static WorldGround Create(Hunter.Platform.World world, MapLayout layout, WorldFlavour flavour)
     {
         // The ground's detail takes its own generator from the seed, so it does not depend on draws made before it.
-        var detail = new ValueNoise(new GameRandom(world.Random.Seed ^ 0x7E44A1));
+        var detail = new ValueNoise(new GameRandom(SceneSeed.MapSeed ^ 0x7E44A1));
         var field = new HeightField(layout.SamplesPerSide, layout.Spacing, new Vector3(layout.Origin.X, 0f, layout.Origin.Y));
         ShapeGround(field, layout, detail);
         PaintGround(field, layout, flavour, detail);

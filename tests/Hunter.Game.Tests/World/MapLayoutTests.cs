@@ -93,19 +93,14 @@ public class MapLayoutTests : IClassFixture<BothMaps>
     }
 
     [Fact]
-    public void The_same_seed_builds_the_same_world_and_another_seed_other_detail_on_the_same_design()
+    public void The_map_is_the_same_whatever_seed_the_hunt_draws_from()
     {
         var first = BootedWorlds.Boot(Edition.Ostrel4x4, seed: 11);
-        var again = BootedWorlds.Boot(Edition.Ostrel4x4, seed: 11);
         var other = BootedWorlds.Boot(Edition.Ostrel4x4, seed: 12);
 
-        Assert.Equal(FieldOf(first).Heights, FieldOf(again).Heights);
-        Assert.Equal(FieldOf(first).Colors, FieldOf(again).Colors);
-        Assert.Equal(SceneryVertices(first), SceneryVertices(again));
-        Assert.NotEqual(FieldOf(first).Heights, FieldOf(other).Heights);
-        Assert.NotEqual(SceneryVertices(first), SceneryVertices(other));
-        var camp = CompactCampSites.Tents[0].Position;
-        Assert.Equal(FieldOf(first).SampleHeight(camp.X, camp.Z), FieldOf(other).SampleHeight(camp.X, camp.Z));
+        Assert.Equal(FieldOf(first).Heights, FieldOf(other).Heights);
+        Assert.Equal(FieldOf(first).Colors, FieldOf(other).Colors);
+        Assert.Equal(SceneryVertices(first), SceneryVertices(other));
     }
 
     private static Hunter.Platform.HeightField FieldOf(Hunter.Platform.World world) => WorldTerrain.FieldOf(world)!;
@@ -115,6 +110,12 @@ public class MapLayoutTests : IClassFixture<BothMaps>
         var vertices = new List<Vector3>();
         foreach (var renderer in world.Registry.All<Hunter.Platform.MeshRenderer>())
         {
+            // The bolt's flash is a one-off shape drawn from the hunt's own numbers, not part of the map.
+            if (renderer.GameObject.Name == "BoltExplosion")
+            {
+                continue;
+            }
+
             vertices.AddRange(renderer.Mesh!.Vertices);
         }
 
