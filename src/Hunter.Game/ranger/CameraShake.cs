@@ -14,6 +14,8 @@ public sealed class CameraShake : Component
     public float smallRadius = 0.5f;
     public float smallSpeed = 2f;
 
+    private const int ShakeSeed = 0x5A4E;
+
     private Vector3 _initialPosition;
     private SmoothNoise? _bigX;
     private SmoothNoise? _bigY;
@@ -31,7 +33,8 @@ public sealed class CameraShake : Component
         }
 
         _initialPosition = Transform.LocalPosition;
-        var random = World.Random;
+        // Its own numbers: a drifting view must not change what the hunt draws next.
+        var random = new GameRandom(World.Random.Seed ^ ShakeSeed);
         _bigX = new SmoothNoise(random, bigSpeed);
         _bigY = new SmoothNoise(random, bigSpeed);
         _smallX = new SmoothNoise(random, smallSpeed);

@@ -393,6 +393,9 @@ public static class AnimalSetScenes
 
         var ai = code.AddComponent<AICharacterController>();
         ai.AnimalNo = CreatureKinds.KindNo(kind);
+        // Off until the hunt's "Restart" turns the owned kinds on: built where their group stands, they
+        // would otherwise roam about the menu's view before the first hunt.
+        ai.AnimalOn = false;
         ai.AnimalUniqueNo = unique;
         ai.AnimalShopNo = kind.ShopNo;
         ai.AnimalQuestNo = (uint)kind.ShopNo < (uint)questNumbers.Length ? questNumbers[kind.ShopNo] : 0;
@@ -475,6 +478,7 @@ public static class AnimalSetScenes
         var herd = code.AddComponent<AIBrontosaurusController>();
         herd.AnimalNo = kind.ShopNo;
         herd.AnimalUniqueNo = unique;
+        herd.AnimalOn = false;
         herd.AnimalTypeNo = CreatureKinds.KindNo(kind);
         herd.AnimalWaterNo = random.Range(0, 12);
         herd.Brontosaurus = kind.Brontosaurus;

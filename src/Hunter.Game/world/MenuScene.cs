@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunter.Game.Director;
 using Hunter.Game.Menu;
+using Hunter.Game.Ranger;
 using Hunter.Game.Services;
 using Hunter.Platform;
 
@@ -37,6 +38,12 @@ public static class MenuScene
         cameraObj.Transform.Position = new Vector3(0f, 9f, -24f);
         cameraObj.Transform.LookAt(new Vector3(0f, 3f, 20f));
         cameraObj.AddComponent<Camera>().FieldOfView = 55f;
+        // A slow hand-held drift, so the menu's landscape does not look like a still picture.
+        var drift = cameraObj.AddComponent<CameraShake>();
+        drift.bigRadius = 0.5f;
+        drift.bigSpeed = 0.12f;
+        drift.smallRadius = 0.04f;
+        drift.smallSpeed = 0.8f;
 
         var ui = scene.CreateObject("MenuUI", view);
         ui.Tag = Tags.MenuUI;

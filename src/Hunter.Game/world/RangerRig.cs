@@ -437,7 +437,8 @@ public static partial class RangerRig
     {
         // What the weapons need on screen; where the hunt's interface already has a control, the ranger
         // drives that one instead of drawing a second.
-        var canvasObj = scene.CreateObject("RangerMinimalHud");
+        // Under the hunt's interface, so the weapon buttons hide with it in the menu and the loading screen.
+        var canvasObj = mainLoop.CanvasGUIObj is { } hud ? scene.CreateObject("RangerMinimalHud", hud) : scene.CreateObject("RangerMinimalHud");
         canvasObj.AddComponent<Canvas>().SortOrder = 11;
         UiButton Button(string name, UiAnchor anchor, Vector2 offset, float size, Color4 color, string sprite, Action click)
         {
@@ -489,10 +490,10 @@ public static partial class RangerRig
 
         // A column at the right edge, above the interface's weapon buttons.
         var grey = new Color4(0.2f, 0.2f, 0.2f, 0.6f);
-        ranger.PistolButtonObj = Button("RangerPistolButton", UiAnchor.BottomRight, new Vector2(-70, -560), 90, grey, "square", ranger.UsePistol).GameObject;
-        ranger.PistolBowButtonObj = Button("RangerPistolBowButton", UiAnchor.BottomRight, new Vector2(-70, -560), 90, grey, "square", ranger.UsePistol).GameObject;
-        ranger.CrossbowButtonObj = Button("RangerCrossbowButton", UiAnchor.BottomRight, new Vector2(-70, -660), 90, grey, "cross", ranger.UsePistolCrossbow).GameObject;
-        ranger.CompoundBowButtonObj = Button("RangerBowButton", UiAnchor.BottomRight, new Vector2(-70, -760), 90, grey, "arrow", ranger.UseCompoundBow).GameObject;
+        ranger.PistolButtonObj = Button("RangerPistolButton", UiAnchor.BottomRight, new Vector2(-70, -500), 90, grey, "square", ranger.UsePistol).GameObject;
+        ranger.PistolBowButtonObj = Button("RangerPistolBowButton", UiAnchor.BottomRight, new Vector2(-70, -500), 90, grey, "square", ranger.UsePistol).GameObject;
+        ranger.CrossbowButtonObj = Button("RangerCrossbowButton", UiAnchor.BottomRight, new Vector2(-70, -600), 90, grey, "cross", ranger.UsePistolCrossbow).GameObject;
+        ranger.CompoundBowButtonObj = Button("RangerBowButton", UiAnchor.BottomRight, new Vector2(-70, -700), 90, grey, "arrow", ranger.UseCompoundBow).GameObject;
         ranger.WeaponsPanelObj = canvasObj;
 
         var translucent = new Color4(1f, 1f, 1f, 0.18f);

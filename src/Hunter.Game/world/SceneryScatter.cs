@@ -5,12 +5,18 @@ namespace Hunter.Game.World;
 
 /// <summary>
 /// Puts trees, bushes and rocks over a patch of the map: one candidate per 8 m square, kept or not by the
-/// ground (dry, not too steep, clear of camps and marks) and by the character of the place. Rocks big
-/// enough to stop a walker get colliders and are blocked on the land grid.
+/// ground (dry, not too steep, clear of camps, marks and spawn points) and by the character of the place.
+/// Rocks big enough to stop a walker get colliders and are blocked on the land grid.
 /// </summary>
 internal static class SceneryScatter
 {
     public const float Step = 8f;
+
+    /// <summary>
+    /// Nothing grows this near a spawn point: the ranger starts there with the camera a few metres behind
+    /// him, and a crown between the two would fill the screen.
+    /// </summary>
+    public const float SpawnClearing = 8f;
 
     /// <summary>Rocks this big and up stop walkers and rays.</summary>
     public const float SolidRockRadius = 1f;
@@ -22,6 +28,7 @@ internal static class SceneryScatter
         var props = new ChunkedScenery();
         GameObject? rockColliders = null;
         var placed = 0;
+        var clearings = SpawnClearings(world, min, max);
         for (var z = min.Y; z < max.Y; z += Step)
         {
             for (var x = min.X; x < max.X; x += Step)
@@ -29,7 +36,7 @@ internal static class SceneryScatter
                 var px = x + random.Range(0f, Step);
                 var pz = z + random.Range(0f, Step);
                 var roll = random.Value;
-                if (!layout.Contains(px, pz) || !owns(px, pz) || NearPad(layout, px, pz))
+                if (!layout.Contains(px, pz) || !owns(px, pz) || NearPad(layout, px, pz) || InClearing(clearings, px, pz))
                 {
                     continue;
                 }
@@ -89,6 +96,51 @@ internal static class SceneryScatter
         group.Tag = WorldTags.Scenery;
         group.Transform.Position = Vector3.Zero;
         return group;
+    }
+
+    // The spawn points of the patch and its margin; none when the hunt's scene controller is not built.
+    private static List<Vector2> SpawnClearings(Hunter.Platform.World world, Vector2 min, Vector2 max)
+    {
+        var clearings = new List<Vector2>();
+        var controller = world.Find(Director.ObjectNames.SceneController)?.GetComponent<Director.SceneController>();
+        if (controller == null)
+        {
+            return clearings;
+        }
+
+        AddClearings(clearings, controller.HumanSpawnTransform, min, max);
+        AddClearings(clearings, controller.Ostrel4x4SpawnTransform, min, max);
+        return clearings;
+    }
+
+    private static void AddClearings(List<Vector2> clearings, Transform?[] points, Vector2 min, Vector2 max)
+    {
+        foreach (var point in points)
+        {
+            if (point == null)
+            {
+                continue;
+            }
+
+            var at = new Vector2(point.Position.X, point.Position.Z);
+            if (at.X > min.X - SpawnClearing && at.X < max.X + SpawnClearing && at.Y > min.Y - SpawnClearing && at.Y < max.Y + SpawnClearing)
+            {
+                clearings.Add(at);
+            }
+        }
+    }
+
+    private static bool InClearing(List<Vector2> clearings, float x, float z)
+    {
+        for (var i = 0; i < clearings.Count; i++)
+        {
+            if (Vector2.DistanceSquared(clearings[i], new Vector2(x, z)) < SpawnClearing * SpawnClearing)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool NearPad(MapLayout layout, float x, float z)

@@ -46,6 +46,9 @@ public class HerdDinosaurTests
     {
         var (host, herd, director, _) = Stage("Parasaurolophus");
         var ranger = director.HumanObj!.Transform;
+        // The ranger is carried at exactly the pace under test: his own motor would let him fall or slide
+        // wherever the herd happens to stand, and that speed alarms it too.
+        director.HumanObj.GetComponent<CharacterMotor>()!.Enabled = false;
         // The ranger stands close by while the herd fades in, then keeps his pace.
         var at = herd.Transform.Position + new Vector3(5f, 0f, 0f);
         ranger.Position = at;
