@@ -4,6 +4,8 @@ using Hunter.Game.Director;
 using Hunter.Game.Ranger;
 using Hunter.Platform;
 
+using static Hunter.Game.World.UiKit;
+
 namespace Hunter.Game.World;
 
 /// <summary>
@@ -257,10 +259,10 @@ public static class BottleAndChestBuilder
             ranger.DayRewardLabels[i] = Label(scene, card.GameObject, "DayRewardValue", UiAnchor.Center, new Vector2(0, 16), new Vector2(180, 50), today ? 40f : 34f, today ? Ink : Color4.White);
         }
 
-        var share = Button(scene, panel, "BottleShareButton", UiAnchor.Bottom, new Vector2(-190, -95), new Vector2(320, 86), ShareGreen);
+        var share = Button(scene, panel, "BottleShareButton", UiAnchor.Bottom, new Vector2(-190, -95), new Vector2(320, 86), ShareGreen, roundness: 0.3f);
         share.OnClick = ranger.TwiiterCompleteTask;
         Label(scene, share.GameObject, "BottleShareLabel", UiAnchor.Center, Vector2.Zero, new Vector2(300, 50), 36f, Color4.White).Text = "Share";
-        var close = Button(scene, panel, "BottleCloseButton", UiAnchor.Bottom, new Vector2(190, -95), new Vector2(320, 86), Wood);
+        var close = Button(scene, panel, "BottleCloseButton", UiAnchor.Bottom, new Vector2(190, -95), new Vector2(320, 86), Wood, roundness: 0.3f);
         close.OnClick = ranger.TweetCloseClicked;
         Label(scene, close.GameObject, "BottleCloseLabel", UiAnchor.Center, Vector2.Zero, new Vector2(300, 50), 36f, Parchment).Text = "Close";
 
@@ -287,38 +289,6 @@ public static class BottleAndChestBuilder
         var renderer = holder.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
-    }
-
-    private static UiImage Image(SceneBuilder scene, GameObject parent, string name, UiAnchor anchor, Vector2 offset, Vector2 size, Color4 colour, float roundness = 0f)
-    {
-        var image = scene.CreateObject(name, parent).AddComponent<UiImage>();
-        image.Anchor = anchor;
-        image.Offset = offset;
-        image.Size = size;
-        image.Color = colour;
-        image.Roundness = roundness;
-        return image;
-    }
-
-    private static UiButton Button(SceneBuilder scene, GameObject parent, string name, UiAnchor anchor, Vector2 offset, Vector2 size, Color4 colour)
-    {
-        var face = Image(scene, parent, name, anchor, offset, size, colour, 0.3f);
-        var button = face.GameObject.AddComponent<UiButton>();
-        button.Anchor = anchor;
-        button.Offset = offset;
-        button.Size = size;
-        return button;
-    }
-
-    private static UiLabel Label(SceneBuilder scene, GameObject parent, string name, UiAnchor anchor, Vector2 offset, Vector2 size, float fontSize, Color4 colour)
-    {
-        var label = scene.CreateObject(name, parent).AddComponent<UiLabel>();
-        label.Anchor = anchor;
-        label.Offset = offset;
-        label.Size = size;
-        label.FontSize = fontSize;
-        label.Color = colour;
-        return label;
     }
 
     /// <summary>

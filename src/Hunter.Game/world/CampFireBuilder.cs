@@ -4,6 +4,8 @@ using Hunter.Game.Director;
 using Hunter.Game.Ranger;
 using Hunter.Platform;
 
+using static Hunter.Game.World.UiKit;
+
 namespace Hunter.Game.World;
 
 /// <summary>
@@ -261,45 +263,6 @@ public static class CampFireBuilder
         panel.SetActive(false);
     }
 
-    private static GameObject Button(SceneBuilder scene, GameObject parent, string name, Vector2 offset, Vector2 size, Color4 colour, string sprite, Action onClick)
-    {
-        var obj = scene.CreateObject(name, parent);
-        var face = obj.AddComponent<UiImage>();
-        face.Anchor = UiAnchor.BottomRight;
-        face.Offset = offset;
-        face.Size = size;
-        face.Color = colour;
-        face.Sprite = sprite;
-        var button = obj.AddComponent<UiButton>();
-        button.Anchor = UiAnchor.BottomRight;
-        button.Offset = offset;
-        button.Size = size;
-        button.OnClick = onClick;
-        return obj;
-    }
-
-    private static void Image(SceneBuilder scene, GameObject parent, string name, UiAnchor anchor, Vector2 offset, Vector2 size, Color4 colour, string sprite)
-    {
-        var image = scene.CreateObject(name, parent).AddComponent<UiImage>();
-        image.Anchor = anchor;
-        image.Offset = offset;
-        image.Size = size;
-        image.Color = colour;
-        image.Sprite = sprite;
-        image.RaycastTarget = false;
-    }
-
-    private static UiLabel Label(SceneBuilder scene, GameObject parent, string name, UiAnchor anchor, Vector2 offset, float fontSize, Color4 colour)
-    {
-        var label = scene.CreateObject(name, parent).AddComponent<UiLabel>();
-        label.Anchor = anchor;
-        label.Offset = offset;
-        label.Size = new Vector2(120, fontSize * 1.4f);
-        label.FontSize = fontSize;
-        label.Color = colour;
-        return label;
-    }
-
     private static Mesh LogMesh(string name, float radius, float length)
     {
         var b = new MeshBuilder();
@@ -374,12 +337,18 @@ public static class CampFireBuilder
         return new AudioClip(name, samples, clip.SampleRate);
     }
 
-    private static AudioSource Sound(SceneBuilder scene, GameObject parent, AudioClip clip)
+    private static GameObject Button(SceneBuilder scene, GameObject parent, string name, Vector2 offset, Vector2 size, Color4 colour, string sprite, Action onClick)
     {
-        var source = scene.CreateObject(clip.Name, parent).AddComponent<AudioSource>();
-        source.Clip = clip;
-        return source;
+        var button = UiKit.Button(scene, parent, name, UiAnchor.BottomRight, offset, size, colour, sprite);
+        button.OnClick = onClick;
+        return button.GameObject;
     }
+
+    private static void Image(SceneBuilder scene, GameObject parent, string name, UiAnchor anchor, Vector2 offset, Vector2 size, Color4 colour, string sprite) =>
+        UiKit.Image(scene, parent, name, anchor, offset, size, colour, sprite).RaycastTarget = false;
+
+    private static UiLabel Label(SceneBuilder scene, GameObject parent, string name, UiAnchor anchor, Vector2 offset, float fontSize, Color4 colour) =>
+        UiKit.Label(scene, parent, name, anchor, offset, new Vector2(120, fontSize * 1.4f), fontSize, colour);
 
     private static string Number(int i) => i.ToString(CultureInfo.InvariantCulture);
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Hunter.Game.Director;
 using Hunter.Platform;
 
+using static Hunter.Game.World.UiKit;
+
 namespace Hunter.Game.World;
 
 /// <summary>
@@ -37,6 +39,9 @@ public static class HudBuilder
     private static readonly Color4 XPBlue = new(0.3f, 0.65f, 1f);
     private static readonly Color4 SungaGold = new(1f, 0.8f, 0.2f);
     private static readonly Color4 Blood = new(0.55f, 0.02f, 0.02f);
+
+    /// <summary>Above the hunt's interface (10) and the ranger's weapon buttons (11).</summary>
+    public const int ScrollSortOrder = 12;
 
     public static void Build(SceneBuilder scene, MainLoop mainLoop)
     {
@@ -394,8 +399,11 @@ public static class HudBuilder
     }
 
     // The parchment is four strips round a clear window, so the map camera's view shows through the middle.
-    private static void BuildScroll(SceneBuilder scene, MainLoop mainLoop, NGUIMessages hud, GameObject canvas)
+    private static void BuildScroll(SceneBuilder scene, MainLoop mainLoop, NGUIMessages hud, GameObject hudCanvas)
     {
+        // A layer of its own above the rest of the interface, so controls other builders add later stay under it.
+        var canvas = scene.CreateObject("ScrollLayer", hudCanvas);
+        canvas.AddComponent<Canvas>().SortOrder = ScrollSortOrder;
         // The game behind the open scroll is dimmed, and its controls cannot be pressed through it.
         var backdrop = Image(scene, canvas, "ScrollBackdrop", UiAnchor.Center, Vector2.Zero, new Vector2(UiElement.ReferenceWidth * 3f, UiElement.ReferenceHeight * 3f), new Color4(0f, 0f, 0f, 0.5f));
         hud.ScrollBackdropObj = backdrop.GameObject;
@@ -651,45 +659,8 @@ public static class HudBuilder
         return holder.Transform;
     }
 
-    private static UiImage Image(SceneBuilder scene, GameObject parent, string name, UiAnchor anchor, Vector2 offset, Vector2 size, Color4 colour, string? sprite = null, float roundness = 0f)
-    {
-        var image = scene.CreateObject(name, parent).AddComponent<UiImage>();
-        image.Anchor = anchor;
-        image.Offset = offset;
-        image.Size = size;
-        image.Color = colour;
-        image.Sprite = sprite;
-        image.Roundness = roundness;
-        return image;
-    }
-
-    private static UiButton Button(SceneBuilder scene, GameObject parent, string name, UiAnchor anchor, Vector2 offset, Vector2 size, Color4 colour, string? sprite = null, float roundness = 0f)
-    {
-        var face = Image(scene, parent, name, anchor, offset, size, colour, sprite, roundness);
-        var button = face.GameObject.AddComponent<UiButton>();
-        button.Anchor = anchor;
-        button.Offset = offset;
-        button.Size = size;
-        return button;
-    }
-
-    private static UiLabel Label(SceneBuilder scene, GameObject parent, string name, UiAnchor anchor, Vector2 offset, float fontSize, Color4 colour)
-    {
-        var label = scene.CreateObject(name, parent).AddComponent<UiLabel>();
-        label.Anchor = anchor;
-        label.Offset = offset;
-        label.Size = new Vector2(600, fontSize * 1.4f);
-        label.FontSize = fontSize;
-        label.Color = colour;
-        return label;
-    }
-
-    private static AudioSource Sound(SceneBuilder scene, GameObject parent, AudioClip clip)
-    {
-        var source = scene.CreateObject(clip.Name, parent).AddComponent<AudioSource>();
-        source.Clip = clip;
-        return source;
-    }
+    private static UiLabel Label(SceneBuilder scene, GameObject parent, string name, UiAnchor anchor, Vector2 offset, float fontSize, Color4 colour) =>
+        UiKit.Label(scene, parent, name, anchor, offset, new Vector2(600, fontSize * 1.4f), fontSize, colour);
 
     private static GameObject Hidden(SceneBuilder scene, string name, GameObject parent)
     {

@@ -4,6 +4,8 @@ using Hunter.Game.Director;
 using Hunter.Game.Ranger;
 using Hunter.Platform;
 
+using static Hunter.Game.World.UiKit;
+
 namespace Hunter.Game.World;
 
 /// <summary>
@@ -226,13 +228,6 @@ public static class PickUpBuilder
         label.FontSize = 34f;
         label.Color = Color4.White;
         return label;
-    }
-
-    private static AudioSource Sound(SceneBuilder scene, GameObject parent, AudioClip clip)
-    {
-        var source = scene.CreateObject(clip.Name, parent).AddComponent<AudioSource>();
-        source.Clip = clip;
-        return source;
     }
 
     private static string Number(int i) => i.ToString(CultureInfo.InvariantCulture);

@@ -540,26 +540,13 @@ public static partial class RangerRig
 
     private static GameObject Image(SceneBuilder scene, GameObject parent, string name, UiAnchor anchor, Vector2 offset, float size, Color4 color, string sprite)
     {
-        var obj = scene.CreateObject(name, parent);
-        var image = obj.AddComponent<UiImage>();
-        image.Anchor = anchor;
-        image.Offset = offset;
-        image.Size = new Vector2(size, size);
-        image.Color = color;
-        image.Sprite = sprite;
+        var image = UiKit.Image(scene, parent, name, anchor, offset, new Vector2(size, size), color, sprite);
         image.RaycastTarget = false;
-        return obj;
+        return image.GameObject;
     }
 
-    private static UiLabel Label(SceneBuilder scene, GameObject parent, string name, UiAnchor anchor, Vector2 offset)
-    {
-        var label = scene.CreateObject(name, parent).AddComponent<UiLabel>();
-        label.Anchor = anchor;
-        label.Offset = offset;
-        label.Size = new Vector2(160, 50);
-        label.FontSize = 40f;
-        return label;
-    }
+    private static UiLabel Label(SceneBuilder scene, GameObject parent, string name, UiAnchor anchor, Vector2 offset) =>
+        UiKit.Label(scene, parent, name, anchor, offset, new Vector2(160, 50), 40f, Color4.White);
 
     private static MeshRenderer Renderer(GameObject obj, MeshBuilder mesh, string name, Material material)
     {
