@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunter.Game.Creatures;
 using Hunter.Game.Director;
+using Hunter.Game.Ranger;
 using Hunter.Platform;
 
 namespace Hunter.Game.World;
@@ -38,7 +39,10 @@ public static class AnimalSetScenes
         var effects = scene.CreateObject(setTag + "Effects", root);
         effects.SetActive(false);
         var blood = Effect(scene, effects, "Blood", new Color4(0.55f, 0.03f, 0.03f), 0.25f, 18);
-        var blast = Effect(scene, effects, "MineBlast", new Color4(1f, 0.55f, 0.1f), 1.2f, 24);
+        // A mine set off by a creature bursts as the ranger's own mines do; a set built without the hunt
+        // scene keeps a simple flash of its own.
+        var rangerBlast = scene.World.Find(ObjectNames.HumanAI)?.GetComponent<AIHumanCharacterController>()?.MineExposion;
+        var blast = rangerBlast ?? Effect(scene, effects, "MineBlast", new Color4(1f, 0.55f, 0.1f), 1.2f, 24);
 
         var setKind = SetOf(setTag);
         var uniqueNumbers = UniqueNumbers();
