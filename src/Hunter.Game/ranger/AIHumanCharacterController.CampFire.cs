@@ -62,6 +62,11 @@ public sealed partial class AIHumanCharacterController
     public GameObject? AddFireButtonObj;
     public GameObject? AddLogButtonObj;
     public GameObject? NightVisionButtonObj;
+
+    /// <summary>The goggles button's face, lit while the goggles are on, so the button tells their state.</summary>
+    public UiImage? NightVisionFace;
+    public Color4 NightVisionFaceOff = Color4.White;
+    public Color4 NightVisionFaceOn = Color4.White;
     public GameObject? LogPanelObj;
 
     /// <summary>Log counts shown on the log panel, the add-log button and the night panel.</summary>
@@ -393,6 +398,11 @@ public sealed partial class AIHumanCharacterController
     private void NightVisionSwitch(bool on)
     {
         NightVisonOn = on;
+        if (NightVisionFace != null)
+        {
+            NightVisionFace.Color = on ? NightVisionFaceOn : NightVisionFaceOff;
+        }
+
         if (OurNightVisionEffect != null)
         {
             OurNightVisionEffect.Enabled = on;

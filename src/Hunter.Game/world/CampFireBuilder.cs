@@ -46,6 +46,7 @@ public static class CampFireBuilder
     private static readonly Color4 FireOrange = new(0.85f, 0.42f, 0.1f, 0.85f);
     private static readonly Color4 Wood = new(0.45f, 0.28f, 0.13f, 0.85f);
     private static readonly Color4 GoggleGreen = new(0.15f, 0.5f, 0.22f, 0.85f);
+    private static readonly Color4 GoggleLit = new(0.35f, 0.95f, 0.35f, 0.95f);
     private static readonly Color4 LogTan = new(0.9f, 0.7f, 0.45f);
 
     public static void Build(SceneBuilder scene, MainLoop mainLoop, AIHumanCharacterController ranger)
@@ -237,6 +238,9 @@ public static class CampFireBuilder
         ranger.ItemAddLogButtonObj = addLog;
         ranger.NightVisionButtonObj = goggles;
         ranger.NightGogglesButtonObj = goggles;
+        ranger.NightVisionFace = goggles.GetComponent<UiImage>();
+        ranger.NightVisionFaceOff = GoggleGreen;
+        ranger.NightVisionFaceOn = GoggleLit;
         addFire.SetActive(false);
         addLog.SetActive(false);
         goggles.SetActive(false);

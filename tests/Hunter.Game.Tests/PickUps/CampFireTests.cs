@@ -169,6 +169,7 @@ public class CampFireTests
         Assert.True(goggles.Material.TryGetFloat("_Contrast", out var contrast));
         Assert.Equal(2f, contrast);
         Assert.Equal((10f, 100f), (render.FogStartDistance, render.FogEndDistance));
+        Assert.Equal(ranger.NightVisionFaceOn, ranger.NightVisionFace!.Color);
 
         // Each frame after the rest the goggles hold their fog, whatever else set it.
         render.FogEndDistance = 30f;
@@ -178,6 +179,7 @@ public class CampFireTests
         ranger.NightVisionToggle();
         Assert.False(goggles.Enabled);
         Assert.Null(goggles.Material);
+        Assert.Equal(ranger.NightVisionFaceOff, ranger.NightVisionFace.Color);
         Assert.Equal((ranger.CampLightStart[2], ranger.CampLightEnd[2]), (render.FogStartDistance, render.FogEndDistance));
 
         ranger.NightVisionToggle();
