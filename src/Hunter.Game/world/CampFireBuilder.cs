@@ -35,9 +35,9 @@ public static class CampFireBuilder
     private static readonly Color4 Ember = new(0.95f, 0.35f, 0.05f);
     private static readonly Color4 FlameOuter = new(1f, 0.45f, 0.08f, 0.85f);
     private static readonly Color4 FlameInner = new(1f, 0.85f, 0.3f, 0.9f);
-    private static readonly Color4 GlowOuter = new(1f, 0.5f, 0.15f, 0.10f);
+    private static readonly Color4 GlowOuter = new(1f, 0.5f, 0.15f, 0.32f);
     private static readonly Color4 GlowMiddle = new(1f, 0.55f, 0.18f, 0.14f);
-    private static readonly Color4 GlowInner = new(1f, 0.62f, 0.25f, 0.2f);
+    private static readonly Color4 GlowInner = new(1f, 0.62f, 0.25f, 0.35f);
     private static readonly Color4 Smoke = new(0.5f, 0.47f, 0.44f);
     private static readonly Color4 IconGold = new(1f, 0.78f, 0.2f);
 
@@ -143,9 +143,8 @@ public static class CampFireBuilder
 
         // No lamps in this world: a warm, see-through disc on the ground reads as the fire's light.
         var glow = new MeshBuilder();
-        glow.AddColumn(Vector3.Zero, 3.3f, 3.3f, 0.02f, 24, GlowOuter);
-        glow.AddColumn(Vector3.Zero, 2.2f, 2.2f, 0.03f, 20, GlowMiddle);
-        glow.AddColumn(Vector3.Zero, 1.3f, 1.3f, 0.04f, 16, GlowInner);
+        glow.AddFadingDisc(Vector3.Zero, 3.6f, 32, GlowOuter, GlowOuter.WithAlpha(0f));
+        glow.AddFadingDisc(new Vector3(0f, 0.01f, 0f), 1.8f, 24, GlowInner, GlowMiddle.WithAlpha(0f));
         var glowObj = scene.CreateObject("CampFireGlow", fire);
         glowObj.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
         Renderer(glowObj, glow.ToMesh("CampFireGlow"), new Material("CampFireGlow", Color4.White) { Unlit = true, Transparent = true }).CastShadows = false;

@@ -42,6 +42,27 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>A flat disc facing up whose colour fades from the middle to the rim: a glow with no edge.</summary>
+    public void AddFadingDisc(Vector3 centre, float radius, int sides, Color4 middle, Color4 rim)
+    {
+        for (var i = 0; i < sides; i++)
+        {
+            var from = i * MathF.Tau / sides;
+            var to = (i + 1) * MathF.Tau / sides;
+            // Middle, then the rim clockwise seen from above, so the face points up.
+            _vertices.Add(centre);
+            _vertices.Add(centre + new Vector3(MathF.Cos(to) * radius, 0f, MathF.Sin(to) * radius));
+            _vertices.Add(centre + new Vector3(MathF.Cos(from) * radius, 0f, MathF.Sin(from) * radius));
+            _colors.Add(middle);
+            _colors.Add(rim);
+            _colors.Add(rim);
+            for (var k = 0; k < 3; k++)
+            {
+                _normals.Add(Vector3.UnitY);
+            }
+        }
+    }
+
     /// <summary>A many-sided column from a bottom ring to a top ring; a top radius of 0 makes a cone.</summary>
     public void AddColumn(Vector3 baseCentre, float bottomRadius, float topRadius, float height, int sides, Color4 color, float turn = 0f)
     {
