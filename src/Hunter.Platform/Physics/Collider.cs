@@ -58,6 +58,9 @@ public abstract class Collider : Component
     internal bool NeedsRebuild = true;
     internal RigidBody? HostBody;
     internal Jitter2.Dynamics.RigidBody? OwnBody;
+
+    // Switched off with its own body kept and the shapes lifted off it, so switching back on rebuilds nothing.
+    internal bool Parked;
     internal RigidBodyShape? Shape;
     internal RigidBodyShape[]? Shapes;
     internal int SyncedTransformVersion = -1;
@@ -80,6 +83,7 @@ public abstract class Collider : Component
         NeedsRebuild = true;
         HostBody = null;
         OwnBody = null;
+        Parked = false;
         Shape = null;
         Shapes = null;
         SyncedTransformVersion = -1;
@@ -102,6 +106,8 @@ public abstract class Collider : Component
     {
         World.Physics.Unregister(this);
     }
+
+    protected internal override void OnRemovedFromWorld() => World.Physics.Release(this);
 
     internal virtual void OnColliderEnabled()
     {

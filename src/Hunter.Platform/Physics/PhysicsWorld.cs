@@ -108,9 +108,12 @@ public sealed partial class PhysicsWorld
 
         collider.RegistryIndex = _colliders.Count;
         _colliders.Add(collider);
-        collider.NeedsRebuild = true;
-        collider.SyncedTransformVersion = -1;
         _topologyChanged = true;
+        if (!collider.Parked)
+        {
+            collider.NeedsRebuild = true;
+            collider.SyncedTransformVersion = -1;
+        }
     }
 
     internal void Unregister(Collider collider)
@@ -120,8 +123,17 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        // Taken out at once: a hidden object must not be hit by the very next ray.
-        Detach(collider);
+        // Taken out at once: a hidden object must not be hit by the very next ray. Scenery standing on its own
+        // keeps its body and shapes for when it comes back; whole map areas switch on and off as the ranger roams.
+        if (collider.OwnBody != null && collider.HostBody == null)
+        {
+            Park(collider);
+        }
+        else
+        {
+            Detach(collider);
+        }
+
         RemoveTrigger(collider);
         var index = collider.RegistryIndex;
         var last = _colliders.Count - 1;
@@ -235,13 +247,25 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < _colliders.Count; i++)
         {
             var collider = _colliders[i];
-            if (!all && !collider.NeedsRebuild && !(collider is MeshCollider mesh && mesh.MeshChangedSinceBuild))
+            var meshChanged = collider is MeshCollider mesh && mesh.MeshChangedSinceBuild;
+            if (!all && !collider.NeedsRebuild && !collider.Parked && !meshChanged)
             {
                 continue;
             }
 
             var attached = FindAttachedBody(collider);
             var host = attached != null && !attached.IsKinematic && collider.CanJoinBody && !collider.IsTrigger ? attached : null;
+            if (collider.Parked && !collider.NeedsRebuild && !meshChanged && host == null && TryUnpark(collider))
+            {
+                collider.AttachedRigidBody = attached;
+                continue;
+            }
+
+            if (collider.Parked)
+            {
+                // Scaled while off, or now riding on a moving body: the kept shapes no longer fit.
+                collider.NeedsRebuild = true;
+            }
             var placedRight = collider.Shape != null || collider.Shapes != null || (collider is TerrainCollider t && t.Proxy != null);
             if (!collider.NeedsRebuild && placedRight && collider.HostBody == host && collider.AttachedRigidBody == attached)
             {
@@ -386,8 +410,71 @@ public sealed partial class PhysicsWorld
 
         collider.HostBody = null;
         collider.OwnBody = null;
+        collider.Parked = false;
         collider.Shape = null;
         collider.Shapes = null;
+    }
+
+    /// <summary>Lifts a stand-alone collider's shapes off its body: nothing can touch, hit or overlap it until it is back.</summary>
+    private void Park(Collider collider)
+    {
+        var body = collider.OwnBody!;
+        if (collider.Shape != null)
+        {
+            body.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        }
+        else if (collider.Shapes != null)
+        {
+            body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+        }
+
+        collider.Parked = true;
+    }
+
+    /// <summary>
+    /// Puts a parked collider's shapes back where its object stands now; false when its size no longer fits
+    /// (the object was scaled while it was off) and it has to be built again.
+    /// </summary>
+    private bool TryUnpark(Collider collider)
+    {
+        var body = collider.OwnBody;
+        var transform = collider.Transform;
+        if (body == null || Vector3.DistanceSquared(transform.LossyScale, collider.SyncedScale) > 1e-10f)
+        {
+            return false;
+        }
+
+        body.Position = transform.Position;
+        body.Orientation = transform.Rotation;
+        collider.SyncedTransformVersion = transform.Version;
+        if (collider.Shape != null)
+        {
+            body.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        }
+        else if (collider.Shapes != null)
+        {
+            var shapes = collider.Shapes;
+            for (var i = 0; i < shapes.Length; i++)
+            {
+                body.AddShape(shapes[i], MassInertiaUpdateMode.Preserve);
+            }
+        }
+
+        collider.Parked = false;
+        if (collider.IsTrigger)
+        {
+            AddTrigger(collider);
+        }
+
+        return true;
+    }
+
+    /// <summary>A destroyed collider gives its engine body back.</summary>
+    internal void Release(Collider collider)
+    {
+        Unregister(collider);
+        Detach(collider);
+        collider.NeedsRebuild = true;
     }
 
     private static void UpdateMass(RigidBody body)
