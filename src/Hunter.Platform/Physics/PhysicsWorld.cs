@@ -418,6 +418,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Lifts a stand-alone collider's shapes off its body: nothing can touch, hit or overlap it until it is back.</summary>
     private void Park(Collider collider)
     {
+        // Switched on and off again before anything looked: its shapes never went back on.
+        if (collider.Parked)
+        {
+            return;
+        }
+
         var body = collider.OwnBody!;
         if (collider.Shape != null)
         {
