@@ -431,7 +431,12 @@ public sealed partial class PhysicsWorld
         }
         else if (collider.Shapes != null)
         {
-            body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+            // One at a time, front first: the engine's batch removal builds a set of the shapes on every call.
+            var shapes = collider.Shapes;
+            for (var i = 0; i < shapes.Length; i++)
+            {
+                body.RemoveShape(shapes[i], MassInertiaUpdateMode.Preserve);
+            }
         }
 
         collider.Parked = true;

@@ -124,7 +124,8 @@ public sealed class ColliderSwitchingTests
     [InlineData("turned", 8.5858f)]
     [InlineData("trigger", float.NaN)]
     [InlineData("layer", float.NaN)]
-    [InlineData("body", 9f)]
+    [InlineData("kinematic body", 9f)]
+    [InlineData("moving body", 9f)]
     public void ChangesMadeWhileOffHoldWhenSwitchedBackOn(string change, float expectedDistance)
     {
         var fixture = new PhysicsFixture();
@@ -159,10 +160,13 @@ public sealed class ColliderSwitchingTests
             case "layer":
                 box.Layer = 5;
                 break;
-            case "body":
-                // Now part of a moving thing: it joins the body instead of standing on its own.
-                var body = box.AddComponent<RigidBody>();
-                body.IsKinematic = true;
+            case "kinematic body":
+                // Now part of a thing moved by code: it still stands on its own but reports the body.
+                box.AddComponent<RigidBody>().IsKinematic = true;
+                break;
+            case "moving body":
+                // Now part of a simulated thing: it joins the body's shape instead.
+                box.AddComponent<RigidBody>().UseGravity = false;
                 break;
         }
 
@@ -177,7 +181,7 @@ public sealed class ColliderSwitchingTests
         Assert.True(hit);
         Assert.Same(collider, found.Collider);
         Assert.Equal(expectedDistance, found.Distance, 3);
-        Assert.Equal(change == "body" ? box.GetComponent<RigidBody>() : null, found.RigidBody);
+        Assert.Equal(change.EndsWith("body", StringComparison.Ordinal) ? box.GetComponent<RigidBody>() : null, found.RigidBody);
     }
 
     [Fact]
@@ -233,6 +237,15 @@ public sealed class ColliderSwitchingTests
         var fixture = new PhysicsFixture();
         fixture.AddGround();
         var area = BuildArea(fixture, 50);
+        var hut = fixture.World.CreateObject("hut", area);
+        hut.Transform.Position = new Vector3(60f, 0f, 0f);
+        var floor = new Mesh("floor")
+        {
+            Vertices = [new(-2f, 0.2f, -2f), new(2f, 0.2f, -2f), new(2f, 0.2f, 2f), new(-2f, 0.2f, 2f)],
+            Indices = [0, 2, 1, 0, 3, 2],
+        };
+        floor.Commit();
+        hut.AddComponent<MeshCollider>().Mesh = floor;
         var crate = fixture.Box("crate", new Vector3(4f, 3f, 4f), Vector3.One, body: true);
         fixture.Run(60);
 
