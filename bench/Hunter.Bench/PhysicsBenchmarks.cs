@@ -10,6 +10,7 @@ public class PhysicsBenchmarks
 {
     private World _world = null!;
     private GameObject _area = null!;
+    private GameObject _crates = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -23,8 +24,20 @@ public class PhysicsBenchmarks
             rock.AddComponent<BoxCollider>().Size = new Vector3(2f, 1f, 2f);
         }
 
-        new HeadlessHost(_world).StepFrames(2);
+        // Loose crates resting on the rocks, under a root of their own: bodies with a box each.
+        _crates = _world.CreateObject("Crates");
+        for (var i = 0; i < 10; i++)
+        {
+            var crate = _world.CreateObject("Crate" + i, _crates);
+            crate.Transform.Position = new Vector3(i * 4f, 1.5f, 0f);
+            crate.AddComponent<BoxCollider>();
+            crate.AddComponent<RigidBody>();
+        }
+
+        var host = new HeadlessHost(_world);
+        host.StepFrames(120);
         ToggleArea();
+        ToggleCrates();
     }
 
     [Benchmark]
@@ -34,6 +47,14 @@ public class PhysicsBenchmarks
         _area.SetActive(true);
 
         // The first query after the switch brings the physics up to date.
+        return _world.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f);
+    }
+
+    [Benchmark]
+    public bool ToggleCrates()
+    {
+        _crates.SetActive(false);
+        _crates.SetActive(true);
         return _world.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f);
     }
 }

@@ -154,10 +154,12 @@ public sealed partial class PhysicsWorld
 
         body.RegistryIndex = _bodies.Count;
         _bodies.Add(body);
-        var jitterBody = Jitter.CreateRigidBody();
+        var jitterBody = body.ParkedBody ?? Jitter.CreateRigidBody();
+        body.ParkedBody = null;
         body.ConfigureBody(jitterBody, _world.Time.FixedDeltaTime);
         jitterBody.Position = body.Transform.Position;
         jitterBody.Orientation = body.Transform.Rotation;
+        jitterBody.SetActivationState(true);
         body.SyncedTransformVersion = body.Transform.Version;
         body.MassDirty = true;
         _bodiesChanged = true;
@@ -185,8 +187,20 @@ public sealed partial class PhysicsWorld
         if (body.Body != null && _jitter != null)
         {
             var jitterBody = body.Body;
+            ReleaseJointsOn(jitterBody);
             body.ReleaseBody();
-            _jitter.Remove(jitterBody);
+
+            // Kept for when it is switched back on, as a static body with nothing to touch; a body still
+            // carrying shapes we did not put there is not ours to keep.
+            if (jitterBody.Shapes.Count == 0)
+            {
+                jitterBody.MotionType = MotionType.Static;
+                body.ParkedBody = jitterBody;
+            }
+            else
+            {
+                _jitter.Remove(jitterBody);
+            }
         }
 
         var index = body.RegistryIndex;
@@ -320,7 +334,8 @@ public sealed partial class PhysicsWorld
             var inverse = Quaternion.Inverse(bodyRotation);
             var offset = Vector3.Transform(position - host.Transform.Position, inverse);
             var relative = Quaternion.Normalize(inverse * rotation);
-            var shape = collider.WrapPrimitive(scale, offset, relative);
+            var shape = collider.ReuseSpare(scale, offset, relative) ?? collider.WrapPrimitive(scale, offset, relative);
+            collider.ShapeDataChanged = false;
             if (shape == null)
             {
                 return;
@@ -334,6 +349,8 @@ public sealed partial class PhysicsWorld
             return;
         }
 
+        collider.SpareShape = null;
+        collider.ShapeDataChanged = false;
         RigidBodyShape? single = null;
         var many = collider.CreateShapes(scale);
         if (many == null)
@@ -400,6 +417,13 @@ public sealed partial class PhysicsWorld
                 host.Body.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
                 host.ShapeCount--;
                 host.MassDirty = true;
+
+                // Bodies and their parts come and go together; the shape serves again when nothing about it changed.
+                if (collider.Shape is ColliderShape spare)
+                {
+                    collider.SpareShape = spare;
+                    collider.SpareScale = collider.SyncedScale;
+                }
             }
         }
 
@@ -478,6 +502,17 @@ public sealed partial class PhysicsWorld
         }
 
         return true;
+    }
+
+    /// <summary>A destroyed body gives its kept engine body back.</summary>
+    internal void Release(RigidBody body)
+    {
+        Unregister(body);
+        if (body.ParkedBody != null)
+        {
+            _jitter?.Remove(body.ParkedBody);
+            body.ParkedBody = null;
+        }
     }
 
     /// <summary>A destroyed collider gives its engine body back.</summary>
