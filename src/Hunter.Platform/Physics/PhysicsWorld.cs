@@ -179,6 +179,13 @@ public sealed partial class PhysicsWorld
             var collider = _colliders[i];
             if (collider.HostBody == body || collider.AttachedRigidBody == body)
             {
+                // One standing on its own keeps its engine body; the next resolve only finds its new owner.
+                if (collider.HostBody == null && collider.OwnBody != null)
+                {
+                    collider.NeedsRebuild = true;
+                    continue;
+                }
+
                 Detach(collider);
                 collider.NeedsRebuild = true;
             }
@@ -269,17 +276,21 @@ public sealed partial class PhysicsWorld
 
             var attached = FindAttachedBody(collider);
             var host = attached != null && !attached.IsKinematic && collider.CanJoinBody && !collider.IsTrigger ? attached : null;
-            if (collider.Parked && !collider.NeedsRebuild && !meshChanged && host == null && TryUnpark(collider))
+            // Standing on its own before and after, with nothing about its shapes changed: the engine body stays.
+            var keepsOwnBody = collider.OwnBody != null && collider.HostBody == null && host == null && !collider.ShapeDataChanged && !meshChanged;
+            if (keepsOwnBody && (collider.Parked ? TryUnpark(collider) : SameScale(collider)))
             {
                 collider.AttachedRigidBody = attached;
+                collider.NeedsRebuild = false;
                 continue;
             }
 
             if (collider.Parked)
             {
-                // Scaled while off, or now riding on a moving body: the kept shapes no longer fit.
+                // Changed or scaled while off, or now riding on a moving body: the kept shapes no longer fit.
                 collider.NeedsRebuild = true;
             }
+
             var placedRight = collider.Shape != null || collider.Shapes != null || (collider is TerrainCollider t && t.Proxy != null);
             if (!collider.NeedsRebuild && placedRight && collider.HostBody == host && collider.AttachedRigidBody == attached)
             {
@@ -474,7 +485,7 @@ public sealed partial class PhysicsWorld
     {
         var body = collider.OwnBody;
         var transform = collider.Transform;
-        if (body == null || Vector3.DistanceSquared(transform.LossyScale, collider.SyncedScale) > 1e-10f)
+        if (body == null || !SameScale(collider))
         {
             return false;
         }
@@ -503,6 +514,8 @@ public sealed partial class PhysicsWorld
 
         return true;
     }
+
+    private static bool SameScale(Collider collider) => Vector3.DistanceSquared(collider.Transform.LossyScale, collider.SyncedScale) <= 1e-10f;
 
     /// <summary>A destroyed body gives its kept engine body back.</summary>
     internal void Release(RigidBody body)

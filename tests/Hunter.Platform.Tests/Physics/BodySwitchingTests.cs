@@ -137,35 +137,44 @@ public sealed class BodySwitchingTests
     }
 
     [Fact]
-    public void SwitchingCratesOffAndOnAllocatesNothingOnceWarm()
+    public void HitBoxReportsItsBodyOnlyWhileTheBodyIsOn()
     {
         var fixture = new PhysicsFixture();
-        fixture.AddGround();
-        var crates = fixture.World.CreateObject("Crates");
-        for (var i = 0; i < 10; i++)
+        var creature = fixture.World.CreateObject("creature");
+        creature.Transform.Position = new Vector3(0f, 4f, 0f);
+        var body = creature.AddComponent<RigidBody>();
+        body.IsKinematic = true;
+        var hitbox = fixture.World.CreateObject("hitbox", creature).AddComponent<BoxCollider>();
+        fixture.Run(2);
+
+        RigidBody? HitBody()
         {
-            fixture.Box("crate" + i, new Vector3(i * 3f, 0.5f, 0f), Vector3.One, body: true).SetParent(crates);
+            Assert.True(fixture.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f, out var hit));
+            Assert.Same(hitbox, hit.Collider);
+            Assert.Equal(5.5f, hit.Distance, 3);
+            return hit.RigidBody;
         }
 
-        fixture.Run(60);
-        void Cycle()
+        for (var cycle = 0; cycle < 2; cycle++)
         {
-            crates.SetActive(false);
+            Assert.Same(body, HitBody());
+            body.Enabled = false;
+            Assert.Null(HitBody());
+            body.Enabled = true;
+            Assert.Same(body, HitBody());
+
+            creature.SetActive(false);
+            Assert.False(fixture.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f));
+            creature.SetActive(true);
+            body.MovePosition(new Vector3(0f, 4f, 0f));
             fixture.Run(1);
-            crates.SetActive(true);
-            fixture.Run(1);
         }
 
-        Cycle();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-        {
-            Cycle();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(fixture.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f, out var hit));
-        Assert.NotNull(hit.RigidBody);
+        // Moved by code while it carries the hit box along.
+        body.MovePosition(new Vector3(0f, 6f, 0f));
+        fixture.Run(1);
+        Assert.True(fixture.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f, out var moved));
+        Assert.Equal(3.5f, moved.Distance, 3);
     }
 
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>

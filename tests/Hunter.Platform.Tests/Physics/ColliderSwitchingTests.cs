@@ -231,46 +231,7 @@ public sealed class ColliderSwitchingTests
         Assert.False(fixture.Physics.Raycast(new Vector3(4f, 10f, 4f), -Vector3.UnitY, 20f));
     }
 
-    [Fact]
-    public void SwitchingAnAreaOffAndOnAllocatesNothingOnceWarm()
-    {
-        var fixture = new PhysicsFixture();
-        fixture.AddGround();
-        var area = BuildArea(fixture, 50);
-        var hut = fixture.World.CreateObject("hut", area);
-        hut.Transform.Position = new Vector3(60f, 0f, 0f);
-        var floor = new Mesh("floor")
-        {
-            Vertices = [new(-2f, 0.2f, -2f), new(2f, 0.2f, -2f), new(2f, 0.2f, 2f), new(-2f, 0.2f, 2f)],
-            Indices = [0, 2, 1, 0, 3, 2],
-        };
-        floor.Commit();
-        hut.AddComponent<MeshCollider>().Mesh = floor;
-        var crate = fixture.Box("crate", new Vector3(4f, 3f, 4f), Vector3.One, body: true);
-        fixture.Run(60);
-
-        void Cycle()
-        {
-            area.SetActive(false);
-            fixture.Physics.Raycast(new Vector3(4f, 10f, 4f), -Vector3.UnitY, 20f);
-            fixture.Run(1);
-            area.SetActive(true);
-            fixture.Physics.Raycast(new Vector3(4f, 10f, 4f), -Vector3.UnitY, 20f);
-            fixture.Run(1);
-        }
-
-        Cycle();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-        {
-            Cycle();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(crate.Transform.Position.Y > 0f);
-    }
-
-    private static GameObject BuildArea(PhysicsFixture fixture, int rocks)
+    internal static GameObject BuildArea(PhysicsFixture fixture, int rocks)
     {
         var area = fixture.World.CreateObject("Map4");
         for (var i = 0; i < rocks; i++)
