@@ -450,6 +450,8 @@ public sealed partial class PhysicsWorld
         collider.Shapes = null;
     }
 
+    private const int ShapesLiftedOneByOne = 1024;
+
     /// <summary>Lifts a stand-alone collider's shapes off its body: nothing can touch, hit or overlap it until it is back.</summary>
     private void Park(Collider collider)
     {
@@ -463,6 +465,11 @@ public sealed partial class PhysicsWorld
         if (collider.Shape != null)
         {
             body.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        }
+        else if (collider.Shapes is { Length: > ShapesLiftedOneByOne } many)
+        {
+            // Each single removal shifts the body's list, so a big mesh is worth the batch removal's one set.
+            body.RemoveShapes(many, MassInertiaUpdateMode.Preserve);
         }
         else if (collider.Shapes != null)
         {

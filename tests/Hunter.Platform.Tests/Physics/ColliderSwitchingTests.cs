@@ -184,27 +184,63 @@ public sealed class ColliderSwitchingTests
         Assert.Equal(change.EndsWith("body", StringComparison.Ordinal) ? box.GetComponent<RigidBody>() : null, found.RigidBody);
     }
 
-    [Fact]
-    public void MeshChangedWhileOffIsBuiltAgain()
+    /// <summary>A floor of square cells, two triangles each; big floors leave and rejoin the world in one go.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(40)]
+    public void MeshSwitchedOffHidesItsTrianglesAndIsBuiltAgainWhenChanged(int cellsPerSide)
     {
         var fixture = new PhysicsFixture();
         var obj = fixture.World.CreateObject("hut");
-        var mesh = new Mesh("floor")
-        {
-            Vertices = [new(-2f, 0f, -2f), new(2f, 0f, -2f), new(2f, 0f, 2f), new(-2f, 0f, 2f)],
-            Indices = [0, 2, 1, 0, 3, 2],
-        };
+        var mesh = new Mesh("floor") { Vertices = Grid(cellsPerSide, 0f), Indices = GridIndices(cellsPerSide) };
         mesh.Commit();
         obj.AddComponent<MeshCollider>().Mesh = mesh;
-        Assert.True(fixture.Physics.Raycast(Above, -Vector3.UnitY, 20f, out var before));
+        var probe = new Vector3(0.3f, 10f, 0.3f);
+        Assert.True(fixture.Physics.Raycast(probe, -Vector3.UnitY, 20f, out var before));
         Assert.Equal(10f, before.Distance, 3);
 
         obj.SetActive(false);
-        mesh.Vertices = [new(-2f, 3f, -2f), new(2f, 3f, -2f), new(2f, 3f, 2f), new(-2f, 3f, 2f)];
+        Assert.False(fixture.Physics.Raycast(probe, -Vector3.UnitY, 20f));
+        obj.SetActive(true);
+        Assert.True(fixture.Physics.Raycast(probe, -Vector3.UnitY, 20f, out var back));
+        Assert.Equal(10f, back.Distance, 3);
+
+        obj.SetActive(false);
+        mesh.Vertices = Grid(cellsPerSide, 3f);
         mesh.Commit();
         obj.SetActive(true);
-        Assert.True(fixture.Physics.Raycast(Above, -Vector3.UnitY, 20f, out var after));
+        Assert.True(fixture.Physics.Raycast(probe, -Vector3.UnitY, 20f, out var after));
         Assert.Equal(7f, after.Distance, 3);
+    }
+
+    private static Vector3[] Grid(int cells, float height)
+    {
+        var vertices = new Vector3[(cells + 1) * (cells + 1)];
+        var size = 4f / cells;
+        for (var z = 0; z <= cells; z++)
+        {
+            for (var x = 0; x <= cells; x++)
+            {
+                vertices[z * (cells + 1) + x] = new Vector3(-2f + x * size, height, -2f + z * size);
+            }
+        }
+
+        return vertices;
+    }
+
+    private static int[] GridIndices(int cells)
+    {
+        var indices = new List<int>(cells * cells * 6);
+        for (var z = 0; z < cells; z++)
+        {
+            for (var x = 0; x < cells; x++)
+            {
+                var a = z * (cells + 1) + x;
+                indices.AddRange([a, a + cells + 1, a + 1, a + 1, a + cells + 1, a + cells + 2]);
+            }
+        }
+
+        return indices.ToArray();
     }
 
     [Theory]
