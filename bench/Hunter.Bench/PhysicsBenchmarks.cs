@@ -4,7 +4,7 @@ using Hunter.Platform;
 
 namespace Hunter.Bench;
 
-/// <summary>A map area switching off and on again, as at the edge of its ring: fifty rocks and fences under one root.</summary>
+/// <summary>A map area switching off and on again, as at the edge of its ring: fifty rocks under one root, and ten loose crates.</summary>
 [MemoryDiagnoser]
 public class PhysicsBenchmarks
 {
