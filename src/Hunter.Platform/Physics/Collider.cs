@@ -58,6 +58,16 @@ public abstract class Collider : Component
     internal bool NeedsRebuild = true;
     internal RigidBody? HostBody;
     internal Jitter2.Dynamics.RigidBody? OwnBody;
+
+    // Switched off with its own body kept and the shapes lifted off it, so switching back on rebuilds nothing.
+    internal bool Parked;
+
+    // A moving body's shape for this collider, kept after it left the body, and the scale it was made for.
+    internal ColliderShape? SpareShape;
+    internal Vector3 SpareScale;
+
+    // Size, centre, trigger flag or mesh changed since the shapes were made.
+    internal bool ShapeDataChanged = true;
     internal RigidBodyShape? Shape;
     internal RigidBodyShape[]? Shapes;
     internal int SyncedTransformVersion = -1;
@@ -80,6 +90,9 @@ public abstract class Collider : Component
         NeedsRebuild = true;
         HostBody = null;
         OwnBody = null;
+        Parked = false;
+        SpareShape = null;
+        ShapeDataChanged = true;
         Shape = null;
         Shapes = null;
         SyncedTransformVersion = -1;
@@ -103,6 +116,8 @@ public abstract class Collider : Component
         World.Physics.Unregister(this);
     }
 
+    protected internal override void OnRemovedFromWorld() => World.Physics.Release(this);
+
     internal virtual void OnColliderEnabled()
     {
     }
@@ -125,8 +140,24 @@ public abstract class Collider : Component
         return new ColliderShape(this, primitive, centre, JMatrix.CreateFromQuaternion(rotation));
     }
 
+    /// <summary>The kept shape moved to a new place on its body, when it still fits this collider at this scale.</summary>
+    internal ColliderShape? ReuseSpare(Vector3 scale, Vector3 offset, Quaternion rotation)
+    {
+        var shape = SpareShape;
+        SpareShape = null;
+        if (shape == null || ShapeDataChanged || Vector3.DistanceSquared(scale, SpareScale) > 1e-10f)
+        {
+            return null;
+        }
+
+        shape.Translation = offset + Vector3.Transform(Center * scale, rotation);
+        shape.Transformation = JMatrix.CreateFromQuaternion(rotation);
+        return shape;
+    }
+
     protected void MarkShapeChanged()
     {
+        ShapeDataChanged = true;
         NeedsRebuild = true;
         if (IsAttached && IsRegistered)
         {

@@ -77,6 +77,19 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>A body leaving the simulation lets go of its joints now; they take hold again once it is back.</summary>
+    private void ReleaseJointsOn(Jitter2.Dynamics.RigidBody body)
+    {
+        for (var i = 0; i < _joints.Count; i++)
+        {
+            var joint = _joints[i];
+            if (joint.HeldBody == body || joint.HeldPartner == body)
+            {
+                Release(joint);
+            }
+        }
+    }
+
     private void Release(BallJoint joint)
     {
         // Constraints of a body the engine has already removed went with it; only live ones are taken out.

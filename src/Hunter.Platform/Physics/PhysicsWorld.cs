@@ -108,9 +108,12 @@ public sealed partial class PhysicsWorld
 
         collider.RegistryIndex = _colliders.Count;
         _colliders.Add(collider);
-        collider.NeedsRebuild = true;
-        collider.SyncedTransformVersion = -1;
         _topologyChanged = true;
+        if (!collider.Parked)
+        {
+            collider.NeedsRebuild = true;
+            collider.SyncedTransformVersion = -1;
+        }
     }
 
     internal void Unregister(Collider collider)
@@ -120,8 +123,17 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        // Taken out at once: a hidden object must not be hit by the very next ray.
-        Detach(collider);
+        // Taken out at once: a hidden object must not be hit by the very next ray. Scenery standing on its own
+        // keeps its body and shapes for when it comes back; whole map areas switch on and off as the ranger roams.
+        if (collider.OwnBody != null && collider.HostBody == null)
+        {
+            Park(collider);
+        }
+        else
+        {
+            Detach(collider);
+        }
+
         RemoveTrigger(collider);
         var index = collider.RegistryIndex;
         var last = _colliders.Count - 1;
@@ -142,10 +154,12 @@ public sealed partial class PhysicsWorld
 
         body.RegistryIndex = _bodies.Count;
         _bodies.Add(body);
-        var jitterBody = Jitter.CreateRigidBody();
+        var jitterBody = body.ParkedBody ?? Jitter.CreateRigidBody();
+        body.ParkedBody = null;
         body.ConfigureBody(jitterBody, _world.Time.FixedDeltaTime);
         jitterBody.Position = body.Transform.Position;
         jitterBody.Orientation = body.Transform.Rotation;
+        jitterBody.SetActivationState(true);
         body.SyncedTransformVersion = body.Transform.Version;
         body.MassDirty = true;
         _bodiesChanged = true;
@@ -165,6 +179,13 @@ public sealed partial class PhysicsWorld
             var collider = _colliders[i];
             if (collider.HostBody == body || collider.AttachedRigidBody == body)
             {
+                // One standing on its own keeps its engine body; the next resolve only finds its new owner.
+                if (collider.HostBody == null && collider.OwnBody != null)
+                {
+                    collider.NeedsRebuild = true;
+                    continue;
+                }
+
                 Detach(collider);
                 collider.NeedsRebuild = true;
             }
@@ -173,8 +194,20 @@ public sealed partial class PhysicsWorld
         if (body.Body != null && _jitter != null)
         {
             var jitterBody = body.Body;
+            ReleaseJointsOn(jitterBody);
             body.ReleaseBody();
-            _jitter.Remove(jitterBody);
+
+            // Kept for when it is switched back on, as a static body with nothing to touch; a body still
+            // carrying shapes we did not put there is not ours to keep.
+            if (jitterBody.Shapes.Count == 0)
+            {
+                jitterBody.MotionType = MotionType.Static;
+                body.ParkedBody = jitterBody;
+            }
+            else
+            {
+                _jitter.Remove(jitterBody);
+            }
         }
 
         var index = body.RegistryIndex;
@@ -235,13 +268,29 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < _colliders.Count; i++)
         {
             var collider = _colliders[i];
-            if (!all && !collider.NeedsRebuild && !(collider is MeshCollider mesh && mesh.MeshChangedSinceBuild))
+            var meshChanged = collider is MeshCollider mesh && mesh.MeshChangedSinceBuild;
+            if (!all && !collider.NeedsRebuild && !collider.Parked && !meshChanged)
             {
                 continue;
             }
 
             var attached = FindAttachedBody(collider);
             var host = attached != null && !attached.IsKinematic && collider.CanJoinBody && !collider.IsTrigger ? attached : null;
+            // Standing on its own before and after, with nothing about its shapes changed: the engine body stays.
+            var keepsOwnBody = collider.OwnBody != null && collider.HostBody == null && host == null && !collider.ShapeDataChanged && !meshChanged;
+            if (keepsOwnBody && (collider.Parked ? TryUnpark(collider) : SameScale(collider)))
+            {
+                collider.AttachedRigidBody = attached;
+                collider.NeedsRebuild = false;
+                continue;
+            }
+
+            if (collider.Parked)
+            {
+                // Changed or scaled while off, or now riding on a moving body: the kept shapes no longer fit.
+                collider.NeedsRebuild = true;
+            }
+
             var placedRight = collider.Shape != null || collider.Shapes != null || (collider is TerrainCollider t && t.Proxy != null);
             if (!collider.NeedsRebuild && placedRight && collider.HostBody == host && collider.AttachedRigidBody == attached)
             {
@@ -296,7 +345,8 @@ public sealed partial class PhysicsWorld
             var inverse = Quaternion.Inverse(bodyRotation);
             var offset = Vector3.Transform(position - host.Transform.Position, inverse);
             var relative = Quaternion.Normalize(inverse * rotation);
-            var shape = collider.WrapPrimitive(scale, offset, relative);
+            var shape = collider.ReuseSpare(scale, offset, relative) ?? collider.WrapPrimitive(scale, offset, relative);
+            collider.ShapeDataChanged = false;
             if (shape == null)
             {
                 return;
@@ -310,6 +360,8 @@ public sealed partial class PhysicsWorld
             return;
         }
 
+        collider.SpareShape = null;
+        collider.ShapeDataChanged = false;
         RigidBodyShape? single = null;
         var many = collider.CreateShapes(scale);
         if (many == null)
@@ -376,6 +428,13 @@ public sealed partial class PhysicsWorld
                 host.Body.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
                 host.ShapeCount--;
                 host.MassDirty = true;
+
+                // Bodies and their parts come and go together; the shape serves again when nothing about it changed.
+                if (collider.Shape is ColliderShape spare)
+                {
+                    collider.SpareShape = spare;
+                    collider.SpareScale = collider.SyncedScale;
+                }
             }
         }
 
@@ -386,8 +445,102 @@ public sealed partial class PhysicsWorld
 
         collider.HostBody = null;
         collider.OwnBody = null;
+        collider.Parked = false;
         collider.Shape = null;
         collider.Shapes = null;
+    }
+
+    private const int ShapesLiftedOneByOne = 1024;
+
+    /// <summary>Lifts a stand-alone collider's shapes off its body: nothing can touch, hit or overlap it until it is back.</summary>
+    private void Park(Collider collider)
+    {
+        // Switched on and off again before anything looked: its shapes never went back on.
+        if (collider.Parked)
+        {
+            return;
+        }
+
+        var body = collider.OwnBody!;
+        if (collider.Shape != null)
+        {
+            body.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        }
+        else if (collider.Shapes is { Length: > ShapesLiftedOneByOne } many)
+        {
+            // Each single removal shifts the body's list, so a big mesh is worth the batch removal's one set.
+            body.RemoveShapes(many, MassInertiaUpdateMode.Preserve);
+        }
+        else if (collider.Shapes != null)
+        {
+            // One at a time, front first: the engine's batch removal builds a set of the shapes on every call.
+            var shapes = collider.Shapes;
+            for (var i = 0; i < shapes.Length; i++)
+            {
+                body.RemoveShape(shapes[i], MassInertiaUpdateMode.Preserve);
+            }
+        }
+
+        collider.Parked = true;
+    }
+
+    /// <summary>
+    /// Puts a parked collider's shapes back where its object stands now; false when its size no longer fits
+    /// (the object was scaled while it was off) and it has to be built again.
+    /// </summary>
+    private bool TryUnpark(Collider collider)
+    {
+        var body = collider.OwnBody;
+        var transform = collider.Transform;
+        if (body == null || !SameScale(collider))
+        {
+            return false;
+        }
+
+        body.Position = transform.Position;
+        body.Orientation = transform.Rotation;
+        collider.SyncedTransformVersion = transform.Version;
+        if (collider.Shape != null)
+        {
+            body.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        }
+        else if (collider.Shapes != null)
+        {
+            var shapes = collider.Shapes;
+            for (var i = 0; i < shapes.Length; i++)
+            {
+                body.AddShape(shapes[i], MassInertiaUpdateMode.Preserve);
+            }
+        }
+
+        collider.Parked = false;
+        if (collider.IsTrigger)
+        {
+            AddTrigger(collider);
+        }
+
+        return true;
+    }
+
+    private static bool SameScale(Collider collider) => Vector3.DistanceSquared(collider.Transform.LossyScale, collider.SyncedScale) <= 1e-10f;
+
+    /// <summary>A destroyed body gives its kept engine body back.</summary>
+    internal void Release(RigidBody body)
+    {
+        Unregister(body);
+        if (body.ParkedBody != null)
+        {
+            _jitter?.Remove(body.ParkedBody);
+            body.ParkedBody = null;
+        }
+    }
+
+    /// <summary>A destroyed collider gives its engine body back.</summary>
+    internal void Release(Collider collider)
+    {
+        Unregister(collider);
+        Detach(collider);
+        collider.NeedsRebuild = true;
     }
 
     private static void UpdateMass(RigidBody body)

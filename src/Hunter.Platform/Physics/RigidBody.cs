@@ -26,6 +26,9 @@ public sealed class RigidBody : Component
     private bool _sleepRequested;
 
     internal Jitter2.Dynamics.RigidBody? Body;
+
+    // The engine body kept, shapeless and static, while this one is switched off.
+    internal Jitter2.Dynamics.RigidBody? ParkedBody;
     internal int RegistryIndex = -1;
     internal bool MassDirty;
     internal int SyncedTransformVersion = -1;
@@ -343,6 +346,7 @@ public sealed class RigidBody : Component
     protected internal override void OnAddedToWorld()
     {
         Body = null;
+        ParkedBody = null;
         RegistryIndex = -1;
         SyncedTransformVersion = -1;
         ShapeCount = 0;
@@ -355,6 +359,8 @@ public sealed class RigidBody : Component
     protected internal override void OnEnable() => World.Physics.Register(this);
 
     protected internal override void OnDisable() => World.Physics.Unregister(this);
+
+    protected internal override void OnRemovedFromWorld() => World.Physics.Release(this);
 
     internal void ConfigureBody(Jitter2.Dynamics.RigidBody body, float fixedDelta)
     {
