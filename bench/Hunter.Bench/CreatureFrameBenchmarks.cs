@@ -35,25 +35,14 @@ public class CreatureFrameBenchmarks
         }
 
         var world = new World(new WorldOptions { Seed = 1, Prefs = prefs, LogSink = new MemoryLogSink() });
-        var loader = GameScenes.Boot(world, Edition.Korvath);
         var crowd = Crowd;
-        world.Scenes.Register(SceneNames.AnimalsOstrel, scene => AnimalSetScenes.Build(scene, AnimalSetScenes.OstrelAnimalsTag, crowd));
-        world.Scenes.Register(SceneNames.AnimalsBrimlow, scene => AnimalSetScenes.Build(scene, AnimalSetScenes.BrimlowAnimalsTag, crowd));
-        world.Scenes.Register(SceneNames.AnimalsDravik, scene => AnimalSetScenes.Build(scene, AnimalSetScenes.DravikAnimalsTag, crowd));
-        _host = new HeadlessHost(world);
-        for (var frame = 0; !loader.BootFinished; frame++)
+        _host = BenchWorlds.BootToMenu(world, Edition.Korvath, booted =>
         {
-            if (frame == 1000)
-            {
-                throw new InvalidOperationException("The boot did not finish within 1000 frames.");
-            }
-
-            _host.Step();
-        }
-
-        _host.Step();
-        world.FindComponent<MenuMainLoop>()?.PlayClicked();
-        _host.Step();
+            booted.Scenes.Register(SceneNames.AnimalsOstrel, scene => AnimalSetScenes.Build(scene, AnimalSetScenes.OstrelAnimalsTag, crowd));
+            booted.Scenes.Register(SceneNames.AnimalsBrimlow, scene => AnimalSetScenes.Build(scene, AnimalSetScenes.BrimlowAnimalsTag, crowd));
+            booted.Scenes.Register(SceneNames.AnimalsDravik, scene => AnimalSetScenes.Build(scene, AnimalSetScenes.DravikAnimalsTag, crowd));
+        });
+        BenchWorlds.StartHunt(_host);
         GatherRoundRanger(world);
 
         // Past the fade-in and the first paths, into steady wandering, fleeing and chasing.

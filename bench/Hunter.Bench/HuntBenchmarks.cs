@@ -31,21 +31,8 @@ public class HuntBenchmarks
     private static HeadlessHost BootIntoHunt(Edition edition)
     {
         var world = new World(new WorldOptions { Seed = 1, LogSink = new MemoryLogSink() });
-        var loader = GameScenes.Boot(world, edition);
-        var host = new HeadlessHost(world);
-        for (var frame = 0; !loader.BootFinished; frame++)
-        {
-            if (frame == 1000)
-            {
-                throw new InvalidOperationException("The boot did not finish within 1000 frames.");
-            }
-
-            host.Step();
-        }
-
-        host.Step();
-        world.FindComponent<MenuMainLoop>()?.PlayClicked();
-        host.Step();
+        var host = BenchWorlds.BootToMenu(world, edition);
+        BenchWorlds.StartHunt(host);
         return host;
     }
 }

@@ -29,21 +29,9 @@ public class RangerBenchmarks
     {
         var world = new Hunter.Platform.World(new WorldOptions { Seed = 1, LogSink = new MemoryLogSink() });
         world.Prefs.SetInt(SaveKeys.TutorialNo, 5);
-        var loader = GameScenes.Boot(world, Edition.Korvath);
-        _host = new HeadlessHost(world);
-        for (var frame = 0; !loader.BootFinished; frame++)
-        {
-            if (frame == 1000)
-            {
-                throw new InvalidOperationException("The boot did not finish within 1000 frames.");
-            }
-
-            _host.Step();
-        }
-
-        _host.Step();
-        world.FindComponent<MenuMainLoop>()?.PlayClicked();
-        _host.StepFrames(60);
+        _host = BenchWorlds.BootToMenu(world, Edition.Korvath);
+        BenchWorlds.StartHunt(_host);
+        _host.StepFrames(59);
         var ranger = world.FindComponent<AIHumanCharacterController>() ?? throw new InvalidOperationException("No ranger in the hunt.");
         _weapon = ranger.OurWeaponStateController!;
         _camera = ranger.OurShooterGameCamera!;

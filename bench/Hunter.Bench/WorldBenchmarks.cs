@@ -36,13 +36,7 @@ public class WorldBenchmarks
     private static World BootedOpenMap()
     {
         var world = new World(new WorldOptions { Seed = 1, LogSink = new MemoryLogSink() });
-        var loader = GameScenes.Boot(world, Edition.Korvath);
-        var host = new HeadlessHost(world);
-        for (var frame = 0; !loader.BootFinished && frame < 1000; frame++)
-        {
-            host.Step();
-        }
-
+        BenchWorlds.BootToMenu(world, Edition.Korvath);
         return world;
     }
 }

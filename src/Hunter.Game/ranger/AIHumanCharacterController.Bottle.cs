@@ -219,7 +219,10 @@ public sealed partial class AIHumanCharacterController
             BottleFound = false;
         }
 
-        FaceIconToCamera();
+        if (BottleIconObj is { ActiveSelf: true } icon)
+        {
+            TurnUprightToward(icon.Transform, CameraTransform);
+        }
         if (BottleFound || TweetSucessful)
         {
             var animation = TweetScrollAnimation;
@@ -334,25 +337,6 @@ public sealed partial class AIHumanCharacterController
         {
             OurShooterGameCamera.GamePaused = paused;
         }
-    }
-
-    // Turns about the vertical only, so the icon stays upright however high the camera sits.
-    private void FaceIconToCamera()
-    {
-        var icon = BottleIconObj;
-        var camera = OurShooterGameCamera?.Transform ?? MainLoop?.GameCamera?.Transform;
-        if (icon == null || camera == null || !icon.ActiveSelf)
-        {
-            return;
-        }
-
-        var toCamera = camera.Position - icon.Transform.Position;
-        if (toCamera.X * toCamera.X + toCamera.Z * toCamera.Z < 1e-6f)
-        {
-            return;
-        }
-
-        icon.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toCamera.X, toCamera.Z));
     }
 
     /// <summary>The share button: the share is done, the day's XP is paid and the ladder climbs a step.</summary>

@@ -174,7 +174,7 @@ public sealed partial class AIHumanCharacterController
         LogsSpawnCount = 0;
         LogCheckNo = LogCheckNo == 0 ? 1 : 0;
         var log = CollectLogTransform[LogCheckNo];
-        FaceCamera(LogIconTrans[LogCheckNo]);
+        TurnUprightToward(LogIconTrans[LogCheckNo], CameraTransform);
         if (log == null || Vector3.Distance(Transform.Position, log.Position) >= LogReach)
         {
             return;
@@ -457,25 +457,6 @@ public sealed partial class AIHumanCharacterController
                 CampBurnLabels[i]!.Text = text;
             }
         }
-    }
-
-    // Turns about the vertical only, so the icon stands upright however high the camera is.
-    private void FaceCamera(Transform? icon)
-    {
-        var camera = OurShooterGameCamera?.Transform ?? MainLoop?.GameCamera?.Transform;
-        if (icon == null || camera == null)
-        {
-            return;
-        }
-
-        var toward = camera.Position - icon.Position;
-        toward.Y = 0f;
-        if (toward.LengthSquared() < 1e-6f)
-        {
-            return;
-        }
-
-        icon.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toward.X, toward.Z));
     }
 
     /// <summary>The ground's pitch and roll with the object's own heading.</summary>

@@ -321,6 +321,25 @@ public sealed partial class AIHumanCharacterController
         sound.Play();
     }
 
+    private Transform? CameraTransform => OurShooterGameCamera?.Transform ?? MainLoop?.GameCamera?.Transform;
+
+    // Icons and counters turn about the vertical only, so they stand upright however high the camera is.
+    private static void TurnUprightToward(Transform? item, Transform? eye)
+    {
+        if (item == null || eye == null)
+        {
+            return;
+        }
+
+        var toward = eye.Position - item.Position;
+        if (toward.X * toward.X + toward.Z * toward.Z < 1e-6f)
+        {
+            return;
+        }
+
+        item.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toward.X, toward.Z));
+    }
+
     // Counters change on collection and when the panel opens, never per frame.
     private static void SetCount(UiLabel? label, int value)
     {

@@ -445,19 +445,7 @@ public sealed partial class AIHumanCharacterController
 
         var at = canister.Position + new Vector3(0f, CounterHeight, 0f);
         counter.Transform.Position = at;
-        var eye = CounterFacingTransform;
-        if (eye == null)
-        {
-            return;
-        }
-
-        var toEye = eye.Position - at;
-        if (toEye.X * toEye.X + toEye.Z * toEye.Z < 1e-6f)
-        {
-            return;
-        }
-
-        counter.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toEye.X, toEye.Z));
+        TurnUprightToward(counter.Transform, CounterFacingTransform);
     }
 
     private void ShowCounterPicture(int number)

@@ -190,22 +190,12 @@ public static class AnimalSetScenes
         gallop.Loop = true;
 
         var ai = code.AddComponent<AICanyonCharacterController>();
-        ai.AnimalUniqueNo = unique;
+        WireCommon(ai, kind, unique, body.Root, body, col, rigidBody, opaque, fade, blood);
         ai.AnimalShopNo = kind.ShopNo;
         ai.AnimalQuestNo = HunterScene.QuestAnimalNumbers()[kind.ShopNo];
         ai.AnimalTypeNo = CreatureKinds.KindNo(CreatureKinds.All[Array.FindIndex(CreatureKinds.All, k => k.Name == "Wildebeast")]);
         ai.AnimalRunSpeed = kind.RunSpeed + 1.5f;
         ai.AnimalWalkSpeed = kind.WalkSpeed;
-        ai.AnimalHitCountDie = kind.HitPoints;
-        ai.XpAddValue = kind.Xp;
-        ai.AnimalObj = body.Root;
-        ai.AnimalColTrans = col.Transform;
-        ai.AnimalRigidbody = rigidBody;
-        ai.AnimalAnimation = body.Animation;
-        ai.AnimalMaterial = opaque;
-        ai.AnimalFadeMaterial = fade;
-        ai.AnimalRenderers = body.Renderers;
-        ai.HitParticles = blood;
         ai.MineExposion = blast;
         ai.AnimalAgent = agent;
         ai.AnimalSound = call;
@@ -260,22 +250,12 @@ public static class AnimalSetScenes
             ai = monkeyAi;
         }
 
-        ai.AnimalUniqueNo = unique;
+        WireCommon(ai, kind, unique, body.Root, body, col, rigidBody, opaque, fade, blood);
         ai.AnimalShopNo = kind.ShopNo;
         ai.AnimalQuestNo = questNo;
         ai.AnimalTypeNo = CreatureKinds.All.Length + (meerkat ? 1 : 2);
-        ai.AnimalHitCountDie = kind.HitPoints;
-        ai.XpAddValue = kind.Xp;
-        ai.AnimalObj = body.Root;
         ai.AnimalBodyObj = body.Torso;
-        ai.AnimalColTrans = col.Transform;
         ai.AnimalColObj = col;
-        ai.AnimalRigidbody = rigidBody;
-        ai.AnimalAnimation = body.Animation;
-        ai.AnimalMaterial = opaque;
-        ai.AnimalFadeMaterial = fade;
-        ai.AnimalRenderers = body.Renderers;
-        ai.HitParticles = blood;
         body.Root.SetActive(false);
         return ai;
     }
@@ -396,11 +376,11 @@ public static class AnimalSetScenes
         }
 
         var ai = code.AddComponent<AICharacterController>();
+        WireCommon(ai, kind, unique, bodyObj, body, col, rigidBody, opaque, fade, blood);
         ai.AnimalNo = CreatureKinds.KindNo(kind);
         // Off until the hunt's "Restart" turns the owned kinds on: built where their group stands, they
         // would otherwise roam about the menu's view before the first hunt.
         ai.AnimalOn = false;
-        ai.AnimalUniqueNo = unique;
         ai.AnimalShopNo = kind.ShopNo;
         ai.AnimalQuestNo = (uint)kind.ShopNo < (uint)questNumbers.Length ? questNumbers[kind.ShopNo] : 0;
         ai.AnimalWaterNo = random.Range(0, 12);
@@ -441,31 +421,21 @@ public static class AnimalSetScenes
         ai.AnimalAttackEndStop = 1.0f;
         ai.AnimalEndurance = kind.Endurance;
         ai.AnimalRecovery = kind.Recovery;
-        ai.AnimalHitCountDie = kind.HitPoints;
-        ai.XpAddValue = kind.Xp;
         ai.LocomotionStride = body.Stride;
 
         ai.AnimalCodeObj = code;
-        ai.AnimalObj = bodyObj;
         ai.AnimalBodyObj = body.Torso;
         ai.AnimalTransform = code.Transform;
-        ai.AnimalAnimation = body.Animation;
-        ai.AnimalMaterial = opaque;
-        ai.AnimalFadeMaterial = fade;
         ai.AnimalRenderer = body.Renderers[0];
-        ai.AnimalRenderers = body.Renderers;
         ai.AnimalShadowObj = shadow;
         ai.AnimalShadowRealObj = shadowReal;
-        ai.AnimalColTrans = col.Transform;
         ai.AnimalColObj = col;
-        ai.AnimalRigidbody = rigidBody;
         ai.AnimalTailColTrans = body.TailTip;
         ai.AnimalWaterMask = Layers.AllLayers;
         ai.AnimalWaterSplashStanding = ripple;
         ai.AnimalSplashStandTransform = ripple.Transform;
         ai.AnimalAttackTransform = attackMarker.Transform;
         ai.AnimalCrocWaterDetectTrans = body.Head;
-        ai.HitParticles = blood;
         ai.MineExposion = blast;
         ai.AnimalAgent = agent;
         ai.OurHeadLookController = headLook;
@@ -480,8 +450,8 @@ public static class AnimalSetScenes
         GameObject shadow, GameObject shadowReal, GameObject ripple, GameObject attackMarker, GameObject? blood, NavAgent agent, HeadLookController headLook, AnimalSFXController sfx, GameRandom random)
     {
         var herd = code.AddComponent<AIBrontosaurusController>();
+        WireCommon(herd, kind, unique, body.Root, body, col, rigidBody, opaque, fade, blood);
         herd.AnimalNo = kind.ShopNo;
-        herd.AnimalUniqueNo = unique;
         herd.AnimalOn = false;
         herd.AnimalTypeNo = CreatureKinds.KindNo(kind);
         herd.AnimalWaterNo = random.Range(0, 12);
@@ -506,28 +476,34 @@ public static class AnimalSetScenes
         herd.AnimalKillDistance = kind.KillDistance;
         herd.AnimalAttackDamage = kind.Damage;
         herd.AnimalAttackEndStop = 1.0f;
-        herd.AnimalHitCountDie = kind.HitPoints;
-        herd.XpAddValue = kind.Xp;
         herd.LocomotionStride = body.Stride;
         herd.AnimalCodeObj = code;
-        herd.AnimalObj = body.Root;
         herd.AnimalBodyObj = body.Torso;
         herd.AnimalTransform = code.Transform;
-        herd.AnimalAnimation = body.Animation;
-        herd.AnimalMaterial = opaque;
-        herd.AnimalFadeMaterial = fade;
-        herd.AnimalRenderers = body.Renderers;
         herd.AnimalShadowObj = shadow;
         herd.AnimalShadowRealObj = shadowReal;
-        herd.AnimalColTrans = col.Transform;
         herd.AnimalColObj = col;
-        herd.AnimalRigidbody = rigidBody;
         herd.AnimalWaterSplashStanding = ripple;
         herd.AnimalAttackTransform = attackMarker.Transform;
-        herd.HitParticles = blood;
         herd.AnimalAgent = agent;
         herd.OurHeadLookController = headLook;
         herd.OurAnimalSFXController = sfx;
+    }
+
+    // What every kind's controller takes the same way from its kind and its body.
+    private static void WireCommon(Creature ai, CreatureKind kind, int unique, GameObject bodyObj, CreatureBody body, GameObject col, RigidBody rigidBody, Material opaque, Material fade, GameObject? blood)
+    {
+        ai.AnimalUniqueNo = unique;
+        ai.AnimalHitCountDie = kind.HitPoints;
+        ai.XpAddValue = kind.Xp;
+        ai.AnimalObj = bodyObj;
+        ai.AnimalAnimation = body.Animation;
+        ai.AnimalMaterial = opaque;
+        ai.AnimalFadeMaterial = fade;
+        ai.AnimalRenderers = body.Renderers;
+        ai.AnimalColTrans = col.Transform;
+        ai.AnimalRigidbody = rigidBody;
+        ai.HitParticles = blood;
     }
 
     private static GameObject Effect(SceneBuilder scene, GameObject parent, string name, Color4 color, float size, int frames)
