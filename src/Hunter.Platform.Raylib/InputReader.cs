@@ -44,6 +44,15 @@ internal sealed class InputReader
             input.SetKey((Key)k, _keyDown[k]);
         }
 
+        for (var typed = RaylibApi.GetCharPressed(); typed > 0; typed = RaylibApi.GetCharPressed())
+        {
+            // Characters past the basic plane are left out: the console's commands are plain text.
+            if (typed <= char.MaxValue)
+            {
+                input.Text.Type((char)typed);
+            }
+        }
+
         input.MousePosition = RaylibApi.GetMousePosition();
         input.MouseDelta = RaylibApi.GetMouseDelta();
         input.MouseWheel = RaylibApi.GetMouseWheelMove();

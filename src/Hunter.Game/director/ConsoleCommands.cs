@@ -1,21 +1,193 @@
-using Hunter.Platform;
+using System.Globalization;
+using System.Text;
+using Hunter.Game.Ranger;
 
 namespace Hunter.Game.Director;
 
 /// <summary>
 /// The console's commands for setting up a scene: typed in the in-game console or given as a script's
 /// <c>cmd</c> lines. <see cref="Validate"/> checks a line's shape before a run starts; <see cref="Execute"/>
-/// carries it out on the running world.
+/// carries it out on the running world. Neither throws: a wrong line comes back as a message.
 /// </summary>
-public static class ConsoleCommands
+public static partial class ConsoleCommands
 {
+    private delegate string? Shape(string[] args);
+
+    private delegate string? Action(Scene scene, string[] args);
+
+    /// <summary>One command: its name, how it is written, what it does, its shape check and its action.</summary>
+    private sealed record Command(string Name, string Usage, string Does, Shape Check, Action Run, bool NeedsHunt = true);
+
+    private static readonly Command[] Commands =
+    {
+        new("help", "help", "lists the commands", static _ => null, static (_, _) => null, NeedsHunt: false),
+        new("hunt", "hunt", "starts a hunt, as the menu's Play button does", NoArguments, StartHunt, NeedsHunt: false),
+        new("time", "time HOUR[:MM] [stop]", "sets the time of day; stop holds it there", CheckTime, SetTime),
+        new("teleport", "teleport X Z [YAW]", "puts the ranger on the ground at X, Z facing YAW degrees", CheckTeleport, Teleport),
+        new("give", "give STOCK COUNT | give ITEM", "sets a stock (" + StockNames + ") or owns a catalogue item", CheckGive, Give),
+        new("own", "own ITEM", "owns a catalogue item (by name or number), as if bought in the shop", CheckOwn, Own),
+        new("set", "set KEY int|float|string VALUE", "writes one saved key", CheckSet, SetKey, NeedsHunt: false),
+        new("place", "place KIND|all [DISTANCE]", "brings a creature of a kind (or one of each kind) out DISTANCE metres ahead", CheckPlace, Place),
+        new("kill", "kill [KIND] [DISTANCE]", "brings a creature in front of the ranger and kills it there", CheckKill, Kill),
+        new("bones", "bones", "scatters bones where the last creature died", NoArguments, Bones),
+        new("open", "open " + ScreenNames, "opens an interface screen", CheckOpen, Open),
+        new("die", "die", "the ranger dies", NoArguments, Die),
+        new("view", "view side|world X Z YAW [SPIN]|off", "watches from beside the ranger or from a ground camera at X, Z", CheckView, View),
+        new("areas", "areas all", "loads every map area", CheckAreas, LoadAllAreas),
+        new("fire", "fire [LOGS]", "lights a camp fire ahead of the ranger and feeds it LOGS more logs", CheckFire, LightFire),
+        new("log", "log", "lays a log to gather just ahead of the ranger", NoArguments, LayLog),
+        new("crate", "crate [HEIGHT]|burst", "drops a supply crate ahead from HEIGHT metres, or shoots the landed one open", CheckCrate, Crate),
+        new("trap", "trap", "sets two snares ahead; the left one springs and fades", NoArguments, Traps),
+        new("bottle", "bottle [DISTANCE]|shore", "lays the message bottle ahead, or stands the ranger by it on the shore", CheckBottle, Bottle),
+        new("chest", "chest [open]", "sets a treasure chest ahead, or opens it with every reward", CheckChest, Chest),
+    };
+
+    /// <summary>The command names, for the console's help.</summary>
+    public static IEnumerable<string> Usages
+    {
+        get
+        {
+            foreach (var command in Commands)
+            {
+                yield return command.Usage + ": " + command.Does;
+            }
+        }
+    }
+
     /// <summary>Null when the line is a command this console knows with arguments of the right shape, else what is wrong.</summary>
-    public static string? Validate(string line) => string.IsNullOrWhiteSpace(line) ? "an empty command" : null;
+    public static string? Validate(string line)
+    {
+        if (!TrySplit(line, out var command, out var args, out var problem))
+        {
+            return problem;
+        }
+
+        return Describe(command, command.Check(args));
+    }
 
     /// <summary>Carries out one command; null when it ran, else what went wrong (logged by the caller).</summary>
     public static string? Execute(Hunter.Platform.World world, string line)
     {
         ArgumentNullException.ThrowIfNull(world);
-        return Validate(line) ?? $"unknown command '{line.Trim()}'";
+        if (!TrySplit(line, out var command, out var args, out var problem))
+        {
+            return problem;
+        }
+
+        var shape = command.Check(args);
+        if (shape != null)
+        {
+            return Describe(command, shape);
+        }
+
+        var scene = new Scene(world);
+        if (command.NeedsHunt && (scene.Director == null || scene.Director.InMenu || scene.Ranger == null))
+        {
+            return $"{command.Name}: no hunt is running";
+        }
+
+        try
+        {
+            var failure = command.Run(scene, args);
+            return failure == null ? null : command.Name + ": " + failure;
+        }
+        catch (Exception error) when (error is InvalidOperationException or ArgumentException or IndexOutOfRangeException or NullReferenceException)
+        {
+            // A command reaches into the game's running state; a fault there must not end the run.
+            return $"{command.Name}: failed ({error.Message})";
+        }
+    }
+
+    /// <summary>What the command did, for the console's result line: the help text for "help", else a short echo.</summary>
+    public static string Help()
+    {
+        var text = new StringBuilder("Commands: ");
+        for (var i = 0; i < Commands.Length; i++)
+        {
+            text.Append(i == 0 ? string.Empty : ", ").Append(Commands[i].Usage);
+        }
+
+        return text.ToString();
+    }
+
+    private static string? Describe(Command command, string? problem) =>
+        problem == null ? null : $"{command.Name}: {problem} (usage: {command.Usage})";
+
+    private static bool TrySplit(string? line, out Command command, out string[] args, out string? problem)
+    {
+        command = Commands[0];
+        args = Array.Empty<string>();
+        problem = null;
+        var words = (line ?? string.Empty).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length == 0)
+        {
+            problem = "an empty command";
+            return false;
+        }
+
+        var name = words[0].ToLowerInvariant();
+        foreach (var candidate in Commands)
+        {
+            if (candidate.Name == name)
+            {
+                command = candidate;
+                args = words[1..];
+                return true;
+            }
+        }
+
+        problem = $"unknown command '{words[0]}' (try: help)";
+        return false;
+    }
+
+    // ---- Shape checks shared by several commands ----
+
+    private static string? NoArguments(string[] args) => args.Length == 0 ? null : $"takes no arguments, not '{string.Join(' ', args)}'";
+
+    private static bool TryNumber(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+
+    private static string? Number(string text, string what, float min, float max, out float value)
+    {
+        if (!TryNumber(text, out value))
+        {
+            return $"{what} must be a number, not '{text}'";
+        }
+
+        return value < min || value > max
+            ? $"{what} must be from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}, not {text}"
+            : null;
+    }
+
+    private static string? WholeNumber(string text, string what, int min, int max, out int value)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value))
+        {
+            return $"{what} must be a whole number, not '{text}'";
+        }
+
+        return value < min || value > max ? $"{what} must be from {min} to {max}, not {value}" : null;
+    }
+
+    /// <summary>What a command works on: the world and the hunt's director and ranger, found once per command.</summary>
+    private sealed class Scene
+    {
+        public Scene(Hunter.Platform.World world)
+        {
+            World = world;
+            Director = world.Find(ObjectNames.MainLoop)?.GetComponent<MainLoop>();
+            Ranger = Director?.OurAIHumanCharController;
+        }
+
+        public Hunter.Platform.World World { get; }
+
+        public MainLoop? Director { get; }
+
+        public AIHumanCharacterController? Ranger { get; }
+
+        /// <summary>Only commands marked as needing a hunt use these, and a hunt has both.</summary>
+        public MainLoop Hunt => Director!;
+
+        public AIHumanCharacterController Human => Ranger!;
     }
 }

@@ -250,7 +250,7 @@ public sealed partial class AIHumanCharacterController
     }
 
     // The ranger's copy, the director's copy and every counter that shows the stock.
-    private void ShowStock(SupplyKind kind, int stock)
+    internal void ShowStock(SupplyKind kind, int stock)
     {
         var director = MainLoop;
         var weapon = OurWeaponStateController;

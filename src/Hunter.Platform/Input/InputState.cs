@@ -11,6 +11,7 @@ public enum Key
     Space, LeftShift, LeftControl, LeftAlt, Enter, Escape, Backspace,
     Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, Digit0,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Backquote,
 }
 
 public enum MouseButton
@@ -27,7 +28,7 @@ public enum MouseButton
 /// </summary>
 public sealed class InputState
 {
-    private const int KeyCount = (int)Key.F12 + 1;
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _pressed = new bool[KeyCount];
     private readonly bool[] _released = new bool[KeyCount];
@@ -35,34 +36,43 @@ public sealed class InputState
     private readonly bool[] _mousePressed = new bool[3];
     private readonly bool[] _mouseReleased = new bool[3];
     private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
+    private readonly TextEntryInput _text;
+
+    public InputState() => _text = new TextEntryInput(this);
 
     /// <summary>Pointer position in window pixels.</summary>
     public Vector2 MousePosition { get; set; }
 
     /// <summary>Pointer movement this frame in pixels.</summary>
-    public Vector2 MouseDelta { get; set; }
+    public Vector2 MouseDelta { get => _text.Open ? Vector2.Zero : field; set; }
 
-    public float MouseWheel { get; set; }
+    public float MouseWheel { get => _text.Open ? 0f : field; set; }
 
     /// <summary>The mouse is captured for aiming (hidden and locked to the window).</summary>
     public bool MouseCaptured { get; set; }
 
     public bool WindowFocused { get; set; } = true;
 
-    public bool IsDown(Key key) => _down[(int)key];
+    public bool IsDown(Key key) => !_text.Open && _down[(int)key];
 
-    public bool WasPressed(Key key) => _pressed[(int)key];
+    public bool WasPressed(Key key) => !_text.Open && _pressed[(int)key];
 
-    public bool WasReleased(Key key) => _released[(int)key];
+    public bool WasReleased(Key key) => !_text.Open && _released[(int)key];
 
-    public bool IsDown(MouseButton button) => _mouseDown[(int)button];
+    public bool IsDown(MouseButton button) => !_text.Open && _mouseDown[(int)button];
 
-    public bool WasPressed(MouseButton button) => _mousePressed[(int)button];
+    public bool WasPressed(MouseButton button) => !_text.Open && _mousePressed[(int)button];
 
-    public bool WasReleased(MouseButton button) => _mouseReleased[(int)button];
+    public bool WasReleased(MouseButton button) => !_text.Open && _mouseReleased[(int)button];
 
     /// <summary>A named axis from -1 to 1; unknown names read 0.</summary>
-    public float GetAxis(string name) => _axes.TryGetValue(name, out var value) ? value : 0f;
+    public float GetAxis(string name) => !_text.Open && _axes.TryGetValue(name, out var value) ? value : 0f;
+
+    /// <summary>Typed characters and the keys a one-line text entry reads; while it is open the game's reads above see nothing.</summary>
+    public TextEntryInput Text => _text;
+
+    /// <summary>A key's press this frame whoever holds the keyboard: for the text entry itself.</summary>
+    internal bool PressedUnfiltered(Key key) => _pressed[(int)key];
 
     public void SetAxis(string name, float value) => _axes[name] = Math.Clamp(value, -1f, 1f);
 
@@ -106,5 +116,6 @@ public sealed class InputState
         Array.Clear(_mouseReleased);
         MouseDelta = Vector2.Zero;
         MouseWheel = 0;
+        _text.EndFrame();
     }
 }

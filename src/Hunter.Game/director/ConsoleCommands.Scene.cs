@@ -1,0 +1,533 @@
+using System.Globalization;
+using System.Numerics;
+using Hunter.Game.Menu;
+using Hunter.Game.Ranger;
+using Hunter.Game.World;
+using Hunter.Platform;
+
+namespace Hunter.Game.Director;
+
+// The commands that set the world's state: time, place, saved keys, ownership, screens and views.
+public static partial class ConsoleCommands
+{
+    private const string StockNames = "clips, gascans, medikits, arrows, mines, logs, straps, sungas";
+    private const string ScreenNames = "map|pause|items|note|award|loss|continue|sponsor|scope";
+
+    /// <summary>XP an "award" screen shows: a small kill's worth.</summary>
+    private const float AwardScreenXP = 10f;
+
+    /// <summary>The saved counts "give" sets, by the name it takes.</summary>
+    private static readonly (string Name, string Key, int Max)[] Stocks =
+    {
+        ("clips", SaveKeys.GunClipsNo, 99), ("gascans", SaveKeys.GasCansNo, 99), ("medikits", SaveKeys.MediKitsNo, 99),
+        ("arrows", SaveKeys.CrossbowArrowsNo, 99), ("mines", SaveKeys.ProxMineCount, 99), ("logs", SaveKeys.CampLogsNo, 99),
+        ("straps", SaveKeys.StrapsNo, 99), ("sungas", SaveKeys.SungaAmount, 999_999),
+    };
+
+    // ---- hunt ----
+
+    private static string? StartHunt(Scene scene, string[] args)
+    {
+        var loader = scene.World.FindWithTag(LoadMainLoop.Tag)?.GetComponent<LoadMainLoop>();
+        if (loader is { BootFinished: false })
+        {
+            return "the game is still loading";
+        }
+
+        if (scene.Director is { InMenu: false })
+        {
+            return "a hunt is already running";
+        }
+
+        var menu = scene.World.FindComponent<MenuMainLoop>();
+        if (menu == null)
+        {
+            return "there is no menu to start a hunt from";
+        }
+
+        menu.PlayClicked();
+        return null;
+    }
+
+    // ---- time ----
+
+    private static string? CheckTime(string[] args) => args.Length is < 1 or > 2
+        ? "takes an hour (0 to 23, or HH:MM) and an optional 'stop'"
+        : ReadTime(args[0], out _, out _) ?? (args.Length == 2 && !args[1].Equals("stop", StringComparison.OrdinalIgnoreCase) ? $"the second word may only be 'stop', not '{args[1]}'" : null);
+
+    private static string? ReadTime(string text, out int hour, out int minute)
+    {
+        minute = 0;
+        var parts = text.Split(':');
+        var problem = WholeNumber(parts[0], "the hour", 0, 23, out hour);
+        if (problem != null || parts.Length == 1)
+        {
+            return problem;
+        }
+
+        return parts.Length > 2 ? $"the time must read HOUR or HH:MM, not '{text}'" : WholeNumber(parts[1], "the minutes", 0, 59, out minute);
+    }
+
+    private static string? SetTime(Scene scene, string[] args)
+    {
+        ReadTime(args[0], out var hour, out var minute);
+        var cycle = scene.Hunt.OurDayNightCycle ?? scene.World.FindComponent<DayNightCycle>();
+        if (cycle == null)
+        {
+            return "this world has no day-night cycle";
+        }
+
+        if (args.Length == 2)
+        {
+            cycle.DayLengthSeconds = 0f;
+        }
+
+        cycle.SetTime(minute * 60f, hour);
+        return null;
+    }
+
+    // ---- teleport ----
+
+    private static string? CheckTeleport(string[] args)
+    {
+        if (args.Length is < 2 or > 3)
+        {
+            return "takes X and Z in metres and an optional yaw in degrees";
+        }
+
+        return Number(args[0], "X", -100_000f, 100_000f, out _)
+            ?? Number(args[1], "Z", -100_000f, 100_000f, out _)
+            ?? (args.Length == 3 ? Number(args[2], "the yaw", -3600f, 3600f, out _) : null);
+    }
+
+    private static string? Teleport(Scene scene, string[] args)
+    {
+        TryNumber(args[0], out var x);
+        TryNumber(args[1], out var z);
+        var ranger = scene.Human;
+        var yaw = args.Length == 3 && TryNumber(args[2], out var asked) ? asked : ranger.Transform.EulerAngles.Y;
+        var ground = WorldTerrain.GroundOf(scene.World);
+        if (ground == null)
+        {
+            return "this world has no ground";
+        }
+
+        if (ground.Field == null || !ground.Field.Contains(x, z))
+        {
+            return $"({Text(x)}, {Text(z)}) is off the map";
+        }
+
+        PutRanger(scene, new Vector3(x, ground.HeightAt(x, z), z), yaw);
+        return null;
+    }
+
+    /// <summary>The ranger stands at a point facing a yaw, still, with the camera behind him.</summary>
+    private static void PutRanger(Scene scene, Vector3 at, float yawDegrees)
+    {
+        var ranger = scene.Human;
+        ranger.Transform.SetPositionAndRotation(at + new Vector3(0f, 0.1f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
+        if (ranger.OurCharacterMotor != null)
+        {
+            ranger.OurCharacterMotor.velocity = Vector3.Zero;
+        }
+
+        var camera = ranger.OurShooterGameCamera;
+        if (camera != null)
+        {
+            camera.angleH = yawDegrees;
+            camera.Restart();
+        }
+    }
+
+    // ---- give and own ----
+
+    private static string? CheckGive(string[] args)
+    {
+        if (args.Length == 0)
+        {
+            return "takes a stock and a count, or a catalogue item";
+        }
+
+        var stock = StockIndex(args[0]);
+        if (stock >= 0)
+        {
+            return args.Length != 2 ? $"'{args[0]}' takes one count" : WholeNumber(args[1], "the count", 0, Stocks[stock].Max, out _);
+        }
+
+        return CatalogueItemIndex(args, out _) ?? null;
+    }
+
+    private static string? Give(Scene scene, string[] args)
+    {
+        var stock = StockIndex(args[0]);
+        if (stock < 0)
+        {
+            return Own(scene, args);
+        }
+
+        int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var count);
+        var (_, key, _) = Stocks[stock];
+        scene.World.Prefs.SetInt(key, count);
+        ShowStock(scene, key, count);
+        return null;
+    }
+
+    private static int StockIndex(string name)
+    {
+        for (var i = 0; i < Stocks.Length; i++)
+        {
+            if (Stocks[i].Name.Equals(name, StringComparison.OrdinalIgnoreCase))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    // Every copy of a stock the hunt keeps, and the counters that show it, as a pick-up would leave them.
+    private static void ShowStock(Scene scene, string key, int count)
+    {
+        var ranger = scene.Human;
+        var director = scene.Hunt;
+        switch (key)
+        {
+            case SaveKeys.GunClipsNo:
+                ranger.ShowStock(SupplyKind.GunClip, count);
+                break;
+            case SaveKeys.GasCansNo:
+                ranger.ShowStock(SupplyKind.GasCan, count);
+                break;
+            case SaveKeys.MediKitsNo:
+                ranger.ShowStock(SupplyKind.MediKit, count);
+                break;
+            case SaveKeys.CrossbowArrowsNo:
+                ranger.ShowStock(SupplyKind.PistolArrows, count);
+                break;
+            case SaveKeys.ProxMineCount:
+                ranger.ProxMineCount = count;
+                break;
+            case SaveKeys.CampLogsNo:
+                ranger.CampLogsNo = count;
+                break;
+            case SaveKeys.StrapsNo:
+                ranger.StrapsNo = count;
+                break;
+            case SaveKeys.SungaAmount:
+                director.SungaAmount = count;
+                if (director.XPSungaLabel != null)
+                {
+                    director.XPSungaLabel.Text = count.ToString(CultureInfo.InvariantCulture);
+                }
+
+                break;
+        }
+    }
+
+    private static string? CheckOwn(string[] args) => args.Length == 0 ? "takes a catalogue item's name or number" : CatalogueItemIndex(args, out _);
+
+    private static string? Own(Scene scene, string[] args)
+    {
+        CatalogueItemIndex(args, out var index);
+        var item = Catalogue.Items[index];
+        var director = scene.Hunt;
+        if (!item.IsSoldIn(EditionOf(director)))
+        {
+            return $"{item.Name} is not sold in this edition";
+        }
+
+        scene.World.Prefs.SetInt(SaveKeys.ShopSQBought(index), 1);
+        scene.World.Prefs.Save();
+
+        // The hunt's unlocks are read at its start; read them again so the item is there at once.
+        director.AnimalsSetUp();
+        return null;
+    }
+
+    private static Edition EditionOf(MainLoop director) =>
+        director.BrimlowGame ? Edition.Brimlow
+        : director.OstrelGame ? Edition.Ostrel
+        : director.Dravik2Game ? Edition.Dravik2
+        : director.HelvaneGame ? Edition.Helvane
+        : director.DravikOstrelGame ? Edition.DravikOstrel
+        : director.Ostrel4x4Game ? Edition.Ostrel4x4
+        : Edition.Korvath;
+
+    /// <summary>A catalogue item by its number or its name (case, spaces and hyphens aside: "pistol-crossbow").</summary>
+    private static string? CatalogueItemIndex(string[] words, out int index)
+    {
+        var joined = string.Join(' ', words);
+        if (int.TryParse(joined, NumberStyles.Integer, CultureInfo.InvariantCulture, out index))
+        {
+            return (uint)index < (uint)Catalogue.Count ? null : $"there is no catalogue item {index} (0 to {Catalogue.Count - 1})";
+        }
+
+        var wanted = Squeeze(joined);
+        for (index = 0; index < Catalogue.Count; index++)
+        {
+            if (Squeeze(Catalogue.Items[index].Name) == wanted)
+            {
+                return null;
+            }
+        }
+
+        index = -1;
+        return $"there is no catalogue item called '{joined}'";
+    }
+
+    private static string Squeeze(string name)
+    {
+        var letters = new System.Text.StringBuilder(name.Length);
+        foreach (var c in name)
+        {
+            if (char.IsLetterOrDigit(c))
+            {
+                letters.Append(char.ToLowerInvariant(c));
+            }
+        }
+
+        return letters.ToString();
+    }
+
+    // ---- set ----
+
+    private static string? CheckSet(string[] args)
+    {
+        if (args.Length < 3)
+        {
+            return "takes a key, a type and a value";
+        }
+
+        var value = string.Join(' ', args[2..]);
+        return args[1].ToLowerInvariant() switch
+        {
+            "int" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _) ? null : $"'{value}' is not a whole number",
+            "float" => TryNumber(value, out _) ? null : $"'{value}' is not a number",
+            "string" => null,
+            _ => $"the type must be int, float or string, not '{args[1]}'",
+        };
+    }
+
+    private static string? SetKey(Scene scene, string[] args)
+    {
+        var key = args[0];
+        var type = args[1].ToLowerInvariant();
+        var value = string.Join(' ', args[2..]);
+        var prefs = scene.World.Prefs;
+        var held = prefs.TypeOf(key);
+        var asked = type switch { "int" => PrefType.Int, "float" => PrefType.Float, _ => PrefType.String };
+        if (held != null && held != asked)
+        {
+            return $"{key} is saved as {held.Value.ToString().ToLowerInvariant()}, not {type}";
+        }
+
+        switch (asked)
+        {
+            case PrefType.Int:
+                prefs.SetInt(key, int.Parse(value, NumberStyles.Integer, CultureInfo.InvariantCulture));
+                break;
+            case PrefType.Float:
+                prefs.SetFloat(key, float.Parse(value, NumberStyles.Float, CultureInfo.InvariantCulture));
+                break;
+            default:
+                prefs.SetString(key, value);
+                break;
+        }
+
+        prefs.Save();
+        return null;
+    }
+
+    // ---- open ----
+
+    private static string? CheckOpen(string[] args) =>
+        args.Length == 1 && ScreenNames.Split('|').Contains(args[0].ToLowerInvariant())
+            ? null
+            : $"names one screen of {ScreenNames.Replace("|", ", ", StringComparison.Ordinal)}, not '{string.Join(' ', args)}'";
+
+    private static string? Open(Scene scene, string[] args)
+    {
+        var director = scene.Hunt;
+        var ranger = scene.Human;
+        var hud = director.OurNGUIMessages;
+        switch (args[0].ToLowerInvariant())
+        {
+            case "map":
+            case "pause":
+                if (hud == null)
+                {
+                    return "the hunt has no HUD";
+                }
+
+                if (director.OurSceneController is { GamePaused: true })
+                {
+                    return "the game is already paused";
+                }
+
+                hud.PauseClicked();
+                return null;
+            case "items":
+                ranger.OurWeaponStateController?.HolsterGun();
+                ranger.ItemVeiwSetUp();
+                return null;
+            case "note":
+                return OpenNote(scene);
+            case "award":
+                director.AwardCalc += AwardScreenXP;
+                director.ShotSomething();
+                return null;
+            case "loss":
+                director.AwayTweenerBegin();
+                return null;
+            case "scope":
+                if (hud == null)
+                {
+                    return "the hunt has no HUD";
+                }
+
+                hud.ScopeObj?.SetActive(true);
+                hud.RifleControlsObj?.SetActive(true);
+                hud.ZoomSliderObj?.SetActive(true);
+                hud.ZoomOutButtonObj?.SetActive(true);
+                hud.WeaponButtonsObj?.SetActive(false);
+                return null;
+            case "sponsor":
+                OpenContinue(director);
+                director.PlayDieAd();
+                return null;
+            default:
+                OpenContinue(director);
+                return null;
+        }
+    }
+
+    // Straight to the continue panel: the death without its blood overlay.
+    private static void OpenContinue(MainLoop director)
+    {
+        if (director.OurAIHumanCharController is { RangerDead: false })
+        {
+            director.HealthMinus(director.HealthBarNo + 1);
+        }
+
+        director.BloodSlashGUIObj?.SetActive(false);
+        director.BloodSplashGUIObj?.SetActive(false);
+        director.BloodFinished();
+    }
+
+    // The bottle at the ranger's feet: the hunt opens its note as it would on reaching it.
+    private static string? OpenNote(Scene scene)
+    {
+        var ranger = scene.Human;
+        if (ranger.BottleObj == null)
+        {
+            return "this hunt has no message bottle";
+        }
+
+        ranger.BottleRespawn();
+        LayOnGround(scene, ranger.BottleObj, ranger.Transform.Position + ranger.Transform.Forward * 0.5f, ranger.Transform.Rotation);
+        PlaceBottleIcon(ranger);
+        return null;
+    }
+
+    // ---- die ----
+
+    private static string? Die(Scene scene, string[] args)
+    {
+        if (scene.Human.RangerDead)
+        {
+            return "the ranger is already dead";
+        }
+
+        scene.Hunt.HealthMinus(scene.Hunt.HealthBarNo + 1);
+        return null;
+    }
+
+    // ---- view ----
+
+    private static string? CheckView(string[] args)
+    {
+        if (args.Length == 0)
+        {
+            return "takes side, world or off";
+        }
+
+        switch (args[0].ToLowerInvariant())
+        {
+            case "side":
+            case "off":
+                return args.Length == 1 ? null : $"'{args[0]}' takes nothing more";
+            case "world":
+                if (args.Length is < 4 or > 5)
+                {
+                    return "'world' takes X, Z, a yaw and an optional spin in degrees a second";
+                }
+
+                return Number(args[1], "X", -100_000f, 100_000f, out _)
+                    ?? Number(args[2], "Z", -100_000f, 100_000f, out _)
+                    ?? Number(args[3], "the yaw", -3600f, 3600f, out _)
+                    ?? (args.Length == 5 ? Number(args[4], "the spin", -360f, 360f, out _) : null);
+            default:
+                return $"the view is side, world or off, not '{args[0]}'";
+        }
+    }
+
+    private static string? View(Scene scene, string[] args)
+    {
+        var world = scene.World;
+        var existing = world.FindComponent<ConsoleViewCamera>();
+        if (existing != null)
+        {
+            existing.Close();
+        }
+
+        var kind = args[0].ToLowerInvariant();
+        if (kind == "off")
+        {
+            return existing == null ? "no view is open" : null;
+        }
+
+        var view = world.CreateObject(ConsoleViewCamera.ObjectName).AddComponent<ConsoleViewCamera>();
+        if (kind == "side")
+        {
+            view.Follow = scene.Human.Transform;
+        }
+        else
+        {
+            TryNumber(args[1], out var x);
+            TryNumber(args[2], out var z);
+            TryNumber(args[3], out var yaw);
+            view.At = new Vector2(x, z);
+            view.Yaw = yaw;
+            view.Spin = args.Length == 5 && TryNumber(args[4], out var spin) ? spin : 0f;
+        }
+
+        view.Open();
+        return null;
+    }
+
+    // ---- areas ----
+
+    private static string? CheckAreas(string[] args) =>
+        args.Length == 1 && args[0].Equals("all", StringComparison.OrdinalIgnoreCase) ? null : "takes 'all'";
+
+    private static string? LoadAllAreas(Scene scene, string[] args)
+    {
+        if (WorldTerrain.GroundOf(scene.World) is { IsCompact: true })
+        {
+            return "the compact map has no areas to load";
+        }
+
+        for (var area = 1; area <= SceneNames.MapAreaCount; area++)
+        {
+            var name = SceneNames.MapArea(area);
+            if (!scene.World.Scenes.IsLoaded(name) && scene.World.Scenes.Contains(name))
+            {
+                scene.World.Scenes.Load(name);
+            }
+        }
+
+        return null;
+    }
+
+    private static string Text(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+}
