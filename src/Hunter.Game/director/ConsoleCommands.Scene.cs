@@ -88,11 +88,21 @@ public static partial class ConsoleCommands
 
     // ---- teleport ----
 
+    /// <summary>Steps in front of a pick-up that "teleport fuelcan" (and the others) stands the ranger.</summary>
+    private const float PickUpStandOff = 4.5f;
+
+    private static readonly string[] PickUpNames = { "fuelcan", "clip", "medikit" };
+
     private static string? CheckTeleport(string[] args)
     {
+        if (args.Length == 1 && PickUpNames.Contains(args[0].ToLowerInvariant()))
+        {
+            return null;
+        }
+
         if (args.Length is < 2 or > 3)
         {
-            return "takes X and Z in metres and an optional yaw in degrees";
+            return "takes X and Z in metres and an optional yaw in degrees, or fuelcan, clip or medikit";
         }
 
         return Number(args[0], "X", -100_000f, 100_000f, out _)
@@ -102,6 +112,11 @@ public static partial class ConsoleCommands
 
     private static string? Teleport(Scene scene, string[] args)
     {
+        if (args.Length == 1)
+        {
+            return StandBeforePickUp(scene, args[0].ToLowerInvariant());
+        }
+
         TryNumber(args[0], out var x);
         TryNumber(args[1], out var z);
         var ranger = scene.Human;
@@ -119,6 +134,30 @@ public static partial class ConsoleCommands
 
         PutRanger(scene, new Vector3(x, ground.HeightAt(x, z), z), yaw);
         return null;
+    }
+
+    // The first pick-up of a kind lying on the map, seen over the ranger's shoulder from a few steps away.
+    private static string? StandBeforePickUp(Scene scene, string name)
+    {
+        var ranger = scene.Human;
+        var slots = name switch { "clip" => ranger.GunClipPickUps, "medikit" => ranger.MediKitPickUps, _ => ranger.GasCanPickUps };
+        for (var i = 0; i < slots.Trans.Length; i++)
+        {
+            var marker = slots.Trans[i];
+            if (!slots.Active[i] || marker == null)
+            {
+                continue;
+            }
+
+            var facing = marker.Forward;
+            facing.Y = 0f;
+            facing = facing.LengthSquared() > 1e-6f ? Vector3.Normalize(facing) : Vector3.UnitZ;
+            var at = marker.Position + facing * PickUpStandOff;
+            PutRanger(scene, new Vector3(at.X, StaticProps.GroundHeight(scene.World, at.X, at.Z), at.Z), MathF.Atan2(-facing.X, -facing.Z) * 180f / MathF.PI);
+            return null;
+        }
+
+        return $"no {name} is lying on the map";
     }
 
     /// <summary>The ranger stands at a point facing a yaw, still, with the camera behind him.</summary>

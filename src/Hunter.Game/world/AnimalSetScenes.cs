@@ -30,10 +30,6 @@ public static class AnimalSetScenes
     {
         var root = scene.CreateObject(scene.Name);
         root.AddComponent<AnimalParentAI>();
-        if (CreatureDemo.Near)
-        {
-            root.AddComponent<CreatureDemo>();
-        }
         var set = scene.CreateObject(setTag, root);
         set.Tag = setTag;
         var effects = scene.CreateObject(setTag + "Effects", root);

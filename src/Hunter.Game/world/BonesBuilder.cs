@@ -28,10 +28,6 @@ public static class BonesBuilder
         var root = scene.CreateObject("BonesAndTraps");
         BuildBones(scene, root, ranger);
         BuildTraps(scene, root, mainLoop, ranger);
-        if (BonesDemo.Wanted)
-        {
-            root.AddComponent<BonesDemo>().Ranger = ranger;
-        }
     }
 
     private static void BuildBones(SceneBuilder scene, GameObject root, AIHumanCharacterController ranger)

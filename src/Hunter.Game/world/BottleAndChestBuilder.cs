@@ -63,7 +63,6 @@ public static class BottleAndChestBuilder
         SetTexts(mainLoop, ranger);
 
         root.AddComponent<MessageBottleWatch>().OurAIHumanCharController = ranger;
-        root.AddComponent<BottleDemo>().OurAIHumanCharController = ranger;
     }
 
     // The notes double as the share texts of every language, and English as the menu's default.

@@ -83,8 +83,6 @@ public static class CampFireBuilder
             BuildButtons(scene, canvas, ranger);
             BuildLogPanel(scene, canvas, ranger);
         }
-
-        mainLoop.GameObject.AddComponent<CampFireDemo>();
     }
 
     private static void BuildFire(SceneBuilder scene, GameObject root, AIHumanCharacterController ranger)

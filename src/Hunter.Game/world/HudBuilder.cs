@@ -70,7 +70,6 @@ public static class HudBuilder
         BuildScroll(scene, mainLoop, hud, canvasObj);
         BuildMap(scene, mainLoop, hud);
         BuildPlaceholders(scene, mainLoop, canvasObj);
-        canvasObj.AddComponent<HudDemo>().OurMainLoop = mainLoop;
 
         var sounds = scene.CreateObject("HudSounds", canvasObj);
         mainLoop.XPLoadedSound = Sound(scene, sounds, SoundSynth.Tone("XPLoaded", 0.35f, 660f, 1320f, 0.35f));

@@ -65,7 +65,6 @@ public static class PickUpBuilder
         ranger.MediKitUseSound = Sound(scene, sounds, SoundSynth.Tone("MediKitUse", 0.5f, 440f, 880f, 0.45f));
 
         BuildItemPanel(scene, mainLoop, ranger);
-        ranger.GameObject.AddComponent<PickUpDemo>();
     }
 
     /// <summary>

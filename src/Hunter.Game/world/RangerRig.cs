@@ -184,7 +184,6 @@ public static partial class RangerRig
         controls.Ranger = ranger;
         controls.Weapon = weapon;
         controls.OurSceneController = sceneController;
-        human.AddComponent<RangerDemo>();
     }
 
     private static Dictionary<string, Transform> BuildBones(SceneBuilder scene, GameObject human)

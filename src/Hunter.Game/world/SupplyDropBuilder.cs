@@ -35,7 +35,6 @@ public static class SupplyDropBuilder
         BuildDrop(scene, mainLoop, material);
         BuildBurstCrate(scene, mainLoop, material);
         BuildSupplies(scene, mainLoop, material);
-        mainLoop.GameObject.AddComponent<SupplyDropDemo>();
 
         var ranger = mainLoop.OurAIHumanCharController;
         if (ranger != null)

@@ -65,7 +65,6 @@ public static class ThrownItemsBuilder
         }
 
         BuildPickMarker(scene, ranger);
-        mainLoop.GameObject.AddComponent<ThrownItemsDemo>();
     }
 
     private static void ThrowClipLayer(Animation? animation, GameObject human)

@@ -117,7 +117,6 @@ public static class WorldTerrain
             WaterSurfaces.Build(world, ground, terrain);
         }
 
-        WorldViewCamera.CreateIfAsked(world, ground);
         return ground;
     }
 

@@ -53,6 +53,11 @@ public class ConsoleCommandsTests
         Assert.Equal(StaticProps.GroundHeight(world, 120f, -60f), ranger.Transform.Position.Y, 0);
         Assert.Equal(1f, Vector3.Dot(Vector3.Normalize(Flat(ranger.Transform.Forward)), Vector3.UnitX), 2);
 
+        // teleport to a pick-up: a few steps from a fuel can lying on the map.
+        hunt.Run("teleport fuelcan");
+        var cans = ranger.GasCanPickUps;
+        Assert.Contains(Enumerable.Range(0, cans.Trans.Length), i => cans.Active[i] && FlatDistance(cans.Trans[i]!.Position, ranger.Transform.Position) < 5f);
+
         // give: a stock count in the save and in the hunt's own copies.
         hunt.Run("give mines 7");
         Assert.Equal(7, prefs.GetInt(SaveKeys.ProxMineCount));
@@ -184,7 +189,7 @@ public class ConsoleCommandsTests
     [InlineData("time 9:75", "time: the minutes must be from 0 to 59, not 75")]
     [InlineData("time noon", "time: the hour must be a whole number, not 'noon'")]
     [InlineData("time 9 go", "time: the second word may only be 'stop', not 'go'")]
-    [InlineData("teleport 10", "teleport: takes X and Z in metres and an optional yaw in degrees")]
+    [InlineData("teleport 10", "teleport: takes X and Z in metres and an optional yaw in degrees, or fuelcan, clip or medikit")]
     [InlineData("teleport 10 north", "teleport: Z must be a number, not 'north'")]
     [InlineData("teleport 10 20 NaN", "teleport: the yaw must be a number, not 'NaN'")]
     [InlineData("give mines", "give: 'mines' takes one count")]

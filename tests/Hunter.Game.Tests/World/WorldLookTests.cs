@@ -32,23 +32,4 @@ public class WorldLookTests
 
         return cycles;
     }
-
-    [Theory]
-    [InlineData("10,20,90", 10f, 20f, 90f, 14, false)]
-    [InlineData(" -5.5,7,0,22,1,15", -5.5f, 7f, 0f, 22, true)]
-    public void The_view_variable_reads_position_yaw_hour_and_the_all_areas_switch(string text, float x, float z, float yaw, int hour, bool all)
-    {
-        var request = WorldViewCamera.Parse(text)!.Value;
-        Assert.Equal(new System.Numerics.Vector2(x, z), request.At);
-        Assert.Equal(yaw, request.Yaw);
-        Assert.Equal(hour, request.Hour);
-        Assert.Equal(all, request.LoadAllAreas);
-    }
-
-    [Theory]
-    [InlineData(null)]
-    [InlineData("")]
-    [InlineData("10,20")]
-    [InlineData("ten,20,30")]
-    public void A_malformed_view_variable_asks_for_nothing(string? text) => Assert.Null(WorldViewCamera.Parse(text));
 }
