@@ -29,6 +29,9 @@ public sealed class GameRun
 
     public IGameHost Host { get; }
 
+    /// <summary>The run's script, recording and near-creature counts.</summary>
+    public RunInput? Input { get; private set; }
+
     public int FramesRun { get; private set; }
 
     /// <summary>The menu's Play was pressed for --hunt.</summary>
@@ -42,25 +45,28 @@ public sealed class GameRun
         var loader = GameScenes.Boot(world, settings.Edition);
         IGameHost host = settings.Headless
             ? new HeadlessHost(world)
-            : new RaylibHost(world, WindowSize.HostOptions(settings.ScreenshotPath, error));
+            : new RaylibHost(world, WindowSize.HostOptions(settings.ScreenshotPath, error) with { FixedStep = settings.FixedStep, ReadDevices = settings.Script == null });
         return new GameRun(settings, error, world, loader, host);
     }
 
     /// <summary>Runs the frames; returns the exit code.</summary>
     public int Run()
     {
-        var frameLimit = _settings.Frames ?? (_settings.Headless ? RunSettings.DefaultHeadlessFrames : (int?)null);
+        var frameLimit = _settings.Frames ?? (_settings.Headless ? HeadlessFrames() : (int?)null);
+        using var input = Input = RunInput.Attach(Host, _settings);
         try
         {
             Host.Run(() =>
             {
                 AfterFrame();
-                return frameLimit.HasValue && FramesRun >= frameLimit.Value;
+                input.AfterFrame(FramesRun);
+                return (frameLimit.HasValue && FramesRun >= frameLimit.Value) || input.EndReached(FramesRun);
             });
         }
         finally
         {
             World.Prefs.Save();
+            input.Finish(FramesRun, _error, _settings.Headless);
         }
 
         if (_settings.ReportPath != null && !RunReport.TryWrite(this, _settings, _settings.ReportPath, out var failure))
@@ -70,6 +76,18 @@ public sealed class GameRun
         }
 
         return 0;
+    }
+
+    // A headless script runs to its end line, or at least until its last line has played.
+    private int HeadlessFrames()
+    {
+        var script = _settings.Script;
+        if (script == null)
+        {
+            return RunSettings.DefaultHeadlessFrames;
+        }
+
+        return script.EndFrame ?? Math.Max(RunSettings.DefaultHeadlessFrames, script.LastFrame + 1);
     }
 
     private void AfterFrame()

@@ -65,6 +65,18 @@ public sealed class HunterCommandLine
         Description = "Write a JSON report of the run at exit.",
     };
 
+    private readonly Option<string?> _script = new("--script")
+    {
+        HelpName = "FILE",
+        Description = "Play a script of timed input (see docs/CONTROLS.md); a line that cannot be read stops the run before it starts.",
+    };
+
+    private readonly Option<string?> _record = new("--record")
+    {
+        HelpName = "FILE",
+        Description = "Write the run's input to FILE as a script that replays it (same --seed, edition and starting save).",
+    };
+
     private readonly Option<string> _type = new("--type")
     {
         Description = "The type of the value: int, float or string.",
@@ -114,7 +126,7 @@ public sealed class HunterCommandLine
 
         _root = new RootCommand("Hunter: a single-player 3D hunting game.")
         {
-            _edition, _dataDir, _headless, _frames, _hunt, _seed, _screenshot, _report,
+            _edition, _dataDir, _headless, _frames, _hunt, _seed, _screenshot, _report, _script, _record,
         };
         _root.SetAction(RunGame);
 
@@ -204,6 +216,25 @@ public sealed class HunterCommandLine
             return Usage(parsed, reportProblem);
         }
 
+        var record = parsed.GetValue(_record);
+        if (record != null && RunInput.CheckRecordable(record) is { } recordProblem)
+        {
+            return Usage(parsed, recordProblem);
+        }
+
+        // A script that cannot be read stops the run before its first frame, naming the line.
+        var scriptPath = parsed.GetValue(_script);
+        Hunter.Platform.InputScript? script = null;
+        if (scriptPath != null)
+        {
+            script = RunInput.LoadScript(scriptPath, out var scriptProblem);
+            if (script == null)
+            {
+                _error.WriteLine(scriptProblem);
+                return UsageExitCode;
+            }
+        }
+
         Editions.TryParse(parsed.GetValue(_edition), out var edition);
         var headless = parsed.GetValue(_headless);
         var screenshot = parsed.GetValue(_screenshot);
@@ -224,6 +255,9 @@ public sealed class HunterCommandLine
             Seed = parsed.GetValue(_seed) ?? (headless ? RunSettings.DefaultSeed : Random.Shared.Next()),
             ScreenshotPath = screenshot,
             ReportPath = report,
+            Script = script,
+            ScriptPath = scriptPath,
+            RecordPath = record,
         };
         return GameRun.Create(settings, _error).Run();
     }

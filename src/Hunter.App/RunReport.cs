@@ -34,8 +34,10 @@ public static class RunReport
             ["director"] = Director(run.World),
             ["mapAreas"] = MapAreas(run.World),
             ["ranger"] = RangerMarker(run.World),
+            ["camera"] = RunState.Camera(run.World),
+            ["input"] = Input(run, settings),
             ["hud"] = Hud(run.World),
-            ["creatures"] = Creatures(run.World),
+            ["creatures"] = Creatures(run.World, run.Input),
             ["timing"] = new JsonObject
             {
                 ["updateMs"] = Percentiles(stats.UpdateMs),
@@ -43,6 +45,7 @@ public static class RunReport
                 ["allocatedBytesPerFrame"] = Math.Round(stats.AllocatedBytesPerFrame, 1),
             },
             ["peakWorkingSetMb"] = Math.Round(process.PeakWorkingSet64 / (1024.0 * 1024.0), 1),
+            ["stateHash"] = RunState.StateHash(run.World),
         };
     }
 
@@ -141,11 +144,15 @@ public static class RunReport
     private static JsonObject RangerMarker(Hunter.Platform.World world)
     {
         var position = world.FindComponent<MainLoop>(includeInactive: true)?.Ranger?.Position ?? System.Numerics.Vector3.Zero;
+        var (dead, mounted) = RunState.RangerFlags(world);
         return new JsonObject
         {
             ["x"] = Math.Round(position.X, 2),
             ["y"] = Math.Round(position.Y, 2),
             ["z"] = Math.Round(position.Z, 2),
+            ["position"] = new JsonArray(Math.Round(position.X, 2), Math.Round(position.Y, 2), Math.Round(position.Z, 2)),
+            ["dead"] = dead,
+            ["mounted"] = mounted,
         };
     }
 
@@ -196,7 +203,7 @@ public static class RunReport
     }
 
     // Ground creatures by animal set: switched on, and of those alive, dying and dead.
-    private static JsonObject Creatures(Hunter.Platform.World world)
+    private static JsonObject Creatures(Hunter.Platform.World world, RunInput? input)
     {
         var sets = new JsonObject();
         foreach (var count in Hunter.Game.Creatures.CreatureCensus.Take(world))
@@ -204,7 +211,23 @@ public static class RunReport
             sets[count.Set] = new JsonObject { ["active"] = count.Active, ["alive"] = count.Alive, ["dying"] = count.Dying, ["dead"] = count.Dead };
         }
 
+        // Sampled every few frames over the whole run.
+        sets["near150"] = Math.Round(input?.MeanAliveNear ?? 0, 2);
         return sets;
+    }
+
+    /// <summary>The script's size and how far it played, and the recording's size.</summary>
+    private static JsonObject Input(GameRun run, RunSettings settings)
+    {
+        var player = run.Input?.Player;
+        return new JsonObject
+        {
+            ["script"] = settings.ScriptPath,
+            ["scriptLines"] = settings.Script?.CommandLineCount ?? 0,
+            ["linesPlayed"] = player?.LinesPlayed ?? 0,
+            ["lastFrame"] = player?.LastFramePlayed ?? -1,
+            ["recordedLines"] = run.Input?.RecordedLines ?? 0,
+        };
     }
 
     private static JsonObject Percentiles(IReadOnlyList<double> values)

@@ -27,4 +27,15 @@ public sealed record RunSettings
     public string? ScreenshotPath { get; init; }
 
     public string? ReportPath { get; init; }
+
+    /// <summary>The --script file, already read and checked.</summary>
+    public Hunter.Platform.InputScript? Script { get; init; }
+
+    public string? ScriptPath { get; init; }
+
+    /// <summary>Where --record writes the run's input.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Scripted and recorded runs step exactly 1/30 s in the window too, so they replay alike.</summary>
+    public bool FixedStep => Script != null || RecordPath != null;
 }

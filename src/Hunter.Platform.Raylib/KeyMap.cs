@@ -32,47 +32,20 @@ public static class KeyMap
         (Key.Backquote, KeyboardKey.Grave),
     };
 
-    /// <summary>
-    /// Gamepad buttons that act as game keys: right trigger the fire button (F), left trigger the item
-    /// hold (Q), A the instant shot (Space), X reload (R), Y next weapon (Tab), the left stick's press
-    /// sneaks (Left Shift), Start pauses (Escape).
-    /// </summary>
-    public static readonly (GamepadButton Button, Key Key)[] PadBindings =
+    /// <summary>The pad's buttons by their place; which game key each one is comes from <see cref="InputAxes.PadKeys"/>.</summary>
+    public static readonly (GamepadButton Button, PadButton PadButton)[] PadButtons =
     {
-        (GamepadButton.RightTrigger2, Key.F), (GamepadButton.RightTrigger1, Key.F),
-        (GamepadButton.LeftTrigger2, Key.Q), (GamepadButton.LeftTrigger1, Key.Q),
-        (GamepadButton.RightFaceDown, Key.Space), (GamepadButton.RightFaceLeft, Key.R),
-        (GamepadButton.RightFaceUp, Key.Tab), (GamepadButton.LeftThumb, Key.LeftShift),
-        (GamepadButton.MiddleRight, Key.Escape),
+        (GamepadButton.RightFaceDown, PadButton.A), (GamepadButton.RightFaceRight, PadButton.B),
+        (GamepadButton.RightFaceLeft, PadButton.X), (GamepadButton.RightFaceUp, PadButton.Y),
+        (GamepadButton.LeftTrigger1, PadButton.LeftBumper), (GamepadButton.RightTrigger1, PadButton.RightBumper),
+        (GamepadButton.LeftTrigger2, PadButton.LeftTrigger), (GamepadButton.RightTrigger2, PadButton.RightTrigger),
+        (GamepadButton.LeftThumb, PadButton.LeftStick), (GamepadButton.RightThumb, PadButton.RightStick),
+        (GamepadButton.MiddleRight, PadButton.Start), (GamepadButton.MiddleLeft, PadButton.Back),
     };
 
     /// <summary>Held with the movement keys, walks instead of running: the push is cut to this much.</summary>
-    public const float WalkPush = 0.7f;
-
-    /// <summary>Keys that push the "Horizontal"/"Vertical" axes: (key, horizontal part, vertical part).</summary>
-    public static readonly (Key Key, float Horizontal, float Vertical)[] MoveKeys =
-    {
-        (Key.W, 0f, 1f), (Key.Up, 0f, 1f),
-        (Key.S, 0f, -1f), (Key.Down, 0f, -1f),
-        (Key.D, 1f, 0f), (Key.Right, 1f, 0f),
-        (Key.A, -1f, 0f), (Key.Left, -1f, 0f),
-    };
+    public const float WalkPush = InputAxes.WalkPush;
 
     /// <summary>The movement axes the keys held down give, each clamped to -1..1.</summary>
-    public static (float Horizontal, float Vertical) KeyboardAxes(InputState input)
-    {
-        var horizontal = 0f;
-        var vertical = 0f;
-        foreach (var (key, h, v) in MoveKeys)
-        {
-            if (input.IsDown(key))
-            {
-                horizontal += h;
-                vertical += v;
-            }
-        }
-
-        var push = input.IsDown(Key.LeftControl) ? WalkPush : 1f;
-        return (Math.Clamp(horizontal, -1f, 1f) * push, Math.Clamp(vertical, -1f, 1f) * push);
-    }
+    public static (float Horizontal, float Vertical) KeyboardAxes(InputState input) => InputAxes.KeyboardAxes(input);
 }

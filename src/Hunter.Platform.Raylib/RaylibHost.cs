@@ -20,11 +20,17 @@ public sealed class RaylibHost : IGameHost
     {
         World = world;
         _options = options;
+        Feed = new InputFeed(world);
     }
 
     public World World { get; }
 
     public FrameStats Stats { get; } = new();
+
+    public InputFeed Feed { get; }
+
+    /// <summary>Asked after each frame drawn with the steps run: a path to save that frame to, or null. Asked until null.</summary>
+    public Func<int, string?>? ScreenshotDue { get; set; }
 
     /// <summary>Frames after which allocation is counted as steady state.</summary>
     public int WarmUpFrames { get; set; } = 60;
@@ -40,7 +46,7 @@ public sealed class RaylibHost : IGameHost
         if (!OpenWindow())
         {
             World.Log.Error("The window could not be opened (no display?); running without one.");
-            var headless = new HeadlessHost(World) { WarmUpFrames = WarmUpFrames };
+            var headless = new HeadlessHost(World, Feed) { WarmUpFrames = WarmUpFrames };
             headless.Run(shouldStop);
             return;
         }
@@ -52,9 +58,15 @@ public sealed class RaylibHost : IGameHost
         {
             scene = new SceneRenderer(World.Log);
             World.Render.ImageShaderCheck = scene.SupportsImageShader;
-            ui = new UiRenderer(World.Log);
+            ui = new UiRenderer(World.Log, Feed.Pointer);
             audio = new AudioPlayer(World.Log);
-            var input = new InputReader();
+            var input = new InputReader(World) { ReportFocus = !_options.FixedStep };
+            if (_options.ReadDevices)
+            {
+                Feed.Add(input);
+            }
+
+            Feed.HostDrawsPointerTargets = true;
             var frame = 0;
             var runStart = Stopwatch.GetTimestamp();
             while (!RaylibApi.WindowShouldClose())
@@ -71,9 +83,10 @@ public sealed class RaylibHost : IGameHost
                 var height = RaylibApi.GetScreenHeight();
                 World.Device.ScreenWidth = width;
                 World.Device.ScreenHeight = height;
-                input.Read(World);
-                ui.Pointer.Handle(World.Input);
-                World.Step(Math.Clamp(RaylibApi.GetFrameTime(), 0f, MaxFrameSeconds));
+                input.Refresh();
+                Feed.BeforeStep();
+                World.Step(_options.FixedStep ? HeadlessHost.FrameSeconds : Math.Clamp(RaylibApi.GetFrameTime(), 0f, MaxFrameSeconds));
+                Feed.AfterStep();
                 audio.Sync(World);
                 var updateMs = Stopwatch.GetElapsedTime(updateStart).TotalMilliseconds;
 
@@ -84,6 +97,10 @@ public sealed class RaylibHost : IGameHost
 
                 frame++;
                 Stats.Record(updateMs, drawMs, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, frame > WarmUpFrames);
+                for (var due = ScreenshotDue?.Invoke(Feed.StepsRun); due != null; due = ScreenshotDue?.Invoke(Feed.StepsRun))
+                {
+                    SaveScreenshot(scene, ui, due);
+                }
                 if (shouldStop())
                 {
                     break;
@@ -92,7 +109,10 @@ public sealed class RaylibHost : IGameHost
 
             FramesDrawn = frame;
             RunSeconds = Stopwatch.GetElapsedTime(runStart).TotalSeconds;
-            SaveScreenshot(scene, ui);
+            if (!string.IsNullOrEmpty(_options.ScreenshotPath))
+            {
+                SaveScreenshot(scene, ui, _options.ScreenshotPath);
+            }
         }
         finally
         {
@@ -156,14 +176,8 @@ public sealed class RaylibHost : IGameHost
     }
 
     /// <summary>Draws the last frame once more, unchanged, and saves it before it is shown.</summary>
-    private void SaveScreenshot(SceneRenderer scene, UiRenderer ui)
+    private void SaveScreenshot(SceneRenderer scene, UiRenderer ui, string path)
     {
-        var path = _options.ScreenshotPath;
-        if (string.IsNullOrEmpty(path))
-        {
-            return;
-        }
-
         DrawFrame(scene, ui);
         Rlgl.DrawRenderBatchActive();
         var image = RaylibApi.LoadImageFromScreen();

@@ -1,6 +1,6 @@
 namespace Hunter.Platform.Raylib;
 
-public sealed class RaylibHostOptions
+public sealed record RaylibHostOptions
 {
     public string Title { get; init; } = "Hunter";
 
@@ -10,6 +10,15 @@ public sealed class RaylibHostOptions
 
     /// <summary>Where the last frame drawn is saved as PNG when the run ends; null saves nothing.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>
+    /// Every frame steps exactly 1/30 s, as headless runs do, and the world always reads the window as
+    /// focused: scripted, recorded and replayed runs then give the same state as headless ones.
+    /// </summary>
+    public bool FixedStep { get; init; }
+
+    /// <summary>Reads the keyboard, mouse and gamepad into the input feed; off while a script plays.</summary>
+    public bool ReadDevices { get; init; } = true;
 
     /// <summary>4x multisampling; the world's own antialiasing setting asks for it too.</summary>
     public bool Msaa { get; init; }

@@ -18,14 +18,15 @@ internal sealed class UiRenderer : IDisposable
     private readonly Dictionary<string, SpriteShape> _shapes = new(StringComparer.Ordinal);
     private UiLayout _layout;
 
-    public UiRenderer(GameLog log)
+    public UiRenderer(GameLog log, UiPointer pointer)
     {
         _log = log;
         _font = new FontAtlas(log);
+        Pointer = pointer;
     }
 
     /// <summary>What the pointer can click, as drawn last frame.</summary>
-    public UiPointer Pointer { get; } = new();
+    public UiPointer Pointer { get; }
 
     public void Draw(World world, int width, int height)
     {

@@ -53,6 +53,9 @@ public interface IGameHost
 
     FrameStats Stats { get; }
 
+    /// <summary>The world's one input path: sources added here play into every step.</summary>
+    InputFeed Feed { get; }
+
     /// <summary>Runs frames until <paramref name="shouldStop"/> says so (checked after each frame) or the window closes.</summary>
     void Run(Func<bool> shouldStop);
 }
@@ -62,11 +65,17 @@ public sealed class HeadlessHost : IGameHost
 {
     public const float FrameSeconds = 1f / 30f;
 
-    public HeadlessHost(World world) => World = world;
+    public HeadlessHost(World world, InputFeed? feed = null)
+    {
+        World = world;
+        Feed = feed ?? new InputFeed(world);
+    }
 
     public World World { get; }
 
     public FrameStats Stats { get; } = new();
+
+    public InputFeed Feed { get; }
 
     /// <summary>Frames after which allocation is counted as steady state.</summary>
     public int WarmUpFrames { get; set; } = 60;
@@ -77,7 +86,9 @@ public sealed class HeadlessHost : IGameHost
     public void Step()
     {
         BeforeFrame?.Invoke(World);
+        Feed.BeforeStep();
         World.Step(FrameSeconds);
+        Feed.AfterStep();
     }
 
     public void StepFrames(int frames)

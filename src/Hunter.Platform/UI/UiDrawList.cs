@@ -1,4 +1,4 @@
-namespace Hunter.Platform.Raylib;
+namespace Hunter.Platform;
 
 /// <summary>One interface element to draw: where on the window, and how opaque after its canvas groups.</summary>
 public readonly record struct UiDrawItem(UiElement Element, UiRect Rect, float Alpha);

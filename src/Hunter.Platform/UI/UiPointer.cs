@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunter.Platform.Raylib;
+namespace Hunter.Platform;
 
 /// <summary>
 /// The click targets of the last frame drawn, bottom first, and the press-then-release rule: a button is
@@ -45,6 +45,23 @@ public sealed class UiPointer
                 released.Click();
             }
         }
+    }
+
+    /// <summary>Where a shown element of this object was laid out, in window pixels.</summary>
+    public bool TryGetRect(GameObject gameObject, out UiRect rect)
+    {
+        for (var i = 0; i < _targets.Count; i++)
+        {
+            var target = _targets[i];
+            if (ReferenceEquals(target.Element.GameObject, gameObject) && !target.Element.IsDestroyed && target.Element.IsShown)
+            {
+                rect = target.Rect;
+                return true;
+            }
+        }
+
+        rect = default;
+        return false;
     }
 
     /// <summary>The button a click at this point goes to, if any.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunter.Platform.Raylib;
+namespace Hunter.Platform;
 
 /// <summary>A rectangle by its top-left corner and size.</summary>
 public readonly record struct UiRect(float X, float Y, float Width, float Height)
