@@ -280,6 +280,14 @@ public static partial class ConsoleCommands
 
         // The hunt's unlocks are read at its start; read them again so the item is there at once.
         director.AnimalsSetUp();
+
+        // The crossbow's button, which its key needs, is otherwise only shown when a weapon is next drawn.
+        var ranger = scene.Human;
+        if (index == CatalogueIndex.PistolCrossbow && !ranger.ItemsView)
+        {
+            ranger.CrossbowButtonObj?.SetActive(ranger.PistolCrossbowUnlocked && !ranger.TutorialRunning);
+        }
+
         return null;
     }
 

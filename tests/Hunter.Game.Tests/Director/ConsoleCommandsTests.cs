@@ -71,6 +71,11 @@ public class ConsoleCommandsTests
         hunt.Run("own pistol crossbow");
         Assert.Equal(1, prefs.GetInt("ShopSQBought49"));
         Assert.True(ranger.PistolCrossbowUnlocked);
+        hunt.World.Input.SetKey(Key.Digit2, true);
+        hunt.Steps(1);
+        hunt.World.Input.SetKey(Key.Digit2, false);
+        hunt.Steps(1);
+        Assert.True(hunt.Director.OurWeaponStateController!.PistolCrossbowOn, "the crossbow's key did nothing once it was owned");
         hunt.Run("give Night-Vision");
         Assert.Equal(1, prefs.GetInt("ShopSQBought71"));
         Assert.True(ranger.NightVisonUnlocked);

@@ -44,9 +44,11 @@ public class SceneScriptTests
         Assert.True(files.Length >= 30, $"only {files.Length} scripts");
         foreach (var file in files)
         {
-            var text = File.ReadAllText(file);
-            Assert.Contains(" screenshot ", text);
-            Assert.Contains(" end", text);
+            // Read as the runner reads it: a line out of order or a wrong command fails here, not in a window.
+            var script = Hunter.Platform.InputScript.Load(file, ConsoleCommands.Validate, out var problem);
+            Assert.True(script != null, problem);
+            Assert.NotEmpty(script.Screenshots);
+            Assert.NotNull(script.EndFrame);
         }
     }
 
