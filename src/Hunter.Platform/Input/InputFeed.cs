@@ -61,7 +61,7 @@ public sealed class InputQueue
 /// </summary>
 public sealed class InputFeed
 {
-    private const int KeyCount = (int)Key.F12 + 1;
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     private readonly World _world;
     private readonly List<IInputSource> _sources = new();

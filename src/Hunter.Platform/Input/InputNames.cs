@@ -90,9 +90,12 @@ public static class InputNames
             names.Add(("F" + f.ToString(CultureInfo.InvariantCulture), Key.F1 + (f - 1)));
         }
 
+        names.Add(("Backquote", Key.Backquote));
+
         // Other spellings, read but never written. The right-hand modifiers are the same game keys.
         names.AddRange(new[]
         {
+            ("`", Key.Backquote), ("Grave", Key.Backquote),
             ("Escape", Key.Escape), ("Return", Key.Enter), ("Spacebar", Key.Space),
             ("Shift", Key.LeftShift), ("Right Shift", Key.LeftShift),
             ("Ctrl", Key.LeftControl), ("Control", Key.LeftControl), ("Left Control", Key.LeftControl),
