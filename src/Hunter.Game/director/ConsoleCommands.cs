@@ -91,7 +91,7 @@ public static partial class ConsoleCommands
             var failure = command.Run(scene, args);
             return failure == null ? null : command.Name + ": " + failure;
         }
-        catch (Exception error) when (error is InvalidOperationException or ArgumentException or IndexOutOfRangeException or NullReferenceException)
+        catch (Exception error) when (error is not OutOfMemoryException)
         {
             // A command reaches into the game's running state; a fault there must not end the run.
             return $"{command.Name}: failed ({error.Message})";
