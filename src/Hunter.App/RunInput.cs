@@ -42,9 +42,7 @@ public sealed class RunInput : IDisposable
         InputScript.Load(path, ConsoleCommands.Validate, out problem);
 
     /// <summary>Can a recording be written there? Asked before the run.</summary>
-    public static string? CheckRecordable(string path) => RunReport.CheckWritable(path) is { } problem
-        ? problem.Replace("the report", "the recording", StringComparison.Ordinal)
-        : null;
+    public static string? CheckRecordable(string path) => RunReport.CheckWritable(path, "recording");
 
     public static RunInput Attach(IGameHost host, RunSettings settings)
     {
