@@ -69,5 +69,8 @@ public class ReplayTests
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         Assert.Equal(1800, json.RootElement.GetProperty("frames").GetInt32());
         Assert.Equal(playedHash, json.RootElement.GetProperty("stateHash").GetString());
+        Assert.True(json.RootElement.GetProperty("ranger").GetProperty("dead").GetBoolean());
+        Assert.True(json.RootElement.GetProperty("creatures").GetProperty("near150").GetDouble() > 0);
+        Assert.Equal(File.ReadAllLines(recording).Count(line => line.StartsWith("at ", StringComparison.Ordinal)), json.RootElement.GetProperty("input").GetProperty("scriptLines").GetInt32());
     }
 }
