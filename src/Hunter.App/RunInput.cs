@@ -34,7 +34,7 @@ public sealed class RunInput : IDisposable
     /// <summary>Lines the recording holds so far.</summary>
     public int RecordedLines => _recording?.LinesWritten ?? 0;
 
-    /// <summary>Mean number of creatures alive within 150 m of the ranger over the samples taken.</summary>
+    /// <summary>Mean number of creatures alive within 150 m of the ranger, sampled while a hunt runs.</summary>
     public double MeanAliveNear => _nearSamples == 0 ? 0 : _nearTotal / (double)_nearSamples;
 
     /// <summary>Reads the script before the run; null and a problem naming the line when it cannot be read.</summary>
@@ -42,9 +42,7 @@ public sealed class RunInput : IDisposable
         InputScript.Load(path, ConsoleCommands.Validate, out problem);
 
     /// <summary>Can a recording be written there? Asked before the run.</summary>
-    public static string? CheckRecordable(string path) => RunReport.CheckWritable(path) is { } problem
-        ? problem.Replace("the report", "the recording", StringComparison.Ordinal)
-        : null;
+    public static string? CheckRecordable(string path) => RunReport.CheckWritable(path, "recording");
 
     public static RunInput Attach(IGameHost host, RunSettings settings)
     {
@@ -86,8 +84,9 @@ public sealed class RunInput : IDisposable
 
         _director ??= _world.FindComponent<MainLoop>(includeInactive: true);
         var ranger = _director?.Ranger;
-        if (ranger == null)
+        if (ranger == null || _director!.InMenu)
         {
+            // Only the hunt counts: before it starts nothing roams.
             return;
         }
 

@@ -65,14 +65,14 @@ public static class RunReport
     }
 
     /// <summary>Can a report be written there? Asked before the run, so a bad path costs no run.</summary>
-    public static string? CheckWritable(string path)
+    public static string? CheckWritable(string path, string what = "report")
     {
         try
         {
             var full = Path.GetFullPath(path);
             if (Directory.Exists(full))
             {
-                return $"The report path '{path}' is a folder.";
+                return $"The {what} path '{path}' is a folder.";
             }
 
             var existed = File.Exists(full);
@@ -89,7 +89,7 @@ public static class RunReport
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return $"Cannot write the report to '{path}': {error.Message}";
+            return $"Cannot write the {what} to '{path}': {error.Message}";
         }
     }
 

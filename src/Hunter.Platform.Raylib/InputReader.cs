@@ -29,6 +29,7 @@ internal sealed class InputReader : IInputSource
     private readonly bool[] _buttonWasDown = new bool[3];
     private readonly bool[] _padWasDown = new bool[Enum.GetValues<PadButton>().Length];
     private readonly float[] _axisWas = new float[Enum.GetValues<PadAxis>().Length];
+    private bool _mouseSeen;
     private bool _cursorDisabled;
     private bool _cursorHidden;
 
@@ -105,11 +106,14 @@ internal sealed class InputReader : IInputSource
 
     private void ReadMouse(InputQueue queue)
     {
+        // The first reading is the jump from the window's corner to wherever the pointer came in.
         var delta = RaylibApi.GetMouseDelta();
-        if (delta != Vector2.Zero)
+        if (delta != Vector2.Zero && _mouseSeen)
         {
             queue.MouseMove(delta);
         }
+
+        _mouseSeen = true;
 
         var edge = false;
         for (var b = 0; b < _buttonWasDown.Length; b++)

@@ -10,6 +10,7 @@ public sealed class RaylibHost : IGameHost
     /// <summary>Longest step a frame may take; after a stall the game slows down rather than jumping ahead.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
+    private const int FixedStepRate = 30;
     private const int MinWindowWidth = 320;
     private const int MinWindowHeight = 180;
 
@@ -151,6 +152,12 @@ public sealed class RaylibHost : IGameHost
     {
         var target = World.Device.TargetFrameRate;
         var wanted = target <= 0 ? 0 : target;
+        if (_options.FixedStep && wanted > FixedStepRate)
+        {
+            // Each frame is one 1/30 s step: drawing faster would run the game faster than time.
+            wanted = FixedStepRate;
+        }
+
         if (wanted == _appliedFrameRate)
         {
             return;

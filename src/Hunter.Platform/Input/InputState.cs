@@ -24,7 +24,8 @@ public enum MouseButton
 /// <summary>
 /// What the player did this frame: keys, mouse, gamepad and the named axes the controls read
 /// ("Horizontal", "Vertical", "Horizontal3", "Vertical3", "Horizontal4", "Vertical4").
-/// The window host fills it before each frame; tests script it.
+/// The input feed fills it before each step from its sources (the window's devices, a script, a bot);
+/// tests without a source may set it by hand.
 /// </summary>
 public sealed class InputState
 {

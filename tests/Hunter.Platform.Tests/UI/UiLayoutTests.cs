@@ -1,7 +1,6 @@
 using System.Numerics;
-using Hunter.Platform.Raylib;
 
-namespace Hunter.Platform.Raylib.Tests;
+namespace Hunter.Platform.Tests.UI;
 
 public class UiLayoutTests
 {
