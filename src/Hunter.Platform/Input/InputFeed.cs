@@ -61,7 +61,8 @@ public sealed class InputQueue
 /// </summary>
 public sealed class InputFeed
 {
-    private const int KeyCount = (int)Key.F12 + 1;
+    // Sized by the largest key, so keys added to the enum later have their place.
+    private static readonly int KeyCount = Enum.GetValues<Key>().Max(key => (int)key) + 1;
 
     private readonly World _world;
     private readonly List<IInputSource> _sources = new();
