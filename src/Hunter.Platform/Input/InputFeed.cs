@@ -233,8 +233,7 @@ public sealed class InputFeed
             RefreshPointerTargets();
         }
 
-        var target = inputEvent.Text == null ? null : _world.Find(inputEvent.Text);
-        if (target == null || !Pointer.TryGetRect(target, out var rect))
+        if (inputEvent.Text == null || !Pointer.TryGetRect(inputEvent.Text, out var rect))
         {
             _world.Log.Warn($"Input at frame {inputEvent.Step}: no shown interface widget named '{inputEvent.Text}' to click.");
             return false;
