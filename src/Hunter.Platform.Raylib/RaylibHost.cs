@@ -59,15 +59,13 @@ public sealed class RaylibHost : IGameHost
         {
             scene = new SceneRenderer(World.Log);
             World.Render.ImageShaderCheck = scene.SupportsImageShader;
-            ui = new UiRenderer(World.Log, Feed.Pointer);
+            ui = new UiRenderer(World.Log);
             audio = new AudioPlayer(World.Log);
             var input = new InputReader(World) { ReportFocus = !_options.FixedStep };
             if (_options.ReadDevices)
             {
                 Feed.Add(input);
             }
-
-            Feed.HostDrawsPointerTargets = true;
             var frame = 0;
             var runStart = Stopwatch.GetTimestamp();
             while (!RaylibApi.WindowShouldClose())

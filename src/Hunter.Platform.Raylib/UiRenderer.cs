@@ -18,15 +18,14 @@ internal sealed class UiRenderer : IDisposable
     private readonly Dictionary<string, SpriteShape> _shapes = new(StringComparer.Ordinal);
     private UiLayout _layout;
 
-    public UiRenderer(GameLog log, UiPointer pointer)
+    public UiRenderer(GameLog log)
     {
         _log = log;
         _font = new FontAtlas(log);
-        Pointer = pointer;
     }
 
     /// <summary>What the pointer can click, as drawn last frame.</summary>
-    public UiPointer Pointer { get; }
+    public UiPointer Pointer { get; } = new();
 
     public void Draw(World world, int width, int height)
     {

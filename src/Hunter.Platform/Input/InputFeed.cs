@@ -61,7 +61,8 @@ public sealed class InputQueue
 /// </summary>
 public sealed class InputFeed
 {
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    // Sized by the largest key, so keys added to the enum later have their place.
+    private static readonly int KeyCount = Enum.GetValues<Key>().Max(key => (int)key) + 1;
 
     private readonly World _world;
     private readonly List<IInputSource> _sources = new();
@@ -78,13 +79,11 @@ public sealed class InputFeed
     public int StepsRun { get; private set; }
 
     /// <summary>
-    /// The click targets. The window host fills them as it draws; without one the feed lays the interface
-    /// out for the world's screen size before it routes a click, so a click lands on the same button.
+    /// The click targets. Before it routes a click the feed lays the interface out afresh for the world's
+    /// screen size, as it stands after the events before the click, so a click lands on the same button
+    /// with a window or without, from the first step on.
     /// </summary>
     public UiPointer Pointer { get; } = new();
-
-    /// <summary>Set by a host that draws and so keeps <see cref="Pointer"/> up to date itself.</summary>
-    public bool HostDrawsPointerTargets { get; set; }
 
     /// <summary>Carries out a console line; returns null when it ran, else what went wrong.</summary>
     public Func<World, string, string?>? CommandHandler { get; set; }
@@ -134,7 +133,7 @@ public sealed class InputFeed
         }
 
         UpdateAxes(input);
-        if (pointerEdge && !HostDrawsPointerTargets)
+        if (pointerEdge)
         {
             RefreshPointerTargets();
         }
@@ -227,13 +226,8 @@ public sealed class InputFeed
 
     private bool ClickWidget(InputState input, in InputEvent inputEvent)
     {
-        if (!HostDrawsPointerTargets)
-        {
-            RefreshPointerTargets();
-        }
-
-        var target = inputEvent.Text == null ? null : _world.Find(inputEvent.Text);
-        if (target == null || !Pointer.TryGetRect(target, out var rect))
+        RefreshPointerTargets();
+        if (inputEvent.Text == null || !Pointer.TryGetRect(inputEvent.Text, out var rect))
         {
             _world.Log.Warn($"Input at frame {inputEvent.Step}: no shown interface widget named '{inputEvent.Text}' to click.");
             return false;

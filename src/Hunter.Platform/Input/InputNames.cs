@@ -49,7 +49,24 @@ public static class InputNames
         }
     }
 
-    public static bool TryKey(string text, out Key key) => TryFind(KeyNames, text, out key);
+    /// <summary>A key by its script name, or else by its name in the code (<c>Digit1</c>, <c>Escape</c>).</summary>
+    public static bool TryKey(string text, out Key key)
+    {
+        if (TryFind(KeyNames, text, out key))
+        {
+            return true;
+        }
+
+        // Only a plain name: no number, no list of names.
+        var squeezed = Squeeze(text);
+        if (squeezed.Length == 0 || !char.IsLetter(squeezed[0]) || !squeezed.All(char.IsLetterOrDigit))
+        {
+            key = Key.None;
+            return false;
+        }
+
+        return Enum.TryParse(squeezed, ignoreCase: true, out key) && key != Key.None && Enum.IsDefined(key);
+    }
 
     public static bool TryPadButton(string text, out PadButton button) => TryFind(PadButtonNames, text, out button);
 

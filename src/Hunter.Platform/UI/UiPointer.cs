@@ -47,13 +47,16 @@ public sealed class UiPointer
         }
     }
 
-    /// <summary>Where a shown element of this object was laid out, in window pixels.</summary>
-    public bool TryGetRect(GameObject gameObject, out UiRect rect)
+    /// <summary>
+    /// Where the topmost shown element on an object of this name was laid out, in window pixels; several
+    /// objects may share a name, and only the one drawn on top is what a player would click.
+    /// </summary>
+    public bool TryGetRect(string objectName, out UiRect rect)
     {
-        for (var i = 0; i < _targets.Count; i++)
+        for (var i = _targets.Count - 1; i >= 0; i--)
         {
             var target = _targets[i];
-            if (ReferenceEquals(target.Element.GameObject, gameObject) && !target.Element.IsDestroyed && target.Element.IsShown)
+            if (target.Element.GameObject.Name == objectName && !target.Element.IsDestroyed && target.Element.IsShown)
             {
                 rect = target.Rect;
                 return true;

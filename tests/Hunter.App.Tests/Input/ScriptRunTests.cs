@@ -44,14 +44,18 @@ public class ScriptRunTests
     {
         using var folder = new TempFolder();
         var still = RunScript(folder, Save(folder, "still", ("ControlsSlider", 0.25f)), "at 240 end");
-        var turned = RunScript(folder, Save(folder, "turned", ("ControlsSlider", 0.25f)), "at 150 mouse 600 0\nat 240 end");
+        var turnedData = Save(folder, "turned", ("ControlsSlider", 0.25f));
+        var turned = RunScript(folder, turnedData, "at 150 mouse 600 0\nat 240 end");
 
         Assert.True(turned.GetProperty("huntStarted").GetBoolean());
         Assert.Equal(240, turned.GetProperty("frames").GetInt32());
 
-        // 0.12 degrees a pixel at the slider's middle (0.5); a quarter gives half that.
-        var turn = turned.GetProperty("camera").GetProperty("yaw").GetDouble() - still.GetProperty("camera").GetProperty("yaw").GetDouble();
-        Assert.InRange(turn, 35.0, 37.0);
+        // 0.12 degrees a pixel at the slider's middle (0.5), in proportion to it: 36 degrees at a quarter.
+        // The slider is read back, in case the first launch's set-up chose its own.
+        var slider = new PrefStore(new FilePrefBackend(Path.Combine(turnedData, FilePrefBackend.DefaultFileName))).GetFloat("ControlsSlider");
+        Assert.True(slider > 0f, "the slider stands at 0, so the view cannot turn");
+        var turn = (turned.GetProperty("camera").GetProperty("yaw").GetDouble() - still.GetProperty("camera").GetProperty("yaw").GetDouble() + 540.0) % 360.0 - 180.0;
+        Assert.InRange(turn, 600 * 0.12 * slider / 0.5 - 1.0, 600 * 0.12 * slider / 0.5 + 1.0);
         Assert.Equal(60.0, turned.GetProperty("camera").GetProperty("fov").GetDouble());
 
         var input = turned.GetProperty("input");

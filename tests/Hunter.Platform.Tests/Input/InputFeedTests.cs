@@ -141,6 +141,13 @@ public class InputFeedTests
         var hidden = Button(hud, "Hidden", UiAnchor.Bottom, new Vector2(0f, -100f), new Vector2(200f, 80f));
         hidden.Button.GameObject.SetActive(false);
 
+        // Two buttons of one name, the first on a canvas switched off: the shown one is the one clicked.
+        var offCanvas = Canvas("Off", 1);
+        var offTwin = Button(offCanvas, "Twin", UiAnchor.Left, new Vector2(100f, 0f), new Vector2(80f, 80f));
+        offCanvas.GetComponent<Canvas>()!.Enabled = false;
+        var twin = Button(hud, "Twin", UiAnchor.Left, new Vector2(300f, 0f), new Vector2(80f, 80f));
+        _source.Add(InputEvent.ClickWidget(8, "Twin"));
+
         _source.Add(InputEvent.ClickAt(1, new Vector2(1845f, 70f)))
             .Add(InputEvent.ClickAt(2, new Vector2(1700f, 70f)))
             .Add(InputEvent.ClickWidget(3, "PauseButton"))
@@ -149,8 +156,10 @@ public class InputFeedTests
             .Add(InputEvent.ClickWidget(6, "Hidden"))
             .Add(InputEvent.ClickAt(7, new Vector2(960f, 980f)));
 
-        _test.Frame(9);
+        _test.Frame(10);
 
+        Assert.Equal(1, twin.Clicks());
+        Assert.Equal(0, offTwin.Clicks());
         Assert.Equal(2, pause.Clicks());
         Assert.Equal(1, play.Clicks());
         Assert.Equal(1, cover.Clicks());

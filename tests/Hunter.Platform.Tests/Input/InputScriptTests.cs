@@ -63,6 +63,34 @@ public class InputScriptTests
     }
 
     [Theory]
+    [InlineData("Esc", Key.Escape)]
+    [InlineData("escape", Key.Escape)]
+    [InlineData("left shift", Key.LeftShift)]
+    [InlineData("Right Shift", Key.LeftShift)]
+    [InlineData("LeftControl", Key.LeftControl)]
+    [InlineData("Digit7", Key.Digit7)]
+    [InlineData("7", Key.Digit7)]
+    [InlineData("f11", Key.F11)]
+    [InlineData("42", Key.None)]
+    [InlineData("W,A", Key.None)]
+    [InlineData("None", Key.None)]
+    public void Keys_read_by_their_controls_page_name_or_their_name_in_the_code(string name, Key expected)
+    {
+        Assert.Equal(expected != Key.None, InputNames.TryKey(name, out var key));
+        Assert.Equal(expected, expected == Key.None ? Key.None : key);
+    }
+
+    [Fact]
+    public void Every_key_is_written_by_a_name_that_reads_back()
+    {
+        foreach (var key in Enum.GetValues<Key>().Where(key => key != Key.None))
+        {
+            Assert.True(InputNames.TryKey(InputNames.Of(key), out var back), $"{key} is written '{InputNames.Of(key)}'");
+            Assert.Equal(key, back);
+        }
+    }
+
+    [Theory]
     [InlineData("at x key W down", "line 1", "whole number")]
     [InlineData("at -3 key W down", "line 1", "whole number")]
     [InlineData("# fine\nat 5 key Flurb down", "line 2", "unknown key 'Flurb'")]
