@@ -259,8 +259,8 @@ public sealed partial class MenuMainLoop
     public void ClickedBuyYesButton()
     {
         var i = ShopItemNo;
-        // The dialog only opens for an item the balance pays, but a second click or a stale dialog must not buy twice or on credit.
-        if ((uint)i < (uint)ShopItemCount && !ShopSQBought[i] && SungaAmount >= ShopSQSungaCost[i] && UpgradesConfirmObj is not { ActiveSelf: false })
+        // The dialog only opens for an item the balance pays, but a second press must not buy twice or on credit.
+        if ((uint)i < (uint)ShopItemCount && !ShopSQBought[i] && SungaAmount >= ShopSQSungaCost[i])
         {
             ShopSQBought[i] = true;
             if (i == 49)

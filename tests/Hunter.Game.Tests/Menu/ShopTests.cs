@@ -83,7 +83,9 @@ public class ShopTests
         Assert.True(TileShows(game, 8, "Owned"));
         Assert.False(TileShows(game, 8, "PriceTag"));
 
-        // Six left: the crossbow (10) is now out of reach and dark.
+        // Six left: medikits at exactly six are still bright; the crossbow (10) is now out of reach and dark.
+        Assert.True(TileShows(game, 41, "Face"));
+        Assert.False(TileShows(game, 41, "DarkFace"));
         Assert.True(TileShows(game, 49, "DarkFace"));
         game.Click("ShopItem49");
         Assert.Equal("shop", game.Menu.CurrentScreen);
