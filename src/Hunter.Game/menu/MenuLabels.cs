@@ -51,7 +51,7 @@ public static class MenuLabels
         [Yes] = "Yes",
         [No] = "No",
         [PrivacyTitle] = "Your privacy",
-        [PrivacyText] = "Sponsors keep this game free. May they show you offers chosen for you? You can change your mind in the options at any time.",
+        [PrivacyText] = "Sponsors keep this game free. May they show you offers chosen for you, using what they know of you? Either answer keeps every part of the game open to you.",
         [PrivacyAgree] = "Agree",
         [PrivacyRefuse] = "No, thanks",
         [ShopTitle] = "Upgrades",
