@@ -33,6 +33,7 @@ public static class MenuLabels
     public const string OfferButton = "OfferButton";
     public const string OfferNextHunt = "OfferNextHunt";
     public const string OfferWatchToEnd = "OfferWatchToEnd";
+    public const string SponsorThanks = "SponsorThanks";
     public const string TryMe = "TryMe";
     public const string Creature = "Creature";
     public const string Vehicle = "Vehicle";
@@ -66,7 +67,8 @@ public static class MenuLabels
         [OfferText] = "Watch a sponsor's message and take this along on your next hunt:",
         [OfferButton] = "Watch",
         [OfferNextHunt] = "Yours for the next hunt!",
-        [OfferWatchToEnd] = "Watch to the end to win it",
+        [OfferWatchToEnd] = "Watch to the end to take it on your next hunt",
+        [SponsorThanks] = "A word from our sponsors, who keep the game free",
         [TryMe] = "More hunts from us",
         [Creature] = "Creature",
         [Vehicle] = "Vehicle",

@@ -79,7 +79,20 @@ public class MenuFlowTests
         Assert.True(game.Ads.IsInitialized);
         Assert.False(game.Menu.GameScript!.InMenu);
         Assert.True(game.Director.Tutorial);
-        Assert.Equal(0.25f, game.Director.OurShooterGameCamera!.SliderAimingSpeed);
+        var camera = game.Director.OurShooterGameCamera!;
+        Assert.Equal(0.25f, camera.SliderAimingSpeed);
+
+        // And the mouse turns the view: 600 px to the right over ten frames.
+        game.Steps(30);
+        var yaw = camera.angleH;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            game.World.Input.MouseCaptured = true;
+            game.World.Input.MouseDelta = new System.Numerics.Vector2(60f, 0f);
+            game.Host.Step();
+        }
+
+        Assert.True(camera.angleH > yaw + 1f, $"the yaw went from {yaw} to {camera.angleH}");
     }
 
     [Fact]
