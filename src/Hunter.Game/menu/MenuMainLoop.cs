@@ -560,6 +560,8 @@ public sealed partial class MenuMainLoop : Component
 
     public void MoreClicked()
     {
+        // The options screen may come from a builder that ran after this menu's first frame.
+        GUIMoreViewObj = FindEvenHidden(World, OptionsPanelName) ?? GUIMoreViewObj;
         HideAds();
         GUIMenuViewObj?.SetActive(false);
         MenuScrollObj?.SetActive(false);
