@@ -565,6 +565,9 @@ public sealed partial class MenuMainLoop : Component
         HideAds();
         GUIMenuViewObj?.SetActive(false);
         MenuScrollObj?.SetActive(false);
+
+        // The share button would float over the options; the menu shows it again when it opens.
+        GUISocialViewObj?.SetActive(false);
         GUIScrollMoreViewObj?.SetActive(true);
         MoreButtonObj?.SetActive(false);
         UpgradeButtonObj?.SetActive(false);

@@ -186,6 +186,7 @@ public class MenuFlowTests
         Assert.True(panel.ActiveInHierarchy);
         Assert.Equal("options", game.Menu.CurrentScreen);
         Assert.False(game.Shown("PlayButton"));
+        Assert.False(game.Shown("ShareButton"));
 
         game.Menu.MoreClosed();
         game.Steps(12);
