@@ -13,7 +13,7 @@ internal static class ShopBuilder
     public static readonly Vector2 TileSize = new(250, 150);
 
     private static readonly Color4 TileFace = new(0.96f, 0.90f, 0.74f);
-    private static readonly Color4 TileDark = new(0.38f, 0.34f, 0.28f);
+    private static readonly Color4 TileDark = new(0.55f, 0.51f, 0.44f);
     private static readonly Color4 TileFrame = new(0.36f, 0.23f, 0.11f);
     private static readonly Color4 OwnedColour = new(0.20f, 0.48f, 0.20f);
     private static readonly Color4 UnlimitedColour = new(0.62f, 0.16f, 0.10f);
