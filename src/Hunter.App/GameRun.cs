@@ -60,7 +60,7 @@ public sealed class GameRun
             {
                 AfterFrame();
                 input.AfterFrame(FramesRun);
-                return (frameLimit.HasValue && FramesRun >= frameLimit.Value) || input.EndReached(FramesRun);
+                return World.Device.QuitRequested || (frameLimit.HasValue && FramesRun >= frameLimit.Value) || input.EndReached(FramesRun);
             });
         }
         finally
@@ -111,7 +111,13 @@ public sealed class GameRun
             return;
         }
 
-        _menu.PlayClicked();
+        // The menu reads the saved settings before its first frame; Play waits for them, as a player's click would.
+        if (!_menu.PrefsLoaded)
+        {
+            return;
+        }
+
+        _menu.PlayFromCommandLine();
         HuntStarted = true;
     }
 }

@@ -38,6 +38,7 @@ public static class RunReport
             ["input"] = Input(run, settings),
             ["hud"] = Hud(run.World),
             ["creatures"] = Creatures(run.World, run.Input),
+            ["menu"] = MenuReport.Build(run.World),
             ["timing"] = new JsonObject
             {
                 ["updateMs"] = Percentiles(stats.UpdateMs),

@@ -31,6 +31,11 @@ public sealed class DesktopAdService : IAdService
 
     public CcpaConsent Ccpa { get; private set; }
 
+    /// <summary>What watching to the end earns, shown on the sponsor panel; the game sets it before each video.</summary>
+    public string Caption { get; set; } = ContinueCaption;
+
+    public const string ContinueCaption = "Watch to the end to continue the hunt";
+
     /// <summary>The sponsor panel is up.</summary>
     public bool IsShowingVideo => _panel != null && _panel.GameObject.ActiveSelf;
 
@@ -139,7 +144,7 @@ public sealed class DesktopAdService : IAdService
         }
 
         _panel ??= SponsorPanel.Create(_world, this);
-        _panel.Begin(SponsorSeconds);
+        _panel.Begin(SponsorSeconds, Caption);
         return true;
     }
 
@@ -183,6 +188,7 @@ internal sealed class SponsorPanel : Component
 
     private DesktopAdService? _service;
     private UiLabel? _countdown;
+    private UiLabel? _caption;
     private float _remaining;
     private int _shownSecond = -1;
 
@@ -204,7 +210,7 @@ internal sealed class SponsorPanel : Component
         card.RaycastTarget = false;
 
         AddLabel(world, card.GameObject, "SponsorTitle", "Our sponsor", new Vector2(0, -170), 64f, new Color4(0.25f, 0.16f, 0.08f));
-        AddLabel(world, card.GameObject, "SponsorText", "Watch to the end to continue the hunt", new Vector2(0, -60), 40f, new Color4(0.3f, 0.2f, 0.1f));
+        panel._caption = AddLabel(world, card.GameObject, "SponsorText", DesktopAdService.ContinueCaption, new Vector2(0, -60), 40f, new Color4(0.3f, 0.2f, 0.1f));
         panel._countdown = AddLabel(world, card.GameObject, "SponsorCountdown", string.Empty, new Vector2(0, 70), 120f, new Color4(0.55f, 0.1f, 0.05f));
 
         var close = world.CreateObject("SponsorClose", card.GameObject).AddComponent<UiButton>();
@@ -223,8 +229,13 @@ internal sealed class SponsorPanel : Component
         return panel;
     }
 
-    public void Begin(float seconds)
+    public void Begin(float seconds, string caption)
     {
+        if (_caption != null)
+        {
+            _caption.Text = caption;
+        }
+
         _remaining = seconds;
         _shownSecond = -1;
         GameObject.SetActive(true);

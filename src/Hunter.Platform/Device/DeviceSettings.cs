@@ -32,6 +32,9 @@ public sealed class DeviceSettings
 
     public bool CursorVisible { get; set; } = true;
 
+    /// <summary>The game asked to end (the menu's Quit); the program stops after the frame.</summary>
+    public bool QuitRequested { get; set; }
+
     /// <summary>The window's size in pixels, written by the host each frame.</summary>
     public int ScreenWidth { get; set; } = 1280;
 
