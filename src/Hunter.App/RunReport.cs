@@ -207,7 +207,7 @@ public static class RunReport
         return sets;
     }
 
-    private static JsonObject Percentiles(IReadOnlyList<double> values)
+    private static JsonObject Percentiles(FrameTimeHistogram values)
     {
         var (p50, p99, max) = FrameStats.Percentiles(values);
         return new JsonObject

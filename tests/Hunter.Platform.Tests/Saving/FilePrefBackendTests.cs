@@ -54,20 +54,39 @@ public sealed class FilePrefBackendTests : IDisposable
         store.Save();
 
         var reopened = Open();
-        Assert.Empty(_sink.Lines);
         Assert.Equal(int.MaxValue, reopened.GetInt("Max"));
         Assert.Equal(int.MinValue, reopened.GetInt("Min"));
         Assert.Equal(awkward, reopened.GetString("Awkward"));
         Assert.Equal(PrefType.String, reopened.TypeOf("Empty"));
         Assert.Equal("key escaping", reopened.GetString("#LooksLikeAComment\tand\\has tabs"));
         Assert.Equal("\t", reopened.GetString("ShopSQBought"));
+        // The file keeps every float bit for bit, even those the game cannot use...
+        var onDisk = Backend().Load(new GameLog(_sink)).Where(e => e.Type == PrefType.Float).ToDictionary(e => e.Key, e => e.FloatValue);
         for (var i = 0; i < floats.Length; i++)
         {
-            Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(reopened.GetFloat("Float" + i)));
+            Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(onDisk["Float" + i]));
         }
 
-        Assert.True(float.IsNaN(reopened.GetFloat("NaN")));
-        Assert.Equal(store.Count, reopened.Count);
+        Assert.True(float.IsNaN(onDisk["NaN"]));
+
+        // ...and the store reads the non-finite and the huge ones as absent, one warning naming each key.
+        string[] unusable = ["Float3", "Float4", "Float7", "Float8", "NaN"];
+        foreach (var key in unusable)
+        {
+            Assert.False(reopened.HasKey(key), key);
+            Assert.Single(_sink.Lines, line => line.Contains($"\"{key}\"", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(unusable.Length, _sink.Lines.Count);
+        for (var i = 0; i < floats.Length; i++)
+        {
+            if (!unusable.Contains("Float" + i))
+            {
+                Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(reopened.GetFloat("Float" + i)));
+            }
+        }
+
+        Assert.Equal(store.Count - unusable.Length, reopened.Count);
     }
 
     [Fact]
