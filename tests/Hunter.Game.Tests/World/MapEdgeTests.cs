@@ -1,0 +1,116 @@
+using System.Numerics;
+using Hunter.Game.Director;
+using Hunter.Game.Menu;
+using Hunter.Game.World;
+using Hunter.Platform;
+
+namespace Hunter.Game.Tests.World;
+
+/// <summary>The ends of both maps, on the fully booted game with a hunt under way, the ranger driven by the stick.</summary>
+public class MapEdgeTests
+{
+    private sealed record Hunt(Hunter.Platform.World World, HeadlessHost Host, MainLoop Director, OutOfWorldRescue Rescue, WorldGround Ground);
+
+    private static Hunt StartHunt(Edition edition)
+    {
+        var prefs = new PrefStore(new MemoryPrefBackend());
+        prefs.SetInt(SaveKeys.TutorialNo, 5);
+        var world = new Hunter.Platform.World(new WorldOptions { Seed = 3, Prefs = prefs, LogSink = new MemoryLogSink() });
+        var loader = GameScenes.Boot(world, edition);
+        var host = new HeadlessHost(world);
+        for (var frame = 0; frame < 200 && !loader.BootFinished; frame++)
+        {
+            host.Step();
+        }
+
+        world.FindComponent<MenuMainLoop>()!.PlayClicked();
+        host.StepFrames(30);
+        var ground = WorldTerrain.GroundOf(world)!;
+        var director = world.FindComponent<MainLoop>(includeInactive: true)!;
+        Assert.True(director.HumanObj!.ActiveInHierarchy);
+        return new Hunt(world, host, director, world.Find(WorldTerrain.ObjectName)!.GetComponent<OutOfWorldRescue>()!, ground);
+    }
+
+    public static TheoryData<Edition, string> Edges()
+    {
+        var data = new TheoryData<Edition, string>();
+        foreach (var edition in new[] { Edition.Korvath, Edition.DravikOstrel })
+        {
+            foreach (var side in new[] { "north", "east", "south", "west" })
+            {
+                data.Add(edition, side);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Edges))]
+    public void Running_at_an_edge_of_either_map_for_half_a_minute_never_leaves_the_map(Edition edition, string side)
+    {
+        var hunt = StartHunt(edition);
+        var layout = hunt.Ground.Layout;
+        var ranger = hunt.Director.HumanObj!.Transform;
+        var camera = hunt.Director.OurShooterGameCamera!;
+
+        // 40 m inside the ground's edge (16 m from the wall), looking straight out of the map.
+        var (start, yaw) = side switch
+        {
+            "north" => (new Vector2(layout.Centre.X, layout.Max.Y - 40f), 0f),
+            "east" => (new Vector2(layout.Max.X - 40f, layout.Centre.Y), 90f),
+            "south" => (new Vector2(layout.Centre.X, layout.Origin.Y + 40f), 180f),
+            _ => (new Vector2(layout.Origin.X + 40f, layout.Centre.Y), 270f),
+        };
+        ranger.Position = new Vector3(start.X, hunt.Ground.HeightAt(start.X, start.Y) + 0.2f, start.Y);
+        var input = hunt.World.Input;
+        var lowest = float.MaxValue;
+        for (var frame = 0; frame < 900; frame++)
+        {
+            camera.angleH = yaw;
+            input.SetAxis("Vertical", 1f);
+            hunt.Host.Step();
+            var p = ranger.Position;
+            lowest = Math.Min(lowest, p.Y - hunt.Ground.HeightAt(p.X, p.Z));
+            Assert.True(layout.Contains(p.X, p.Z), $"frame {frame}: the ranger left the map at {p}");
+        }
+
+        var end = ranger.Position;
+        Assert.True(Vector2.Distance(new Vector2(end.X, end.Z), start) > 5f, "the ranger never moved");
+        Assert.True(lowest > -1f, $"the ranger sank {-lowest} m into the ground");
+        Assert.Equal(0, hunt.Rescue.Rescues);
+    }
+
+    [Theory]
+    [InlineData(Edition.Korvath)]
+    [InlineData(Edition.DravikOstrel)]
+    public void Whatever_falls_below_the_world_is_put_back_on_dry_land(Edition edition)
+    {
+        var hunt = StartHunt(edition);
+        var layout = hunt.Ground.Layout;
+        var ranger = hunt.Director.HumanObj!.Transform;
+
+        // Past the edge and far below it, as a long fall would leave him; then a position that is not one.
+        foreach (var lost in new[] { new Vector3(layout.Max.X + 50f, -1e8f, layout.Centre.Y), new Vector3(float.NaN, 0f, 0f) })
+        {
+            ranger.Position = lost;
+            hunt.Host.StepFrames(3);
+            var p = ranger.Position;
+            Assert.True(layout.Contains(p.X, p.Z), $"{lost}: still off the map at {p}");
+            Assert.True(hunt.Ground.HeightAt(p.X, p.Z) > layout.WaterLevel, $"{lost}: put back in the water at {p}");
+            Assert.InRange(p.Y - hunt.Ground.HeightAt(p.X, p.Z), -0.5f, 3f);
+        }
+
+        // A loose body that slipped under the ground is found among the others and set down too.
+        var crate = hunt.World.CreateObject("LostCrate");
+        crate.Transform.Position = new Vector3(layout.Centre.X, -400f, layout.Centre.Y);
+        crate.AddComponent<SphereCollider>().Radius = 0.5f;
+        var body = crate.AddComponent<RigidBody>();
+        body.Velocity = new Vector3(0f, -50f, 0f);
+        hunt.Host.StepFrames(hunt.World.Physics.BodyCount / 16 + 3);
+
+        var c = body.Position;
+        Assert.True(c.Y > hunt.Ground.HeightAt(c.X, c.Z) - 1f, $"the crate is still under the ground at {c}");
+        Assert.Equal(3, hunt.Rescue.Rescues);
+    }
+}
