@@ -231,11 +231,17 @@ public sealed class HunterCommandLine
         }
 
         // One writer at a time: a second program on this folder would overwrite this run's saves, or lose its own.
-        using var folderLock = Hunter.Platform.SaveFolderLock.TryAcquire(folder, GameLockWait, out var lockProblem);
+        using var folderLock = Hunter.Platform.SaveFolderLock.TryAcquire(folder, GameLockWait, out var lockProblem, out var busy);
         if (folderLock == null)
         {
             _error.WriteLine(lockProblem);
-            return 1;
+            if (busy)
+            {
+                return 1;
+            }
+
+            // A folder that takes no lock file takes no saves either; the game still plays, and says so when it saves.
+            _error.WriteLine("Playing on without the lock.");
         }
 
         var settings = new RunSettings
@@ -378,7 +384,7 @@ internal static class PrefsCommands
         }
 
         // Read, change and write under the folder's lock, so parallel writers each keep the others' values.
-        using var folderLock = Hunter.Platform.SaveFolderLock.TryAcquire(folder, HunterCommandLine.PrefsLockWait, out var lockProblem);
+        using var folderLock = Hunter.Platform.SaveFolderLock.TryAcquire(folder, HunterCommandLine.PrefsLockWait, out var lockProblem, out _);
         if (folderLock == null)
         {
             refused = true;

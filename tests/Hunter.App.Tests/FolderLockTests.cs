@@ -7,7 +7,8 @@ public class FolderLockTests
 {
     private static bool HeldByAnother(string folder)
     {
-        using var probe = SaveFolderLock.TryAcquire(folder, TimeSpan.Zero, out _);
+        using var probe = SaveFolderLock.TryAcquire(folder, TimeSpan.Zero, out _, out var busy);
+        Assert.True(probe != null || busy);
         return probe == null;
     }
 

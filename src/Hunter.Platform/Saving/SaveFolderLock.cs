@@ -10,6 +10,10 @@ public sealed class SaveFolderLock : IDisposable
 {
     public const string FileName = "hunter.lock";
 
+    // What the lock refusal looks like: EWOULDBLOCK on Linux, a sharing violation on Windows.
+    private const int WouldBlock = 11;
+    private const int SharingViolation = unchecked((int)0x80070020);
+
     private readonly FileStream _stream;
 
     private SaveFolderLock(FileStream stream, string path)
@@ -21,14 +25,16 @@ public sealed class SaveFolderLock : IDisposable
     public string FilePath { get; }
 
     /// <summary>
-    /// Takes the folder's lock, trying again until <paramref name="wait"/> has passed; null with the
-    /// reason when another program keeps it (or the folder refuses the lock file).
+    /// Takes the folder's lock, trying again until <paramref name="wait"/> has passed while another program
+    /// keeps it. Null with the reason when it could not be had; <paramref name="busy"/> tells "another program
+    /// has it" from "the folder will not hold a lock file at all" (read-only, say).
     /// </summary>
-    public static SaveFolderLock? TryAcquire(string folder, TimeSpan wait, out string? problem)
+    public static SaveFolderLock? TryAcquire(string folder, TimeSpan wait, out string? problem, out bool busy)
     {
         var path = Path.Combine(folder, FileName);
         var start = Stopwatch.GetTimestamp();
         var pause = 10;
+        busy = false;
         while (true)
         {
             try
@@ -37,20 +43,22 @@ public sealed class SaveFolderLock : IDisposable
                 problem = null;
                 return new SaveFolderLock(stream, path);
             }
-            catch (UnauthorizedAccessException error)
+            catch (IOException error) when (error.HResult is WouldBlock or SharingViolation)
             {
-                problem = $"Cannot lock the data folder '{folder}': {error.Message}";
-                return null;
-            }
-            catch (IOException) when (Stopwatch.GetElapsedTime(start) < wait)
-            {
+                if (Stopwatch.GetElapsedTime(start) >= wait)
+                {
+                    busy = true;
+                    problem = $"Another Hunter program is using the data folder '{folder}' (it holds '{path}'); close it and try again.";
+                    return null;
+                }
+
                 // Short sleeps with a little spread, so waiting writers do not all wake together.
                 Thread.Sleep(pause + Random.Shared.Next(pause));
                 pause = Math.Min(pause * 2, 100);
             }
-            catch (IOException)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                problem = $"Another Hunter program is using the data folder '{folder}' (it holds '{path}'); close it and try again.";
+                problem = $"Cannot lock the data folder '{folder}': {error.Message}";
                 return null;
             }
         }

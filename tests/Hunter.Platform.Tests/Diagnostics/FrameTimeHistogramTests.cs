@@ -49,20 +49,22 @@ public class FrameTimeHistogramTests
     public void A_million_frames_allocate_nothing_and_bad_times_count_as_zero()
     {
         var stats = new FrameStats();
-        for (var i = 0; i < 10_000; i++)
+        static void RecordMillion(FrameStats stats)
         {
-            stats.Record(1, 1, 0, steady: false);
+            for (var i = 0; i < 1_000_000; i++)
+            {
+                stats.Record(i % 97 * 0.37, i % 13, 0, steady: true);
+            }
         }
 
+        // The first million also lets the runtime finish compiling the loop, which it may do on this thread.
+        RecordMillion(stats);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1_000_000; i++)
-        {
-            stats.Record(i % 97 * 0.37, i % 13, 0, steady: true);
-        }
+        RecordMillion(stats);
 
-        // A list of times would grow by megabytes; what the runtime itself may do on this thread is far less.
+        // A list of times would grow by megabytes.
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
-        Assert.Equal(1_010_000, stats.UpdateMs.Count);
+        Assert.Equal(2_000_000, stats.UpdateMs.Count);
 
         var odd = new FrameTimeHistogram();
         odd.Record(double.NaN);

@@ -241,6 +241,26 @@ public sealed class FilePrefBackendTests : IDisposable
     [Fact]
     public void A_writer_killed_mid_save_always_leaves_a_whole_file()
     {
+        // Twenty kills at random moments: a writer that rewrites the file in place is caught every run.
+        KillWhileSaving(FilePath, attempts: 20, seed: 1234);
+    }
+
+    [Fact]
+    public void A_writer_killed_mid_save_through_a_link_leaves_the_link_and_a_whole_target()
+    {
+        var elsewhere = Path.Combine(_folder, "elsewhere");
+        Directory.CreateDirectory(elsewhere);
+        var target = Path.Combine(elsewhere, "real.txt");
+        File.CreateSymbolicLink(FilePath, target);
+
+        KillWhileSaving(FilePath, attempts: 30, seed: 99);
+
+        Assert.Equal(target, new FileInfo(FilePath).LinkTarget);
+        Assert.Equal(["real.txt"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+    }
+
+    private void KillWhileSaving(string savePath, int attempts, int seed)
+    {
         var host = System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (string.IsNullOrEmpty(host) || !File.Exists(host))
         {
@@ -248,11 +268,11 @@ public sealed class FilePrefBackendTests : IDisposable
         }
 
         var assembly = typeof(CrashingWriter).Assembly.Location;
-        var random = new Random(1234);
+        var random = new Random(seed);
         var lastGeneration = 0;
+        var target = Path.GetDirectoryName(new FilePrefBackend(savePath).TargetPath())!;
 
-        // Twenty kills at random moments: a writer that rewrites the file in place is caught every run.
-        for (var attempt = 0; attempt < 20; attempt++)
+        for (var attempt = 0; attempt < attempts; attempt++)
         {
             var start = new ProcessStartInfo(host)
             {
@@ -262,7 +282,7 @@ public sealed class FilePrefBackendTests : IDisposable
             start.ArgumentList.Add("exec");
             start.ArgumentList.Add(assembly);
             start.ArgumentList.Add(CrashingWriter.Command);
-            start.ArgumentList.Add(FilePath);
+            start.ArgumentList.Add(savePath);
 
             using (var child = Process.Start(start)!)
             {
@@ -287,7 +307,7 @@ public sealed class FilePrefBackendTests : IDisposable
             var expected = new PrefStore(new MemoryPrefBackend());
             CrashingWriter.Fill(expected, generation);
             Assert.Equal(expected.Entries(), store.Entries());
-            Assert.Empty(Directory.GetFiles(_folder, "*" + ".tmp"));
+            Assert.Empty(Directory.GetFiles(target, "*" + ".tmp"));
         }
     }
 
