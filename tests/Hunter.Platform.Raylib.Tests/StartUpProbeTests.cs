@@ -28,7 +28,7 @@ public sealed class StartUpProbeTests : IDisposable
         // Never answers at all.
         { "silent", "exec sleep 600" },
         // Answers nothing and leaves a child holding its output open after it exits.
-        { "orphan", "sleep 600 &\nexit 0" },
+        { "orphan", "sleep 90 &\nexit 0" },
         // Writes half an answer and then hangs.
         { "half", "printf /usr/share\nexec sleep 600" },
     };

@@ -7,6 +7,8 @@ namespace Hunter.Game.World;
 /// Puts back on land whatever ends up under the ground, beyond the map's walls or at a position that is not
 /// a number: the ranger every frame, and the physics bodies a few a frame in turn, so the cost stays flat.
 /// A body that fell through the world would otherwise fall for ever, and every area around it switch off.
+/// It also keeps the ranger on foot out of the deep sea: the shore is the map's edge where there is one,
+/// and the walls only where hills run to the end of the ground.
 /// </summary>
 public sealed class OutOfWorldRescue : Component
 {
@@ -15,6 +17,9 @@ public sealed class OutOfWorldRescue : Component
 
     /// <summary>The height above the land a rescued thing is set down at.</summary>
     public const float DropHeight = 1.5f;
+
+    /// <summary>The deepest sea the ranger wades into on foot; his head stays above it.</summary>
+    public const float WadeDepth = 1.2f;
 
     private const int BodiesPerFrame = 16;
     private const float SearchStep = 12f;
@@ -25,11 +30,14 @@ public sealed class OutOfWorldRescue : Component
     private CharacterController? _ranger;
     private int _nextBody;
     private int _rangerLookup;
+    private Vector3 _lastAshore;
+    private bool _hasAshore;
 
     /// <summary>Things put back since the world began.</summary>
     public int Rescues { get; private set; }
 
-    protected override void Update()
+    // After every Update, so a step the ranger took this frame is seen the same frame.
+    protected override void LateUpdate()
     {
         if (Ground?.Field == null)
         {
@@ -52,7 +60,12 @@ public sealed class OutOfWorldRescue : Component
             }
 
             ranger.Transform.Position = LandNear(ranger.Transform.Position);
+            _hasAshore = false;
             Rescued(ranger.GameObject);
+        }
+        else if (_ranger is { IsActiveAndEnabled: true } walker)
+        {
+            KeepAshore(walker.Transform);
         }
 
         var physics = World.Physics;
@@ -70,6 +83,42 @@ public sealed class OutOfWorldRescue : Component
             body.MovePosition(LandNear(body.Position));
             Rescued(body.GameObject);
         }
+    }
+
+    /// <summary>Sea deeper than wading depth at a point (lakes and rivers are not the sea).</summary>
+    public bool IsDeepSea(float x, float z)
+    {
+        var ground = Ground!;
+        return ground.Layout.IsOcean(x, z) && ground.WaterLevel - ground.HeightAt(x, z) > WadeDepth;
+    }
+
+    // A step into the deep sea is taken back: the ranger stays where he last stood ashore or in the shallows.
+    private void KeepAshore(Transform ranger)
+    {
+        var position = ranger.Position;
+        if (!IsDeepSea(position.X, position.Z))
+        {
+            _lastAshore = position;
+            _hasAshore = true;
+            return;
+        }
+
+        if (position.Y > Ground!.WaterLevel)
+        {
+            // Above the sea, not in it: coming down under a parachute, say. Where he lands decides.
+            return;
+        }
+
+        if (!_hasAshore)
+        {
+            // Set down in the sea (a start mark off the coast): the nearest land is the way out.
+            ranger.Position = LandNear(position);
+            return;
+        }
+
+        var back = _lastAshore;
+        back.Y = Math.Max(position.Y, Ground!.HeightAt(back.X, back.Z));
+        ranger.Position = back;
     }
 
     /// <summary>Under the ground, outside the walls, or not a position at all.</summary>

@@ -47,37 +47,60 @@ public class MapEdgeTests
 
     [Theory]
     [MemberData(nameof(Edges))]
-    public void Running_at_an_edge_of_either_map_for_half_a_minute_never_leaves_the_map(Edition edition, string side)
+    public void Running_at_an_edge_of_either_map_for_half_a_minute_stops_at_the_shore_or_the_wall(Edition edition, string side)
     {
         var hunt = StartHunt(edition);
         var layout = hunt.Ground.Layout;
         var ranger = hunt.Director.HumanObj!.Transform;
         var camera = hunt.Director.OurShooterGameCamera!;
 
-        // 40 m inside the ground's edge (16 m from the wall), looking straight out of the map.
-        var (start, yaw) = side switch
+        // Outward from the middle, looking straight out of the map.
+        var (outward, yaw) = side switch
         {
-            "north" => (new Vector2(layout.Centre.X, layout.Max.Y - 40f), 0f),
-            "east" => (new Vector2(layout.Max.X - 40f, layout.Centre.Y), 90f),
-            "south" => (new Vector2(layout.Centre.X, layout.Origin.Y + 40f), 180f),
-            _ => (new Vector2(layout.Origin.X + 40f, layout.Centre.Y), 270f),
+            "north" => (Vector2.UnitY, 0f),
+            "east" => (Vector2.UnitX, 90f),
+            "south" => (-Vector2.UnitY, 180f),
+            _ => (-Vector2.UnitX, 270f),
         };
+
+        // The outermost dry land on that line, found walking in from the edge; the run starts 30 m inland of it.
+        var half = layout.Size / 2f;
+        var shore = layout.Centre;
+        for (var d = half - 26f; d > 0f; d -= 2f)
+        {
+            var p = layout.Centre + outward * d;
+            if (hunt.Ground.HeightAt(p.X, p.Y) > layout.WaterLevel + 0.5f)
+            {
+                shore = p;
+                break;
+            }
+        }
+
+        var start = shore - outward * 30f;
         ranger.Position = new Vector3(start.X, hunt.Ground.HeightAt(start.X, start.Y) + 0.2f, start.Y);
         var input = hunt.World.Input;
         var lowest = float.MaxValue;
+        var deepest = 0f;
         for (var frame = 0; frame < 900; frame++)
         {
             camera.angleH = yaw;
             input.SetAxis("Vertical", 1f);
             hunt.Host.Step();
             var p = ranger.Position;
-            lowest = Math.Min(lowest, p.Y - hunt.Ground.HeightAt(p.X, p.Z));
+            var height = hunt.Ground.HeightAt(p.X, p.Z);
+            lowest = Math.Min(lowest, p.Y - height);
+            if (layout.IsOcean(p.X, p.Z))
+            {
+                deepest = Math.Max(deepest, layout.WaterLevel - height);
+            }
+
             Assert.True(layout.Contains(p.X, p.Z), $"frame {frame}: the ranger left the map at {p}");
         }
 
         var end = ranger.Position;
-        Assert.True(Vector2.Distance(new Vector2(end.X, end.Z), start) > 5f, "the ranger never moved");
+        Assert.True(Vector2.Dot(new Vector2(end.X, end.Z) - start, outward) > 5f, "the ranger never went toward the edge");
         Assert.True(lowest > -1f, $"the ranger sank {-lowest} m into the ground");
+        Assert.InRange(deepest, 0f, 1.2f);
         Assert.Equal(0, hunt.Rescue.Rescues);
     }
 
