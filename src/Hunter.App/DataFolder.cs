@@ -9,6 +9,13 @@ public static class DataFolder
     public static string Resolve(string? dataDir, Func<string, string?> environment, out string? error)
     {
         error = null;
+        if (dataDir != null && string.IsNullOrWhiteSpace(dataDir))
+        {
+            // An empty value is a mistake (an unset shell variable, most often); the real saves must not take its place.
+            error = $"--data-dir needs a folder, not '{dataDir}'.";
+            return dataDir;
+        }
+
         var path = Choose(dataDir, environment);
         try
         {

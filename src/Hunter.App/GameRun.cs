@@ -75,7 +75,8 @@ public sealed class GameRun
             return 1;
         }
 
-        return 0;
+        // A run asked for a picture that did not come (the log said why) has failed at what it was asked.
+        return _settings.ScreenshotPath != null && Host is RaylibHost { ScreenshotSaved: false } ? 1 : 0;
     }
 
     // A headless script runs to its end line, or at least until its last line has played.

@@ -13,6 +13,12 @@ public sealed class HunterCommandLine
 {
     public const int UsageExitCode = 2;
 
+    /// <summary>How long a game waits for the data folder (a game that is just closing lets go quickly).</summary>
+    public static readonly TimeSpan GameLockWait = TimeSpan.FromSeconds(1);
+
+    /// <summary>How long <c>prefs set</c> waits for the data folder before giving up.</summary>
+    public static readonly TimeSpan PrefsLockWait = TimeSpan.FromSeconds(3);
+
     private readonly TextWriter _output;
     private readonly TextWriter _error;
     private readonly Func<string, string?> _environment;
@@ -244,6 +250,31 @@ public sealed class HunterCommandLine
             screenshot = null;
         }
 
+        if (screenshot != null && OutputFile.CheckWritable(screenshot, "screenshot") is { } screenshotProblem)
+        {
+            return Usage(parsed, screenshotProblem);
+        }
+
+        if (!headless && Hunter.Platform.Raylib.DisplayProbe.Problem(_environment) is { } noDisplay)
+        {
+            _error.WriteLine(noDisplay);
+            return 1;
+        }
+
+        // One writer at a time: a second program on this folder would overwrite this run's saves, or lose its own.
+        using var folderLock = Hunter.Platform.SaveFolderLock.TryAcquire(folder, GameLockWait, out var lockProblem, out var busy);
+        if (folderLock == null)
+        {
+            _error.WriteLine(lockProblem);
+            if (busy)
+            {
+                return 1;
+            }
+
+            // A folder that takes no lock file takes no saves either; the game still plays, and says so when it saves.
+            _error.WriteLine("Playing on without the lock.");
+        }
+
         var settings = new RunSettings
         {
             Edition = edition,
@@ -270,8 +301,7 @@ public sealed class HunterCommandLine
             return Usage(parsed, problem);
         }
 
-        PrefsCommands.List(folder, _output, _error);
-        return 0;
+        return PrefsCommands.List(folder, _output, _error);
     }
 
     private int SetPref(ParseResult parsed)
@@ -285,26 +315,68 @@ public sealed class HunterCommandLine
         var key = parsed.GetValue(_key) ?? string.Empty;
         var text = parsed.GetValue(_value) ?? string.Empty;
         var type = parsed.GetValue(_type);
-        var error = PrefsCommands.Set(folder, key, text, type, _error);
-        return error == null ? 0 : Usage(parsed, error);
+        var error = PrefsCommands.Set(folder, key, text, type, _error, out var refused);
+        if (error == null)
+        {
+            return 0;
+        }
+
+        if (refused)
+        {
+            _error.WriteLine(error);
+            return 1;
+        }
+
+        return Usage(parsed, error);
     }
 }
 
 /// <summary>Reading and writing the saved state from the command line.</summary>
 internal static class PrefsCommands
 {
-    public static void List(string folder, TextWriter output, TextWriter error)
+    /// <summary>
+    /// Prints the saved values and changes nothing, not even a damaged file: the damage is reported and the
+    /// exit code is 1, and the game itself moves the file aside when it next starts.
+    /// </summary>
+    public static int List(string folder, TextWriter output, TextWriter error)
     {
-        var store = SavedState.Open(folder, new Hunter.Platform.GameLog(new TextLogSink(error)));
-        foreach (var entry in store.Entries())
+        var backend = new Hunter.Platform.FilePrefBackend(Path.Combine(folder, Hunter.Platform.FilePrefBackend.DefaultFileName));
+        Hunter.Platform.PrefFileContents contents;
+        try
+        {
+            contents = backend.Inspect();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine(failure.Message);
+            return 1;
+        }
+
+        var sorted = new List<Hunter.Platform.PrefEntry>(contents.Entries);
+        sorted.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        foreach (var entry in sorted)
         {
             output.WriteLine($"{Escape(entry.Key)}\t{TypeName(entry.Type)}\t{Escape(entry.ValueText)}");
         }
+
+        if (contents.Problem == null)
+        {
+            return 0;
+        }
+
+        var what = contents.Unreadable ? "cannot be read" : "is damaged";
+        var shown = sorted.Count == 0 ? "nothing could be listed" : $"the {sorted.Count} good value{(sorted.Count == 1 ? " is" : "s are")} listed above";
+        error.WriteLine($"Saved state '{backend.FilePath}' {what}: {contents.Problem}; {shown}. Nothing was changed.");
+        return 1;
     }
 
-    /// <summary>Writes and flushes one value; returns what is wrong with it, or null.</summary>
-    public static string? Set(string folder, string key, string text, string? type, TextWriter error)
+    /// <summary>
+    /// Writes and flushes one value; returns what is wrong, or null. <paramref name="refused"/> tells a value
+    /// that was fine but could not be written (the folder is busy, the file unusable) from a wrong value.
+    /// </summary>
+    public static string? Set(string folder, string key, string text, string? type, TextWriter error, out bool refused)
     {
+        refused = false;
         if (string.IsNullOrEmpty(key))
         {
             return "The key must not be empty.";
@@ -315,31 +387,79 @@ internal static class PrefsCommands
             return "The key must not contain tabs or line breaks.";
         }
 
-        var store = SavedState.Open(folder, new Hunter.Platform.GameLog(new TextLogSink(error)));
+        if (SaveKeyTypes.TypeOf(key) is { } keyType && TypeName(keyType) != type)
+        {
+            return $"'{key}' is saved as {TypeName(keyType)}, not {type}: the game would read it as its default. Use --type {TypeName(keyType)}.";
+        }
+
+        var intValue = 0;
+        var floatValue = 0f;
         switch (type)
         {
             case "int":
-                if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var integer))
+                if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out intValue))
                 {
                     return $"'{text}' is not a 32-bit integer.";
                 }
 
-                store.SetInt(key, integer);
                 break;
             case "float":
-                if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) || !float.IsFinite(real))
+                if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out floatValue) || !float.IsFinite(floatValue))
                 {
                     return $"'{text}' is not a finite number.";
                 }
 
-                store.SetFloat(key, real);
+                if (!Hunter.Platform.PrefStore.IsUsableFloat(floatValue))
+                {
+                    return $"'{text}' is too large: a saved float must lie between -{Hunter.Platform.PrefStore.MaxFloatMagnitude:0e0} and {Hunter.Platform.PrefStore.MaxFloatMagnitude:0e0}.";
+                }
+
+                break;
+        }
+
+        // Read, change and write under the folder's lock, so parallel writers each keep the others' values.
+        using var folderLock = Hunter.Platform.SaveFolderLock.TryAcquire(folder, HunterCommandLine.PrefsLockWait, out var lockProblem, out _);
+        if (folderLock == null)
+        {
+            refused = true;
+            return lockProblem + " Nothing was written.";
+        }
+
+        var log = new Hunter.Platform.GameLog(new TextLogSink(error));
+        Hunter.Platform.PrefStore store;
+        try
+        {
+            store = new Hunter.Platform.PrefStore(new Hunter.Platform.FilePrefBackend(Path.Combine(folder, Hunter.Platform.FilePrefBackend.DefaultFileName)), log);
+        }
+        catch (Hunter.Platform.SavedStateUnusableException failure)
+        {
+            refused = true;
+            return failure.Message + " Nothing was written.";
+        }
+
+        switch (type)
+        {
+            case "int":
+                store.SetInt(key, intValue);
+                break;
+            case "float":
+                store.SetFloat(key, floatValue);
                 break;
             default:
                 store.SetString(key, text);
                 break;
         }
 
-        store.Save();
+        try
+        {
+            store.Backend.Save(store.Entries());
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            refused = true;
+            return $"Could not write the saved state: {failure.Message}";
+        }
+
         return null;
     }
 

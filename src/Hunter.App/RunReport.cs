@@ -231,7 +231,7 @@ public static class RunReport
         };
     }
 
-    private static JsonObject Percentiles(IReadOnlyList<double> values)
+    private static JsonObject Percentiles(FrameTimeHistogram values)
     {
         var (p50, p99, max) = FrameStats.Percentiles(values);
         return new JsonObject

@@ -12,6 +12,11 @@ internal static class SavedState
         {
             return new PrefStore(new FilePrefBackend(path), log);
         }
+        catch (SavedStateUnusableException failure)
+        {
+            log.Error($"{failure.Message} This run starts from defaults and saves nothing.");
+            return new PrefStore(new MemoryPrefBackend(), log);
+        }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             // The file stays as it is on disk; this run plays from defaults and keeps its writes in memory.

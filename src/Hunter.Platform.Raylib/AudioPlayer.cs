@@ -24,7 +24,11 @@ internal sealed unsafe class AudioPlayer : IDisposable
 
     public AudioPlayer(GameLog log)
     {
+        // Without a device the libraries would each print their own lines; the warning below says it once.
+        SoundLibraryQuiet.Install();
+        RaylibApi.SetTraceLogLevel(TraceLogLevel.None);
         RaylibApi.InitAudioDevice();
+        RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
         _ready = RaylibApi.IsAudioDeviceReady();
         if (!_ready)
         {

@@ -28,7 +28,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     public FontAtlas(GameLog log)
     {
         _log = log;
-        _path = FindFontFile();
+        _path = FontLookup.Find();
         if (_path == null)
         {
             _log.Warn("No system font found through fontconfig; interface texts use the built-in Latin font.");
@@ -208,37 +208,6 @@ internal sealed unsafe class FontAtlas : IDisposable
             return null;
         }
         catch (UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
-    private static string? FindFontFile()
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo("fc-match")
-            {
-                ArgumentList = { "-f", "%{file}", ":lang=zh-cn" },
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            });
-            if (process == null)
-            {
-                return null;
-            }
-
-            var output = process.StandardOutput.ReadToEnd().Trim();
-            if (!process.WaitForExit(3000))
-            {
-                process.Kill();
-                return null;
-            }
-
-            return output.Length > 0 && File.Exists(output) ? output : null;
-        }
-        catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             return null;
         }

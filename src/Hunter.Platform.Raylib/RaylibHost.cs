@@ -36,6 +36,9 @@ public sealed class RaylibHost : IGameHost
     /// <summary>Frames after which allocation is counted as steady state.</summary>
     public int WarmUpFrames { get; set; } = 60;
 
+    /// <summary>The screenshot the options asked for was written at the end of the last run.</summary>
+    public bool ScreenshotSaved { get; private set; }
+
     /// <summary>Frames drawn by the last run.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -195,7 +198,8 @@ public sealed class RaylibHost : IGameHost
                 Directory.CreateDirectory(folder);
             }
 
-            if (!RaylibApi.ExportImage(image, path))
+            ScreenshotSaved = RaylibApi.ExportImage(image, path);
+            if (!ScreenshotSaved)
             {
                 World.Log.Error($"The screenshot could not be written to '{path}'.");
             }

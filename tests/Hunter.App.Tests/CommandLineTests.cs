@@ -17,6 +17,13 @@ public class CommandLineTests
     [InlineData("prefs set int too large", "not a 32-bit integer", "prefs", "set", "A", "4294967296", "--type", "int")]
     [InlineData("prefs set key with a tab", "tabs or line breaks", "prefs", "set", "A\tB", "1", "--type", "int")]
     [InlineData("prefs set float that is not finite", "not a finite number", "prefs", "set", "A", "NaN", "--type", "float")]
+    [InlineData("prefs set float that is infinite", "not a finite number", "prefs", "set", "A", "-Infinity", "--type", "float")]
+    [InlineData("prefs set float whose use would overflow", "too large", "prefs", "set", "ControlsSlider", "3e38", "--type", "float")]
+    [InlineData("prefs set known int key as float", "'SungaAmount' is saved as int, not float", "prefs", "set", "SungaAmount", "5", "--type", "float")]
+    [InlineData("prefs set known float key as int", "saved as float", "prefs", "set", "ControlsSlider", "1", "--type", "int")]
+    [InlineData("prefs set known string key as int", "saved as string", "prefs", "set", "Bottle_Date", "20261224", "--type", "int")]
+    [InlineData("prefs set numbered int key as string", "saved as int", "prefs", "set", "ShopSQBought12", "2", "--type", "string")]
+    [InlineData("screenshot that cannot be written", "Cannot write the screenshot", "--frames", "5", "--screenshot", "/proc/version/shot.png")]
     public void A_wrong_option_or_value_says_what_is_wrong_shows_usage_and_exits_2(string because, string said, params string[] args)
     {
         using var folder = new TempFolder();

@@ -689,6 +689,14 @@ public sealed partial class MainLoop : Component
 
         SetBarScale(XPBarTransform, XPBarNo);
         XPBarFloatNo = Prefs.GetFloat(SaveKeys.XPBarFloatNo);
+
+        // A value that is not a number would stick the bar for good; the whole-number bar shown is the best guess.
+        if (float.IsNaN(XPBarFloatNo))
+        {
+            XPBarFloatNo = XPBarNo;
+            Prefs.SetFloat(SaveKeys.XPBarFloatNo, XPBarFloatNo);
+        }
+
         if (XPBarFloatNo < 0f)
         {
             XPBarFloatNo = 0f;

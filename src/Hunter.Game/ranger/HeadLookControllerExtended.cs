@@ -160,6 +160,12 @@ public sealed class HeadLookControllerExtended : ExecutionOrderBehaviour
 
         var parentRotation = segment.firstTransform.Parent?.Rotation ?? Quaternion.Identity;
         var toTarget = target - segment.lastTransform.Position;
+        if (!float.IsFinite(toTarget.X) || !float.IsFinite(toTarget.Y) || !float.IsFinite(toTarget.Z))
+        {
+            // Nowhere to look: the head keeps the animation's pose rather than turning toward garbage.
+            return;
+        }
+
         var look = toTarget.Length() < 0.00001f ? Vector3.Zero : Vector3.Transform(Vector3.Normalize(toTarget), Quaternion.Inverse(parentRotation));
 
         var h = AngleAroundAxis(segment.referenceLookDir, look, segment.referenceUpDir);
@@ -191,11 +197,20 @@ public sealed class HeadLookControllerExtended : ExecutionOrderBehaviour
     /// <summary>The bend the chain takes for an angle to its target: none inside the threshold, capped.</summary>
     public static float BendAngle(float angle, BendingSegment segment)
     {
+        // An angle that is not a number (a target at infinity) bends nothing; Math.Sign would throw on it.
+        if (!float.IsFinite(angle) || !float.IsFinite(segment.bendingMultiplier))
+        {
+            return 0f;
+        }
+
         var size = Math.Abs(angle);
         var bend = Math.Max(Math.Abs(segment.bendingMultiplier) * Math.Max(size - segment.thresholdAngleDifference, 0f), size - segment.maxAngleDifference);
-        bend *= Math.Sign(angle) * Math.Sign(segment.bendingMultiplier);
-        return Math.Clamp(bend, -segment.maxBendingAngle, segment.maxBendingAngle);
+        bend *= SignOf(angle) * SignOf(segment.bendingMultiplier);
+        var limit = Math.Abs(segment.maxBendingAngle);
+        return Math.Clamp(bend, -limit, limit);
     }
+
+    private static float SignOf(float value) => value > 0f ? 1f : value < 0f ? -1f : 0f;
 
     /// <summary>Degrees between two directions seen along an axis, signed by the turn's sense about the axis.</summary>
     public static float AngleAroundAxis(Vector3 dirA, Vector3 dirB, Vector3 axis)

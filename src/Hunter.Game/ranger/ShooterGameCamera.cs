@@ -111,7 +111,7 @@ public sealed class ShooterGameCamera : Component
     public void AimSensitivityUpdate()
     {
         var prefs = World.Prefs;
-        SliderAimingSpeed = prefs.GetFloat(SaveKeys.ControlsSlider);
+        SliderAimingSpeed = UsableSensitivity(prefs.GetFloat(SaveKeys.ControlsSlider));
         AimingSpeed = SliderAimingSpeed * AimingMultiplier;
         horizontalAimingSpeed = verticalAimingSpeed = Math.Min(AimingMultiplier, AimingSpeed + 10f);
         InvertYOn = prefs.GetInt(SaveKeys.ControlsInvertYOn) == 1;
@@ -324,7 +324,9 @@ public sealed class ShooterGameCamera : Component
             speed = verticalAimingSpeed;
         }
 
-        angleV = Math.Clamp(angleV + vertical * speed * dt, minVerticalAngle, maxVerticalAngle);
+        angleV += vertical * speed * dt;
+        KeepAnglesUsable();
+        angleV = Math.Clamp(angleV, minVerticalAngle, maxVerticalAngle);
         Transform.SetPositionAndRotation(JeepTarget.Position, Hunter.Platform.Transform.FromEuler(new Vector3(-angleV, angleH, 0f)));
         PlaceAimPoint();
     }
@@ -383,6 +385,7 @@ public sealed class ShooterGameCamera : Component
             }
         }
 
+        KeepAnglesUsable();
         angleV = Math.Clamp(angleV, minVerticalAngle, maxVerticalAngle);
         var t = Math.Clamp(rate * dt, 0f, 1f);
         currentXRotationAngle = LerpAngle(currentXRotationAngle, angleH, t);
@@ -455,6 +458,43 @@ public sealed class ShooterGameCamera : Component
         position.Y = currentHeight;
         Transform.Position = position;
         Transform.LookAt(target.Position);
+    }
+
+    /// <summary>
+    /// The saved sensitivity as the camera may use it: as stored (the camera does not clamp it), except
+    /// that a value that is not a number counts as 0 and one beyond what a save may hold is held at that limit.
+    /// </summary>
+    public static float UsableSensitivity(float saved)
+    {
+        if (!float.IsFinite(saved))
+        {
+            return 0f;
+        }
+
+        return Math.Clamp(saved, -PrefStore.MaxFloatMagnitude, PrefStore.MaxFloatMagnitude);
+    }
+
+    /// <summary>
+    /// Keeps the turn angles within one turn and finite: a huge step of input (an extreme sensitivity, a
+    /// wild mouse) may wrap the view round, but never leaves an angle that later arithmetic cannot use.
+    /// </summary>
+    private void KeepAnglesUsable()
+    {
+        angleH = WrapAngle(angleH, currentXRotationAngle);
+        currentXRotationAngle = WrapAngle(currentXRotationAngle, angleH);
+        angleV = float.IsFinite(angleV) ? angleV : 0f;
+        currentYRotationAngle = float.IsFinite(currentYRotationAngle) ? currentYRotationAngle : angleV;
+    }
+
+    private static float WrapAngle(float angle, float fallback)
+    {
+        if (!float.IsFinite(angle))
+        {
+            angle = float.IsFinite(fallback) ? fallback : 0f;
+        }
+
+        angle %= 360f;
+        return angle > 180f ? angle - 360f : angle < -180f ? angle + 360f : angle;
     }
 
     /// <summary>Moves an angle toward another along the shorter way by a fraction of the gap.</summary>

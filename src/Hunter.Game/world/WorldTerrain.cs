@@ -110,6 +110,7 @@ public static class WorldTerrain
         }
 
         ApplySkyAndFog(world.Render);
+        MapBorder.Build(world, ground, terrain);
 
         if (layout.Kind == MapKind.Compact)
         {

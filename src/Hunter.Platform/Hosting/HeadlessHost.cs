@@ -2,24 +2,25 @@ using System.Diagnostics;
 
 namespace Hunter.Platform;
 
-/// <summary>Statistics of a run's frames, for the run report and the benchmarks.</summary>
+/// <summary>
+/// Statistics of a run's frames, for the run report and the benchmarks. The times go into fixed-size
+/// histograms, so a run of millions of frames keeps the same memory as a short one.
+/// </summary>
 public sealed class FrameStats
 {
-    private readonly List<double> _updateMs = new();
-    private readonly List<double> _drawMs = new();
     private long _steadyAllocated;
     private int _steadyFrames;
 
-    public IReadOnlyList<double> UpdateMs => _updateMs;
+    public FrameTimeHistogram UpdateMs { get; } = new();
 
-    public IReadOnlyList<double> DrawMs => _drawMs;
+    public FrameTimeHistogram DrawMs { get; } = new();
 
     public double AllocatedBytesPerFrame => _steadyFrames == 0 ? 0 : _steadyAllocated / (double)_steadyFrames;
 
     public void Record(double updateMs, double drawMs, long allocatedBytes, bool steady)
     {
-        _updateMs.Add(updateMs);
-        _drawMs.Add(drawMs);
+        UpdateMs.Record(updateMs);
+        DrawMs.Record(drawMs);
         if (steady)
         {
             _steadyAllocated += allocatedBytes;
@@ -27,23 +28,8 @@ public sealed class FrameStats
         }
     }
 
-    public static (double P50, double P99, double Max) Percentiles(IReadOnlyList<double> values)
-    {
-        if (values.Count == 0)
-        {
-            return (0, 0, 0);
-        }
-
-        var sorted = new double[values.Count];
-        for (var i = 0; i < values.Count; i++)
-        {
-            sorted[i] = values[i];
-        }
-
-        Array.Sort(sorted);
-        double At(double q) => sorted[Math.Min(sorted.Length - 1, (int)Math.Floor(q * (sorted.Length - 1) + 0.5))];
-        return (At(0.5), At(0.99), sorted[^1]);
-    }
+    public static (double P50, double P99, double Max) Percentiles(FrameTimeHistogram values) =>
+        (values.ValueAt(0.5), values.ValueAt(0.99), values.Max);
 }
 
 /// <summary>What every host does: run frames of a world until told to stop.</summary>

@@ -48,6 +48,9 @@ public sealed partial class PhysicsWorld
 
     public int BodyCount => _bodies.Count;
 
+    /// <summary>The body at a place in the registry (0 to <see cref="BodyCount"/> less one), for checks that walk every body.</summary>
+    public RigidBody BodyAt(int index) => _bodies[index];
+
     internal JitterWorld Jitter => _jitter ??= CreateJitter();
 
     /// <summary>Colliders of these two layers pass through each other (rays and triggers are unaffected).</summary>

@@ -3,6 +3,9 @@ using System.Text;
 
 namespace Hunter.Platform;
 
+/// <summary>What a look at the saved-state file found: its good values and, when damaged or unreadable, why.</summary>
+public readonly record struct PrefFileContents(IReadOnlyList<PrefEntry> Entries, string? Problem, bool Unreadable);
+
 /// <summary>
 /// Keeps the saved state in a text file a person can read and mend:
 /// <code>
@@ -54,31 +57,64 @@ public sealed class FilePrefBackend : IPrefBackend
     /// <summary>Where the last damaged file went, if a load found one.</summary>
     public string? LastCorruptCopy { get; private set; }
 
+    /// <summary>
+    /// Reads the file and changes nothing, for a look at the saved state (the listing command): the good
+    /// values, and what is wrong with the file when something is. Refuses a path that is not a regular file.
+    /// </summary>
+    public PrefFileContents Inspect()
+    {
+        var target = TargetPath();
+        RefuseNonRegular(target);
+        byte[]? bytes;
+        try
+        {
+            bytes = ReadBounded(target);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return new PrefFileContents(Array.Empty<PrefEntry>(), $"it could not be read ({error.Message})", Unreadable: true);
+        }
+
+        if (bytes == null)
+        {
+            return new PrefFileContents(Array.Empty<PrefEntry>(), null, Unreadable: false);
+        }
+
+        if (bytes.Length > MaxFileBytes)
+        {
+            return new PrefFileContents(Array.Empty<PrefEntry>(), $"it is more than {MaxFileBytes} bytes long, far more than a saved state", Unreadable: false);
+        }
+
+        var result = Parse(bytes);
+        return new PrefFileContents(result.Entries, result.Problem, Unreadable: false);
+    }
+
     public IReadOnlyList<PrefEntry> Load(GameLog log)
     {
         LastCorruptCopy = null;
-        RemoveLeftoverTempFiles(log);
+        var target = TargetPath();
+        RefuseNonRegular(target);
+        RemoveLeftoverTempFiles(log, target);
 
-        byte[] bytes;
+        byte[]? bytes;
         try
         {
-            if (!File.Exists(FilePath))
-            {
-                return Array.Empty<PrefEntry>();
-            }
-
-            var length = new FileInfo(FilePath).Length;
-            if (length > MaxFileBytes)
-            {
-                MoveAside(log, $"it is {length} bytes long, far more than a saved state", Array.Empty<PrefEntry>());
-                return Array.Empty<PrefEntry>();
-            }
-
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = ReadBounded(target);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             MoveAside(log, $"it could not be read ({error.Message})", Array.Empty<PrefEntry>());
+            return Array.Empty<PrefEntry>();
+        }
+
+        if (bytes == null)
+        {
+            return Array.Empty<PrefEntry>();
+        }
+
+        if (bytes.Length > MaxFileBytes)
+        {
+            MoveAside(log, $"it is more than {MaxFileBytes} bytes long, far more than a saved state", Array.Empty<PrefEntry>());
             return Array.Empty<PrefEntry>();
         }
 
@@ -93,14 +129,17 @@ public sealed class FilePrefBackend : IPrefBackend
 
     public void Save(IReadOnlyList<PrefEntry> entries)
     {
-        var directory = Path.GetDirectoryName(FilePath);
+        // A save that is a link stays one: the new contents go to the file it points at.
+        var target = TargetPath();
+        RefuseNonRegular(target);
+        var directory = Path.GetDirectoryName(target);
         if (!string.IsNullOrEmpty(directory))
         {
             Directory.CreateDirectory(directory);
         }
 
         var bytes = StrictUtf8.GetBytes(Format(entries));
-        var tempPath = FilePath + "." + Guid.NewGuid().ToString("N") + TempSuffix;
+        var tempPath = target + "." + Guid.NewGuid().ToString("N") + TempSuffix;
         try
         {
             using (var stream = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
@@ -109,13 +148,72 @@ public sealed class FilePrefBackend : IPrefBackend
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(tempPath, FilePath, overwrite: true);
+            File.Move(tempPath, target, overwrite: true);
         }
         catch
         {
             TryDelete(tempPath);
             throw;
         }
+
+        // The rename lives in the folder's own entries; until they reach the disk a power cut can bring back the old file.
+        if (!string.IsNullOrEmpty(directory))
+        {
+            SaveFileSystem.FlushFolder(directory);
+        }
+    }
+
+    /// <summary>The file the saved state really lives in: the path itself, or the end of its chain of links.</summary>
+    public string TargetPath()
+    {
+        try
+        {
+            var info = new FileInfo(FilePath);
+            if (info.LinkTarget == null)
+            {
+                return FilePath;
+            }
+
+            var final = info.ResolveLinkTarget(returnFinalTarget: true);
+            return final == null ? FilePath : Path.GetFullPath(final.FullName);
+        }
+        catch (IOException error)
+        {
+            throw new SavedStateUnusableException($"Saved state '{FilePath}' is a link that leads nowhere usable ({error.Message}).");
+        }
+    }
+
+    private void RefuseNonRegular(string target)
+    {
+        if (SaveFileSystem.NonRegularKind(target) is { } kind)
+        {
+            var where = target == FilePath ? string.Empty : $" (the link leads to '{target}')";
+            throw new SavedStateUnusableException($"Saved state '{FilePath}' is {kind}, not a file{where}; it is left as it is.");
+        }
+    }
+
+    // Null when there is no file; one byte past the limit is enough to know a file is too large.
+    private static byte[]? ReadBounded(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.None);
+        var buffer = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            buffer.Write(chunk, 0, read);
+            if (buffer.Length > MaxFileBytes)
+            {
+                break;
+            }
+        }
+
+        return buffer.ToArray();
     }
 
     /// <summary>The file text for a set of values.</summary>
@@ -499,10 +597,11 @@ public sealed class FilePrefBackend : IPrefBackend
     private void MoveAside(GameLog log, string problem, IReadOnlyList<PrefEntry> kept)
     {
         var stamp = _clock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        var target = FilePath + ".corrupt-" + stamp;
+        var source = TargetPath();
+        var target = source + ".corrupt-" + stamp;
         for (var n = 1; File.Exists(target); n++)
         {
-            target = FilePath + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            target = source + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
 
         var keptText = kept.Count == 0
@@ -510,7 +609,7 @@ public sealed class FilePrefBackend : IPrefBackend
             : $"the {kept.Count} good value{(kept.Count == 1 ? " was" : "s were")} kept and the rest start from defaults";
         try
         {
-            File.Move(FilePath, target);
+            File.Move(source, target);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -537,9 +636,9 @@ public sealed class FilePrefBackend : IPrefBackend
         log.Error($"Saved state '{FilePath}' is damaged: {problem}. The damaged copy was moved to '{target}'; {keptText}{rewritten}.");
     }
 
-    private void RemoveLeftoverTempFiles(GameLog log)
+    private static void RemoveLeftoverTempFiles(GameLog log, string target)
     {
-        var directory = Path.GetDirectoryName(FilePath);
+        var directory = Path.GetDirectoryName(target);
         if (string.IsNullOrEmpty(directory) || !Directory.Exists(directory))
         {
             return;
@@ -548,7 +647,7 @@ public sealed class FilePrefBackend : IPrefBackend
         try
         {
             // A save that was cut off leaves its temporary file behind; the real file is still whole.
-            foreach (var leftover in Directory.EnumerateFiles(directory, Path.GetFileName(FilePath) + ".*" + TempSuffix))
+            foreach (var leftover in Directory.EnumerateFiles(directory, Path.GetFileName(target) + ".*" + TempSuffix))
             {
                 TryDelete(leftover);
             }

@@ -60,6 +60,12 @@ public sealed class MemoryPrefBackend : IPrefBackend
 /// </summary>
 public sealed class PrefStore
 {
+    /// <summary>
+    /// The largest saved float the game can use: its floats are sliders, bars and counters, and a value past
+    /// this would overflow once the game scales it (a sensitivity times its turn rate, a distance squared).
+    /// </summary>
+    public const float MaxFloatMagnitude = 1e9f;
+
     private readonly Dictionary<string, PrefEntry> _values = new(StringComparer.Ordinal);
     private readonly IPrefBackend _backend;
     private readonly GameLog _log;
@@ -71,11 +77,22 @@ public sealed class PrefStore
         _log = log ?? new GameLog();
         foreach (var entry in backend.Load(_log))
         {
+            if (entry.Type == PrefType.Float && !IsUsableFloat(entry.FloatValue))
+            {
+                // Edited or damaged by hand: reading it as its default keeps the game running, and the
+                // next save drops it.
+                _log.Warn($"Saved value \"{entry.Key}\" is {entry.ValueText}, which the game cannot use; it reads as its default.");
+                continue;
+            }
+
             _values[entry.Key] = entry;
         }
     }
 
     public IPrefBackend Backend => _backend;
+
+    /// <summary>A finite float no larger than <see cref="MaxFloatMagnitude"/> either way.</summary>
+    public static bool IsUsableFloat(float value) => float.IsFinite(value) && Math.Abs(value) <= MaxFloatMagnitude;
 
     /// <summary>Writes since the last flush.</summary>
     public bool IsDirty { get; private set; }

@@ -73,7 +73,8 @@ public class HerdDinosaurTests
     {
         var (host, herd, director, _) = Stage(kindName);
         host.Step();
-        director.HumanObj!.Transform.Position = herd.Transform.Position + new Vector3(250f, 0f, 0f);
+        // Toward the middle of the map: this herd grazes near the east edge, and 250 m east is past the map's wall.
+        director.HumanObj!.Transform.Position = herd.Transform.Position - new Vector3(250f, 0f, 0f);
         var start = herd.Transform.Position;
         host.StepFrames(AIBrontosaurusController.TooFarFrames + 2);
         Assert.Equal(moves, herd.Transform.Position != start);

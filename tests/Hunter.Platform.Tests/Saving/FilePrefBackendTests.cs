@@ -54,20 +54,39 @@ public sealed class FilePrefBackendTests : IDisposable
         store.Save();
 
         var reopened = Open();
-        Assert.Empty(_sink.Lines);
         Assert.Equal(int.MaxValue, reopened.GetInt("Max"));
         Assert.Equal(int.MinValue, reopened.GetInt("Min"));
         Assert.Equal(awkward, reopened.GetString("Awkward"));
         Assert.Equal(PrefType.String, reopened.TypeOf("Empty"));
         Assert.Equal("key escaping", reopened.GetString("#LooksLikeAComment\tand\\has tabs"));
         Assert.Equal("\t", reopened.GetString("ShopSQBought"));
+        // The file keeps every float bit for bit, even those the game cannot use...
+        var onDisk = Backend().Load(new GameLog(_sink)).Where(e => e.Type == PrefType.Float).ToDictionary(e => e.Key, e => e.FloatValue);
         for (var i = 0; i < floats.Length; i++)
         {
-            Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(reopened.GetFloat("Float" + i)));
+            Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(onDisk["Float" + i]));
         }
 
-        Assert.True(float.IsNaN(reopened.GetFloat("NaN")));
-        Assert.Equal(store.Count, reopened.Count);
+        Assert.True(float.IsNaN(onDisk["NaN"]));
+
+        // ...and the store reads the non-finite and the huge ones as absent, one warning naming each key.
+        string[] unusable = ["Float3", "Float4", "Float7", "Float8", "NaN"];
+        foreach (var key in unusable)
+        {
+            Assert.False(reopened.HasKey(key), key);
+            Assert.Single(_sink.Lines, line => line.Contains($"\"{key}\"", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(unusable.Length, _sink.Lines.Count);
+        for (var i = 0; i < floats.Length; i++)
+        {
+            if (!unusable.Contains("Float" + i))
+            {
+                Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(reopened.GetFloat("Float" + i)));
+            }
+        }
+
+        Assert.Equal(store.Count - unusable.Length, reopened.Count);
     }
 
     [Fact]
@@ -222,6 +241,26 @@ public sealed class FilePrefBackendTests : IDisposable
     [Fact]
     public void A_writer_killed_mid_save_always_leaves_a_whole_file()
     {
+        // Twenty kills at random moments: a writer that rewrites the file in place is caught every run.
+        KillWhileSaving(FilePath, attempts: 20, seed: 1234);
+    }
+
+    [Fact]
+    public void A_writer_killed_mid_save_through_a_link_leaves_the_link_and_a_whole_target()
+    {
+        var elsewhere = Path.Combine(_folder, "elsewhere");
+        Directory.CreateDirectory(elsewhere);
+        var target = Path.Combine(elsewhere, "real.txt");
+        File.CreateSymbolicLink(FilePath, target);
+
+        KillWhileSaving(FilePath, attempts: 30, seed: 99);
+
+        Assert.Equal(target, new FileInfo(FilePath).LinkTarget);
+        Assert.Equal(["real.txt"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+    }
+
+    private void KillWhileSaving(string savePath, int attempts, int seed)
+    {
         var host = System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (string.IsNullOrEmpty(host) || !File.Exists(host))
         {
@@ -229,11 +268,11 @@ public sealed class FilePrefBackendTests : IDisposable
         }
 
         var assembly = typeof(CrashingWriter).Assembly.Location;
-        var random = new Random(1234);
+        var random = new Random(seed);
         var lastGeneration = 0;
+        var target = Path.GetDirectoryName(new FilePrefBackend(savePath).TargetPath())!;
 
-        // Twenty kills at random moments: a writer that rewrites the file in place is caught every run.
-        for (var attempt = 0; attempt < 20; attempt++)
+        for (var attempt = 0; attempt < attempts; attempt++)
         {
             var start = new ProcessStartInfo(host)
             {
@@ -243,7 +282,7 @@ public sealed class FilePrefBackendTests : IDisposable
             start.ArgumentList.Add("exec");
             start.ArgumentList.Add(assembly);
             start.ArgumentList.Add(CrashingWriter.Command);
-            start.ArgumentList.Add(FilePath);
+            start.ArgumentList.Add(savePath);
 
             using (var child = Process.Start(start)!)
             {
@@ -268,7 +307,7 @@ public sealed class FilePrefBackendTests : IDisposable
             var expected = new PrefStore(new MemoryPrefBackend());
             CrashingWriter.Fill(expected, generation);
             Assert.Equal(expected.Entries(), store.Entries());
-            Assert.Empty(Directory.GetFiles(_folder, "*" + ".tmp"));
+            Assert.Empty(Directory.GetFiles(target, "*" + ".tmp"));
         }
     }
 
