@@ -35,7 +35,8 @@ public static class RunReport
             ["mapAreas"] = MapAreas(run.World),
             ["ranger"] = RangerMarker(run.World),
             ["hud"] = Hud(run.World),
-            ["creatures"] = Creatures(run.World),
+            ["creatures"] = Creatures(run),
+            ["autoplay"] = Autoplay(run),
             ["timing"] = new JsonObject
             {
                 ["updateMs"] = Percentiles(stats.UpdateMs),
@@ -43,6 +44,7 @@ public static class RunReport
                 ["allocatedBytesPerFrame"] = Math.Round(stats.AllocatedBytesPerFrame, 1),
             },
             ["peakWorkingSetMb"] = Math.Round(process.PeakWorkingSet64 / (1024.0 * 1024.0), 1),
+            ["memory"] = Memory(run.Memory),
         };
     }
 
@@ -196,15 +198,58 @@ public static class RunReport
     }
 
     // Ground creatures by animal set: switched on, and of those alive, dying and dead.
-    private static JsonObject Creatures(Hunter.Platform.World world)
+    // near150: mean alive within 150 m of the ranger over the hunting steps; longestUnseenSeconds: the
+    // longest stretch of a hunt with none of them in sight.
+    private static JsonObject Creatures(GameRun run)
     {
         var sets = new JsonObject();
-        foreach (var count in Hunter.Game.Creatures.CreatureCensus.Take(world))
+        foreach (var count in Hunter.Game.Creatures.CreatureCensus.Take(run.World))
         {
             sets[count.Set] = new JsonObject { ["active"] = count.Active, ["alive"] = count.Alive, ["dying"] = count.Dying, ["dead"] = count.Dead };
         }
 
+        sets["near150"] = Math.Round(run.Proximity.MeanNear, 2);
+        sets["longestUnseenSeconds"] = Math.Round(run.Proximity.LongestUnseenFrames * (double)HeadlessHost.FrameSeconds, 1);
         return sets;
+    }
+
+    /// <summary>The live managed heap at frame 10,000 and at the end; null when the run was shorter.</summary>
+    private static JsonNode? Memory(MemoryWatch memory)
+    {
+        if (memory.SettledBytes is not { } settled || memory.EndBytes is not { } end)
+        {
+            return null;
+        }
+
+        return new JsonObject
+        {
+            ["liveMbAtFrame10000"] = Math.Round(settled / (1024.0 * 1024.0), 2),
+            ["liveMbAtEnd"] = Math.Round(end / (1024.0 * 1024.0), 2),
+            ["growthPercent"] = Math.Round(memory.GrowthPercent ?? 0, 2),
+        };
+    }
+
+    /// <summary>What the bot's hunts came to; null when no bot played.</summary>
+    private static JsonNode? Autoplay(GameRun run)
+    {
+        var counts = run.Bot?.Counts;
+        if (counts == null)
+        {
+            return null;
+        }
+
+        return new JsonObject
+        {
+            ["shots"] = counts.Shots,
+            ["hits"] = counts.Hits,
+            ["kills"] = counts.Kills,
+            ["deaths"] = counts.Deaths,
+            ["pickups"] = counts.Pickups,
+            ["hunts"] = counts.Hunts,
+            ["continues"] = counts.Continues,
+            ["mapsOpened"] = counts.MapsOpened,
+            ["itemsUsed"] = counts.ItemsUsed,
+        };
     }
 
     private static JsonObject Percentiles(IReadOnlyList<double> values)

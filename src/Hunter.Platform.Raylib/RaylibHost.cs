@@ -29,6 +29,9 @@ public sealed class RaylibHost : IGameHost
     /// <summary>Frames after which allocation is counted as steady state.</summary>
     public int WarmUpFrames { get; set; } = 60;
 
+    /// <summary>Called after the devices are read and before each step, so a bot or a script can add its input.</summary>
+    public Action<World>? BeforeStep { get; set; }
+
     /// <summary>Frames drawn by the last run.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -40,7 +43,7 @@ public sealed class RaylibHost : IGameHost
         if (!OpenWindow())
         {
             World.Log.Error("The window could not be opened (no display?); running without one.");
-            var headless = new HeadlessHost(World) { WarmUpFrames = WarmUpFrames };
+            var headless = new HeadlessHost(World) { WarmUpFrames = WarmUpFrames, BeforeFrame = BeforeStep };
             headless.Run(shouldStop);
             return;
         }
@@ -72,6 +75,7 @@ public sealed class RaylibHost : IGameHost
                 World.Device.ScreenWidth = width;
                 World.Device.ScreenHeight = height;
                 input.Read(World);
+                BeforeStep?.Invoke(World);
                 ui.Pointer.Handle(World.Input);
                 World.Step(Math.Clamp(RaylibApi.GetFrameTime(), 0f, MaxFrameSeconds));
                 audio.Sync(World);
