@@ -24,7 +24,7 @@ public sealed class AutoplayBot
     public const float LookDistance = 150f;
 
     /// <summary>A pick-up this near is worth the detour even with nothing wanting.</summary>
-    public const float PickUpDetour = 35f;
+    public const float PickUpDetour = 60f;
 
     /// <summary>Within this of a pick-up the ranger collects it.</summary>
     public const float PickUpReachCheck = 2.5f;
@@ -39,7 +39,15 @@ public sealed class AutoplayBot
     private const float GateLane = 3f;
 
     private const float ArrowDipPerStepSquared = 0.1f * MathF.PI / 180f / 2f;
+    /// <summary>How far the bot walks on a supply round, and how long it keeps at one.</summary>
+    public const float SupplyRunReach = 200f;
+
+    private const int SupplyRunEvery = 2400;
+    private const int SupplyRunFrames = 1200;
+    private const int SupplyRunBlindFrames = 600;
     private const int FireCooldownFrames = 9;
+    private const int RefusedAfterFrames = 30;
+    private const int RefusedForFrames = 3000;
     private const int ShotWindowFrames = 20;
     private const int ItemHoldFrames = 13;
     private const float MaxMousePixels = 500f;
@@ -68,6 +76,8 @@ public sealed class AutoplayBot
     private bool[] _dying = Array.Empty<bool>();
     private readonly Vector3[][] _pickUpAt = new Vector3[4][];
     private readonly bool[][] _pickUpActive = new bool[4][];
+    private readonly int[][] _pickUpRefused = new int[4][];
+    private readonly int[][] _pickUpStood = new int[4][];
     private bool _wasDead;
     private int _lastBullets = -1;
     private int _lastArrow = -1;
@@ -89,6 +99,8 @@ public sealed class AutoplayBot
     private Vector3 _stuckCheckAt;
     private int _stuckCheckFrame;
     private int _unstickUntil;
+    private int _supplyRunUntil;
+    private int _lastSightFrame;
     private float _unstickYaw;
 
     public AutoplayBot(Hunter.Platform.World world, int seed)
@@ -100,6 +112,8 @@ public sealed class AutoplayBot
         {
             _pickUpAt[i] = Array.Empty<Vector3>();
             _pickUpActive[i] = Array.Empty<bool>();
+            _pickUpRefused[i] = Array.Empty<int>();
+            _pickUpStood[i] = Array.Empty<int>();
         }
     }
 
@@ -503,8 +517,28 @@ public sealed class AutoplayBot
 
         // Empty-handed, the bow serves against what an arrow can hurt; against the rest the bot fetches a clip.
         var bowWillDo = outOfAmmo && target is FieldHazardCreature && targetDistance <= EngageDistance;
-        var wantsClips = weapon != null && !weapon.UnlimitedClips && weapon.GunClipsNo <= 1 && !bowWillDo;
-        var pickUp = NearestPickUp(ranger, at, wantsClips ? ClipErrand : PickUpDetour, wantsClips);
+        if (target != null)
+        {
+            _lastSightFrame = _frame;
+        }
+
+        // An errand for supplies ends where it has taken the bot out of sight of every creature for long.
+        var blind = _frame - _lastSightFrame >= SupplyRunBlindFrames;
+        var wantsClips = weapon != null && !weapon.UnlimitedClips && weapon.GunClipsNo <= 1 && !bowWillDo && !blind;
+        if (_supplyRunUntil == 0)
+        {
+            // The first round early: a hunt starts with a look at what the camps hold.
+            _supplyRunUntil = _frame + _random.Range(SupplyRunEvery / 8, SupplyRunEvery / 3);
+        }
+
+        // Now and then a round of the supplies within a walk, as a player restocks between stalks.
+        var supplyRun = _frame >= _supplyRunUntil && !blind;
+        var pickUp = blind ? null : NearestPickUp(ranger, at, wantsClips ? ClipErrand : supplyRun ? SupplyRunReach : PickUpDetour, wantsClips);
+        if (_frame >= _supplyRunUntil && (!supplyRun || pickUp == null || _frame >= _supplyRunUntil + SupplyRunFrames))
+        {
+            _supplyRunUntil = _frame + _random.Range(SupplyRunEvery / 2, SupplyRunEvery);
+        }
+
         Unstick(at);
 
         if (weapon != null && outOfAmmo && (bowWillDo || pickUp == null) && !weapon.CompoundBowOn)
@@ -536,7 +570,7 @@ public sealed class AutoplayBot
         }
 
         var reach = weapon is { CompoundBowOn: true } ? BowDistance : EngageDistance;
-        if (target != null && targetDistance <= reach && (!outOfAmmo || weapon is { CompoundBowOn: true }))
+        if (target != null && targetDistance <= reach && (!outOfAmmo || weapon is { CompoundBowOn: true }) && !(supplyRun && pickUp != null))
         {
             Engage(input, camera, weapon, ranger, target, targetDistance);
             return;
@@ -560,7 +594,7 @@ public sealed class AutoplayBot
 
         // Nothing in sight: head for the nearest creature the pause map shows, as a player would.
         var far = NearestCreature(at, shownOnly: false, out _);
-        if (far != null && _frame >= _nextWanderTurn - 480)
+        if (far != null)
         {
             var yaw = YawTo(at, Waypoint(at, CreatureProximity.PositionOf(far)));
             Look(input, camera, yaw, 0f);
@@ -652,10 +686,13 @@ public sealed class AutoplayBot
         input.SetAxis("Vertical", 0f);
     }
 
-    // A fenced camp is entered and left by the gap in its south side, as a player sees on the map.
+    // A fenced camp is entered and left by the gap in its south side, and walked round otherwise, as a
+    // player sees it on the map.
     private Vector3 Waypoint(Vector3 at, Vector3 goal)
     {
         _camps ??= WorldTerrain.GroundOf(_world)?.Layout.Camps ?? Array.Empty<CampSite>();
+        var from = new Vector2(at.X, at.Z);
+        var to = new Vector2(goal.X, goal.Z);
         for (var i = 0; i < _camps.Count; i++)
         {
             var camp = _camps[i];
@@ -666,24 +703,84 @@ public sealed class AutoplayBot
 
             var half = camp.Radius - 1f;
             var c = camp.Centre;
-            var rangerIn = MathF.Abs(at.X - c.X) < half && MathF.Abs(at.Z - c.Y) < half;
-            var goalIn = MathF.Abs(goal.X - c.X) < half && MathF.Abs(goal.Z - c.Y) < half;
-            if (rangerIn == goalIn)
+            var rangerIn = Inside(from, c, half);
+            var goalIn = Inside(to, c, half);
+            if (rangerIn && goalIn)
             {
                 continue;
             }
 
             var gateLine = c.Y - half;
             var inLane = MathF.Abs(at.X - c.X) < GateLane;
+            Vector2 next;
             if (goalIn)
             {
-                return inLane && at.Z > gateLine - 8f ? new Vector3(c.X, at.Y, gateLine + 4f) : new Vector3(c.X, at.Y, gateLine - 6f);
+                next = inLane && at.Z > gateLine - 8f ? new Vector2(c.X, gateLine + 4f) : Around(from, new Vector2(c.X, gateLine - 6f), c, half);
+            }
+            else if (rangerIn)
+            {
+                next = inLane && at.Z < gateLine + 5f ? new Vector2(c.X, gateLine - 6f) : new Vector2(c.X, gateLine + 3f);
+            }
+            else if (Crosses(from, to, c, half))
+            {
+                next = Around(from, to, c, half);
+            }
+            else
+            {
+                continue;
             }
 
-            return inLane && at.Z < gateLine + 5f ? new Vector3(c.X, at.Y, gateLine - 6f) : new Vector3(c.X, at.Y, gateLine + 3f);
+            return new Vector3(next.X, at.Y, next.Y);
         }
 
         return goal;
+    }
+
+    private static bool Inside(Vector2 p, Vector2 centre, float half) => MathF.Abs(p.X - centre.X) < half && MathF.Abs(p.Y - centre.Y) < half;
+
+    // Does the straight way pass through the camp (its fence, with a little room)?
+    private static bool Crosses(Vector2 from, Vector2 to, Vector2 centre, float half)
+    {
+        const int samples = 24;
+        for (var k = 1; k < samples; k++)
+        {
+            if (Inside(Vector2.Lerp(from, to, k / (float)samples), centre, half + 1.5f))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Straight on when the way is clear, else by the camp corner that is clear from here and shortest overall.
+    private static Vector2 Around(Vector2 from, Vector2 to, Vector2 centre, float half)
+    {
+        if (!Crosses(from, to, centre, half))
+        {
+            return to;
+        }
+
+        var best = to;
+        var bestLength = float.MaxValue;
+        var reach = half + 6f;
+        for (var k = 0; k < 4; k++)
+        {
+            var corner = centre + new Vector2(k % 2 == 0 ? -reach : reach, k < 2 ? -reach : reach);
+            if (Crosses(from, corner, centre, half))
+            {
+                continue;
+            }
+
+            var length = Vector2.Distance(from, corner) + Vector2.Distance(corner, to);
+            if (length < bestLength)
+            {
+                best = corner;
+                bestLength = length;
+            }
+        }
+
+        return best;
     }
 
     // Pushing on but going nowhere (a wall, a shore, a steep bank): turn aside for a while.
@@ -742,32 +839,49 @@ public sealed class AutoplayBot
         }
     }
 
-    private static Vector3? NearestPickUp(AIHumanCharacterController ranger, Vector3 at, float within, bool clipsOnly)
+    private Vector3? NearestPickUp(AIHumanCharacterController ranger, Vector3 at, float within, bool clipsOnly)
     {
         Vector3? best = null;
         var bestDistance = within;
-        Nearest(ranger.GunClipPickUps, at, ref best, ref bestDistance);
+        Nearest(1, ranger.GunClipPickUps, at, ref best, ref bestDistance);
         if (!clipsOnly)
         {
-            Nearest(ranger.GasCanPickUps, at, ref best, ref bestDistance);
-            Nearest(ranger.MediKitPickUps, at, ref best, ref bestDistance);
-            Nearest(ranger.QuestScrollPickUps, at, ref best, ref bestDistance);
+            Nearest(0, ranger.GasCanPickUps, at, ref best, ref bestDistance);
+            Nearest(2, ranger.MediKitPickUps, at, ref best, ref bestDistance);
+            Nearest(3, ranger.QuestScrollPickUps, at, ref best, ref bestDistance);
         }
 
         return best;
     }
 
-    private static void Nearest(PickUpSlots slots, Vector3 at, ref Vector3? best, ref float bestDistance)
+    // A pick-up the ranger stands on that stays where it lies is one the stock is full of: leave it a while.
+    private void Nearest(int kind, PickUpSlots slots, Vector3 at, ref Vector3? best, ref float bestDistance)
     {
+        if (_pickUpRefused[kind].Length != slots.Trans.Length)
+        {
+            _pickUpRefused[kind] = new int[slots.Trans.Length];
+            _pickUpStood[kind] = new int[slots.Trans.Length];
+        }
+
         for (var i = 0; i < slots.Trans.Length; i++)
         {
             var marker = slots.Trans[i];
-            if (!slots.Active[i] || marker == null)
+            if (!slots.Active[i] || marker == null || _frame < _pickUpRefused[kind][i])
             {
                 continue;
             }
 
             var d = Vector3.Distance(marker.Position, at);
+            if (d < AIHumanCharacterController.PickUpReach)
+            {
+                if (++_pickUpStood[kind][i] > RefusedAfterFrames)
+                {
+                    _pickUpRefused[kind][i] = _frame + RefusedForFrames;
+                    _pickUpStood[kind][i] = 0;
+                    continue;
+                }
+            }
+
             if (d < bestDistance)
             {
                 best = marker.Position;

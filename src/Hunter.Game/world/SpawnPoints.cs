@@ -69,12 +69,12 @@ public static class SpawnPoints
     // ring well filled wherever in the ground the ranger stands, and inside the reach (142 to 253 m
     // from the ground's marker) within which the combined edition brings a set's strays back. Each
     // ground lies in its set's country with a camp on its rim, so the supplies are a short walk away.
-    public static readonly HuntingGround OstrelGround = new(new Vector2(430f, 150f), 150f);
-    public static readonly HuntingGround DravikGround = new(new Vector2(700f, 760f), 150f);
-    public static readonly HuntingGround BrimlowGround = new(new Vector2(-380f, 560f), 150f);
+    public static readonly HuntingGround OstrelGround = new(new Vector2(430f, 150f), 125f);
+    public static readonly HuntingGround DravikGround = new(new Vector2(700f, 760f), 125f);
+    public static readonly HuntingGround BrimlowGround = new(new Vector2(-380f, 560f), 125f);
 
     /// <summary>The woodland edition's ground, on the central plain by the home camp.</summary>
-    public static readonly HuntingGround HelvaneGround = new(new Vector2(330f, 260f), 150f);
+    public static readonly HuntingGround HelvaneGround = new(new Vector2(330f, 260f), 125f);
 
     /// <summary>
     /// The one ground of an edition that hunts a single animal set, or null for the combined edition
