@@ -12,10 +12,10 @@ public class AutoplayTests
     // Minimums from the seeded runs (seed 1, 5,400 frames): shots, hits, kills, pick-ups.
     public static TheoryData<string, int, int, int, int> OpenMapEditions => new()
     {
-        { "korvath", 40, 12, 3, 0 },
+        { "korvath", 20, 12, 3, 0 },
         { "brimlow", 15, 12, 4, 0 },
         { "ostrel", 20, 12, 3, 1 },
-        { "dravik2", 40, 12, 3, 0 },
+        { "dravik2", 20, 12, 3, 0 },
         { "helvane", 4, 4, 1, 0 },
     };
 

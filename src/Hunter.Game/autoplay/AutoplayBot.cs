@@ -512,11 +512,14 @@ public sealed class AutoplayBot
     {
         var at = ranger.Transform.Position;
         var weapon = ranger.OurWeaponStateController;
-        var target = NearestCreature(at, shownOnly: true, out var targetDistance);
         var outOfAmmo = weapon != null && !weapon.UnlimitedClips && weapon.bullets == 0 && weapon.GunClipsNo <= 1;
 
+        // With the bow the bot hunts only what an arrow hurts (the herd dinosaurs shrug arrows off).
+        var target = NearestCreature(at, shownOnly: true, arrowsOnly: outOfAmmo, out var targetDistance);
+        var far = target ?? NearestCreature(at, shownOnly: false, arrowsOnly: outOfAmmo, out _);
+
         // Empty-handed, the bow serves against what an arrow can hurt; against the rest the bot fetches a clip.
-        var bowWillDo = outOfAmmo && target is FieldHazardCreature && targetDistance <= EngageDistance;
+        var bowWillDo = outOfAmmo && target != null && targetDistance <= EngageDistance;
         if (target != null)
         {
             _lastSightFrame = _frame;
@@ -524,7 +527,9 @@ public sealed class AutoplayBot
 
         // An errand for supplies ends where it has taken the bot out of sight of every creature for long.
         var blind = _frame - _lastSightFrame >= SupplyRunBlindFrames;
-        var wantsClips = weapon != null && !weapon.UnlimitedClips && weapon.GunClipsNo <= 1 && !bowWillDo && !blind;
+        // Nothing about that the bow can hurt: the clips are worth any walk.
+        var bowUseless = outOfAmmo && far == null;
+        var wantsClips = weapon != null && !weapon.UnlimitedClips && weapon.GunClipsNo <= 1 && !bowWillDo && (!blind || bowUseless);
         if (_supplyRunUntil == 0)
         {
             // The first round early: a hunt starts with a look at what the camps hold.
@@ -533,7 +538,7 @@ public sealed class AutoplayBot
 
         // Now and then a round of the supplies within a walk, as a player restocks between stalks.
         var supplyRun = _frame >= _supplyRunUntil && !blind;
-        var pickUp = blind ? null : NearestPickUp(ranger, at, wantsClips ? ClipErrand : supplyRun ? SupplyRunReach : PickUpDetour, wantsClips);
+        var pickUp = blind && !wantsClips ? null : NearestPickUp(ranger, at, wantsClips ? (bowUseless ? float.MaxValue : ClipErrand) : supplyRun ? SupplyRunReach : PickUpDetour, wantsClips);
         if (_frame >= _supplyRunUntil && (!supplyRun || pickUp == null || _frame >= _supplyRunUntil + SupplyRunFrames))
         {
             _supplyRunUntil = _frame + _random.Range(SupplyRunEvery / 2, SupplyRunEvery);
@@ -593,7 +598,6 @@ public sealed class AutoplayBot
         }
 
         // Nothing in sight: head for the nearest creature the pause map shows, as a player would.
-        var far = NearestCreature(at, shownOnly: false, out _);
         if (far != null)
         {
             var yaw = YawTo(at, Waypoint(at, CreatureProximity.PositionOf(far)));
@@ -804,7 +808,7 @@ public sealed class AutoplayBot
         _stuckCheckFrame = _frame;
     }
 
-    private Creature? NearestCreature(Vector3 at, bool shownOnly, out float distance)
+    private Creature? NearestCreature(Vector3 at, bool shownOnly, bool arrowsOnly, out float distance)
     {
         Creature? best = null;
         distance = float.MaxValue;
@@ -812,6 +816,11 @@ public sealed class AutoplayBot
         for (var i = 0; i < ground.Count; i++)
         {
             Consider(ground[i], at, shownOnly, ref best, ref distance);
+        }
+
+        if (arrowsOnly)
+        {
+            return best;
         }
 
         var herds = _world.Registry.All<AIBrontosaurusController>();

@@ -65,7 +65,7 @@ public static class SpawnPoints
     // The open map's three hunting grounds. Creatures are placed 45 to 150 m from the ranger at a hunt's
     // start and 110 to 260 m later, each from fifteen draws of their set's points, and the ranger starts
     // on one of those points: points spread over the whole 2 km map rarely fall in that ring, so herds
-    // stood a kilometre off for whole hunts. Each set's points lie in a disc of 150 m, which keeps the
+    // stood a kilometre off for whole hunts. Each set's points lie in a disc of 125 m, which keeps the
     // ring well filled wherever in the ground the ranger stands, and inside the reach (142 to 253 m
     // from the ground's marker) within which the combined edition brings a set's strays back. Each
     // ground lies in its set's country with a camp on its rim, so the supplies are a short walk away.
