@@ -45,6 +45,8 @@ public sealed class AutoplayBot
     private const int SupplyRunEvery = 2400;
     private const int SupplyRunFrames = 1200;
     private const int SupplyRunBlindFrames = 600;
+    private const int LongErrandEvery = 9000;
+    private const int LongErrandFrames = 4500;
     private const int FireCooldownFrames = 9;
     private const int RefusedAfterFrames = 30;
     private const int RefusedForFrames = 3000;
@@ -87,6 +89,7 @@ public sealed class AutoplayBot
     private int _lastFireTap = -1000;
     private int _menuFrames;
     private int _deadFrames;
+    private bool _continueChosen;
     private int _pausedFrames;
     private int _pauseHold;
     private bool _mapOpenedByBot;
@@ -100,6 +103,8 @@ public sealed class AutoplayBot
     private int _stuckCheckFrame;
     private int _unstickUntil;
     private int _supplyRunUntil;
+    private bool _longErrand;
+    private int _nextLongErrand = LongErrandEvery;
     private int _lastSightFrame;
     private float _unstickYaw;
 
@@ -307,6 +312,7 @@ public sealed class AutoplayBot
         }
 
         _deadFrames = 0;
+        _continueChosen = false;
         var paused = director.OurSceneController is { GamePaused: true };
         if (paused || (hud != null && (hud.MapIsShowing || hud.MapScrollOpening || hud.MapScrollClosing)))
         {
@@ -380,10 +386,15 @@ public sealed class AutoplayBot
         var withVideo = Shown(director.ContinueAdObj);
         var plain = Shown(director.ContinueDieObj);
         var home = Shown(_world.Find("ContinueHome"));
-        if (withVideo != null && _random.Range(0, 10) < 6)
+        if (withVideo != null && (_continueChosen || _random.Range(0, 10) < 6))
         {
             withVideo.Click();
-            Counts.Continues++;
+            if (!_continueChosen)
+            {
+                Counts.Continues++;
+            }
+
+            _continueChosen = true;
         }
         else if (home != null || plain != null)
         {
@@ -527,9 +538,22 @@ public sealed class AutoplayBot
 
         // An errand for supplies ends where it has taken the bot out of sight of every creature for long.
         var blind = _frame - _lastSightFrame >= SupplyRunBlindFrames;
-        // Nothing about that the bow can hurt: the clips are worth any walk.
-        var bowUseless = outOfAmmo && far == null;
-        var wantsClips = weapon != null && !weapon.UnlimitedClips && weapon.GunClipsNo <= 1 && !bowWillDo && (!blind || bowUseless);
+
+        // Nothing about that the bow can hurt, or none of it met for long (a crocodile out in its lake):
+        // now and then the clips are worth any walk; between such walks the bot keeps with the herds.
+        var bowUseless = outOfAmmo && (far == null || blind);
+        if (bowUseless && !_longErrand && _frame >= _nextLongErrand)
+        {
+            _longErrand = true;
+            _nextLongErrand = _frame + LongErrandEvery;
+        }
+
+        if (_longErrand && (!outOfAmmo || _frame >= _nextLongErrand - LongErrandEvery + LongErrandFrames))
+        {
+            _longErrand = false;
+        }
+
+        var wantsClips = weapon != null && !weapon.UnlimitedClips && weapon.GunClipsNo <= 1 && !bowWillDo && (!blind || _longErrand);
         if (_supplyRunUntil == 0)
         {
             // The first round early: a hunt starts with a look at what the camps hold.
@@ -538,7 +562,7 @@ public sealed class AutoplayBot
 
         // Now and then a round of the supplies within a walk, as a player restocks between stalks.
         var supplyRun = _frame >= _supplyRunUntil && !blind;
-        var pickUp = blind && !wantsClips ? null : NearestPickUp(ranger, at, wantsClips ? (bowUseless ? float.MaxValue : ClipErrand) : supplyRun ? SupplyRunReach : PickUpDetour, wantsClips);
+        var pickUp = blind && !wantsClips ? null : NearestPickUp(ranger, at, wantsClips ? (_longErrand ? float.MaxValue : ClipErrand) : supplyRun ? SupplyRunReach : PickUpDetour, wantsClips);
         if (_frame >= _supplyRunUntil && (!supplyRun || pickUp == null || _frame >= _supplyRunUntil + SupplyRunFrames))
         {
             _supplyRunUntil = _frame + _random.Range(SupplyRunEvery / 2, SupplyRunEvery);
@@ -597,7 +621,13 @@ public sealed class AutoplayBot
             return;
         }
 
-        // Nothing in sight: head for the nearest creature the pause map shows, as a player would.
+        // Nothing in sight: head for the nearest creature the pause map shows, as a player would; with
+        // the bow long unused, for any creature, to wait by the herds for the next clip.
+        if (bowUseless)
+        {
+            far = NearestCreature(at, shownOnly: false, arrowsOnly: false, out _);
+        }
+
         if (far != null)
         {
             var yaw = YawTo(at, Waypoint(at, CreatureProximity.PositionOf(far)));
