@@ -56,6 +56,13 @@ public sealed class AutoplayBot
     private const float RunDistance = 30f;
     private const float StandDistance = 14f;
 
+    // The interface widgets the bot clicks, by their object names.
+    private const string PlayWidget = "PlayButton";
+    private const string ContinueVideoWidget = "ContinueAd";
+    private const string BackToCampWidget = "ContinueDie";
+    private const string HomeWidget = "ContinueHome";
+    private const string ResumeWidget = "ResumeButton";
+
     private static readonly Key[] TapKeys =
     {
         RangerDesktopControls.FireKey, RangerDesktopControls.ReloadKey, RangerDesktopControls.ItemViewKey,
@@ -69,7 +76,6 @@ public sealed class AutoplayBot
 
     private MainLoop? _director;
     private IReadOnlyList<CampSite>? _camps;
-    private UiButton? _play;
     private int _linkTries;
     private int _frame;
 
@@ -368,10 +374,8 @@ public sealed class AutoplayBot
             return;
         }
 
-        _play ??= _world.Find("PlayButton")?.GetComponent<UiButton>();
-        if (_play is { IsShown: true })
+        if (ClickWidget(PlayWidget))
         {
-            _play.Click();
             _menuFrames = 0;
         }
     }
@@ -383,12 +387,10 @@ public sealed class AutoplayBot
             return;
         }
 
-        var withVideo = Shown(director.ContinueAdObj);
-        var plain = Shown(director.ContinueDieObj);
-        var home = Shown(_world.Find("ContinueHome"));
-        if (withVideo != null && (_continueChosen || _random.Range(0, 10) < 6))
+        var withVideo = Shown(director.ContinueAdObj) != null;
+        if (withVideo && (_continueChosen || _random.Range(0, 10) < 6))
         {
-            withVideo.Click();
+            ClickWidget(ContinueVideoWidget);
             if (!_continueChosen)
             {
                 Counts.Continues++;
@@ -396,11 +398,7 @@ public sealed class AutoplayBot
 
             _continueChosen = true;
         }
-        else if (home != null || plain != null)
-        {
-            (home ?? plain)!.Click();
-        }
-        else
+        else if (!ClickWidget(HomeWidget) && !ClickWidget(BackToCampWidget))
         {
             return;
         }
@@ -425,7 +423,7 @@ public sealed class AutoplayBot
 
         if (_pausedFrames > hold + 240)
         {
-            Shown(_world.Find("ResumeButton"))?.Click();
+            ClickWidget(ResumeWidget);
         }
     }
 
@@ -960,6 +958,14 @@ public sealed class AutoplayBot
                 _tapped[i] = false;
             }
         }
+    }
+
+    // A click on a shown widget of that name, as the pointer's press and release over it would give.
+    private bool ClickWidget(string name)
+    {
+        var button = Shown(_world.Find(name));
+        button?.Click();
+        return button != null;
     }
 
     private static UiButton? Shown(GameObject? obj)
