@@ -9,19 +9,19 @@ namespace Hunter.App.Tests;
 /// </summary>
 public class AutoplayTests
 {
-    // Minimums from the seeded runs (seed 1, 5,400 frames): shots, hits, kills.
-    public static TheoryData<string, int, int, int> OpenMapEditions => new()
+    // Minimums from the seeded runs (seed 1, 5,400 frames): shots, hits, kills, deaths.
+    public static TheoryData<string, int, int, int, int> OpenMapEditions => new()
     {
-        { "korvath", 15, 12, 3 },
-        { "brimlow", 15, 12, 4 },
-        { "ostrel", 20, 12, 3 },
-        { "dravik2", 10, 10, 2 },
-        { "helvane", 4, 4, 1 },
+        { "korvath", 15, 12, 3, 0 },
+        { "brimlow", 15, 12, 4, 0 },
+        { "ostrel", 20, 12, 3, 1 },
+        { "dravik2", 10, 10, 2, 0 },
+        { "helvane", 4, 4, 1, 0 },
     };
 
     [Theory]
     [MemberData(nameof(OpenMapEditions))]
-    public void The_bot_hunts_every_open_map_edition_with_creatures_always_about(string edition, int shots, int hits, int kills)
+    public void The_bot_hunts_every_open_map_edition_with_creatures_always_about(string edition, int shots, int hits, int kills, int deaths)
     {
         using var folder = new TempFolder();
         var report = Play(folder, edition, seed: 1, frames: 5400);
@@ -32,6 +32,12 @@ public class AutoplayTests
         Assert.True(autoplay.GetProperty("kills").GetInt32() >= kills, $"kills {autoplay}");
         Assert.True(autoplay.GetProperty("hits").GetInt32() <= autoplay.GetProperty("shots").GetInt32() + autoplay.GetProperty("kills").GetInt32());
         Assert.True(autoplay.GetProperty("hunts").GetInt32() >= 1);
+
+        // Every death ends in a continue or in a new hunt from the menu, and the last one left him alive.
+        var died = autoplay.GetProperty("deaths").GetInt32();
+        Assert.True(died >= deaths, $"deaths {autoplay}");
+        Assert.True(autoplay.GetProperty("continues").GetInt32() + autoplay.GetProperty("hunts").GetInt32() - 1 >= died, $"after a death {autoplay}");
+        Assert.False(report.GetProperty("hud").GetProperty("rangerDead").GetBoolean());
         Assert.True(autoplay.GetProperty("mapsOpened").GetInt32() >= 1);
 
         // What there is to hunt: a mean of at least 4 alive within 150 m, never 60 s with none in sight.
