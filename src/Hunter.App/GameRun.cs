@@ -1,3 +1,5 @@
+using Hunter.Game.Autoplay;
+using Hunter.Game.Creatures;
 using Hunter.Game.Director;
 using Hunter.Game.Menu;
 using Hunter.Game.World;
@@ -34,6 +36,15 @@ public sealed class GameRun
 
     public int FramesRun { get; private set; }
 
+    /// <summary>The bot of an --autoplay run, else null.</summary>
+    public AutoplayBot? Bot { get; private set; }
+
+    /// <summary>The managed heap at frame 10,000 and at the end, for soak runs that write a report.</summary>
+    public MemoryWatch Memory { get; } = new();
+
+    /// <summary>Creatures around the ranger, sampled after every step of a hunt.</summary>
+    public CreatureProximity Proximity { get; } = new();
+
     /// <summary>The menu's Play was pressed for --hunt.</summary>
     public bool HuntStarted { get; private set; }
 
@@ -46,7 +57,13 @@ public sealed class GameRun
         IGameHost host = settings.Headless
             ? new HeadlessHost(world)
             : new RaylibHost(world, WindowSize.HostOptions(settings.ScreenshotPath, error) with { FixedStep = settings.FixedStep, ReadDevices = settings.Script == null });
-        return new GameRun(settings, error, world, loader, host);
+        var run = new GameRun(settings, error, world, loader, host);
+        if (settings.Autoplay)
+        {
+            run.AttachBot(new AutoplayBot(world, settings.Seed));
+        }
+
+        return run;
     }
 
     /// <summary>Runs the frames; returns the exit code.</summary>
@@ -67,6 +84,11 @@ public sealed class GameRun
         {
             World.Prefs.Save();
             input.Finish(FramesRun, _error, _settings.Headless);
+        }
+
+        if (_settings.ReportPath != null)
+        {
+            Memory.AtEnd(FramesRun);
         }
 
         if (_settings.ReportPath != null && !RunReport.TryWrite(this, _settings, _settings.ReportPath, out var failure))
@@ -91,9 +113,29 @@ public sealed class GameRun
         return script.EndFrame ?? Math.Max(RunSettings.DefaultHeadlessFrames, script.LastFrame + 1);
     }
 
+    // The bot writes its input where a player's arrives: after the devices are read, before the step.
+    private void AttachBot(AutoplayBot bot)
+    {
+        Bot = bot;
+        switch (Host)
+        {
+            case HeadlessHost headless:
+                headless.BeforeFrame = _ => bot.BeforeStep();
+                break;
+            case RaylibHost window:
+                window.BeforeStep = _ => bot.BeforeStep();
+                break;
+        }
+    }
+
     private void AfterFrame()
     {
         FramesRun++;
+        Proximity.Sample(World);
+        if (_settings.ReportPath != null)
+        {
+            Memory.AfterFrame(FramesRun);
+        }
         if (!_settings.Hunt || HuntStarted || !Loader.BootFinished)
         {
             return;

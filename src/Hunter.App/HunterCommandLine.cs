@@ -53,6 +53,11 @@ public sealed class HunterCommandLine
         Description = "Start a hunt as soon as the boot has finished, as the menu's Play button does.",
     };
 
+    private readonly Option<bool> _autoplay = new("--autoplay")
+    {
+        Description = "A bot plays through the player's own input: hunts, aims, fires, reloads, picks up, uses items, pauses, dies and plays again (for soak runs and benchmarks).",
+    };
+
     private readonly Option<int?> _seed = new("--seed")
     {
         HelpName = "N",
@@ -132,7 +137,7 @@ public sealed class HunterCommandLine
 
         _root = new RootCommand("Hunter: a single-player 3D hunting game.")
         {
-            _edition, _dataDir, _headless, _frames, _hunt, _seed, _screenshot, _report, _script, _record,
+            _edition, _dataDir, _headless, _frames, _hunt, _autoplay, _seed, _screenshot, _report, _script, _record,
         };
         _root.SetAction(RunGame);
 
@@ -282,6 +287,7 @@ public sealed class HunterCommandLine
             Headless = headless,
             Frames = parsed.GetValue(_frames),
             Hunt = parsed.GetValue(_hunt),
+            Autoplay = parsed.GetValue(_autoplay),
             // A player's hunts should not all begin alike; headless runs repeat exactly for tests and tools.
             Seed = parsed.GetValue(_seed) ?? (headless ? RunSettings.DefaultSeed : Random.Shared.Next()),
             ScreenshotPath = screenshot,

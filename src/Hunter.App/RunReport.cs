@@ -37,8 +37,9 @@ public static class RunReport
             ["camera"] = RunState.Camera(run.World),
             ["input"] = Input(run, settings),
             ["hud"] = Hud(run.World),
-            ["creatures"] = Creatures(run.World, run.Input),
+            ["creatures"] = Creatures(run),
             ["menu"] = MenuReport.Build(run.World),
+            ["autoplay"] = Autoplay(run),
             ["timing"] = new JsonObject
             {
                 ["updateMs"] = Percentiles(stats.UpdateMs),
@@ -47,6 +48,7 @@ public static class RunReport
             },
             ["peakWorkingSetMb"] = Math.Round(process.PeakWorkingSet64 / (1024.0 * 1024.0), 1),
             ["stateHash"] = RunState.StateHash(run.World),
+            ["memory"] = Memory(run.Memory),
         };
     }
 
@@ -204,17 +206,58 @@ public static class RunReport
     }
 
     // Ground creatures by animal set: switched on, and of those alive, dying and dead.
-    private static JsonObject Creatures(Hunter.Platform.World world, RunInput? input)
+    // near150: mean alive within 150 m of the ranger over the hunting steps; longestUnseenSeconds: the
+    // longest stretch of a hunt with none of them in sight.
+    private static JsonObject Creatures(GameRun run)
     {
         var sets = new JsonObject();
-        foreach (var count in Hunter.Game.Creatures.CreatureCensus.Take(world))
+        foreach (var count in Hunter.Game.Creatures.CreatureCensus.Take(run.World))
         {
             sets[count.Set] = new JsonObject { ["active"] = count.Active, ["alive"] = count.Alive, ["dying"] = count.Dying, ["dead"] = count.Dead };
         }
 
-        // Sampled every few frames over the whole run.
-        sets["near150"] = Math.Round(input?.MeanAliveNear ?? 0, 2);
+        sets["near150"] = Math.Round(run.Proximity.MeanNear, 2);
+        sets["longestUnseenSeconds"] = Math.Round(run.Proximity.LongestUnseenFrames * (double)HeadlessHost.FrameSeconds, 1);
         return sets;
+    }
+
+    /// <summary>The live managed heap at frame 10,000 and at the end; null when the run was shorter.</summary>
+    private static JsonNode? Memory(MemoryWatch memory)
+    {
+        if (memory.SettledBytes is not { } settled || memory.EndBytes is not { } end)
+        {
+            return null;
+        }
+
+        return new JsonObject
+        {
+            ["liveMbAtFrame10000"] = Math.Round(settled / (1024.0 * 1024.0), 2),
+            ["liveMbAtEnd"] = Math.Round(end / (1024.0 * 1024.0), 2),
+            ["growthPercent"] = Math.Round(memory.GrowthPercent ?? 0, 2),
+        };
+    }
+
+    /// <summary>What the bot's hunts came to; null when no bot played.</summary>
+    private static JsonNode? Autoplay(GameRun run)
+    {
+        var counts = run.Bot?.Counts;
+        if (counts == null)
+        {
+            return null;
+        }
+
+        return new JsonObject
+        {
+            ["shots"] = counts.Shots,
+            ["hits"] = counts.Hits,
+            ["kills"] = counts.Kills,
+            ["deaths"] = counts.Deaths,
+            ["pickups"] = counts.Pickups,
+            ["hunts"] = counts.Hunts,
+            ["continues"] = counts.Continues,
+            ["mapsOpened"] = counts.MapsOpened,
+            ["itemsUsed"] = counts.ItemsUsed,
+        };
     }
 
     /// <summary>The script's size and how far it played, and the recording's size.</summary>

@@ -24,6 +24,9 @@ public sealed record RunSettings
 
     public int Seed { get; init; } = DefaultSeed;
 
+    /// <summary>The autoplay bot plays: from the menu's Play button on, through deaths and new hunts.</summary>
+    public bool Autoplay { get; init; }
+
     public string? ScreenshotPath { get; init; }
 
     public string? ReportPath { get; init; }

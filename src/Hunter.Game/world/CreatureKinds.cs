@@ -136,11 +136,17 @@ public static class CreatureKinds
     private const BodyShape Q = BodyShape.Quadruped;
     private const BodyShape B = BodyShape.Biped;
 
+    /// <summary>
+    /// Each set's free kind (the shop's price-0 row) comes in a herd this big: a new player owns nothing
+    /// else, and fewer than this left whole stretches of a hunt with nothing in sight.
+    /// </summary>
+    public const int StarterHerd = 8;
+
     /// <summary>Kinds in a fixed order: a kind's number (sent when its death completes) is its row plus one.</summary>
     public static readonly CreatureKind[] All =
     {
         // ---- Savanna ----
-        new("Reedbuck", CreatureSet.Ostrel, 0, 3, G, new(Q, 1.3f, 0.5f, 0.8f, 0.45f, 0.6f, 0.35f, 0.15f, C(0.72f, 0.52f, 0.3f), C(0.92f, 0.88f, 0.8f), C(0.25f, 0.2f, 0.15f), BodyFeature.CurvedHorns)) { RunSpeed = 8f, Xp = 4f },
+        new("Reedbuck", CreatureSet.Ostrel, 0, StarterHerd, G, new(Q, 1.3f, 0.5f, 0.8f, 0.45f, 0.6f, 0.35f, 0.15f, C(0.72f, 0.52f, 0.3f), C(0.92f, 0.88f, 0.8f), C(0.25f, 0.2f, 0.15f), BodyFeature.CurvedHorns)) { RunSpeed = 8f, Xp = 4f },
         new("Zebra", CreatureSet.Ostrel, 4, 3, G, new(Q, 1.9f, 0.7f, 0.9f, 0.6f, 0.65f, 0.5f, 0.4f, C(0.95f, 0.95f, 0.93f), C(0.95f, 0.95f, 0.93f), C(0.08f, 0.08f, 0.08f), BodyFeature.Stripes | BodyFeature.Mane)) { RunSpeed = 7.5f, Xp = 6f },
         new("Lion", CreatureSet.Ostrel, 9, 1, P, new(Q, 1.9f, 0.75f, 0.8f, 0.3f, 0.2f, 0.5f, 0.8f, C(0.78f, 0.6f, 0.32f), C(0.88f, 0.75f, 0.5f), C(0.4f, 0.22f, 0.1f), BodyFeature.Mane)) { RunSpeed = 7f, Damage = 25, Xp = 14f, RunLeap = true, JumpAttack = true, AttackDistance = 7f },
         new("Elephant", CreatureSet.Ostrel, 12, 2, D, new(Q, 4.2f, 2.1f, 1.7f, 0.4f, 0.1f, 1.0f, 0.9f, C(0.5f, 0.5f, 0.5f), C(0.45f, 0.45f, 0.45f), C(0.95f, 0.93f, 0.85f), BodyFeature.Trunk | BodyFeature.Tusks)) { RunSpeed = 5.5f, HitPoints = 5f, Damage = 35, Xp = 16f, KillDistance = 3.5f, AttackDistance = 8f },
@@ -155,7 +161,7 @@ public static class CreatureKinds
         new("Crocodile", CreatureSet.Ostrel, 21, 1, P, new(BodyShape.Crocodilian, 3.6f, 0.45f, 0.3f, 0.1f, 0f, 0.9f, 1.8f, C(0.3f, 0.36f, 0.2f), C(0.7f, 0.68f, 0.5f), C(0.9f, 0.85f, 0.6f))) { WalkSpeed = 0.6f, RunSpeed = 5f, HitPoints = 4f, Xp = 15f, Crocodile = true, DetectsMoveOnly = true, AlertMin = 12f, AlertMax = 20f, CanHurt = false },
 
         // ---- Ice age ----
-        new("Bison", CreatureSet.Brimlow, 1, 3, G, new(Q, 2.5f, 1.2f, 0.9f, 0.3f, 0.1f, 0.6f, 0.4f, C(0.4f, 0.28f, 0.18f), C(0.35f, 0.25f, 0.16f), C(0.15f, 0.1f, 0.08f), BodyFeature.Hump | BodyFeature.Shag | BodyFeature.BrowHorns)) { RunSpeed = 6.5f, Xp = 4f },
+        new("Bison", CreatureSet.Brimlow, 1, StarterHerd, G, new(Q, 2.5f, 1.2f, 0.9f, 0.3f, 0.1f, 0.6f, 0.4f, C(0.4f, 0.28f, 0.18f), C(0.35f, 0.25f, 0.16f), C(0.15f, 0.1f, 0.08f), BodyFeature.Hump | BodyFeature.Shag | BodyFeature.BrowHorns)) { RunSpeed = 6.5f, Xp = 4f },
         new("Mammoth", CreatureSet.Brimlow, 5, 2, D, new(Q, 4.4f, 2.2f, 1.7f, 0.4f, 0.1f, 1.0f, 0.6f, C(0.42f, 0.28f, 0.18f), C(0.34f, 0.22f, 0.14f), C(0.96f, 0.94f, 0.86f), BodyFeature.Trunk | BodyFeature.Tusks | BodyFeature.Shag | BodyFeature.Hump)) { RunSpeed = 5.5f, HitPoints = 5f, Damage = 35, Xp = 18f, KillDistance = 3.5f, AttackDistance = 8f },
         new("Sabertooth", CreatureSet.Brimlow, 10, 2, P, new(Q, 1.9f, 0.8f, 0.8f, 0.3f, 0.2f, 0.5f, 0.25f, C(0.7f, 0.55f, 0.35f), C(0.88f, 0.8f, 0.65f), C(0.97f, 0.95f, 0.9f), BodyFeature.Sabres | BodyFeature.Spots)) { RunSpeed = 7f, Damage = 30, Xp = 15f, RunLeap = true, JumpAttack = true },
         new("Bear", CreatureSet.Brimlow, 13, 1, P, new(Q, 2.3f, 1.2f, 0.8f, 0.3f, 0.2f, 0.55f, 0.15f, C(0.35f, 0.24f, 0.15f), C(0.3f, 0.2f, 0.13f), C(0.12f, 0.08f, 0.06f), BodyFeature.Hump)) { RunSpeed = 6f, HitPoints = 4f, Damage = 30, Xp = 14f, KillDistance = 2f },
@@ -170,7 +176,7 @@ public static class CreatureKinds
         new("Diatryma", CreatureSet.Brimlow, 60, 2, P, new(B, 1.2f, 0.9f, 0.9f, 0.6f, 0.6f, 0.45f, 0.3f, C(0.35f, 0.4f, 0.45f), C(0.55f, 0.58f, 0.6f), C(0.95f, 0.75f, 0.2f), BodyFeature.Beak)) { RunSpeed = 7f, Damage = 15, Xp = 10f, RushAttack = true },
 
         // ---- Dinosaurs ----
-        new("Parasaurolophus", CreatureSet.Dravik, 2, 3, G, new(B, 4.0f, 1.5f, 1.8f, 0.8f, 0.6f, 0.9f, 3.0f, C(0.45f, 0.55f, 0.3f), C(0.8f, 0.75f, 0.55f), C(0.7f, 0.35f, 0.2f), BodyFeature.Crest)) { RunSpeed = 6f, HitPoints = 4f, Xp = 6f, Herd = true },
+        new("Parasaurolophus", CreatureSet.Dravik, 2, StarterHerd, G, new(B, 4.0f, 1.5f, 1.8f, 0.8f, 0.6f, 0.9f, 3.0f, C(0.45f, 0.55f, 0.3f), C(0.8f, 0.75f, 0.55f), C(0.7f, 0.35f, 0.2f), BodyFeature.Crest)) { RunSpeed = 6f, HitPoints = 4f, Xp = 6f, Herd = true },
         new("Triceratops", CreatureSet.Dravik, 8, 2, D, new(Q, 5.0f, 2.0f, 1.4f, 0.2f, 0f, 1.6f, 1.8f, C(0.55f, 0.42f, 0.3f), C(0.7f, 0.6f, 0.45f), C(0.88f, 0.84f, 0.72f), BodyFeature.Frill | BodyFeature.BrowHorns | BodyFeature.NoseHorn)) { RunSpeed = 6f, HitPoints = 5f, Damage = 35, Xp = 16f, KillDistance = 3.5f, AttackDistance = 8f },
         new("TRex", CreatureSet.Dravik, 11, 1, P, new(B, 6.0f, 2.2f, 3.0f, 0.8f, 0.4f, 1.6f, 5.0f, C(0.35f, 0.38f, 0.25f), C(0.6f, 0.58f, 0.45f), C(0.55f, 0.2f, 0.15f))) { WalkSpeed = 1.5f, RunSpeed = 7.5f, HitPoints = 6f, Xp = 30f, DetectsMoveOnly = true, KillDistance = 4f, AttackDistance = 9f, AlertMin = 45f, AlertMax = 60f },
         new("Dimetrodon", CreatureSet.Dravik, 14, 2, P, new(BodyShape.Crocodilian, 3.0f, 0.6f, 0.4f, 0.2f, 0.05f, 0.7f, 1.5f, C(0.55f, 0.35f, 0.25f), C(0.7f, 0.55f, 0.4f), C(0.75f, 0.25f, 0.15f), BodyFeature.Sail)) { RunSpeed = 5f, Damage = 15, Xp = 10f, KillDistance = 2f },
@@ -184,7 +190,7 @@ public static class CreatureKinds
         new("Sarcosuchus", CreatureSet.Dravik, 21, 1, P, new(BodyShape.Crocodilian, 6.0f, 0.7f, 0.4f, 0.1f, 0f, 1.6f, 3.0f, C(0.28f, 0.32f, 0.22f), C(0.65f, 0.62f, 0.48f), C(0.9f, 0.85f, 0.6f))) { WalkSpeed = 0.6f, RunSpeed = 5f, HitPoints = 5f, Xp = 20f, Sarcosuchus = true, Crocodile = true, DetectsMoveOnly = true, AlertMin = 15f, AlertMax = 25f, CanHurt = false },
 
         // ---- Woodland ----
-        new("RoeDeer", CreatureSet.Helvane, 3, 3, G, new(Q, 1.2f, 0.5f, 0.8f, 0.45f, 0.55f, 0.32f, 0.1f, C(0.62f, 0.42f, 0.25f), C(0.9f, 0.85f, 0.78f), C(0.3f, 0.22f, 0.15f), BodyFeature.Antlers)) { RunSpeed = 8f, Xp = 4f },
+        new("RoeDeer", CreatureSet.Helvane, 3, StarterHerd, G, new(Q, 1.2f, 0.5f, 0.8f, 0.45f, 0.55f, 0.32f, 0.1f, C(0.62f, 0.42f, 0.25f), C(0.9f, 0.85f, 0.78f), C(0.3f, 0.22f, 0.15f), BodyFeature.Antlers)) { RunSpeed = 8f, Xp = 4f },
         new("Stag", CreatureSet.Helvane, 7, 2, G, new(Q, 2.0f, 0.85f, 1.1f, 0.6f, 0.6f, 0.45f, 0.15f, C(0.55f, 0.35f, 0.22f), C(0.8f, 0.7f, 0.55f), C(0.8f, 0.72f, 0.58f), BodyFeature.Antlers | BodyFeature.Mane)) { RunSpeed = 8f, Xp = 8f },
         new("WildBoar 0", CreatureSet.Helvane, 15, 3, D, new(Q, 1.5f, 0.7f, 0.5f, 0.2f, 0f, 0.5f, 0.2f, C(0.3f, 0.25f, 0.2f), C(0.26f, 0.22f, 0.18f), C(0.92f, 0.9f, 0.82f), BodyFeature.Tusks | BodyFeature.Mane | BodyFeature.Hump)) { RunSpeed = 6.5f, Damage = 10, Xp = 6f, RushAttack = true },
         new("Bear 0", CreatureSet.Helvane, 30, 1, P, new(Q, 2.2f, 1.1f, 0.8f, 0.3f, 0.2f, 0.55f, 0.15f, C(0.4f, 0.26f, 0.15f), C(0.34f, 0.22f, 0.13f), C(0.15f, 0.1f, 0.07f), BodyFeature.Hump)) { RunSpeed = 6f, HitPoints = 4f, Damage = 30, Xp = 14f, KillDistance = 2f },

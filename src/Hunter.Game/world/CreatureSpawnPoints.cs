@@ -16,15 +16,20 @@ public static class CreatureSpawnPoints
         var holder = scene.CreateObject("CreatureMarkers");
         var field = WorldTerrain.FieldOf(scene.World);
         var half = field != null ? field.Size / 2f : 512f;
-        var dravik = Centre(SpawnPoints.DravikRegion, half);
+        var origin = field != null ? new Vector2(field.Origin.X, field.Origin.Z) + new Vector2(half) : Vector2.Zero;
+        var compact = WorldTerrain.GroundOf(scene.World)?.IsCompact ?? true;
+        // On the open map the markers stand in the middle of the grounds the sets' points are laid in.
+        var dravik = compact ? origin + Centre(SpawnPoints.DravikRegion, half) : SpawnPoints.DravikGround.Centre;
+        var ostrel = compact ? origin + Centre(SpawnPoints.OstrelRegion, half) : SpawnPoints.OstrelGround.Centre;
+        var brimlow = compact ? origin + Centre(SpawnPoints.BrimlowRegion, half) : SpawnPoints.BrimlowGround.Centre;
         sceneController.RaptorSpawnTransform ??= Marker(scene, holder, "RaptorSpawn", dravik + new Vector2(30f, -20f));
         sceneController.VelociraptorSpawnTransform ??= Marker(scene, holder, "VelociraptorSpawn", dravik + new Vector2(-40f, 30f));
-        mainLoop.OstrelAreaTransform ??= Marker(scene, holder, "OstrelArea", Centre(SpawnPoints.OstrelRegion, half));
+        mainLoop.OstrelAreaTransform ??= Marker(scene, holder, "OstrelArea", ostrel);
         mainLoop.DravikAreaTransform ??= Marker(scene, holder, "DravikArea", dravik);
-        mainLoop.BrimlowAreaTransform ??= Marker(scene, holder, "BrimlowArea", Centre(SpawnPoints.BrimlowRegion, half));
+        mainLoop.BrimlowAreaTransform ??= Marker(scene, holder, "BrimlowArea", brimlow);
     }
 
-    /// <summary>The middle of a region of the map, in metres.</summary>
+    /// <summary>The middle of a region of the map, in metres from the map's middle.</summary>
     public static Vector2 Centre(SpawnPoints.Region region, float halfSize) =>
         new((region.West + region.East) / 2f * halfSize, (region.South + region.North) / 2f * halfSize);
 

@@ -59,6 +59,40 @@ public static class SpawnPoints
     /// <summary>A part of the map, in fractions of its half size, -1 west/south to 1 east/north.</summary>
     public readonly record struct Region(float West, float South, float East, float North);
 
+    /// <summary>A patch of the open map in metres, where one animal set's herds are laid.</summary>
+    public readonly record struct HuntingGround(Vector2 Centre, float Radius);
+
+    // The open map's three hunting grounds. Creatures are placed 45 to 150 m from the ranger at a hunt's
+    // start and 110 to 260 m later, each from fifteen draws of their set's points, and the ranger starts
+    // on one of those points: points spread over the whole 2 km map rarely fall in that ring, so herds
+    // stood a kilometre off for whole hunts. Each set's points lie in a disc of 125 m, which keeps the
+    // ring well filled wherever in the ground the ranger stands, and inside the reach (142 to 253 m
+    // from the ground's marker) within which the combined edition brings a set's strays back. Each
+    // ground lies in its set's country with a camp on its rim, so the supplies are a short walk away.
+    public static readonly HuntingGround OstrelGround = new(new Vector2(430f, 150f), 125f);
+    public static readonly HuntingGround DravikGround = new(new Vector2(700f, 760f), 125f);
+    public static readonly HuntingGround BrimlowGround = new(new Vector2(-380f, 560f), 125f);
+
+    /// <summary>The woodland edition's ground, on the central plain by the home camp.</summary>
+    public static readonly HuntingGround HelvaneGround = new(new Vector2(330f, 260f), 125f);
+
+    /// <summary>
+    /// The one ground of an edition that hunts a single animal set, or null for the combined edition
+    /// (and the jeep editions), whose sets keep a ground each. A single set draws from the whole shared
+    /// table and flees to any of its points, so its herds must not be split over three grounds.
+    /// </summary>
+    public static HuntingGround? SingleGround(IEditionSource? edition) => edition switch
+    {
+        { BrimlowGame: true } => BrimlowGround,
+        { OstrelGame: true } => OstrelGround,
+        { Dravik2Game: true } => DravikGround,
+        { HelvaneGame: true } => HelvaneGround,
+        _ => null,
+    };
+
+    /// <summary>Shore points lie within this of a hunting ground's rim, so the crocodiles live where the hunting is.</summary>
+    public const float ShoreReach = 60f;
+
     public static readonly Region OstrelRegion = new(0.15f, -0.85f, 0.9f, 0.2f);
     public static readonly Region DravikRegion = new(0.15f, 0.25f, 0.9f, 0.9f);
     public static readonly Region BrimlowRegion = new(-0.9f, 0.2f, -0.15f, 0.9f);
@@ -76,11 +110,12 @@ public static class SpawnPoints
     public static GameObject Build(SceneBuilder scene, SceneController controller)
     {
         var root = scene.CreateObject("SpawnPoints");
-        var maker = new PointMaker(scene, root);
+        var single = SingleGround(scene.World.FindWithTag(LoadMainLoop.Tag)?.GetComponent<LoadMainLoop>());
+        var maker = new PointMaker(scene, root, single);
 
-        var ostrel = maker.Table("OstrelSpawn", Math.Max(OstrelSpawnMax, SceneController.CompactSpawnCount), OstrelRegion, Ground.Dry);
-        var dravik = maker.Table("DravikSpawn", Math.Max(DravikSpawnMax, SceneController.CompactSpawnCount), DravikRegion, Ground.Dry);
-        var brimlow = maker.Table("BrimlowSpawn", BrimlowSpawnMax, BrimlowRegion, Ground.Dry);
+        var ostrel = maker.Table("OstrelSpawn", Math.Max(OstrelSpawnMax, SceneController.CompactSpawnCount), OstrelRegion, single ?? OstrelGround);
+        var dravik = maker.Table("DravikSpawn", Math.Max(DravikSpawnMax, SceneController.CompactSpawnCount), DravikRegion, single ?? DravikGround);
+        var brimlow = maker.Table("BrimlowSpawn", BrimlowSpawnMax, BrimlowRegion, single ?? BrimlowGround);
         var croc = maker.Table("CrocSpawn", CrocSpawnMax, WholeMap, Ground.Shore);
 
         // The shared table reuses the region tables' points, so a region's range and its own table agree.
@@ -88,7 +123,8 @@ public static class SpawnPoints
         Array.Copy(ostrel, 0, human, OstrelSpawnMin, OstrelSpawnMax - OstrelSpawnMin);
         Array.Copy(dravik, 0, human, DravikSpawnMin, DravikSpawnMax - DravikSpawnMin);
         Array.Copy(brimlow, 0, human, BrimlowSpawnMin, BrimlowSpawnMax - BrimlowSpawnMin);
-        var plains = maker.Table("BrontosaurusSpawn", BrontosaurusSpawnMax - BrimlowSpawnMax, PlainsRegion, Ground.Dry);
+        // The brontosaurus grazes in the dinosaurs' ground; its points are in the table the ranger starts from.
+        var plains = maker.Table("BrontosaurusSpawn", BrontosaurusSpawnMax - BrimlowSpawnMax, PlainsRegion, single ?? DravikGround);
         Array.Copy(plains, 0, human, BrimlowSpawnMax, plains.Length);
         Array.Copy(croc, CrocSpawnMin, human, CrocSpawnMin, CrocSpawnMax - CrocSpawnMin);
 
@@ -114,7 +150,7 @@ public static class SpawnPoints
         controller.ZombieOstrelSpawnMax = ZombieOstrelSpawnMax;
         controller.ZombieOstrelSpawnTransform = human[..ZombieOstrelSpawnMax];
         controller.BrontosaurusTransform = plains;
-        controller.OstrelBrontosaurusTransform = maker.Table("OstrelBrontosaurus", plains.Length, OstrelRegion, Ground.Dry);
+        controller.OstrelBrontosaurusTransform = maker.Table("OstrelBrontosaurus", plains.Length, OstrelRegion, single ?? OstrelGround);
 
         var compactRegion = maker.IsCompact ? WholeMap : CompactRegion;
         var compact = maker.Table("Ostrel4x4Spawn", SceneController.CompactSpawnCount, compactRegion, Ground.Dry);
@@ -200,6 +236,10 @@ public static class SpawnPoints
             || field.SampleHeight(x, z - ShoreProbe) < water;
     }
 
+    private static readonly HuntingGround[] CombinedGrounds = { OstrelGround, DravikGround, BrimlowGround };
+
+    private static bool Near(HuntingGround ground, Vector2 spot) => Vector2.Distance(spot, ground.Centre) < ground.Radius + ShoreReach;
+
     private sealed class PointMaker
     {
         private readonly SceneBuilder _scene;
@@ -211,8 +251,35 @@ public static class SpawnPoints
         private readonly float _half;
         private List<Vector2>? _shore;
 
-        public PointMaker(SceneBuilder scene, GameObject root)
+        private readonly HuntingGround? _single;
+
+        // Every spot of the compact map is near the hunting; on the open map, the rims of the grounds in use.
+        private bool NearHunting(Vector2 spot)
         {
+            if (IsCompact)
+            {
+                return true;
+            }
+
+            if (_single is { } single)
+            {
+                return Near(single, spot);
+            }
+
+            foreach (var ground in CombinedGrounds)
+            {
+                if (Near(ground, spot))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        public PointMaker(SceneBuilder scene, GameObject root, HuntingGround? single)
+        {
+            _single = single;
             _scene = scene;
             _root = root;
             _ground = WorldTerrain.GroundOf(scene.World);
@@ -251,6 +318,27 @@ public static class SpawnPoints
             return table;
         }
 
+        /// <summary>A table in a hunting ground on the open map; on the compact map, in its region as before.</summary>
+        public Transform?[] Table(string name, int count, Region region, HuntingGround hunting)
+        {
+            if (IsCompact || _field == null)
+            {
+                return Table(name, count, region, Ground.Dry);
+            }
+
+            var group = _scene.CreateObject(name, _root);
+            var table = new Transform?[count];
+            for (var i = 0; i < count; i++)
+            {
+                var point = _scene.CreateObject(name + i.ToString(CultureInfo.InvariantCulture), group);
+                point.Transform.Position = PlaceIn(hunting);
+                point.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _random.Range(0f, MathF.Tau));
+                table[i] = point.Transform;
+            }
+
+            return table;
+        }
+
         public Transform Marker(string name, Transform? at)
         {
             var marker = _scene.CreateObject(name, _root);
@@ -273,6 +361,12 @@ public static class SpawnPoints
                     var spot = shore[_random.Range(0, shore.Count)];
                     return new Vector3(spot.X, _field?.SampleHeight(spot.X, spot.Y) ?? 0f, spot.Y);
                 }
+
+                // A ground without water nearby keeps its shore kinds on its own dry land.
+                if (!IsCompact && _field != null && _single is { } single)
+                {
+                    return PlaceIn(single);
+                }
             }
 
             var x = 0f;
@@ -289,6 +383,25 @@ public static class SpawnPoints
 
             var y = _field?.SampleHeight(x, z) ?? 0f;
             return new Vector3(x, MathF.Max(y, _ground?.WaterLevel ?? 0f), z);
+        }
+
+        // Evenly over the disc's area (the root of the draw spreads the points out from the middle).
+        private Vector3 PlaceIn(HuntingGround hunting)
+        {
+            var spot = hunting.Centre;
+            for (var attempt = 0; attempt < TriesPerPoint; attempt++)
+            {
+                var distance = hunting.Radius * MathF.Sqrt(_random.Range(0f, 1f));
+                var angle = _random.Range(0f, MathF.Tau);
+                spot = hunting.Centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
+                if (IsDryLand(_ground, spot.X, spot.Y))
+                {
+                    break;
+                }
+            }
+
+            var y = _field?.SampleHeight(spot.X, spot.Y) ?? 0f;
+            return new Vector3(spot.X, MathF.Max(y, _ground?.WaterLevel ?? 0f), spot.Y);
         }
 
         // Shores are a thin strip, so they are found once by a coarse scan rather than by random tries.
@@ -312,7 +425,7 @@ public static class SpawnPoints
                 for (var j = 0; j <= steps; j++)
                 {
                     var spot = start + new Vector2(i, j) * ShoreScanStep;
-                    if (IsShore(_ground, spot.X, spot.Y))
+                    if (IsShore(_ground, spot.X, spot.Y) && NearHunting(spot))
                     {
                         _shore.Add(spot);
                     }
