@@ -596,6 +596,9 @@ public sealed partial class MainLoop : Component
         FireButtonObj?.SetActive(true);
         World.Device.CursorVisible = false;
 
+        // The saved scheme decides which right-hand control aims, so it comes after the joysticks are shown.
+        OurShooterGameCamera?.UpdateControls();
+
         // 19
         AnimalsObj?.BroadcastMessage(MessageNames.UnPause);
         AnimalsObj?.BroadcastMessage(MessageNames.StartRender);
@@ -1198,6 +1201,7 @@ public sealed partial class MainLoop : Component
     public void OptionsClosed()
     {
         OurShooterGameCamera?.AimSensitivityUpdate();
+        OurShooterGameCamera?.UpdateControls();
         CanvasGUIObj?.SetActive(true);
         SetEnabled(GameCamera, true);
         GyroOn = Prefs.GetInt(SaveKeys.ControlsGyroOn) == 1;

@@ -77,6 +77,7 @@ public static class HunterScene
         mainLoop.OurGameControlScripts = holder;
         SceneControllerRig.Build(scene, sceneController, mainLoop, holder);
         CreatureScene.Build(scene, mainLoop, sceneController);
+        HudWiring.Link(mainLoop);
     }
 
     /// <summary>Quest animal numbers (1 to 35) for the creatures, in catalogue order; other items have none.</summary>
