@@ -1139,7 +1139,11 @@ public sealed partial class MainLoop : Component
         }
 
         OurNGUIMessages?.PauseResumeClicked();
-        OurMenuMainLoop?.FadeObj?.SetActive(true);
+
+        // The fade object plays its short fade whenever it comes on; this one goes to black and into the menu.
+        var fade = OurMenuMainLoop?.FadeObj;
+        fade?.SetActive(true);
+        fade?.GetComponent<Fade>()?.FadeOutToMenu();
     }
 
     /// <summary>Leaves the tutorial for a normal hunt.</summary>

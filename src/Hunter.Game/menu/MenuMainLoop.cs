@@ -10,6 +10,9 @@ namespace Hunter.Game.Menu;
 /// </summary>
 public sealed class MenuMainLoop : Component
 {
+    /// <summary>The map area holding the home camp that the menu's camera looks over.</summary>
+    public const int MenuViewArea = 30;
+
     public bool KorvathGame;
     public bool BrimlowGame;
     public bool OstrelGame;
@@ -138,6 +141,13 @@ public sealed class MenuMainLoop : Component
     public void MenuRestart()
     {
         MenuRestartCount++;
+
+        // The menu's view looks over the home camp, which the hunt may have switched off far from it.
+        if (!Is4x4Edition && OurMainLoop != null && OurMainLoop.MapAreaObj.Length > MenuViewArea)
+        {
+            OurMainLoop.MapAreaObj[MenuViewArea]?.SetActive(true);
+        }
+
         MenuInit();
         var plays = World.Prefs.GetInt(SaveKeys.RateMePlayCount);
         if (World.Prefs.GetInt(SaveKeys.HasRated) == 1 || plays < 10)

@@ -386,7 +386,7 @@ public static class HudBuilder
         mainLoop.ContinueDieObj = plain.GameObject;
 
         var home = Button(scene, card.GameObject, "ContinueHome", UiAnchor.Bottom, new Vector2(0, -70), new Vector2(300, 76), Wood, roundness: 0.3f);
-        home.OnClick = mainLoop.GameToMenu;
+        home.OnClick = mainLoop.GameFadeOut;
         Label(scene, home.GameObject, "ContinueHomeLabel", UiAnchor.Center, Vector2.Zero, 32f, Parchment).Text = "Menu";
 
         var blank = Image(scene, canvas, "VideoBlank", UiAnchor.Center, Vector2.Zero, full, Color4.Black);
@@ -625,7 +625,7 @@ public static class HudBuilder
     // Objects the director only shows and hides; their owners dress them.
     private static void BuildPlaceholders(SceneBuilder scene, MainLoop mainLoop, GameObject canvas)
     {
-        mainLoop.FadeLongObj = Hidden(scene, "FadeLong", canvas);
+        mainLoop.FadeLongObj = FadeBuilder.ScreenFade(scene, "FadeLong", FadeOnEnable.FadeClearGameBegin, null).GameObject;
         mainLoop.ZipLineTouchObj = Hidden(scene, "ZipLineTouch", canvas);
         mainLoop.RifleTouchObj = Hidden(scene, "RifleTouch", canvas);
         mainLoop.ScreenTouchObj = Hidden(scene, "ScreenTouch", canvas);

@@ -77,8 +77,6 @@ public static class MenuScene
         more.SetActive(false);
         menu.GUIMoreViewObj = more;
 
-        var fade = scene.CreateObject("MenuFade");
-        fade.SetActive(false);
-        menu.FadeObj = fade;
+        menu.FadeObj = FadeBuilder.ScreenFade(scene, "MenuFade", FadeOnEnable.FadeClearBegin, menu).GameObject;
     }
 }
