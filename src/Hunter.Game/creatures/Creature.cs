@@ -174,6 +174,12 @@ public abstract class Creature : Component, IMapAnimal
     }
 
     /// <summary>Alive and fully faded in.</summary>
+    /// <summary>
+    /// Out in the hunt with its body shown. The code object stays active for broadcasts even while the
+    /// creature is off, so only the body tells whether it is really there.
+    /// </summary>
+    protected bool BodyOut => AnimalOn && AnimalObj is not { ActiveInHierarchy: false };
+
     protected bool IsLive => !AnimalDying && !AnimalDead && AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon;
 
     /// <summary>Once the death clip has played out the body lies dead, fully seen, ready to fade.</summary>
