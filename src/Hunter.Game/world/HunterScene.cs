@@ -56,6 +56,7 @@ public static class HunterScene
         CampFireBuilder.Build(scene, mainLoop, ranger);
         BonesBuilder.Build(scene, mainLoop, ranger);
         BottleAndChestBuilder.Build(scene, mainLoop, ranger);
+        ShotEffectsBuilder.Build(scene, mainLoop, ranger);
 
         var areaParts = scene.CreateObject("AreaParts");
         areaParts.Tag = Tags.AreaParts;

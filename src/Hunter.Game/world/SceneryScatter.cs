@@ -95,6 +95,7 @@ internal static class SceneryScatter
         group.Layer = WorldLayers.Scenery;
         group.Tag = WorldTags.Scenery;
         group.Transform.Position = Vector3.Zero;
+        ShotEffectsBuilder.MarkShootable(group);
         return group;
     }
 
