@@ -111,6 +111,12 @@ internal static class SceneryScatter
 
         AddClearings(clearings, controller.HumanSpawnTransform, min, max);
         AddClearings(clearings, controller.Ostrel4x4SpawnTransform, min, max);
+        var ranger = world.Find(Director.ObjectNames.HumanAI)?.GetComponent<Ranger.AIHumanCharacterController>();
+        if (ranger != null)
+        {
+            AddClearings(clearings, ranger.OstrelJeepSpawnTransform, min, max);
+        }
+
         return clearings;
     }
 
