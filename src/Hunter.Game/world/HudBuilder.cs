@@ -629,9 +629,6 @@ public static class HudBuilder
         mainLoop.ZipLineTouchObj = Hidden(scene, "ZipLineTouch", canvas);
         mainLoop.RifleTouchObj = Hidden(scene, "RifleTouch", canvas);
         mainLoop.ScreenTouchObj = Hidden(scene, "ScreenTouch", canvas);
-        mainLoop.TrackerSymbolOn = Hidden(scene, "TrackerSymbolOn", canvas);
-        mainLoop.TrackerSymbolOff = Hidden(scene, "TrackerSymbolOff", canvas);
-        mainLoop.TrackerButtonObj = Hidden(scene, "TrackerButton", canvas);
         mainLoop.PistolCrossbowItemObj = Hidden(scene, "PistolCrossbowItem", canvas);
         mainLoop.SocialBonusObj = Hidden(scene, "SocialBonus", canvas);
     }

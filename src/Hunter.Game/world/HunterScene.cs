@@ -50,6 +50,7 @@ public static class HunterScene
         HudBuilder.Build(scene, mainLoop);
         RangerRig.BuildControls(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
+        HudButtonsBuilder.Build(scene, mainLoop);
         SupplyDropBuilder.Build(scene, mainLoop);
         PickUpBuilder.Build(scene, mainLoop, ranger);
         ThrownItemsBuilder.Build(scene, mainLoop, ranger);
@@ -220,8 +221,6 @@ public static class HunterScene
         var canvas = mainLoop.CanvasGUIObj;
         mainLoop.TutorialUIObj = Hidden(scene, "TutorialUI", canvas);
         mainLoop.TutorialTeasersObj = Hidden(scene, "TutorialTeasers", canvas);
-        mainLoop.TutorialSkipButtonObj = Hidden(scene, "TutorialSkipButton", canvas);
-        mainLoop.TutorialSliderObj = Hidden(scene, "TutorialSlider", canvas);
     }
 
     private static GameObject Hidden(SceneBuilder scene, string name, GameObject? parent)
