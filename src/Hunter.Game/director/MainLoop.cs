@@ -385,6 +385,9 @@ public sealed partial class MainLoop : Component
         OurMenuMainLoop = World.FindWithTag(Tags.MenuMainLoop)?.GetComponent<MenuMainLoop>() ?? OurMenuMainLoop;
         MenuUIObj = World.FindWithTag(Tags.MenuUI) ?? MenuUIObj;
         OurAdsManager ??= OurMenuMainLoop?.OurAdsManager;
+        OurChooseControlSystem ??= World.FindComponent<ChooseControlSystem>(includeInactive: true);
+        TutorialPartsObj ??= World.FindWithTag(Tags.TutorialParts);
+        IceBergs ??= World.Find(ObjectNames.IceBergs);
         var messages = OurAndroidFacebookHost?.PostMessagesString;
         if (messages != null && (uint)MenuTweetNo < (uint)messages.Length)
         {

@@ -20,6 +20,27 @@ internal static class HudWiring
             // The camera switches the right-hand aiming control with the saved scheme.
             camera.RightStickObj ??= mainLoop.RightJoystickObj;
             camera.LeftJoystickObj ??= mainLoop.LeftJoystickObj;
+
+            // The tutorial's hunt starts the camera on the island; a fall is followed on the ranger himself.
+            camera.TutorialStartTransform ??= mainLoop.OurAIHumanCharController?.TutorialSpawnTransform;
+            camera.RangerTarget ??= mainLoop.Ranger;
+        }
+
+        var ranger = mainLoop.OurAIHumanCharController;
+        if (ranger != null)
+        {
+            // The buttons the ranger shows again after an arrow's flight, and the touch areas it clears.
+            ranger.PauseButtonObj ??= mainLoop.PauseButtonObj;
+            ranger.SkipTutorialButtonObj ??= mainLoop.TutorialSkipButtonObj;
+            ranger.RifleTouchObj ??= mainLoop.RifleTouchObj;
+            ranger.ScreenTouchObj ??= mainLoop.ScreenTouchObj;
+            ranger.ZipLineTouchObj ??= mainLoop.ZipLineTouchObj;
+        }
+
+        var hud = mainLoop.OurNGUIMessages;
+        if (hud != null)
+        {
+            hud.TutorialSliderObj ??= mainLoop.TutorialSliderObj;
         }
 
         // The continue panel comes up over a death: it fades in rather than cutting in.
