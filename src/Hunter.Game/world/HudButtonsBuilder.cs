@@ -28,6 +28,7 @@ public static class HudButtonsBuilder
 
         var options = Button(scene, canvas, "OptionsButton", UiAnchor.TopRight, new Vector2(-185, 70), new Vector2(96, 96), Panel);
         options.OnClick = mainLoop.OptionsClicked;
+        mainLoop.GameObject.AddComponent<HuntOptionsEscape>().OurMainLoop = mainLoop;
         Image(scene, options.GameObject, "OptionsRing", UiAnchor.Center, Vector2.Zero, new Vector2(56, 56), Color4.White, "ring").RaycastTarget = false;
         Image(scene, options.GameObject, "OptionsHub", UiAnchor.Center, Vector2.Zero, new Vector2(20, 20), Color4.White, "circle").RaycastTarget = false;
 

@@ -80,5 +80,12 @@ public class HudButtonTests
         Assert.False(hunt.MainLoop.CanvasGUIObj.ActiveSelf);
         Assert.True(hunt.Menu.GUIMoreViewObj!.ActiveInHierarchy);
         Assert.False(hunt.MainLoop.GameCamera!.Enabled);
+
+        // Escape always leads back to the hunt.
+        hunt.Tap(Key.Escape);
+        Assert.True(hunt.MainLoop.CanvasGUIObj.ActiveSelf);
+        Assert.True(hunt.MainLoop.GameCamera.Enabled);
+        Assert.False(hunt.Menu.GUIMoreViewObj.ActiveInHierarchy);
+        Assert.False(hunt.Hud.MapScrollOpening);
     }
 }
