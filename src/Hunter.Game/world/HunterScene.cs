@@ -220,7 +220,7 @@ public static class HunterScene
 
         var canvas = mainLoop.CanvasGUIObj;
         mainLoop.TutorialUIObj = Hidden(scene, "TutorialUI", canvas);
-        mainLoop.TutorialTeasersObj = Hidden(scene, "TutorialTeasers", canvas);
+        mainLoop.TutorialTeasersObj = canvas == null ? Hidden(scene, "TutorialTeasers", null) : TutorialTeaserBuilder.Build(scene, canvas);
     }
 
     private static GameObject Hidden(SceneBuilder scene, string name, GameObject? parent)

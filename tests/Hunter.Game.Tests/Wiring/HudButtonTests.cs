@@ -88,4 +88,45 @@ public class HudButtonTests
         Assert.False(hunt.Menu.GUIMoreViewObj.ActiveInHierarchy);
         Assert.False(hunt.Hud.MapScrollOpening);
     }
+
+    [Fact]
+    public void The_tutorials_bubble_fades_in_types_its_hint_and_moves_on_when_clicked()
+    {
+        var hunt = Tutorial();
+        var bubble = hunt.MainLoop.TutorialTeasersObj!;
+        Assert.True(bubble.ActiveInHierarchy);
+        var group = bubble.GetComponent<CanvasGroup>()!;
+        var text = bubble.FindChild("TutorialTeaserText")!.GetComponent<UiLabel>()!;
+        var star = bubble.FindChild("TutorialTeaserStar")!;
+        var note = bubble.FindChild("TutorialTeaserNote")!;
+        Assert.True(group.Alpha < 0.5f, $"alpha {group.Alpha}");
+        Assert.True(text.Text.Length < 10, text.Text);
+
+        // Typed at 0.03 s a letter: the first hint is all there well within 3 s.
+        hunt.Step(90);
+        Assert.Equal(1f, group.Alpha);
+        Assert.StartsWith("Practice moving", text.Text);
+        Assert.EndsWith("mouse.", text.Text);
+        var scales = new HashSet<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            hunt.Step();
+            scales.Add(MathF.Round(star.Transform.LocalScale.X, 2));
+        }
+
+        Assert.True(scales.Count > 3, "the star does not pulse");
+        Assert.All(scales, v => Assert.InRange(v, 0.85f, 1.15f));
+
+        BootedHunt.Click(bubble);
+        hunt.Step(100);
+        Assert.StartsWith("Shoot the three bottles", text.Text);
+
+        // The note goes by itself after 6 s; the bubble stays.
+        Assert.False(note.ActiveSelf);
+        Assert.True(bubble.ActiveInHierarchy);
+
+        BootedHunt.Click(hunt.MainLoop.TutorialSkipButtonObj);
+        hunt.Step();
+        Assert.False(bubble.ActiveInHierarchy);
+    }
 }
