@@ -280,7 +280,10 @@ public static class HudBuilder
     private static GameObject RideButton(SceneBuilder scene, GameObject parent, string name, Vector2 offset, float size, Color4 colour, string text, GameObject? receiver, string message)
     {
         var button = Button(scene, parent, name, UiAnchor.BottomRight, offset, new Vector2(size, size), colour, "circle");
-        button.OnClick = () => receiver?.SendMessage(message);
+        var sends = button.GameObject.AddComponent<ButtonMessage>();
+        sends.Receiver = receiver;
+        sends.Message = message;
+        button.OnClick = sends.Send;
         Label(scene, button.GameObject, name + "Label", UiAnchor.Center, Vector2.Zero, size > 150f ? 44f : 30f, Color4.White).Text = text;
         return button.GameObject;
     }

@@ -234,6 +234,13 @@ public class WiringChecks
         }
     }
 
+    /// <summary>The ride buttons' operations: the jeep, bike, horse and boat answer them, and their bodies are not built yet.</summary>
+    private static readonly HashSet<string> RideOperations = new(StringComparer.Ordinal)
+    {
+        "JeepExitSetup", "BikeExitSetup", "HorseExitSetup", "BoatExitSetup", "JeepPickRiffleSetup", "JeepLayRiffleSetup",
+        "FireButtonClicked", "BrakeGo", "BrakeStop",
+    };
+
     /// <summary>
     /// Bodies whose shared gait clips strike feet nobody hears: the meerkats and lemurs sit still where they
     /// are, and the canyon runners gallop to a sound loop of their own.
@@ -268,8 +275,8 @@ public class WiringChecks
             }
         }
 
-        // Messages named in the scene data go to one object: an animation's events to its own object, an
-        // end-of-clip notifier to its target.
+        // Messages named in the scene data go to one object: an animation's events to its own object, a
+        // ride button's and an end-of-clip notifier's to their target.
         foreach (var component in components)
         {
             if (component is Animation animation)
@@ -288,6 +295,18 @@ public class WiringChecks
                             faults.Add($"{animation.GameObject.Name}'s clip \"{state.Clip.Name}\" sends \"{clipEvent.Message}\" to nobody");
                         }
                     }
+                }
+            }
+            else if (component is ButtonMessage button)
+            {
+                var heard = button.Receiver != null && button.Receiver.Components.Any(c => Handles(c.GetType(), button.Message));
+                if (!heard && !RideOperations.Contains(button.Message))
+                {
+                    faults.Add($"{button.GameObject.Name} sends \"{button.Message}\" to nobody");
+                }
+                else if (heard && RideOperations.Contains(button.Message))
+                {
+                    faults.Add($"\"{button.Message}\" is answered but still listed as a ride operation not built yet");
                 }
             }
             else if (component is AnimationEnded notifier && notifier.FunctionName is { Length: > 0 } function)
