@@ -63,4 +63,38 @@ public class ControlSchemeTests
         Assert.True(camera.PadControls);
         Assert.True(YawAfterPushing(hunt, "Horizontal3") > 5f);
     }
+
+    [Fact]
+    public void The_mouse_turns_the_view_in_the_easy_scheme_too_while_walking_with_the_gun_away()
+    {
+        var hunt = new BootedHunt(Edition.Ostrel, new Dictionary<string, int>
+        {
+            [SaveKeys.EasyControls] = 1,
+            [SaveKeys.PadControls] = 0,
+            [SaveKeys.ControlSystemSetup] = 3,
+        }).Play();
+        var camera = hunt.MainLoop.OurShooterGameCamera!;
+        var weapon = hunt.MainLoop.OurWeaponStateController!;
+        hunt.StepUntil(() =>
+        {
+            weapon.HolsterGun();
+            return !weapon.gunOn;
+        }, limit: 120, what: "the gun put away");
+        Assert.True(camera.EasyControls);
+
+        var input = hunt.World.Input;
+        input.MouseCaptured = true;
+        input.SetAxis("Vertical", 1f);
+        hunt.Step(5);
+        var before = camera.angleH;
+        for (var i = 0; i < 10; i++)
+        {
+            input.MouseDelta = new System.Numerics.Vector2(30f, 0f);
+            hunt.Step();
+        }
+
+        input.MouseDelta = System.Numerics.Vector2.Zero;
+        input.SetAxis("Vertical", 0f);
+        Assert.True(camera.angleH - before > 5f, $"turned {camera.angleH - before} degrees");
+    }
 }
