@@ -279,7 +279,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, model);
                 var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * LargestScale(model);
-                distance = Vector3.Distance(centre, eye);
+                distance = camera.ViewDistance(centre);
                 if (distance - radius > DrawLimit(camera, layer, world.Render) || !frustum.IntersectsSphere(centre, radius))
                 {
                     continue;

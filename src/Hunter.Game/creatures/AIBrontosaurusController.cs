@@ -207,7 +207,7 @@ public sealed class AIBrontosaurusController : GroundCreature
 
     private void PackAlarm()
     {
-        if (GameObject.ActiveInHierarchy && IsLive && RangerDistance < AnimalInRangeDistance && AnimalIdle)
+        if (BodyOut && IsLive && RangerDistance < AnimalInRangeDistance && AnimalIdle)
         {
             MakeRun();
             OurAnimalSFXController?.OnCallOut();

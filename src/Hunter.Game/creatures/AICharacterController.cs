@@ -333,7 +333,7 @@ public sealed class AICharacterController : FieldHazardCreature
 
     private void PackAlarm()
     {
-        if (!GameObject.ActiveInHierarchy || !IsLive)
+        if (!BodyOut || !IsLive)
         {
             return;
         }

@@ -11,7 +11,7 @@ namespace Hunter.Game.Creatures;
 /// switches, and the fade in, death and fade out of its body. The kinds keep their own rules for
 /// noticing, moving and dying.
 /// </summary>
-public abstract class Creature : Component
+public abstract class Creature : Component, IMapAnimal
 {
     public const float ExplosionRadius = 6f;
     public const float FadeOutStep = 0.01f;
@@ -29,6 +29,10 @@ public abstract class Creature : Component
     public float AnimalFadeDead;
     public float RangerDistance;
     public int TooFarCount;
+
+    bool IMapAnimal.ShowsOnMap => AnimalOn;
+
+    int IMapAnimal.QuestNumber => AnimalQuestNo;
 
     // ---- Tuning every kind shares ----
     public float AnimalHitCountDie = 3f;
@@ -170,6 +174,12 @@ public abstract class Creature : Component
     }
 
     /// <summary>Alive and fully faded in.</summary>
+    /// <summary>
+    /// Out in the hunt with its body shown. The code object stays active for broadcasts even while the
+    /// creature is off, so only the body tells whether it is really there.
+    /// </summary>
+    protected bool BodyOut => AnimalOn && AnimalObj is not { ActiveInHierarchy: false };
+
     protected bool IsLive => !AnimalDying && !AnimalDead && AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon;
 
     /// <summary>Once the death clip has played out the body lies dead, fully seen, ready to fade.</summary>

@@ -385,6 +385,9 @@ public sealed partial class MainLoop : Component
         OurMenuMainLoop = World.FindWithTag(Tags.MenuMainLoop)?.GetComponent<MenuMainLoop>() ?? OurMenuMainLoop;
         MenuUIObj = World.FindWithTag(Tags.MenuUI) ?? MenuUIObj;
         OurAdsManager ??= OurMenuMainLoop?.OurAdsManager;
+        OurChooseControlSystem ??= World.FindComponent<ChooseControlSystem>(includeInactive: true);
+        TutorialPartsObj ??= World.FindWithTag(Tags.TutorialParts);
+        IceBergs ??= World.Find(ObjectNames.IceBergs);
         var messages = OurAndroidFacebookHost?.PostMessagesString;
         if (messages != null && (uint)MenuTweetNo < (uint)messages.Length)
         {
@@ -595,6 +598,9 @@ public sealed partial class MainLoop : Component
         PauseButtonObj?.SetActive(true);
         FireButtonObj?.SetActive(true);
         World.Device.CursorVisible = false;
+
+        // The saved scheme decides which right-hand control aims, so it comes after the joysticks are shown.
+        OurShooterGameCamera?.UpdateControls();
 
         // 19
         AnimalsObj?.BroadcastMessage(MessageNames.UnPause);
@@ -1146,7 +1152,11 @@ public sealed partial class MainLoop : Component
         }
 
         OurNGUIMessages?.PauseResumeClicked();
-        OurMenuMainLoop?.FadeObj?.SetActive(true);
+
+        // The fade object plays its short fade whenever it comes on; this one goes to black and into the menu.
+        var fade = OurMenuMainLoop?.FadeObj;
+        fade?.SetActive(true);
+        fade?.GetComponent<Fade>()?.FadeOutToMenu();
     }
 
     /// <summary>Leaves the tutorial for a normal hunt.</summary>
@@ -1208,6 +1218,7 @@ public sealed partial class MainLoop : Component
     public void OptionsClosed()
     {
         OurShooterGameCamera?.AimSensitivityUpdate();
+        OurShooterGameCamera?.UpdateControls();
         CanvasGUIObj?.SetActive(true);
         SetEnabled(GameCamera, true);
         GyroOn = Prefs.GetInt(SaveKeys.ControlsGyroOn) == 1;

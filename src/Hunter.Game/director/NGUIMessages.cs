@@ -14,6 +14,7 @@ public sealed class MapAnimalSet
         ChildNames = childNames;
         IconHeights = iconHeights;
         Markers = new Transform?[childNames.Length];
+        Animals = new IMapAnimal?[childNames.Length];
         Icons = new Transform?[childNames.Length];
     }
 
@@ -25,6 +26,9 @@ public sealed class MapAnimalSet
 
     /// <summary>The animals found under the root so far.</summary>
     public Transform?[] Markers { get; }
+
+    /// <summary>What each found animal says about itself; null for a marker that is not an animal.</summary>
+    public IMapAnimal?[] Animals { get; }
 
     /// <summary>Their icons on the map (scene data); two sets may share an icon.</summary>
     public Transform?[] Icons { get; }
@@ -52,6 +56,7 @@ public sealed class NGUIMessages : Component
     public const float CarIconHeight = 13f;
     public const float BikeIconHeight = 12f;
     public const float HorseIconHeight = 11f;
+    public const float QuestIconHeight = 13.5f;
 
     // ---- State ----
     public bool MapScrollOpening;
@@ -300,7 +305,19 @@ public sealed class NGUIMessages : Component
 
     public void HomeClicked()
     {
+        // The map took the fog away and switched its camera on; the menu's view and the next hunt need them back.
+        if (MapIsShowing)
+        {
+            World.Render.FogStartDistance = FogPreviousStartNo;
+            World.Render.FogEnabled = FogPreviousEnabled;
+        }
+
         MapIsShowing = false;
+        MapScrollOpening = false;
+        MapScrollClosing = false;
+        SetCanvasCameraSpace(false);
+        ScrollObj?.SetActive(false);
+        ScrollBackdropObj?.SetActive(false);
         OurMainLoop?.GameToMenu();
     }
 
@@ -358,7 +375,26 @@ public sealed class NGUIMessages : Component
         {
             UpdateSet(HelvaneSet);
         }
+
+        // The quest marker stands on the quest animal, and only once that animal is out on the map.
+        var questNo = InTutorial ? 0 : OurQuest?.AnimalQuestNo ?? 0;
+        if (questNo >= 1 && questNo < MapGCObj.Length)
+        {
+            var questMarker = MapGCObj[questNo];
+            var placed = _questAnimalAt.HasValue;
+            if (placed && questMarker != null)
+            {
+                var at = _questAnimalAt!.Value;
+                questMarker.Transform.Position = new Vector3(at.X, QuestIconHeight, at.Z);
+            }
+
+            questMarker?.SetActive(placed);
+        }
+
+        _questAnimalAt = null;
     }
+
+    private Vector3? _questAnimalAt;
 
     private void UpdateSet(MapAnimalSet set)
     {
@@ -368,16 +404,35 @@ public sealed class NGUIMessages : Component
             return;
         }
 
+        var questNo = OurQuest?.AnimalQuestNo ?? 0;
         for (var i = 0; i < set.ChildNames.Length; i++)
         {
             var marker = set.Markers[i];
             if (marker == null)
             {
-                set.Markers[i] = set.Root.FindChild(set.ChildNames[i])?.Transform;
+                marker = set.Markers[i] = set.Root.FindChild(set.ChildNames[i])?.Transform;
+                set.Animals[i] = marker?.GameObject.GetComponent<IMapAnimal>();
+                if (marker != null && set.Animals[i] is { ShowsOnMap: false })
+                {
+                    set.Icons[i]?.GameObject.SetActive(false);
+                }
+
+                continue;
+            }
+
+            var animal = set.Animals[i];
+            var shown = animal == null || animal.ShowsOnMap;
+            set.Icons[i]?.GameObject.SetActive(shown);
+            if (!shown)
+            {
                 continue;
             }
 
             PlaceIcon(set.Icons[i], marker, set.IconHeights[i]);
+            if (questNo >= 1 && animal != null && animal.QuestNumber == questNo && !_questAnimalAt.HasValue)
+            {
+                _questAnimalAt = marker.Position;
+            }
         }
     }
 
@@ -440,9 +495,10 @@ public sealed class NGUIMessages : Component
 
             HideVehicleIcons();
         }
-        else if (questNo >= 1 && questNo < MapGCObj.Length)
+        else
         {
-            MapGCObj[questNo]?.SetActive(true);
+            // Shown by the icon update once the quest animal has been found on the map.
+            MapUpdatePositions();
         }
     }
 

@@ -34,6 +34,9 @@ public sealed partial class MenuMainLoop : Component
     private const float MusicStep = 0.0125f;
     private const float MusicTop = 0.7f;
 
+    /// <summary>The map area holding the home camp that the menu's camera looks over.</summary>
+    public const int MenuViewArea = 30;
+
     public bool KorvathGame;
     public bool BrimlowGame;
     public bool OstrelGame;
@@ -528,9 +531,10 @@ public sealed partial class MenuMainLoop : Component
             }
         }
 
-        if (!Is4x4Edition && OurMainLoop != null && OurMainLoop.MapAreaObj.Length > 30)
+        // The menu's view looks over the home camp, which the hunt may have switched off far from it.
+        if (!Is4x4Edition && OurMainLoop != null && OurMainLoop.MapAreaObj.Length > MenuViewArea)
         {
-            OurMainLoop.MapAreaObj[30]?.SetActive(true);
+            OurMainLoop.MapAreaObj[MenuViewArea]?.SetActive(true);
         }
 
         MenuInit();

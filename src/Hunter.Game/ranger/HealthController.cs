@@ -15,7 +15,8 @@ public sealed class HealthController : Component
         if (hitParticles != null)
         {
             var rotation = Hunter.Platform.Transform.LookRotation(-rayAndHit.Direction, System.Numerics.Vector3.UnitY);
-            World.Instantiate(hitParticles, hit.Point, rotation, hit.GameObject);
+            // Templates are kept switched off; the copy is the one that shows.
+            World.Instantiate(hitParticles, hit.Point, rotation, hit.GameObject).SetActive(true);
         }
 
         if (hitSound != null && hitSource != null)

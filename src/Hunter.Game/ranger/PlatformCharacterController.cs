@@ -14,10 +14,9 @@ public sealed class PlatformCharacterController : Component
 
     public CharacterMotor? motor;
     public LegAnimator? legs;
-    public float walkMultiplier = 0.5f;
 
-    /// <summary>Metres per second a sneak never exceeds, with the gun out or put away.</summary>
-    public float sneakSpeed = 1.2f;
+    /// <summary>The share of the push kept while sneaking, with the gun out or put away alike.</summary>
+    public float walkMultiplier = 0.5f;
 
     /// <summary>The ranger crouches this frame.</summary>
     public bool Sneaking { get; private set; }
@@ -60,7 +59,7 @@ public sealed class PlatformCharacterController : Component
             position = ScriptedStick ?? new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
             var sneak = input.IsDown(SneakKey) || SneakPressed;
             Sneaking = sneak != defaultIsWalk;
-            directionVector = DesiredDirection(position, CameraTransform?.Rotation ?? Quaternion.Identity, Transform.Rotation, Sneaking ? SneakScale(motor, walkMultiplier, sneakSpeed) : 1f);
+            directionVector = DesiredDirection(position, CameraTransform?.Rotation ?? Quaternion.Identity, Transform.Rotation, Sneaking ? walkMultiplier : 1f);
         }
 
         if (legs != null)
@@ -72,13 +71,6 @@ public sealed class PlatformCharacterController : Component
         {
             motor.desiredMovementDirection = directionVector;
         }
-    }
-
-    /// <summary>The push scale while sneaking: the walk share of the cap, but never faster than the sneak speed.</summary>
-    public static float SneakScale(CharacterMotor? motor, float walkMultiplier, float sneakSpeed)
-    {
-        var cap = motor?.maxForwardSpeed ?? 0f;
-        return cap <= 0f ? walkMultiplier : Math.Min(walkMultiplier, sneakSpeed / cap);
     }
 
     /// <summary>

@@ -375,13 +375,15 @@ public sealed class ShooterGameCamera : Component
                 var invert = InvertYOn ? -1f : 1f;
                 angleH += rightX * AimingSpeed * dt;
                 angleV -= rightY * invert * AimingSpeed * dt;
-                if (input.MouseCaptured)
-                {
-                    // The desktop's mouse turns the view by its travel, scaled by the same slider.
-                    var scale = MouseDegreesPerPixel * AimingSpeed / 35f;
-                    angleH += input.MouseDelta.X * scale;
-                    angleV += input.MouseDelta.Y * invert * scale;
-                }
+            }
+
+            if (input.MouseCaptured)
+            {
+                // The desktop's mouse turns the view by its travel, scaled by the same slider, in either
+                // scheme: the easy scheme's steering with the left stick is for touch screens and pads.
+                var scale = MouseDegreesPerPixel * AimingSpeed / 35f;
+                angleH += input.MouseDelta.X * scale;
+                angleV += input.MouseDelta.Y * (InvertYOn ? -1f : 1f) * scale;
             }
         }
 

@@ -394,12 +394,14 @@ public static class AnimalSetScenes
         ai.AnimalCanKill = temper != CreatureTemper.Grazer;
         ai.AnimalCanHurt = kind.CanHurt;
         ai.AnimalCanHide = temper == CreatureTemper.Armoured;
-        ai.AnimalHasTail = kind.Body.Features.HasFlag(BodyFeature.ClubTail);
+        var clubTail = kind.Body.Features.HasFlag(BodyFeature.ClubTail);
+        ai.AnimalHasTail = clubTail;
         ai.AnimalRushAttack = kind.RushAttack;
         ai.AnimalJumpAttack = kind.JumpAttack;
         ai.AnimalCanRunLeap = kind.RunLeap;
         ai.AnimalDetectsMoveOnly = kind.DetectsMoveOnly;
-        ai.AnimalScaredOfRanger = temper is CreatureTemper.Grazer or CreatureTemper.Armoured;
+        // An armoured kind with a club tail stands and swings it; one without only shelters and runs.
+        ai.AnimalScaredOfRanger = temper == CreatureTemper.Grazer || (temper == CreatureTemper.Armoured && !clubTail);
         ai.AnimalScaredOfRangerJeep = temper != CreatureTemper.Predator;
         ai.AnimalCanRunDie = temper != CreatureTemper.Armoured && kind.Body.Shape != BodyShape.Crocodilian;
         ai.SfxCanCallOut = temper == CreatureTemper.Grazer;

@@ -99,6 +99,7 @@ public static class CampBuilder
         builder.AddBox(middle + new Vector3(0, 0.55f, 0), railSize, Rail);
         builder.AddBox(middle + new Vector3(0, 1.1f, 0), railSize, Rail);
 
+        ShotEffectsBuilder.MarkShootable(walls);
         var wall = world.CreateObject("Wall", walls);
         wall.Tag = WorldTags.Wall;
         wall.Layer = WorldLayers.Walls;
@@ -120,6 +121,7 @@ public static class CampBuilder
     {
         var group = world.CreateObject(groupName, parent);
         group.Transform.Position = Vector3.Zero;
+        ShotEffectsBuilder.MarkShootable(group);
         var material = new Material(itemName, Color4.White);
         for (var i = 0; i < placements.Count; i++)
         {

@@ -133,6 +133,10 @@ public static class CreatureKinds
     private const CreatureTemper D = CreatureTemper.Defender;
     private const CreatureTemper P = CreatureTemper.Predator;
     private const CreatureTemper A = CreatureTemper.Armoured;
+
+    // The club-tailed armoured kinds only turn on a ranger who comes this close; farther off they graze on.
+    private const float CloseRangeAlertMin = 12f;
+    private const float CloseRangeAlertMax = 20f;
     private const BodyShape Q = BodyShape.Quadruped;
     private const BodyShape B = BodyShape.Biped;
 
@@ -168,7 +172,7 @@ public static class CreatureKinds
         new("Megaloceros", CreatureSet.Brimlow, 18, 2, G, new(Q, 2.3f, 1.0f, 1.2f, 0.6f, 0.6f, 0.55f, 0.2f, C(0.55f, 0.4f, 0.25f), C(0.75f, 0.65f, 0.5f), C(0.85f, 0.78f, 0.62f), BodyFeature.PalmAntlers)) { RunSpeed = 7.5f, Xp = 8f },
         new("WoolyRhino", CreatureSet.Brimlow, 22, 1, D, new(Q, 3.3f, 1.4f, 0.9f, 0.3f, 0.05f, 0.9f, 0.3f, C(0.5f, 0.38f, 0.25f), C(0.42f, 0.32f, 0.22f), C(0.2f, 0.18f, 0.15f), BodyFeature.NoseHorn | BodyFeature.Shag | BodyFeature.Hump)) { RunSpeed = 6f, HitPoints = 4f, Damage = 30, Xp = 14f, KillDistance = 2.5f, RushAttack = true },
         new("Wolf", CreatureSet.Brimlow, 25, 3, P, new(Q, 1.4f, 0.55f, 0.75f, 0.3f, 0.25f, 0.45f, 0.5f, C(0.82f, 0.82f, 0.8f), C(0.95f, 0.95f, 0.93f), C(0.4f, 0.4f, 0.42f))) { RunSpeed = 7f, Damage = 10, Xp = 8f, RunLeap = true },
-        new("Doedicurus", CreatureSet.Brimlow, 28, 1, A, new(Q, 3.0f, 1.3f, 0.5f, 0.1f, 0f, 0.45f, 1.4f, C(0.45f, 0.35f, 0.25f), C(0.38f, 0.3f, 0.22f), C(0.3f, 0.25f, 0.2f), BodyFeature.Shell | BodyFeature.ClubTail)) { RunSpeed = 3f, Damage = 25, Xp = 12f, KillDistance = 2.5f },
+        new("Doedicurus", CreatureSet.Brimlow, 28, 1, A, new(Q, 3.0f, 1.3f, 0.5f, 0.1f, 0f, 0.45f, 1.4f, C(0.45f, 0.35f, 0.25f), C(0.38f, 0.3f, 0.22f), C(0.3f, 0.25f, 0.2f), BodyFeature.Shell | BodyFeature.ClubTail)) { RunSpeed = 3f, Damage = 25, Xp = 12f, KillDistance = 2.5f, AlertMin = CloseRangeAlertMin, AlertMax = CloseRangeAlertMax },
         new("Sloth", CreatureSet.Brimlow, 32, 1, D, new(Q, 3.0f, 1.5f, 1.0f, 0.5f, 0.6f, 0.55f, 0.6f, C(0.5f, 0.42f, 0.3f), C(0.45f, 0.38f, 0.27f), C(0.2f, 0.18f, 0.15f), BodyFeature.Shag)) { RunSpeed = 3.5f, HitPoints = 4f, Damage = 20, Xp = 10f, KillDistance = 2.5f },
         new("CaveLion", CreatureSet.Brimlow, 47, 1, P, new(Q, 2.1f, 0.85f, 0.85f, 0.3f, 0.2f, 0.5f, 0.8f, C(0.85f, 0.78f, 0.62f), C(0.92f, 0.88f, 0.78f), C(0.5f, 0.4f, 0.3f))) { RunSpeed = 7f, Damage = 25, Xp = 14f, RunLeap = true, JumpAttack = true },
         new("MuskOx", CreatureSet.Brimlow, 52, 3, D, new(Q, 2.0f, 1.1f, 0.6f, 0.2f, 0.05f, 0.5f, 0.15f, C(0.25f, 0.18f, 0.12f), C(0.2f, 0.14f, 0.1f), C(0.8f, 0.75f, 0.62f), BodyFeature.Shag | BodyFeature.CurvedHorns)) { RunSpeed = 5.5f, Damage = 15, Xp = 7f, KillDistance = 2f },
@@ -183,7 +187,7 @@ public static class CreatureKinds
         new("Raptor", CreatureSet.Dravik, 19, 3, P, new(B, 2.2f, 0.6f, 1.0f, 0.5f, 0.4f, 0.5f, 1.8f, C(0.55f, 0.5f, 0.3f), C(0.8f, 0.75f, 0.55f), C(0.3f, 0.25f, 0.15f), BodyFeature.Stripes)) { RunSpeed = 8f, Damage = 10, Xp = 10f, Raptor = true, RunLeap = true, RushAttack = true },
         new("Velociraptor", CreatureSet.Dravik, 23, 5, P, new(B, 1.6f, 0.45f, 0.75f, 0.4f, 0.35f, 0.4f, 1.3f, C(0.3f, 0.45f, 0.55f), C(0.75f, 0.8f, 0.8f), C(0.15f, 0.2f, 0.3f), BodyFeature.Stripes | BodyFeature.Crest)) { RunSpeed = 8.5f, Damage = 8, Xp = 8f, Velociraptor = true, RunLeap = true, RushAttack = true, TrackMe = false },
         new("Brontosaurus", CreatureSet.Dravik, 29, 1, G, new(BodyShape.Sauropod, 9.0f, 3.2f, 3.4f, 7.0f, 4.5f, 1.1f, 9.0f, C(0.45f, 0.45f, 0.4f), C(0.6f, 0.6f, 0.52f), C(0.35f, 0.35f, 0.3f))) { WalkSpeed = 0.8f, RunSpeed = 3f, HitPoints = 8f, Xp = 25f, Brontosaurus = true, Herd = true },
-        new("Euoplocephalus", CreatureSet.Dravik, 33, 1, A, new(Q, 4.5f, 1.4f, 0.8f, 0.3f, 0f, 0.7f, 2.0f, C(0.45f, 0.4f, 0.3f), C(0.5f, 0.45f, 0.35f), C(0.75f, 0.7f, 0.55f), BodyFeature.Shell | BodyFeature.ClubTail)) { RunSpeed = 3.5f, Damage = 25, Xp = 14f, KillDistance = 3f },
+        new("Euoplocephalus", CreatureSet.Dravik, 33, 1, A, new(Q, 4.5f, 1.4f, 0.8f, 0.3f, 0f, 0.7f, 2.0f, C(0.45f, 0.4f, 0.3f), C(0.5f, 0.45f, 0.35f), C(0.75f, 0.7f, 0.55f), BodyFeature.Shell | BodyFeature.ClubTail)) { RunSpeed = 3.5f, Damage = 25, Xp = 14f, KillDistance = 3f, AlertMin = CloseRangeAlertMin, AlertMax = CloseRangeAlertMax },
         new("Spinosaurus", CreatureSet.Dravik, 48, 1, P, new(B, 7.0f, 2.0f, 2.6f, 1.0f, 0.4f, 1.8f, 5.5f, C(0.35f, 0.3f, 0.3f), C(0.6f, 0.55f, 0.5f), C(0.7f, 0.25f, 0.2f), BodyFeature.Sail)) { RunSpeed = 7f, HitPoints = 6f, Xp = 28f, KillDistance = 4f, AttackDistance = 9f },
         new("Dilophosaurus", CreatureSet.Dravik, 53, 2, P, new(B, 3.2f, 0.8f, 1.4f, 0.7f, 0.5f, 0.6f, 2.5f, C(0.55f, 0.6f, 0.25f), C(0.85f, 0.8f, 0.5f), C(0.85f, 0.2f, 0.15f), BodyFeature.Crest | BodyFeature.Wattle)) { RunSpeed = 7f, Damage = 15, Xp = 12f, RunLeap = true },
         new("Pachycephalosaurus", CreatureSet.Dravik, 66, 2, D, new(B, 2.8f, 0.9f, 1.3f, 0.5f, 0.4f, 0.6f, 2.0f, C(0.5f, 0.45f, 0.55f), C(0.75f, 0.7f, 0.7f), C(0.85f, 0.75f, 0.55f), BodyFeature.Hump)) { RunSpeed = 6.5f, Damage = 15, Xp = 9f, RushAttack = true },

@@ -279,7 +279,10 @@ public static class HudBuilder
     private static GameObject RideButton(SceneBuilder scene, GameObject parent, string name, Vector2 offset, float size, Color4 colour, string text, GameObject? receiver, string message)
     {
         var button = Button(scene, parent, name, UiAnchor.BottomRight, offset, new Vector2(size, size), colour, "circle");
-        button.OnClick = () => receiver?.SendMessage(message);
+        var sends = button.GameObject.AddComponent<ButtonMessage>();
+        sends.Receiver = receiver;
+        sends.Message = message;
+        button.OnClick = sends.Send;
         Label(scene, button.GameObject, name + "Label", UiAnchor.Center, Vector2.Zero, size > 150f ? 44f : 30f, Color4.White).Text = text;
         return button.GameObject;
     }
@@ -385,7 +388,7 @@ public static class HudBuilder
         mainLoop.ContinueDieObj = plain.GameObject;
 
         var home = Button(scene, card.GameObject, "ContinueHome", UiAnchor.Bottom, new Vector2(0, -70), new Vector2(300, 76), Wood, roundness: 0.3f);
-        home.OnClick = mainLoop.GameToMenu;
+        home.OnClick = mainLoop.GameFadeOut;
         Label(scene, home.GameObject, "ContinueHomeLabel", UiAnchor.Center, Vector2.Zero, 32f, Parchment).Text = "Menu";
 
         var blank = Image(scene, canvas, "VideoBlank", UiAnchor.Center, Vector2.Zero, full, Color4.Black);
@@ -624,13 +627,10 @@ public static class HudBuilder
     // Objects the director only shows and hides; their owners dress them.
     private static void BuildPlaceholders(SceneBuilder scene, MainLoop mainLoop, GameObject canvas)
     {
-        mainLoop.FadeLongObj = Hidden(scene, "FadeLong", canvas);
+        mainLoop.FadeLongObj = FadeBuilder.ScreenFade(scene, "FadeLong", FadeOnEnable.FadeClearGameBegin, null).GameObject;
         mainLoop.ZipLineTouchObj = Hidden(scene, "ZipLineTouch", canvas);
         mainLoop.RifleTouchObj = Hidden(scene, "RifleTouch", canvas);
         mainLoop.ScreenTouchObj = Hidden(scene, "ScreenTouch", canvas);
-        mainLoop.TrackerSymbolOn = Hidden(scene, "TrackerSymbolOn", canvas);
-        mainLoop.TrackerSymbolOff = Hidden(scene, "TrackerSymbolOff", canvas);
-        mainLoop.TrackerButtonObj = Hidden(scene, "TrackerButton", canvas);
         mainLoop.PistolCrossbowItemObj = Hidden(scene, "PistolCrossbowItem", canvas);
         mainLoop.SocialBonusObj = Hidden(scene, "SocialBonus", canvas);
     }

@@ -50,6 +50,7 @@ public static class HunterScene
         HudBuilder.Build(scene, mainLoop);
         RangerRig.BuildControls(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
+        HudButtonsBuilder.Build(scene, mainLoop);
         SupplyDropBuilder.Build(scene, mainLoop);
         PickUpBuilder.Build(scene, mainLoop, ranger);
         ThrownItemsBuilder.Build(scene, mainLoop, ranger);
@@ -57,6 +58,7 @@ public static class HunterScene
         BonesBuilder.Build(scene, mainLoop, ranger);
         BottleAndChestBuilder.Build(scene, mainLoop, ranger);
         ConsoleBuilder.Build(scene);
+        ShotEffectsBuilder.Build(scene, mainLoop, ranger);
 
         var areaParts = scene.CreateObject("AreaParts");
         areaParts.Tag = Tags.AreaParts;
@@ -78,6 +80,7 @@ public static class HunterScene
         mainLoop.OurGameControlScripts = holder;
         SceneControllerRig.Build(scene, sceneController, mainLoop, holder);
         CreatureScene.Build(scene, mainLoop, sceneController);
+        HudWiring.Link(mainLoop);
     }
 
     /// <summary>Quest animal numbers (1 to 35) for the creatures, in catalogue order; other items have none.</summary>
@@ -218,9 +221,7 @@ public static class HunterScene
 
         var canvas = mainLoop.CanvasGUIObj;
         mainLoop.TutorialUIObj = Hidden(scene, "TutorialUI", canvas);
-        mainLoop.TutorialTeasersObj = Hidden(scene, "TutorialTeasers", canvas);
-        mainLoop.TutorialSkipButtonObj = Hidden(scene, "TutorialSkipButton", canvas);
-        mainLoop.TutorialSliderObj = Hidden(scene, "TutorialSlider", canvas);
+        mainLoop.TutorialTeasersObj = canvas == null ? Hidden(scene, "TutorialTeasers", null) : TutorialTeaserBuilder.Build(scene, canvas);
     }
 
     private static GameObject Hidden(SceneBuilder scene, string name, GameObject? parent)

@@ -32,8 +32,6 @@ public static class MenuScene
         ShopBuilder.Build(scene, menu, view);
         ShopBuilder.BuildTryMe(scene, menu, menu.GUIMenuViewObj!);
 
-        var fade = scene.CreateObject("MenuFade");
-        fade.SetActive(false);
-        menu.FadeObj = fade;
+        menu.FadeObj = FadeBuilder.ScreenFade(scene, "MenuFade", FadeOnEnable.FadeClearBegin, menu).GameObject;
     }
 }

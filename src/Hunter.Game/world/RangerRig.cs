@@ -399,25 +399,13 @@ public static partial class RangerRig
     {
         var points = scene.CreateObject("HumanSpawnPoints");
         var world = scene.World;
-        var count = 8;
-        for (var i = 0; i < count; i++)
-        {
-            var angle = i * MathF.Tau / count;
-            var radius = i == 0 ? 0f : 6f + 3f * (i % 3);
-            var x = MathF.Sin(angle) * radius;
-            var z = MathF.Cos(angle) * radius;
-            var point = scene.CreateObject("HumanSpawn" + i, points).Transform;
-            point.Position = new Vector3(x, StaticProps.GroundHeight(world, x, z) + 0.05f, z);
-            if (i < ranger.OstrelJeepSpawnTransform.Length)
-            {
-                ranger.OstrelJeepSpawnTransform[i] = point;
-            }
 
-            if (i == 0)
-            {
-                ranger.TutorialSpawnTransform = TutorialStart(scene, points);
-            }
-        }
+        // The first point is where a hunt starts; a respawn draws from the others.
+        var start = scene.CreateObject("HumanSpawn0", points).Transform;
+        start.Position = new Vector3(0f, StaticProps.GroundHeight(world, 0f, 0f) + 0.05f, 0f);
+        ranger.OstrelJeepSpawnTransform[0] = start;
+        ranger.TutorialSpawnTransform = TutorialStart(scene, points);
+        SpawnPoints.LayJeepSpawns(scene, points, ranger.OstrelJeepSpawnTransform, first: 1);
     }
 
     /// <summary>The ranger's on-screen controls, built after the hunt's interface so they can drive its buttons.</summary>

@@ -95,6 +95,7 @@ internal static class SceneryScatter
         group.Layer = WorldLayers.Scenery;
         group.Tag = WorldTags.Scenery;
         group.Transform.Position = Vector3.Zero;
+        ShotEffectsBuilder.MarkShootable(group);
         return group;
     }
 
@@ -110,6 +111,12 @@ internal static class SceneryScatter
 
         AddClearings(clearings, controller.HumanSpawnTransform, min, max);
         AddClearings(clearings, controller.Ostrel4x4SpawnTransform, min, max);
+        var ranger = world.Find(Director.ObjectNames.HumanAI)?.GetComponent<Ranger.AIHumanCharacterController>();
+        if (ranger != null)
+        {
+            AddClearings(clearings, ranger.OstrelJeepSpawnTransform, min, max);
+        }
+
         return clearings;
     }
 

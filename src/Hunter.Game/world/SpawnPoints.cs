@@ -106,6 +106,18 @@ public static class SpawnPoints
         Shore,
     }
 
+    /// <summary>
+    /// The jeep editions' own respawn points, from <paramref name="first"/> on, on dry land across the whole
+    /// compact map (the middle of the open map elsewhere, where no edition reads them). A generator of their own
+    /// leaves every other table where it was.
+    /// </summary>
+    public static void LayJeepSpawns(SceneBuilder scene, GameObject parent, Transform?[] table, int first)
+    {
+        var maker = new PointMaker(scene, parent, null, 0x7E3F11);
+        var points = maker.Table("JeepSpawn", table.Length - first, maker.IsCompact ? WholeMap : CompactRegion, Ground.Dry);
+        Array.Copy(points, 0, table, first, points.Length);
+    }
+
     /// <summary>Makes every table's points under one root and hands them to the scene controller.</summary>
     public static GameObject Build(SceneBuilder scene, SceneController controller)
     {
@@ -277,7 +289,7 @@ public static class SpawnPoints
             return false;
         }
 
-        public PointMaker(SceneBuilder scene, GameObject root, HuntingGround? single)
+        public PointMaker(SceneBuilder scene, GameObject root, HuntingGround? single, int seedSalt = 0x5B0A27)
         {
             _single = single;
             _scene = scene;
@@ -285,7 +297,7 @@ public static class SpawnPoints
             _ground = WorldTerrain.GroundOf(scene.World);
             _field = _ground?.Field;
             // Its own generator, so the points do not shift when other builders draw more or fewer numbers.
-            _random = new GameRandom(SceneSeed.MapSeed ^ 0x5B0A27);
+            _random = new GameRandom(SceneSeed.MapSeed ^ seedSalt);
             if (_field != null)
             {
                 _half = _field.Size / 2f;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hunter.Platform;
 
 /// <summary>A view into the world. Every enabled camera on an active object is drawn, lowest depth first.</summary>
@@ -47,6 +49,19 @@ public sealed class Camera : Component
         var own = layer is >= 0 and < LayerCount ? LayerCullDistances[layer] : 0f;
         return own > 0f ? Math.Min(own, FarClipPlane) : FarClipPlane;
     }
+
+    /// <summary>
+    /// How far a point lies for the draw-distance cull: straight-line distance for a perspective view; for an
+    /// orthographic one, the depth along the view, since everything across the view is the same distance away.
+    /// </summary>
+    public float ViewDistance(Vector3 point)
+    {
+        var eye = Transform.Position;
+        return Orthographic ? Math.Abs(Vector3.Dot(point - eye, Transform.Forward)) : Vector3.Distance(point, eye);
+    }
+
+    /// <summary>Whether a sphere on this layer lies within the layer's draw distance.</summary>
+    public bool WithinDrawDistance(int layer, Vector3 centre, float radius = 0f) => ViewDistance(centre) - radius <= DrawDistanceFor(layer);
 
     protected internal override void OnAddedToWorld() => World.Registry.Add(this);
 

@@ -165,11 +165,21 @@ public sealed class UiButton : UiElement
 
     public bool Interactable = true;
 
+    /// <summary>Where the last click fell on the button, as fractions of its width and height from its top left.</summary>
+    public Vector2 ClickPoint { get; private set; } = new(0.5f, 0.5f);
+
     public void Click()
     {
         if (Interactable && IsShown)
         {
             OnClick?.Invoke();
         }
+    }
+
+    /// <summary>A click at a point of the button, for controls that care where they are pressed (a slider's track).</summary>
+    public void ClickAt(Vector2 fraction)
+    {
+        ClickPoint = Vector2.Clamp(fraction, Vector2.Zero, Vector2.One);
+        Click();
     }
 }

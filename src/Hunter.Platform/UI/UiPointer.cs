@@ -42,7 +42,7 @@ public sealed class UiPointer
             _pressed = null;
             if (released != null && ReferenceEquals(released, pressed))
             {
-                released.Click();
+                released.ClickAt(FractionOn(released, input.MousePosition));
             }
         }
     }
@@ -65,6 +65,21 @@ public sealed class UiPointer
 
         rect = default;
         return false;
+    }
+
+    // Where on the button's own drawn rectangle the point lies; the middle when the button itself was not drawn.
+    private Vector2 FractionOn(UiButton button, Vector2 point)
+    {
+        for (var i = _targets.Count - 1; i >= 0; i--)
+        {
+            var target = _targets[i];
+            if (ReferenceEquals(target.Element, button) && target.Rect.Width > 0f && target.Rect.Height > 0f)
+            {
+                return new Vector2((point.X - target.Rect.X) / target.Rect.Width, (point.Y - target.Rect.Y) / target.Rect.Height);
+            }
+        }
+
+        return new Vector2(0.5f, 0.5f);
     }
 
     /// <summary>The button a click at this point goes to, if any.</summary>

@@ -164,4 +164,21 @@ public class UiInteractionTests
 
         Assert.Equal(0, clicks());
     }
+
+    [Theory]
+    [InlineData(860f, 0f, 0.5f)]
+    [InlineData(910f, 0.125f, 0.5f)]
+    [InlineData(1160f, 0.75f, 0.5f)]
+    [InlineData(1000f, 0.35f, 0.5f)]
+    public void A_click_tells_the_button_where_on_it_the_pointer_was(float x, float expectedX, float expectedY)
+    {
+        var canvas = NewCanvas("Canvas", 0);
+        var (track, clicks) = Button("Track", canvas, new Vector2(100f, 0f), new Vector2(400f, 40f));
+
+        Click(new Vector2(x, 540f));
+
+        Assert.Equal(1, clicks());
+        Assert.Equal(expectedX, track.ClickPoint.X, 3);
+        Assert.Equal(expectedY, track.ClickPoint.Y, 3);
+    }
 }
