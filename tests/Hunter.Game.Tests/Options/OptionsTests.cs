@@ -320,4 +320,21 @@ public class OptionsTests
         Assert.True(options.GyroOn);
         Assert.True(options.InvertYCheckbox!.GameObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_tutorial_slider_shows_the_clamped_sensitivity_and_stores_each_move_for_the_camera()
+    {
+        var hunt = new HuntFixture(savedFloats: new Dictionary<string, float> { [SaveKeys.ControlsSlider] = 0.05f });
+        hunt.StartHunt();
+        Assert.True(hunt.MainLoop.Tutorial);
+        var slider = hunt.MainLoop.TutorialSliderObj!.GetComponentInChildren<OptionSlider>()!;
+        Assert.True(slider.GameObject.ActiveInHierarchy);
+        Assert.Equal(0.1f, slider.Value, 4);
+
+        slider.StepUp();
+        slider.StepUp();
+
+        Assert.Equal(0.2f, hunt.SavedFloat(SaveKeys.ControlsSlider), 4);
+        Assert.Equal(0.2f, hunt.MainLoop.OurShooterGameCamera!.SliderAimingSpeed, 4);
+    }
 }
