@@ -147,9 +147,11 @@ public class OptionsTests
 
         Click(options, "InvertYCheckbox");
         options.FieldOfViewSlider!.SetValue(70f);
-        Click(options, "CloseButton");
-        hunt.Host.Step();
+        // Esc closes the options and nothing else: the map stays open behind them.
+        Press(hunt, Key.Escape);
 
+        Assert.True(hud.MapIsShowing);
+        Assert.False(hud.MapScrollClosing);
         Assert.False(options.GameObject.ActiveInHierarchy);
         Assert.False(hunt.Menu!.MenuViewObj!.ActiveSelf);
         Assert.True(hunt.MainLoop.CanvasGUIObj.ActiveSelf);
