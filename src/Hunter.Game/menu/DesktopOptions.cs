@@ -131,15 +131,25 @@ public static class DesktopOptions
         var world = mainLoop.World;
         var prefs = world.Prefs;
         LoadBindings(world);
+        // The jeep rifle's zoom owns the view while it is up; it gives the view back when it goes down.
         var fov = FieldOfView(prefs, world.Log);
-        if (mainLoop.GameCamera != null)
+        if (mainLoop.OurShooterGameCamera is not { InJeepRifleCam: true })
         {
-            mainLoop.GameCamera.FieldOfView = fov;
-        }
+            if (mainLoop.GameCamera != null)
+            {
+                mainLoop.GameCamera.FieldOfView = fov;
+            }
 
-        if (mainLoop.SkyBoxCamera != null)
-        {
-            mainLoop.SkyBoxCamera.FieldOfView = fov;
+            if (mainLoop.SkyBoxCamera != null)
+            {
+                mainLoop.SkyBoxCamera.FieldOfView = fov;
+            }
+
+            // Options closed over the pause scroll: the view the scroll gives back on resuming.
+            if (mainLoop.OurNGUIMessages != null)
+            {
+                mainLoop.OurNGUIMessages.GameCameraOldView = fov;
+            }
         }
 
         if (mainLoop.OurShooterGameCamera != null)

@@ -156,7 +156,17 @@ public class OptionsTests
         Assert.False(hunt.Menu!.MenuViewObj!.ActiveSelf);
         Assert.True(hunt.MainLoop.CanvasGUIObj.ActiveSelf);
         Assert.True(hunt.MainLoop.OurShooterGameCamera!.InvertYOn);
+
+        // Resuming gives the player's view back, not the pause's own.
+        hud.PauseResumeClicked();
+        Settle(hunt, 40);
+        Assert.False(hunt.MainLoop.OurSceneController!.GamePaused);
         Assert.Equal(70f, hunt.MainLoop.GameCamera!.FieldOfView);
+        hud.PauseClicked();
+        Settle(hunt, 40);
+        hud.PauseResumeClicked();
+        Settle(hunt, 40);
+        Assert.Equal(70f, hunt.MainLoop.GameCamera.FieldOfView);
     }
 
     [Fact]
