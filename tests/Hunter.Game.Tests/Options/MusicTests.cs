@@ -72,6 +72,26 @@ public sealed class MusicTests
     }
 
     [Fact]
+    public void A_video_stops_the_music_and_it_fades_back_in_from_silence_afterwards()
+    {
+        var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.ControlsMusicOn, 1)));
+        var theme = MusicOf(hunt).MusicTheme!;
+        Steps(hunt, 30);
+
+        hunt.World.Audio.Paused = true;
+        Steps(hunt, 5);
+        Assert.False(theme.IsClipPlaying);
+        Assert.Equal(0f, theme.Volume);
+
+        hunt.World.Audio.Paused = false;
+        hunt.Host.Step();
+        Assert.True(theme.IsClipPlaying);
+        Assert.InRange(theme.Volume, 0.0125f, 0.03f);
+        Steps(hunt, 60);
+        Assert.InRange(theme.Volume, 0.7f, 0.7125f);
+    }
+
+    [Fact]
     public void Music_saved_off_stays_silent_from_launch()
     {
         var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.ControlsMusicOn, 0)));
