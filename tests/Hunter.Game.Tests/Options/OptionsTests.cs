@@ -228,6 +228,7 @@ public class OptionsTests
     [InlineData("7,None,None")]
     [InlineData("F,None,G")]
     [InlineData("PadA,None,None")]
+    [InlineData("+5,None,None")]
     [InlineData("")]
     public void A_damaged_saved_binding_takes_the_default_keys_and_says_so(string saved)
     {
@@ -253,7 +254,13 @@ public class OptionsTests
 
         Assert.Equal(60f, hunt.MainLoop.GameCamera!.FieldOfView);
         Assert.False(DesktopOptions.IsDrawn(hunt.MainLoop.FireButtonObj));
-        Assert.Contains(hunt.Log.Lines, line => line.Contains(key, StringComparison.Ordinal));
+        Assert.Single(hunt.Log.Lines, line => line.Contains(key, StringComparison.Ordinal));
+
+        // Said once: the next hunt start finds the default standing.
+        hunt.MainLoop.GameToMenu();
+        hunt.StartHunt();
+        Assert.Single(hunt.Log.Lines, line => line.Contains(key, StringComparison.Ordinal));
+        Assert.Equal(60f, hunt.MainLoop.GameCamera.FieldOfView);
     }
 
     [Theory]
