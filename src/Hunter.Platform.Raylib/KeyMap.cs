@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Hunter.Platform.Raylib;
 
 /// <summary>
-/// The keyboard keys behind each game key, one table. A game key is down while any of its physical keys is,
-/// so the right-hand modifiers and the keypad Enter work like their main-block twins.
+/// The keyboard keys and gamepad buttons behind each game key, one table. A game key is down while any of
+/// its physical keys is, so the right-hand modifiers and the keypad Enter work like their main-block twins.
+/// Which action a game key serves is the player's choice, kept in <see cref="InputBindings"/>.
 /// </summary>
 public static class KeyMap
 {
@@ -30,9 +31,23 @@ public static class KeyMap
         (Key.F5, KeyboardKey.F5), (Key.F6, KeyboardKey.F6), (Key.F7, KeyboardKey.F7), (Key.F8, KeyboardKey.F8),
         (Key.F9, KeyboardKey.F9), (Key.F10, KeyboardKey.F10), (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
         (Key.Backquote, KeyboardKey.Grave),
+        (Key.I, KeyboardKey.I), (Key.J, KeyboardKey.J), (Key.K, KeyboardKey.K), (Key.L, KeyboardKey.L),
+        (Key.O, KeyboardKey.O), (Key.P, KeyboardKey.P), (Key.U, KeyboardKey.U), (Key.Y, KeyboardKey.Y),
+        (Key.Minus, KeyboardKey.Minus), (Key.Equal, KeyboardKey.Equal),
+        (Key.LeftBracket, KeyboardKey.LeftBracket), (Key.RightBracket, KeyboardKey.RightBracket),
+        (Key.Semicolon, KeyboardKey.Semicolon), (Key.Apostrophe, KeyboardKey.Apostrophe),
+        (Key.Comma, KeyboardKey.Comma), (Key.Period, KeyboardKey.Period), (Key.Slash, KeyboardKey.Slash),
+        (Key.Backslash, KeyboardKey.Backslash), (Key.CapsLock, KeyboardKey.CapsLock),
+        (Key.Insert, KeyboardKey.Insert), (Key.Delete, KeyboardKey.Delete), (Key.Home, KeyboardKey.Home),
+        (Key.End, KeyboardKey.End), (Key.PageUp, KeyboardKey.PageUp), (Key.PageDown, KeyboardKey.PageDown),
     };
 
-    /// <summary>The pad's buttons by their place; which game key each one is comes from <see cref="InputAxes.PadKeys"/>.</summary>
+    /// <summary>
+    /// The pad's buttons by their place; each is a game key of its own (<see cref="InputAxes.PadKeys"/>), and
+    /// what it does comes from the action binding table (<see cref="InputBindings"/>): by default the right
+    /// trigger fires, the left trigger holds the item panel, A is the instant shot, X reloads, Y takes the
+    /// next weapon, the left stick's press sneaks and Start pauses.
+    /// </summary>
     public static readonly (GamepadButton Button, PadButton PadButton)[] PadButtons =
     {
         (GamepadButton.RightFaceDown, PadButton.A), (GamepadButton.RightFaceRight, PadButton.B),
@@ -41,11 +56,13 @@ public static class KeyMap
         (GamepadButton.LeftTrigger2, PadButton.LeftTrigger), (GamepadButton.RightTrigger2, PadButton.RightTrigger),
         (GamepadButton.LeftThumb, PadButton.LeftStick), (GamepadButton.RightThumb, PadButton.RightStick),
         (GamepadButton.MiddleRight, PadButton.Start), (GamepadButton.MiddleLeft, PadButton.Back),
+        (GamepadButton.LeftFaceUp, PadButton.DPadUp), (GamepadButton.LeftFaceDown, PadButton.DPadDown),
+        (GamepadButton.LeftFaceLeft, PadButton.DPadLeft), (GamepadButton.LeftFaceRight, PadButton.DPadRight),
     };
 
     /// <summary>Held with the movement keys, walks instead of running: the push is cut to this much.</summary>
-    public const float WalkPush = InputAxes.WalkPush;
+    public const float WalkPush = InputBindings.WalkPush;
 
-    /// <summary>The movement axes the keys held down give, each clamped to -1..1.</summary>
+    /// <summary>The movement axes the bound movement keys held down give (see the action binding table).</summary>
     public static (float Horizontal, float Vertical) KeyboardAxes(InputState input) => InputAxes.KeyboardAxes(input);
 }

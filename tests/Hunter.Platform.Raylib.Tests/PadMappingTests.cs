@@ -15,14 +15,15 @@ public class PadMappingTests
 
         Assert.Equal(Enum.GetValues<PadButton>().Length, seen.Count);
 
+        // Each pad button is a key of its own, and the default table gives the triggers, faces, stick and Start their actions.
         var keys = InputAxes.PadKeys.ToDictionary(binding => binding.Button, binding => binding.Key);
-        Assert.Equal(Key.F, keys[PadButton.RightTrigger]);
-        Assert.Equal(Key.F, keys[PadButton.RightBumper]);
-        Assert.Equal(Key.Q, keys[PadButton.LeftTrigger]);
-        Assert.Equal(Key.Space, keys[PadButton.A]);
-        Assert.Equal(Key.R, keys[PadButton.X]);
-        Assert.Equal(Key.Tab, keys[PadButton.Y]);
-        Assert.Equal(Key.LeftShift, keys[PadButton.LeftStick]);
-        Assert.Equal(Key.Escape, keys[PadButton.Start]);
+        Assert.Equal(Enum.GetValues<PadButton>().Length, keys.Values.Distinct().Count());
+        Assert.Equal(keys[PadButton.RightTrigger], InputBindings.Default(GameAction.Fire).Pad);
+        Assert.Equal(keys[PadButton.LeftTrigger], InputBindings.Default(GameAction.ItemPanel).Pad);
+        Assert.Equal(keys[PadButton.A], InputBindings.Default(GameAction.InstantShot).Pad);
+        Assert.Equal(keys[PadButton.X], InputBindings.Default(GameAction.Reload).Pad);
+        Assert.Equal(keys[PadButton.Y], InputBindings.Default(GameAction.NextWeapon).Pad);
+        Assert.Equal(keys[PadButton.LeftStick], InputBindings.Default(GameAction.Sneak).Pad);
+        Assert.Equal(keys[PadButton.Start], InputBindings.Default(GameAction.Pause).Pad);
     }
 }

@@ -63,11 +63,20 @@ public sealed class AutoplayBot
     private const string HomeWidget = "ContinueHome";
     private const string ResumeWidget = "ResumeButton";
 
+    // The keys a player presses for each action, from the default binding table (the bot plays a save of its own).
+    private static readonly Key FireKey = InputBindings.Default(GameAction.Fire).Primary;
+    private static readonly Key ReloadKey = InputBindings.Default(GameAction.Reload).Primary;
+    private static readonly Key ItemViewKey = InputBindings.Default(GameAction.ItemPanel).Primary;
+    private static readonly Key PistolKey = InputBindings.Default(GameAction.Handgun).Primary;
+    private static readonly Key UseItemKey = InputBindings.Default(GameAction.UseItem).Primary;
+    private static readonly Key CrossbowKey = InputBindings.Default(GameAction.Crossbow).Primary;
+    private static readonly Key BowKey = InputBindings.Default(GameAction.CompoundBow).Primary;
+
     private static readonly Key[] TapKeys =
     {
-        RangerDesktopControls.FireKey, RangerDesktopControls.ReloadKey, RangerDesktopControls.ItemViewKey,
-        RangerDesktopControls.PistolKey, RangerDesktopControls.UseItemKey, RangerDesktopControls.CrossbowKey,
-        RangerDesktopControls.BowKey, Key.Escape,
+        FireKey, ReloadKey, ItemViewKey,
+        PistolKey, UseItemKey, CrossbowKey,
+        BowKey, Key.Escape,
     };
 
     private readonly Hunter.Platform.World _world;
@@ -436,19 +445,19 @@ public sealed class AutoplayBot
         {
             case 0:
                 // The panel opened without the bot (a held fire button): close it.
-                Tap(input, RangerDesktopControls.ItemViewKey);
+                Tap(input, ItemViewKey);
                 break;
             case 1:
-                input.SetKey(RangerDesktopControls.ItemViewKey, _itemPhaseFrames <= ItemHoldFrames);
+                input.SetKey(ItemViewKey, _itemPhaseFrames <= ItemHoldFrames);
                 if (ranger.ItemsView)
                 {
-                    input.SetKey(RangerDesktopControls.ItemViewKey, false);
+                    input.SetKey(ItemViewKey, false);
                     Next(2);
                 }
                 else if (_itemPhaseFrames > ItemHoldFrames + 30)
                 {
                     // The panel would not open (the gun busy): try again later.
-                    input.SetKey(RangerDesktopControls.ItemViewKey, false);
+                    input.SetKey(ItemViewKey, false);
                     _itemPhase = 0;
                 }
 
@@ -477,7 +486,7 @@ public sealed class AutoplayBot
                     break;
                 }
 
-                Tap(input, RangerDesktopControls.UseItemKey);
+                Tap(input, UseItemKey);
                 Counts.ItemsUsed++;
                 Next(4);
                 break;
@@ -487,9 +496,9 @@ public sealed class AutoplayBot
                     break;
                 }
 
-                if (ranger.ItemsView && !IsTapped(RangerDesktopControls.ItemViewKey))
+                if (ranger.ItemsView && !IsTapped(ItemViewKey))
                 {
-                    Tap(input, RangerDesktopControls.ItemViewKey);
+                    Tap(input, ItemViewKey);
                 }
 
                 if (!ranger.ItemsView || _itemPhaseFrames > 120)
@@ -571,12 +580,12 @@ public sealed class AutoplayBot
         if (weapon != null && outOfAmmo && (bowWillDo || pickUp == null) && !weapon.CompoundBowOn)
         {
             // No rounds and no clip within reach: the bow's arrows never run out.
-            Tap(input, RangerDesktopControls.BowKey);
+            Tap(input, BowKey);
         }
         else if (weapon != null && ((!outOfAmmo && weapon.CompoundBowOn) || weapon.PistolCrossbowOn))
         {
             // The handgun while it has rounds: it hits at once, where an arrow takes its time.
-            Tap(input, RangerDesktopControls.PistolKey);
+            Tap(input, PistolKey);
         }
         else if (weapon != null && !weapon.CompoundBowOn && !weapon.inReload && !weapon.inFire && !weapon.inTransition)
         {
@@ -585,7 +594,7 @@ public sealed class AutoplayBot
             var canReload = !weapon.gunOn || weapon.UnlimitedClips || weapon.GunClipsNo > 1;
             if (wantsReload && canReload && _frame - _lastFireTap > FireCooldownFrames)
             {
-                Tap(input, RangerDesktopControls.ReloadKey);
+                Tap(input, ReloadKey);
             }
         }
 
@@ -672,7 +681,7 @@ public sealed class AutoplayBot
 
         var forward = camera.Transform.Forward;
         var length = toTarget.Length();
-        if (length < 1e-3f || _frame - _lastFireTap < FireCooldownFrames || IsTapped(RangerDesktopControls.FireKey))
+        if (length < 1e-3f || _frame - _lastFireTap < FireCooldownFrames || IsTapped(FireKey))
         {
             return;
         }
@@ -682,7 +691,7 @@ public sealed class AutoplayBot
         var tolerance = Math.Clamp(Degrees(MathF.Atan2(0.45f, length)), 0.35f, 4f);
         if (off <= tolerance && length < (bow ? BowDistance : GunAimer.ShotRange - 5f))
         {
-            Tap(input, RangerDesktopControls.FireKey);
+            Tap(input, FireKey);
             _lastFireTap = _frame;
         }
     }

@@ -422,6 +422,7 @@ public sealed partial class MainLoop : Component
         SkyCamerasObj?.SetActive(true);
         SetEnabled(GameCamera, true);
         QualityChanged();
+        DesktopOptions.ApplyToHunt(this);
 
         // 3
         BigMapObj?.SetActive(false);
@@ -1217,6 +1218,7 @@ public sealed partial class MainLoop : Component
 
     public void OptionsClosed()
     {
+        DesktopOptions.ApplyToHunt(this);
         OurShooterGameCamera?.AimSensitivityUpdate();
         OurShooterGameCamera?.UpdateControls();
         CanvasGUIObj?.SetActive(true);

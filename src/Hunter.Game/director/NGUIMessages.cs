@@ -186,7 +186,7 @@ public sealed class NGUIMessages : Component
         }
 
         // Escape is the desktop's pause key, and closes the map again once it is fully open.
-        if (World.Input.WasPressed(Key.Escape))
+        if (World.Input.WasPressed(GameAction.Pause))
         {
             if (MapIsShowing && !MapScrollOpening && !MapScrollClosing)
             {
@@ -519,7 +519,8 @@ public sealed class NGUIMessages : Component
 
         RestoreControls(afterMap: true);
         var camera = OurShooterGameCamera;
-        if (camera != null && camera.InJeepRifleCam && GameCamera != null)
+        // The pause drew the scene at its own view; the player's view (or the rifle's zoom) comes back.
+        if (GameCamera != null)
         {
             GameCamera.FieldOfView = GameCameraOldView;
         }

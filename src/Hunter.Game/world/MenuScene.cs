@@ -32,6 +32,9 @@ public static class MenuScene
         ShopBuilder.Build(scene, menu, view);
         ShopBuilder.BuildTryMe(scene, menu, menu.GUIMenuViewObj!);
 
+        // The options screen sits on the menu's canvas, over the menu, until its button shows it.
+        OptionsBuilder.Build(scene, view.FindChild("MenuUI")!, menu);
+
         menu.FadeObj = FadeBuilder.ScreenFade(scene, "MenuFade", FadeOnEnable.FadeClearBegin, menu).GameObject;
     }
 }

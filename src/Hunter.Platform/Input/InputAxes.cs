@@ -4,56 +4,31 @@ namespace Hunter.Platform;
 
 /// <summary>
 /// How keys and the pad make the named axes and game keys, the same for every source of input: the
-/// movement keys push "Horizontal"/"Vertical" unless the left stick does, the right stick drives
-/// "Horizontal4"/"Vertical4", and pad buttons act as the game keys of the key table.
+/// bound movement keys push "Horizontal"/"Vertical" unless the left stick does, the right stick drives
+/// "Horizontal4"/"Vertical4", and each pad button is a game key the binding table gives its action.
 /// </summary>
 public static class InputAxes
 {
     /// <summary>Stick travel below this reads as centred; worn sticks rest a little off zero.</summary>
     public const float StickDeadZone = 0.15f;
 
-    /// <summary>Held with the movement keys, walks instead of running: the push is cut to this much.</summary>
-    public const float WalkPush = 0.7f;
-
-    /// <summary>Keys that push the "Horizontal"/"Vertical" axes: (key, horizontal part, vertical part).</summary>
-    public static readonly (Key Key, float Horizontal, float Vertical)[] MoveKeys =
-    {
-        (Key.W, 0f, 1f), (Key.Up, 0f, 1f),
-        (Key.S, 0f, -1f), (Key.Down, 0f, -1f),
-        (Key.D, 1f, 0f), (Key.Right, 1f, 0f),
-        (Key.A, -1f, 0f), (Key.Left, -1f, 0f),
-    };
-
     /// <summary>
-    /// Pad buttons that act as game keys: right trigger or bumper the fire button (F), left trigger or
-    /// bumper the item hold (Q), A the instant shot (Space), X reload (R), Y next weapon (Tab), the left
-    /// stick's press sneaks (Left Shift), Start pauses (Escape).
+    /// Each pad button is a game key of its own; what it does is the action binding table's business
+    /// (<see cref="InputBindings"/>), so a rebound pad button works the same from a script as from the pad.
     /// </summary>
     public static readonly (PadButton Button, Key Key)[] PadKeys =
     {
-        (PadButton.RightTrigger, Key.F), (PadButton.RightBumper, Key.F),
-        (PadButton.LeftTrigger, Key.Q), (PadButton.LeftBumper, Key.Q),
-        (PadButton.A, Key.Space), (PadButton.X, Key.R), (PadButton.Y, Key.Tab),
-        (PadButton.LeftStick, Key.LeftShift), (PadButton.Start, Key.Escape),
+        (PadButton.A, Key.PadA), (PadButton.B, Key.PadB), (PadButton.X, Key.PadX), (PadButton.Y, Key.PadY),
+        (PadButton.LeftBumper, Key.PadLeftBumper), (PadButton.RightBumper, Key.PadRightBumper),
+        (PadButton.LeftTrigger, Key.PadLeftTrigger), (PadButton.RightTrigger, Key.PadRightTrigger),
+        (PadButton.LeftStick, Key.PadLeftStick), (PadButton.RightStick, Key.PadRightStick),
+        (PadButton.Start, Key.PadStart), (PadButton.Back, Key.PadBack),
+        (PadButton.DPadUp, Key.PadUp), (PadButton.DPadDown, Key.PadDown),
+        (PadButton.DPadLeft, Key.PadLeft), (PadButton.DPadRight, Key.PadRight),
     };
 
-    /// <summary>The movement axes the keys held down give, each clamped to -1..1.</summary>
-    public static (float Horizontal, float Vertical) KeyboardAxes(InputState input)
-    {
-        var horizontal = 0f;
-        var vertical = 0f;
-        foreach (var (key, h, v) in MoveKeys)
-        {
-            if (input.IsDown(key))
-            {
-                horizontal += h;
-                vertical += v;
-            }
-        }
-
-        var push = input.IsDown(Key.LeftControl) ? WalkPush : 1f;
-        return (Math.Clamp(horizontal, -1f, 1f) * push, Math.Clamp(vertical, -1f, 1f) * push);
-    }
+    /// <summary>The movement axes the bound movement keys held down give, each clamped to -1..1.</summary>
+    public static (float Horizontal, float Vertical) KeyboardAxes(InputState input) => input.Bindings.MoveAxes(input);
 
     public static Vector2 DeadZone(Vector2 stick)
     {

@@ -17,6 +17,10 @@ public enum PadButton
     RightStick,
     Start,
     Back,
+    DPadUp,
+    DPadDown,
+    DPadLeft,
+    DPadRight,
 }
 
 /// <summary>The gamepad's stick axes; +Y is pushed forward.</summary>

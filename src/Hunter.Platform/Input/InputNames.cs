@@ -18,6 +18,8 @@ public static class InputNames
         ("Left Trigger", PadButton.LeftTrigger), ("Right Trigger", PadButton.RightTrigger),
         ("Left Stick", PadButton.LeftStick), ("Right Stick", PadButton.RightStick),
         ("Start", PadButton.Start), ("Back", PadButton.Back),
+        ("D-Pad Up", PadButton.DPadUp), ("D-Pad Down", PadButton.DPadDown),
+        ("D-Pad Left", PadButton.DPadLeft), ("D-Pad Right", PadButton.DPadRight),
         ("LB", PadButton.LeftBumper), ("RB", PadButton.RightBumper),
         ("LT", PadButton.LeftTrigger), ("RT", PadButton.RightTrigger),
         ("Select", PadButton.Back),

@@ -93,24 +93,32 @@ public class InputFeedTests
     }
 
     [Fact]
-    public void Pad_buttons_hold_their_game_keys_and_two_buttons_share_one_key()
+    public void Pad_buttons_hold_their_own_keys_and_act_through_the_binding_table()
     {
         _source.Add(InputEvent.PadButtonDown(0, PadButton.RightTrigger))
-            .Add(InputEvent.PadButtonDown(1, PadButton.RightBumper))
             .Add(InputEvent.PadButtonUp(2, PadButton.RightTrigger))
-            .Add(InputEvent.PadButtonUp(3, PadButton.RightBumper))
+            .Add(InputEvent.PadButtonDown(3, PadButton.RightBumper))
             .Add(InputEvent.PadButtonDown(4, PadButton.Start))
             .Add(InputEvent.PadAxisSet(4, PadAxis.RightX, 0.5f));
+        var triggerHeld = new List<bool>();
         var fireHeld = new List<bool>();
         for (var i = 0; i < 5; i++)
         {
             _test.Frame();
-            fireHeld.Add(World.Input.IsDown(Key.F));
+            triggerHeld.Add(World.Input.IsDown(Key.PadRightTrigger));
+            fireHeld.Add(World.Input.IsDown(GameAction.Fire));
         }
 
-        Assert.Equal(new[] { true, true, true, false, false }, fireHeld);
-        Assert.True(World.Input.IsDown(Key.Escape));
+        // The bumper is no fire button by default; the trigger is, and only while held.
+        Assert.Equal(new[] { true, true, false, false, false }, triggerHeld);
+        Assert.Equal(new[] { true, true, false, false, false }, fireHeld);
+        Assert.True(World.Input.IsDown(Key.PadRightBumper));
+        Assert.True(World.Input.IsDown(GameAction.Pause));
         Assert.True(World.Input.GetAxis("Horizontal4") > 0.35f);
+
+        // Rebound, the bumper fires.
+        World.Input.Bindings.Set(GameAction.Fire, BindingSlot.Pad, Key.PadRightBumper);
+        Assert.True(World.Input.IsDown(GameAction.Fire));
     }
 
     private (UiButton Button, Func<int> Clicks) Button(GameObject canvas, string name, UiAnchor anchor, Vector2 offset, Vector2 size)
