@@ -10,7 +10,6 @@ public sealed class RaylibHost : IGameHost
     /// <summary>Longest step a frame may take; after a stall the game slows down rather than jumping ahead.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
-    private const int FixedStepRate = 30;
     private const int MinWindowWidth = 320;
     private const int MinWindowHeight = 180;
 
@@ -35,6 +34,12 @@ public sealed class RaylibHost : IGameHost
 
     /// <summary>Frames after which allocation is counted as steady state.</summary>
     public int WarmUpFrames { get; set; } = 60;
+
+    /// <summary>Drawn frames, steps and drawing work, counted while <see cref="MeasureFrom"/> says so.</summary>
+    public DrawStats Drawing { get; } = new();
+
+    /// <summary>From when frames count in <see cref="Drawing"/> (e.g. once the boot is over); null counts all.</summary>
+    public Func<bool>? MeasureFrom { get; set; }
 
     /// <summary>Frames drawn by the last run.</summary>
     public int FramesDrawn { get; private set; }
@@ -68,7 +73,10 @@ public sealed class RaylibHost : IGameHost
             }
             var frame = 0;
             var runStart = Stopwatch.GetTimestamp();
-            while (!RaylibApi.WindowShouldClose())
+            var pacer = new StepPacer();
+            var lastFrame = runStart;
+            var stop = false;
+            while (!stop && !RaylibApi.WindowShouldClose())
             {
                 ApplyFrameRate();
                 if (RaylibApi.IsKeyPressed(KeyboardKey.F11))
@@ -77,32 +85,55 @@ public sealed class RaylibHost : IGameHost
                 }
 
                 var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                var now = Stopwatch.GetTimestamp();
+                var frameSeconds = Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds;
+                lastFrame = now;
+                input.Gather();
+
+                // The first frame steps at once; after that the wall clock hands out whole 1/30 s steps.
+                var due = frame == 0 ? 1 : pacer.Advance(Math.Min(frameSeconds, MaxFrameSeconds));
                 var updateStart = Stopwatch.GetTimestamp();
-                var width = RaylibApi.GetScreenWidth();
-                var height = RaylibApi.GetScreenHeight();
-                World.Device.ScreenWidth = width;
-                World.Device.ScreenHeight = height;
-                input.Refresh();
-                Feed.BeforeStep();
-                World.Step(_options.FixedStep ? HeadlessHost.FrameSeconds : Math.Clamp(RaylibApi.GetFrameTime(), 0f, MaxFrameSeconds));
-                Feed.AfterStep();
-                audio.Sync(World);
+                for (var i = 0; i < due && !stop; i++)
+                {
+                    var width = RaylibApi.GetScreenWidth();
+                    var height = RaylibApi.GetScreenHeight();
+                    World.Device.ScreenWidth = width;
+                    World.Device.ScreenHeight = height;
+                    input.Refresh();
+                    Feed.BeforeStep();
+                    World.Step(HeadlessHost.FrameSeconds);
+                    Feed.AfterStep();
+                    audio.Sync(World);
+                    for (var shot = ScreenshotDue?.Invoke(Feed.StepsRun); shot != null; shot = ScreenshotDue?.Invoke(Feed.StepsRun))
+                    {
+                        SaveScreenshot(scene, ui, shot);
+                    }
+
+                    stop = shouldStop();
+                }
+
                 var updateMs = Stopwatch.GetElapsedTime(updateStart).TotalMilliseconds;
+                if (stop)
+                {
+                    break;
+                }
 
                 var drawStart = Stopwatch.GetTimestamp();
+                World.Render.Motion.Begin(pacer.Alpha, World.Time.FrameCount);
                 DrawFrame(scene, ui);
+                World.Render.Motion.End();
+                // The drawing work is done when the renderer has drawn it; the swap then waits for the cap.
+                Rlgl.DrawRenderBatchActive();
+                NativeGl.Finish();
+                var drawWorkMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
                 RaylibApi.EndDrawing();
                 var drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
 
                 frame++;
                 Stats.Record(updateMs, drawMs, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, frame > WarmUpFrames);
-                for (var due = ScreenshotDue?.Invoke(Feed.StepsRun); due != null; due = ScreenshotDue?.Invoke(Feed.StepsRun))
+                if (MeasureFrom?.Invoke() ?? true)
                 {
-                    SaveScreenshot(scene, ui, due);
-                }
-                if (shouldStop())
-                {
-                    break;
+                    Drawing.Frame(frameSeconds, due, drawWorkMs);
                 }
             }
 
@@ -146,23 +177,21 @@ public sealed class RaylibHost : IGameHost
         return true;
     }
 
+    // The player's cap and vsync; the game's own frame rate is its 30 steps a second, not the drawing's.
     private void ApplyFrameRate()
     {
-        var target = World.Device.TargetFrameRate;
-        var wanted = target <= 0 ? 0 : target;
-        if (_options.FixedStep && wanted > FixedStepRate)
-        {
-            // Each frame is one 1/30 s step: drawing faster would run the game faster than time.
-            wanted = FixedStepRate;
-        }
-
+        var wanted = FrameRateChoice.EffectiveCap(_options.FrameCap, _options.VSync, RaylibApi.GetMonitorRefreshRate(RaylibApi.GetCurrentMonitor()));
         if (wanted == _appliedFrameRate)
         {
             return;
         }
 
         _appliedFrameRate = wanted;
-        if (wanted == 0)
+        if (_options.VSync)
+        {
+            RaylibApi.SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
         {
             RaylibApi.ClearWindowState(ConfigFlags.VSyncHint);
         }

@@ -130,8 +130,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // The viewport's y counts from the bottom, as OpenGL's does; 2D drawing counts from the top.
         var top = height - vy - vh;
-        var eye = camera.Transform.Position;
-        var rotation = camera.Transform.Rotation;
+        var eye = camera.Transform.DrawPosition;
+        var rotation = camera.Transform.DrawRotation;
         var view = ViewMath.View(eye, rotation);
         var projection = ViewMath.Projection(camera, vw / (float)vh);
         var viewProjection = view * projection;
@@ -273,7 +273,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            var model = renderer.Transform.LocalToWorld;
+            var model = renderer.Transform.DrawToWorld;
             var distance = 0f;
             if (mesh.Version > 0)
             {
