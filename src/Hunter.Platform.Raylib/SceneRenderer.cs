@@ -28,6 +28,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly GameLog _log;
     private bool _warnedDepthClear;
+    private readonly HeldPicture _held = new();
 
     public SceneRenderer(GameLog log)
     {
@@ -52,6 +53,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         CollectCameras(world);
         foreach (var camera in _cameras)
         {
+            if (_held.Draws(camera, width, height))
+            {
+                continue;
+            }
+
+            if (camera.HoldPicture && _held.BeginCapture(camera, width, height))
+            {
+                DrawCamera(world, camera, width, height);
+                _held.EndCapture(width, height);
+                continue;
+            }
+
             var effect = camera.GameObject.GetComponent<ImageEffect>();
             if (effect != null && effect.IsActiveAndEnabled && _effects.Begin(effect, width, height))
             {
@@ -91,6 +104,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Clear();
         _terrains.Clear();
         _effects.Dispose();
+        _held.Dispose();
         _shader.Dispose();
     }
 
