@@ -33,6 +33,24 @@ public static class DrawingReport
             ["p99"] = Math.Round(p99, 3),
             ["max"] = Math.Round(max, 3),
         };
+        if (drawing.ReferenceMs.Count > 0)
+        {
+            // Frame by frame in the same run: the game's drawing over raw Raylib's of as many triangles.
+            var ratios = new double[drawing.ReferenceMs.Count];
+            for (var i = 0; i < ratios.Length; i++)
+            {
+                ratios[i] = drawing.DrawWorkMs[i] / Math.Max(0.001, drawing.ReferenceMs[i]);
+            }
+
+            var (refP50, refP99, refMax) = FrameStats.Percentiles(drawing.ReferenceMs);
+            timing["rawReference"] = new JsonObject
+            {
+                ["triangles"] = drawing.ReferenceTriangles,
+                ["drawWorkMs"] = new JsonObject { ["p50"] = Math.Round(refP50, 3), ["p99"] = Math.Round(refP99, 3), ["max"] = Math.Round(refMax, 3) },
+                ["gameOverRawP50"] = Math.Round(FrameStats.Percentiles(ratios).P50, 3),
+            };
+        }
+
         return timing;
     }
 }

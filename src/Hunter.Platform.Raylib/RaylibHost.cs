@@ -60,8 +60,10 @@ public sealed class RaylibHost : IGameHost
         SceneRenderer? scene = null;
         UiRenderer? ui = null;
         AudioPlayer? audio = null;
+        RawReferenceScene? reference = null;
         try
         {
+            reference = RawReferenceScene.Wanted ? new RawReferenceScene() : null;
             scene = new SceneRenderer(World.Log);
             World.Render.ImageShaderCheck = scene.SupportsImageShader;
             ui = new UiRenderer(World.Log);
@@ -134,6 +136,10 @@ public sealed class RaylibHost : IGameHost
                 if (MeasureFrom?.Invoke() ?? true)
                 {
                     Drawing.Frame(frameSeconds, due, drawWorkMs);
+                    if (reference != null)
+                    {
+                        Drawing.Reference(reference.Draw(scene.TrianglesDrawn, RaylibApi.GetRenderWidth(), RaylibApi.GetRenderHeight()), reference.Triangles);
+                    }
                 }
             }
 
@@ -148,6 +154,7 @@ public sealed class RaylibHost : IGameHost
         {
             // The renderers and the sound device go before the window that owns their GL context.
             audio?.Dispose();
+            reference?.Dispose();
             World.Render.ImageShaderCheck = null;
             ui?.Dispose();
             scene?.Dispose();

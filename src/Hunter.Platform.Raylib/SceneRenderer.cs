@@ -45,11 +45,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int MeshesDrawn { get; private set; }
 
+    /// <summary>Triangles handed to the renderer last frame, for the raw reference scene.</summary>
+    public int TrianglesDrawn { get; private set; }
+
     public void Draw(World world, int width, int height)
     {
         _frame++;
         ChunksDrawn = 0;
         MeshesDrawn = 0;
+        TrianglesDrawn = 0;
         CollectCameras(world);
         foreach (var camera in _cameras)
         {
@@ -262,8 +266,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 }
 
                 var level = TerrainChunking.SelectLevel(distance, chunkSize, gpu.MaxLevel);
-                RaylibApi.DrawMesh(gpu.MeshFor(chunk, level), _shader.Material, Matrix4x4.Identity);
+                var chunkMesh = gpu.MeshFor(chunk, level);
+                RaylibApi.DrawMesh(chunkMesh, _shader.Material, Matrix4x4.Identity);
                 ChunksDrawn++;
+                TrianglesDrawn += chunkMesh.TriangleCount;
             }
         }
     }
@@ -330,8 +336,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var material = renderer.Material;
         _shader.SetSurface(material?.Color ?? Color4.Grey, material?.Unlit ?? false);
-        RaylibApi.DrawMesh(GpuMeshFor(mesh), _shader.Material, Matrix4x4.Transpose(model));
+        var gpuMesh = GpuMeshFor(mesh);
+        RaylibApi.DrawMesh(gpuMesh, _shader.Material, Matrix4x4.Transpose(model));
         MeshesDrawn++;
+        TrianglesDrawn += gpuMesh.TriangleCount;
     }
 
     private RaylibMesh GpuMeshFor(Mesh mesh)

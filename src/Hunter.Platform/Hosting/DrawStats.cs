@@ -7,6 +7,7 @@ namespace Hunter.Platform;
 public sealed class DrawStats
 {
     private readonly List<double> _drawWorkMs = new(4096);
+    private readonly List<double> _referenceMs = new(4096);
 
     public int FramesDrawn { get; private set; }
 
@@ -15,6 +16,18 @@ public sealed class DrawStats
     public double Seconds { get; private set; }
 
     public IReadOnlyList<double> DrawWorkMs => _drawWorkMs;
+
+    /// <summary>The raw reference scene's drawing time per frame, when the host draws one.</summary>
+    public IReadOnlyList<double> ReferenceMs => _referenceMs;
+
+    /// <summary>Triangles of the reference scene's last frame.</summary>
+    public int ReferenceTriangles { get; private set; }
+
+    public void Reference(double milliseconds, int triangles)
+    {
+        _referenceMs.Add(milliseconds);
+        ReferenceTriangles = triangles;
+    }
 
     public double DrawnFps => Seconds > 0 ? FramesDrawn / Seconds : 0;
 
