@@ -132,8 +132,10 @@ public sealed class RaylibHost : IGameHost
                 var drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
 
                 frame++;
-                Stats.Record(updateMs, drawMs, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, frame > WarmUpFrames);
-                if (MeasureFrom?.Invoke() ?? true)
+                // Warm-up counts steps, as the boot does: drawn faster, more frames pass before it is over.
+                var measuring = MeasureFrom?.Invoke() ?? true;
+                Stats.Record(updateMs, drawMs, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, measuring && Feed.StepsRun > WarmUpFrames);
+                if (measuring)
                 {
                     Drawing.Frame(frameSeconds, due, drawWorkMs);
                     if (reference != null)
