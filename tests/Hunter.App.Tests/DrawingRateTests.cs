@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Hunter.Game.Director;
 using Hunter.Platform;
 
@@ -41,6 +43,41 @@ public class DrawingRateTests
         // The frames really were drawn between the steps, at about the rate asked.
         Assert.InRange(paced!.Drawing.FramesDrawn, (int)(300 * framesPerSecond / 30 * 0.9), (int)(300 * framesPerSecond / 30 * 1.1));
         Assert.Equal(300, paced.Feed.StepsRun);
+    }
+
+    [Fact]
+    public void At_60_frames_a_second_the_walking_rangers_camera_moves_in_even_strides_every_frame()
+    {
+        var strides = new List<float>();
+        PacedHost? paced = null;
+        Vector3? last = null;
+        Run(world =>
+        {
+            paced = new PacedHost(world, 60);
+            paced.Drawn = () =>
+            {
+                // Steady walking, well after the start of the walk and before the run.
+                var camera = world.FindComponent<Hunter.Game.Ranger.ShooterGameCamera>();
+                if (camera == null || paced.Feed.StepsRun is < 75 or > 88)
+                {
+                    last = null;
+                    return;
+                }
+
+                var at = camera.Transform.DrawPosition;
+                if (last.HasValue)
+                {
+                    strides.Add(Vector3.Distance(at, last.Value));
+                }
+
+                last = at;
+            };
+            return paced;
+        });
+
+        Assert.True(strides.Count >= 20, $"{strides.Count} strides");
+        // Drawn at the stepped pose, every other frame would stand still and the next jump two strides.
+        Assert.True(strides.Min() > 0.2f * strides.Average(), string.Join(", ", strides.Select(s => s.ToString("F3", CultureInfo.InvariantCulture))));
     }
 
     private static (string Hash, int FramesRun) Run(Func<Hunter.Platform.World, IGameHost>? hostFor)

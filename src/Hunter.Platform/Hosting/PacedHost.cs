@@ -29,6 +29,9 @@ public sealed class PacedHost : IGameHost
 
     public DrawStats Drawing { get; } = new();
 
+    /// <summary>Called during each drawn frame, while drawing poses are in effect.</summary>
+    public Action? Drawn { get; set; }
+
     /// <summary>What the last frame "drew": a sum over every drawing pose, so the reading cannot be skipped.</summary>
     public Vector3 DrawnSum { get; private set; }
 
@@ -77,6 +80,7 @@ public sealed class PacedHost : IGameHost
             }
         }
 
+        Drawn?.Invoke();
         motion.End();
         DrawnSum = sum;
     }
