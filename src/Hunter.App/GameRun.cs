@@ -48,16 +48,22 @@ public sealed class GameRun
     /// <summary>The menu's Play was pressed for --hunt.</summary>
     public bool HuntStarted { get; private set; }
 
-    public static GameRun Create(RunSettings settings, TextWriter error)
+    /// <param name="hostFor">A host of the caller's own in place of the window or the headless one.</param>
+    public static GameRun Create(RunSettings settings, TextWriter error, Func<Hunter.Platform.World, IGameHost>? hostFor = null)
     {
         var sink = new TextLogSink(error);
         var prefs = SavedState.Open(settings.DataFolder, new GameLog(sink));
         var world = new Hunter.Platform.World(new WorldOptions { Seed = settings.Seed, Prefs = prefs, LogSink = sink });
         DesktopOptions.ApplyDisplay(world);
         var loader = GameScenes.Boot(world, settings.Edition);
-        IGameHost host = settings.Headless
-            ? new HeadlessHost(world)
-            : new RaylibHost(world, WindowSize.HostOptions(settings.ScreenshotPath, error) with { FixedStep = settings.FixedStep, ReadDevices = settings.Script == null });
+        var (frameCap, vsync) = FrameRateSettings.Resolve(settings.FrameCap, settings.VSync, prefs, world.Log);
+        IGameHost host = hostFor != null ? hostFor(world)
+            : settings.Headless ? new HeadlessHost(world)
+            : new RaylibHost(world, WindowSize.HostOptions(settings.ScreenshotPath, error) with { FixedStep = settings.FixedStep, ReadDevices = settings.Script == null, FrameCap = frameCap, VSync = vsync })
+            {
+                // The boot's frames are loading, not playing: the drawing figures leave them out.
+                MeasureFrom = () => loader.BootFinished,
+            };
         var run = new GameRun(settings, error, world, loader, host);
         if (settings.Autoplay)
         {

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Hunter.Game.Director;
+using Hunter.Platform;
 
 namespace Hunter.App;
 
@@ -88,6 +89,19 @@ public sealed class HunterCommandLine
         Description = "Write the run's input to FILE as a script that replays it (same --seed, edition and starting save).",
     };
 
+    private readonly Option<int?> _fps = new("--fps")
+    {
+        HelpName = "N",
+        Description = "Draw at most N frames a second: 30, 60, 120, 144, or 0 for no cap (default: the saved choice, else 60). The game still steps 30 times a second.",
+    };
+
+    private readonly Option<string?> _vsync = new("--vsync")
+    {
+        HelpName = "on|off",
+        Description = "Wait for the display's refresh before showing a frame (default: the saved choice, else on).",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
+
     private readonly Option<string> _type = new("--type")
     {
         Description = "The type of the value: int, float or string.",
@@ -134,10 +148,21 @@ public sealed class HunterCommandLine
             }
         });
         _type.AcceptOnlyFromAmong("int", "float", "string");
+        _fps.CustomParser = static result =>
+        {
+            var fps = ParseInteger(result, "--fps");
+            if (fps.HasValue && FrameRateChoice.Parse(fps.Value) == null)
+            {
+                result.AddError($"--fps must be one of {string.Join(", ", FrameRateChoice.Caps)}, not {fps}.");
+            }
+
+            return fps;
+        };
+        _vsync.Validators.Add(static result => ParseSwitch(result, "--vsync"));
 
         _root = new RootCommand("Hunter: a single-player 3D hunting game.")
         {
-            _edition, _dataDir, _headless, _frames, _hunt, _autoplay, _seed, _screenshot, _report, _script, _record,
+            _edition, _dataDir, _headless, _frames, _hunt, _autoplay, _seed, _screenshot, _report, _script, _record, _fps, _vsync,
         };
         _root.SetAction(RunGame);
 
@@ -186,6 +211,23 @@ public sealed class HunterCommandLine
         result.AddError($"{option} needs a whole number, not '{text}'.");
         return null;
     }
+
+    // A bare switch means on; "on"/"off", "true"/"false" and "1"/"0" say which.
+    private static void ParseSwitch(OptionResult result, string option)
+    {
+        if (result.Tokens.Count == 0)
+        {
+            return;
+        }
+
+        var text = result.Tokens[0].Value.ToLowerInvariant();
+        if (text is not ("on" or "true" or "1" or "off" or "false" or "0"))
+        {
+            result.AddError($"{option} takes on or off, not '{result.Tokens[0].Value}'.");
+        }
+    }
+
+    private static bool IsOff(string? text) => text?.ToLowerInvariant() is "off" or "false" or "0";
 
     private int Usage(ParseResult parsed, string? problem = null)
     {
@@ -295,6 +337,8 @@ public sealed class HunterCommandLine
             Script = script,
             ScriptPath = scriptPath,
             RecordPath = record,
+            FrameCap = parsed.GetValue(_fps),
+            VSync = parsed.GetResult(_vsync) == null ? null : !IsOff(parsed.GetValue(_vsync)),
         };
         return GameRun.Create(settings, _error).Run();
     }

@@ -40,12 +40,14 @@ public static class RunReport
             ["creatures"] = Creatures(run),
             ["menu"] = MenuReport.Build(run.World),
             ["autoplay"] = Autoplay(run),
-            ["timing"] = new JsonObject
-            {
-                ["updateMs"] = Percentiles(stats.UpdateMs),
-                ["drawMs"] = Percentiles(stats.DrawMs),
-                ["allocatedBytesPerFrame"] = Math.Round(stats.AllocatedBytesPerFrame, 1),
-            },
+            ["timing"] = DrawingReport.With(
+                new JsonObject
+                {
+                    ["updateMs"] = Percentiles(stats.UpdateMs),
+                    ["drawMs"] = Percentiles(stats.DrawMs),
+                    ["allocatedBytesPerFrame"] = Math.Round(stats.AllocatedBytesPerFrame, 1),
+                },
+                run.Host),
             ["peakWorkingSetMb"] = Math.Round(process.PeakWorkingSet64 / (1024.0 * 1024.0), 1),
             ["stateHash"] = RunState.StateHash(run.World),
             ["memory"] = Memory(run.Memory),

@@ -39,6 +39,12 @@ public sealed record RunSettings
     /// <summary>Where --record writes the run's input.</summary>
     public string? RecordPath { get; init; }
 
+    /// <summary>--fps: the drawing cap asked for, or null for the saved choice.</summary>
+    public int? FrameCap { get; init; }
+
+    /// <summary>--vsync: on or off, or null for the saved choice.</summary>
+    public bool? VSync { get; init; }
+
     /// <summary>Scripted and recorded runs step exactly 1/30 s in the window too, so they replay alike.</summary>
     public bool FixedStep => Script != null || RecordPath != null;
 }

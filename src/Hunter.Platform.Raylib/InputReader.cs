@@ -30,6 +30,11 @@ internal sealed class InputReader : IInputSource
     private readonly bool[] _padWasDown = new bool[Enum.GetValues<PadButton>().Length];
     private readonly float[] _axisWas = new float[Enum.GetValues<PadAxis>().Length];
     private bool _mouseSeen;
+
+    // The window's queues hold one drawn frame's presses; several frames may pass between two steps.
+    private readonly List<int> _pressedSinceStep = new(32);
+    private readonly bool[] _buttonPressedSinceStep = new bool[3];
+    private Vector2 _mouseTravel;
     private bool _cursorDisabled;
     private bool _cursorHidden;
 
@@ -47,6 +52,41 @@ internal sealed class InputReader : IInputSource
         if (RaylibApi.IsGamepadAvailable(Gamepad))
         {
             ReadPad(queue);
+        }
+    }
+
+    /// <summary>
+    /// Called once every drawn frame: keeps the frame's key presses, typed text, mouse travel and button
+    /// presses for the next step, so nothing pressed between two steps is lost at any drawing rate.
+    /// </summary>
+    public void Gather()
+    {
+        for (var pressed = RaylibApi.GetKeyPressed(); pressed != 0; pressed = RaylibApi.GetKeyPressed())
+        {
+            _pressedSinceStep.Add(pressed);
+        }
+
+        // Typed text goes straight to the console's entry: it is for the console alone, never a game key.
+        for (var typed = RaylibApi.GetCharPressed(); typed > 0; typed = RaylibApi.GetCharPressed())
+        {
+            // Characters past the basic plane are left out: the console's commands are plain text.
+            if (typed <= char.MaxValue)
+            {
+                _world.Input.Text.Type((char)typed);
+            }
+        }
+
+        // The first reading is the jump from the window's corner to wherever the pointer came in.
+        var delta = RaylibApi.GetMouseDelta();
+        if (_mouseSeen)
+        {
+            _mouseTravel += delta;
+        }
+
+        _mouseSeen = true;
+        for (var b = 0; b < _buttonPressedSinceStep.Length; b++)
+        {
+            _buttonPressedSinceStep[b] |= RaylibApi.IsMouseButtonPressed((Raylib_cs.MouseButton)b);
         }
     }
 
@@ -75,7 +115,7 @@ internal sealed class InputReader : IInputSource
 
         // Presses since the last step, in order; one released again before now is a tap.
         Array.Clear(_tapped);
-        for (var pressed = RaylibApi.GetKeyPressed(); pressed != 0; pressed = RaylibApi.GetKeyPressed())
+        foreach (var pressed in _pressedSinceStep)
         {
             if (GameKeyOf.TryGetValue(pressed, out var key) && !_keyDown[(int)key] && !_keyWasDown[(int)key] && !_tapped[(int)key])
             {
@@ -84,15 +124,7 @@ internal sealed class InputReader : IInputSource
             }
         }
 
-        // Typed text goes straight to the console's entry: it is for the console alone, never a game key.
-        for (var typed = RaylibApi.GetCharPressed(); typed > 0; typed = RaylibApi.GetCharPressed())
-        {
-            // Characters past the basic plane are left out: the console's commands are plain text.
-            if (typed <= char.MaxValue)
-            {
-                _world.Input.Text.Type((char)typed);
-            }
-        }
+        _pressedSinceStep.Clear();
 
         for (var k = 1; k < _keyDown.Length; k++)
         {
@@ -106,19 +138,16 @@ internal sealed class InputReader : IInputSource
 
     private void ReadMouse(InputQueue queue)
     {
-        // The first reading is the jump from the window's corner to wherever the pointer came in.
-        var delta = RaylibApi.GetMouseDelta();
-        if (delta != Vector2.Zero && _mouseSeen)
+        if (_mouseTravel != Vector2.Zero)
         {
-            queue.MouseMove(delta);
+            queue.MouseMove(_mouseTravel);
+            _mouseTravel = Vector2.Zero;
         }
-
-        _mouseSeen = true;
 
         var edge = false;
         for (var b = 0; b < _buttonWasDown.Length; b++)
         {
-            edge |= RaylibApi.IsMouseButtonDown((Raylib_cs.MouseButton)b) != _buttonWasDown[b];
+            edge |= RaylibApi.IsMouseButtonDown((Raylib_cs.MouseButton)b) != _buttonWasDown[b] || _buttonPressedSinceStep[b];
         }
 
         if (!edge)
@@ -135,11 +164,19 @@ internal sealed class InputReader : IInputSource
         for (var b = 0; b < _buttonWasDown.Length; b++)
         {
             var down = RaylibApi.IsMouseButtonDown((Raylib_cs.MouseButton)b);
-            if (down != _buttonWasDown[b])
+            if (_buttonPressedSinceStep[b] && !down && !_buttonWasDown[b])
+            {
+                // Pressed and let go between two steps: still a click.
+                queue.Button((MouseButton)b, true);
+                queue.Button((MouseButton)b, false);
+            }
+            else if (down != _buttonWasDown[b])
             {
                 queue.Button((MouseButton)b, down);
                 _buttonWasDown[b] = down;
             }
+
+            _buttonPressedSinceStep[b] = false;
         }
     }
 

@@ -3,13 +3,15 @@ using System.Runtime.InteropServices;
 namespace Hunter.Platform.Raylib;
 
 /// <summary>
-/// The one OpenGL call raylib does not offer: clearing depth alone, for cameras drawn over another's picture.
-/// Found in the system's GL library; without it later cameras draw over the earlier depth.
+/// The OpenGL calls raylib does not offer: clearing depth alone, for cameras drawn over another's picture, and
+/// waiting for the drawing to finish, to time it. Found in the system's GL library; without it later cameras
+/// draw over the earlier depth, and the drawing's time is only what was handed to the driver.
 /// </summary>
 internal static unsafe class NativeGl
 {
     private const uint DepthBufferBit = 0x00000100;
-    private static readonly delegate* unmanaged<uint, void> GlClear = Resolve();
+    private static readonly delegate* unmanaged<uint, void> GlClear = (delegate* unmanaged<uint, void>)Resolve("glClear");
+    private static readonly delegate* unmanaged<void> GlFinish = (delegate* unmanaged<void>)Resolve("glFinish");
 
     public static bool CanClearDepth => GlClear != null;
 
@@ -21,7 +23,15 @@ internal static unsafe class NativeGl
         }
     }
 
-    private static delegate* unmanaged<uint, void> Resolve()
+    public static void Finish()
+    {
+        if (GlFinish != null)
+        {
+            GlFinish();
+        }
+    }
+
+    private static IntPtr Resolve(string function)
     {
         string[] candidates = OperatingSystem.IsWindows()
             ? ["opengl32.dll"]
@@ -30,12 +40,12 @@ internal static unsafe class NativeGl
                 : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
         foreach (var name in candidates)
         {
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glClear", out var export))
+            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, function, out var export))
             {
-                return (delegate* unmanaged<uint, void>)export;
+                return export;
             }
         }
 
-        return null;
+        return IntPtr.Zero;
     }
 }

@@ -10,7 +10,6 @@ public sealed class RaylibHost : IGameHost
     /// <summary>Longest step a frame may take; after a stall the game slows down rather than jumping ahead.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
-    private const int FixedStepRate = 30;
     private const int MinWindowWidth = 320;
     private const int MinWindowHeight = 180;
 
@@ -43,6 +42,12 @@ public sealed class RaylibHost : IGameHost
     /// <summary>Called after the devices are read and before each step, so a bot or a script can add its input.</summary>
     public Action<World>? BeforeStep { get; set; }
 
+    /// <summary>Drawn frames, steps and drawing work, counted while <see cref="MeasureFrom"/> says so.</summary>
+    public DrawStats Drawing { get; } = new();
+
+    /// <summary>From when frames count in <see cref="Drawing"/> (e.g. once the boot is over); null counts all.</summary>
+    public Func<bool>? MeasureFrom { get; set; }
+
     /// <summary>Frames drawn by the last run.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -62,8 +67,10 @@ public sealed class RaylibHost : IGameHost
         SceneRenderer? scene = null;
         UiRenderer? ui = null;
         AudioPlayer? audio = null;
+        RawReferenceScene? reference = null;
         try
         {
+            reference = RawReferenceScene.Wanted ? new RawReferenceScene() : null;
             scene = new SceneRenderer(World.Log);
             World.Render.ImageShaderCheck = scene.SupportsImageShader;
             ui = new UiRenderer(World.Log);
@@ -75,7 +82,10 @@ public sealed class RaylibHost : IGameHost
             }
             var frame = 0;
             var runStart = Stopwatch.GetTimestamp();
-            while (!RaylibApi.WindowShouldClose())
+            var pacer = new StepPacer();
+            var lastFrame = runStart;
+            var stop = false;
+            while (!stop && !RaylibApi.WindowShouldClose())
             {
                 ApplyFrameRate();
                 if (RaylibApi.IsKeyPressed(KeyboardKey.F11))
@@ -86,33 +96,62 @@ public sealed class RaylibHost : IGameHost
                 ApplyFullscreen();
 
                 var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                var now = Stopwatch.GetTimestamp();
+                var frameSeconds = Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds;
+                lastFrame = now;
+                input.Gather();
+
+                // The first frame steps at once; after that the wall clock hands out whole 1/30 s steps.
+                var due = frame == 0 ? 1 : pacer.Advance(Math.Min(frameSeconds, MaxFrameSeconds));
                 var updateStart = Stopwatch.GetTimestamp();
-                var width = RaylibApi.GetScreenWidth();
-                var height = RaylibApi.GetScreenHeight();
-                World.Device.ScreenWidth = width;
-                World.Device.ScreenHeight = height;
-                input.Refresh();
-                Feed.BeforeStep();
-                BeforeStep?.Invoke(World);
-                World.Step(_options.FixedStep ? HeadlessHost.FrameSeconds : Math.Clamp(RaylibApi.GetFrameTime(), 0f, MaxFrameSeconds));
-                Feed.AfterStep();
-                audio.Sync(World);
+                for (var i = 0; i < due && !stop; i++)
+                {
+                    var width = RaylibApi.GetScreenWidth();
+                    var height = RaylibApi.GetScreenHeight();
+                    World.Device.ScreenWidth = width;
+                    World.Device.ScreenHeight = height;
+                    input.Refresh();
+                    Feed.BeforeStep();
+                    BeforeStep?.Invoke(World);
+                    World.Step(HeadlessHost.FrameSeconds);
+                    Feed.AfterStep();
+                    audio.Sync(World);
+                    for (var shot = ScreenshotDue?.Invoke(Feed.StepsRun); shot != null; shot = ScreenshotDue?.Invoke(Feed.StepsRun))
+                    {
+                        SaveScreenshot(scene, ui, shot);
+                    }
+
+                    stop = shouldStop();
+                }
+
                 var updateMs = Stopwatch.GetElapsedTime(updateStart).TotalMilliseconds;
+                if (stop)
+                {
+                    break;
+                }
 
                 var drawStart = Stopwatch.GetTimestamp();
+                World.Render.Motion.Begin(pacer.Alpha, World.Time.FrameCount);
                 DrawFrame(scene, ui);
+                World.Render.Motion.End();
+                // The drawing work is done when the renderer has drawn it; the swap then waits for the cap.
+                Rlgl.DrawRenderBatchActive();
+                NativeGl.Finish();
+                var drawWorkMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
                 RaylibApi.EndDrawing();
                 var drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
 
                 frame++;
-                Stats.Record(updateMs, drawMs, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, frame > WarmUpFrames);
-                for (var due = ScreenshotDue?.Invoke(Feed.StepsRun); due != null; due = ScreenshotDue?.Invoke(Feed.StepsRun))
+                // Warm-up counts steps, as the boot does: drawn faster, more frames pass before it is over.
+                var measuring = MeasureFrom?.Invoke() ?? true;
+                Stats.Record(updateMs, drawMs, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, measuring && Feed.StepsRun > WarmUpFrames);
+                if (measuring)
                 {
-                    SaveScreenshot(scene, ui, due);
-                }
-                if (shouldStop())
-                {
-                    break;
+                    Drawing.Frame(frameSeconds, due, drawWorkMs);
+                    if (reference != null)
+                    {
+                        Drawing.Reference(reference.Draw(scene.TrianglesDrawn, RaylibApi.GetRenderWidth(), RaylibApi.GetRenderHeight()), reference.Triangles);
+                    }
                 }
             }
 
@@ -127,6 +166,7 @@ public sealed class RaylibHost : IGameHost
         {
             // The renderers and the sound device go before the window that owns their GL context.
             audio?.Dispose();
+            reference?.Dispose();
             World.Render.ImageShaderCheck = null;
             ui?.Dispose();
             scene?.Dispose();
@@ -165,23 +205,21 @@ public sealed class RaylibHost : IGameHost
         }
     }
 
+    // The player's cap and vsync; the game's own frame rate is its 30 steps a second, not the drawing's.
     private void ApplyFrameRate()
     {
-        var target = World.Device.TargetFrameRate;
-        var wanted = target <= 0 ? 0 : target;
-        if (_options.FixedStep && wanted > FixedStepRate)
-        {
-            // Each frame is one 1/30 s step: drawing faster would run the game faster than time.
-            wanted = FixedStepRate;
-        }
-
+        var wanted = FrameRateChoice.EffectiveCap(_options.FrameCap, _options.VSync, RaylibApi.GetMonitorRefreshRate(RaylibApi.GetCurrentMonitor()));
         if (wanted == _appliedFrameRate)
         {
             return;
         }
 
         _appliedFrameRate = wanted;
-        if (wanted == 0)
+        if (_options.VSync)
+        {
+            RaylibApi.SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
         {
             RaylibApi.ClearWindowState(ConfigFlags.VSyncHint);
         }

@@ -20,6 +20,12 @@ public sealed record RaylibHostOptions
     /// <summary>Reads the keyboard, mouse and gamepad into the input feed; off while a script plays.</summary>
     public bool ReadDevices { get; init; } = true;
 
+    /// <summary>Most frames drawn a second: 30, 60, 120, 144, or 0 for no cap. The simulation steps 30 a second whatever it is.</summary>
+    public int FrameCap { get; init; } = FrameRateChoice.DefaultCap;
+
+    /// <summary>Wait for the display's refresh before showing a frame.</summary>
+    public bool VSync { get; init; } = FrameRateChoice.DefaultVSync;
+
     /// <summary>4x multisampling; the world's own antialiasing setting asks for it too.</summary>
     public bool Msaa { get; init; }
 }

@@ -28,6 +28,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly GameLog _log;
     private bool _warnedDepthClear;
+    private readonly HeldPicture _held = new();
 
     public SceneRenderer(GameLog log)
     {
@@ -44,14 +45,30 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int MeshesDrawn { get; private set; }
 
+    /// <summary>Triangles handed to the renderer last frame, for the raw reference scene.</summary>
+    public int TrianglesDrawn { get; private set; }
+
     public void Draw(World world, int width, int height)
     {
         _frame++;
         ChunksDrawn = 0;
         MeshesDrawn = 0;
+        TrianglesDrawn = 0;
         CollectCameras(world);
         foreach (var camera in _cameras)
         {
+            if (_held.Draws(camera, width, height))
+            {
+                continue;
+            }
+
+            if (camera.HoldPicture && _held.BeginCapture(camera, width, height))
+            {
+                DrawCamera(world, camera, width, height);
+                _held.EndCapture(width, height);
+                continue;
+            }
+
             var effect = camera.GameObject.GetComponent<ImageEffect>();
             if (effect != null && effect.IsActiveAndEnabled && _effects.Begin(effect, width, height))
             {
@@ -91,6 +108,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Clear();
         _terrains.Clear();
         _effects.Dispose();
+        _held.Dispose();
         _shader.Dispose();
     }
 
@@ -130,8 +148,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // The viewport's y counts from the bottom, as OpenGL's does; 2D drawing counts from the top.
         var top = height - vy - vh;
-        var eye = camera.Transform.Position;
-        var rotation = camera.Transform.Rotation;
+        var eye = camera.Transform.DrawPosition;
+        var rotation = camera.Transform.DrawRotation;
         var view = ViewMath.View(eye, rotation);
         var projection = ViewMath.Projection(camera, vw / (float)vh);
         var viewProjection = view * projection;
@@ -248,8 +266,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 }
 
                 var level = TerrainChunking.SelectLevel(distance, chunkSize, gpu.MaxLevel);
-                RaylibApi.DrawMesh(gpu.MeshFor(chunk, level), _shader.Material, Matrix4x4.Identity);
+                var chunkMesh = gpu.MeshFor(chunk, level);
+                RaylibApi.DrawMesh(chunkMesh, _shader.Material, Matrix4x4.Identity);
                 ChunksDrawn++;
+                TrianglesDrawn += chunkMesh.TriangleCount;
             }
         }
     }
@@ -273,7 +293,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            var model = renderer.Transform.LocalToWorld;
+            var model = renderer.Transform.DrawToWorld;
             var distance = 0f;
             if (mesh.Version > 0)
             {
@@ -316,8 +336,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var material = renderer.Material;
         _shader.SetSurface(material?.Color ?? Color4.Grey, material?.Unlit ?? false);
-        RaylibApi.DrawMesh(GpuMeshFor(mesh), _shader.Material, Matrix4x4.Transpose(model));
+        var gpuMesh = GpuMeshFor(mesh);
+        RaylibApi.DrawMesh(gpuMesh, _shader.Material, Matrix4x4.Transpose(model));
         MeshesDrawn++;
+        TrianglesDrawn += gpuMesh.TriangleCount;
     }
 
     private RaylibMesh GpuMeshFor(Mesh mesh)

@@ -9,6 +9,9 @@ public class CommandLineTests
     [InlineData("frames not a number", "abc", "--frames", "abc")]
     [InlineData("seed not a number", "x1", "--seed", "x1")]
     [InlineData("unknown option", "--fast", "--fast")]
+    [InlineData("frame cap not a choice", "--fps must be one of 30, 60, 120, 144, 0", "--fps", "75")]
+    [InlineData("frame cap not a number", "--fps needs a whole number", "--fps", "fast")]
+    [InlineData("vsync neither on nor off", "--vsync takes on or off", "--vsync", "maybe")]
     [InlineData("screenshot not png", ".png", "--screenshot", "shot.jpg")]
     [InlineData("report in a missing folder", "report", "--report", "/no/such/folder/r.json")]
     [InlineData("prefs set without type", "--type", "prefs", "set", "A", "1")]
@@ -38,6 +41,8 @@ public class CommandLineTests
 
     [Theory]
     [InlineData("--headless", "--frames", "2")]
+    [InlineData("--headless", "--frames", "2", "--fps", "0", "--vsync")]
+    [InlineData("--headless", "--frames", "2", "--fps", "144", "--vsync", "off")]
     [InlineData("--headless", "--frames", "2", "--edition", "DRAVIK-OSTREL", "--seed", "-9")]
     [InlineData("--headless", "--frames", "1", "--hunt", "--screenshot", "ignored.png")]
     public void Good_runs_exit_0(params string[] args)

@@ -223,6 +223,12 @@ public sealed class NGUIMessages : Component
             MapUpdatePositions();
             PlaceMapCamera();
         }
+
+        // While the open scroll covers the paused world, the window need not draw it again every frame.
+        if (GameCamera != null)
+        {
+            GameCamera.HoldPicture = MapIsShowing && !MapScrollOpening && !MapScrollClosing;
+        }
     }
 
     /// <summary>The HUD's pause button: freezes the world and unrolls the map.</summary>

@@ -8,6 +8,12 @@ public static partial class SaveKeys
 {
     // Progress and currency.
     public const string SungaAmount = "SungaAmount";
+
+    /// <summary>The player's drawing cap: 30, 60, 120, 144, or 0 for none; absent means the default.</summary>
+    public const string FrameCap = "FrameCap";
+
+    /// <summary>Vsync on (1) or off (0); absent means on.</summary>
+    public const string VSync = "VSync";
     public const string XPBarNoAmount = "XPBarNoAmount";
     public const string XPBarFloatNo = "XPBarFloatNo";
 

@@ -593,36 +593,47 @@ public static class HudBuilder
         var edge = halfSize * 3f;
         var (cx0, cz0) = (centre.X, centre.Y);
         builder.AddQuad(new Vector3(cx0 - edge, -0.5f, cz0 + edge), new Vector3(cx0 + edge, -0.5f, cz0 + edge), new Vector3(cx0 + edge, -0.5f, cz0 - edge), new Vector3(cx0 - edge, -0.5f, cz0 - edge), sea, new Vector3(0f, -2f, 0f));
+        // One height sample per cell, then same-coloured cells merged: a few hundred quads to draw, not thousands.
         var cells = (int)(halfSize * 2f / MapCellSize);
+        var shades = new int[cells * cells];
         for (var cz = 0; cz < cells; cz++)
         {
             for (var cx = 0; cx < cells; cx++)
             {
-                var x0 = centre.X - halfSize + cx * MapCellSize;
-                var z0 = centre.Y - halfSize + cz * MapCellSize;
-                var height = StaticProps.GroundHeight(world, x0 + MapCellSize / 2f, z0 + MapCellSize / 2f);
-                var colour = MapColour(height, waterLevel);
-                builder.AddQuad(
-                    new Vector3(x0, 0f, z0 + MapCellSize),
-                    new Vector3(x0 + MapCellSize, 0f, z0 + MapCellSize),
-                    new Vector3(x0 + MapCellSize, 0f, z0),
-                    new Vector3(x0, 0f, z0),
-                    colour,
-                    below);
+                var height = StaticProps.GroundHeight(world, centre.X - halfSize + (cx + 0.5f) * MapCellSize, centre.Y - halfSize + (cz + 0.5f) * MapCellSize);
+                shades[cz * cells + cx] = MapShade(height, waterLevel);
             }
+        }
+
+        foreach (var rect in MapCellRects.Merge(shades, cells, cells))
+        {
+            var x0 = centre.X - halfSize + rect.Column * MapCellSize;
+            var z0 = centre.Y - halfSize + rect.Row * MapCellSize;
+            var x1 = x0 + rect.Columns * MapCellSize;
+            var z1 = z0 + rect.Rows * MapCellSize;
+            builder.AddQuad(new Vector3(x0, 0f, z1), new Vector3(x1, 0f, z1), new Vector3(x1, 0f, z0), new Vector3(x0, 0f, z0), MapShades[rect.Colour], below);
         }
 
         return builder.ToMesh("BigMap");
     }
 
     // Heights are measured from the water line, so the map reads the same on every edition's ground.
-    private static Color4 MapColour(float height, float waterLevel) => (height - waterLevel) switch
+    private static readonly Color4[] MapShades =
     {
-        < 0f => new Color4(0.3f, 0.5f, 0.65f),
-        < 3f => new Color4(0.55f, 0.66f, 0.35f),
-        < 14f => new Color4(0.45f, 0.58f, 0.3f),
-        < 28f => new Color4(0.52f, 0.45f, 0.3f),
-        _ => new Color4(0.68f, 0.64f, 0.58f),
+        new(0.3f, 0.5f, 0.65f),
+        new(0.55f, 0.66f, 0.35f),
+        new(0.45f, 0.58f, 0.3f),
+        new(0.52f, 0.45f, 0.3f),
+        new(0.68f, 0.64f, 0.58f),
+    };
+
+    private static int MapShade(float height, float waterLevel) => (height - waterLevel) switch
+    {
+        < 0f => 0,
+        < 3f => 1,
+        < 14f => 2,
+        < 28f => 3,
+        _ => 4,
     };
 
     // Objects the director only shows and hides; their owners dress them.

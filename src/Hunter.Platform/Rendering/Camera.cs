@@ -26,6 +26,12 @@ public sealed class Camera : Component
     /// <summary>Layers drawn, one bit per layer.</summary>
     public int CullingMask = -1;
 
+    /// <summary>
+    /// Nothing this camera sees changes (the game is paused under a screen): a window may show its last
+    /// picture again instead of drawing the scene. Cleared, it draws afresh.
+    /// </summary>
+    public bool HoldPicture;
+
     /// <summary>Per-layer draw distance; 0 means the far clip plane.</summary>
     public float[] LayerCullDistances = new float[LayerCount];
 

@@ -33,5 +33,8 @@ public sealed class RenderSettings
     /// </summary>
     public Func<string, bool>? ImageShaderCheck { get; set; }
 
+    /// <summary>Where the frame being drawn stands between two steps; open only while a host draws.</summary>
+    public MotionBlend Motion { get; } = new();
+
     public bool IsImageShaderSupported(string name) => !string.IsNullOrEmpty(name) && (ImageShaderCheck?.Invoke(name) ?? true);
 }

@@ -21,6 +21,10 @@ public abstract class Component
     internal bool Started;
     internal bool EnableCalled;
     internal bool PendingBatch;
+
+    // Where this component stands in the start order (its registration), and whether it is on a start list.
+    internal long StartOrder;
+    internal bool StartQueued;
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>An enabled component on an active object takes part in frames and messages.</summary>
@@ -53,6 +57,7 @@ public abstract class Component
         Started = false;
         EnableCalled = false;
         PendingBatch = false;
+        StartQueued = false;
         IsDestroyed = false;
     }
 

@@ -6,7 +6,7 @@ namespace Hunter.Platform;
 /// Position, rotation and scale relative to the parent. The world frame is left-handed: +Y up,
 /// +Z forward, +X right; a positive yaw turns right and a positive pitch looks down.
 /// </summary>
-public sealed class Transform
+public sealed partial class Transform
 {
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
@@ -38,6 +38,7 @@ public sealed class Transform
         get => _localPosition;
         set
         {
+            NoteStepChange();
             _localPosition = value;
             MarkDirty();
         }
@@ -48,6 +49,7 @@ public sealed class Transform
         get => _localRotation;
         set
         {
+            NoteStepChange();
             _localRotation = Quaternion.Normalize(value);
             MarkDirty();
         }
@@ -58,6 +60,7 @@ public sealed class Transform
         get => _localScale;
         set
         {
+            NoteStepChange();
             _localScale = value;
             MarkDirty();
         }

@@ -25,7 +25,13 @@ public sealed class World
     private readonly List<Component> _updaters = new();
     private readonly List<Component> _lateUpdaters = new();
     private readonly List<Component> _fixedUpdaters = new();
+    // Components that came live and still wait for their Start, in registration order. Components on
+    // switched-off objects are not here: they join when their OnEnable runs, so a pass never rescans them.
     private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _startPass = new();
+    private int _startPassIndex = -1;
+    private long _startPassLimit;
+    private long _nextStartOrder;
     private readonly List<Component> _buildBatch = new();
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
@@ -76,6 +82,9 @@ public sealed class World
 
     /// <summary>Components currently taking Update calls; a diagnostic.</summary>
     public int UpdaterCount => _updaters.Count;
+
+    /// <summary>Components live and waiting for their first frame; a diagnostic.</summary>
+    public int StartsWaiting => _pendingStart.Count;
 
     internal int NextObjectId() => ++_nextObjectId;
 
@@ -356,6 +365,7 @@ public sealed class World
             {
                 component.EnableCalled = true;
                 component.OnEnable();
+                QueueStart(component);
             }
         }
     }
@@ -392,6 +402,7 @@ public sealed class World
         {
             component.EnableCalled = true;
             component.OnEnable();
+            QueueStart(component);
         }
     }
 
@@ -418,6 +429,7 @@ public sealed class World
         {
             component.EnableCalled = true;
             component.OnEnable();
+            QueueStart(component);
         }
         else if (!component.Enabled && component.EnableCalled)
         {
@@ -444,7 +456,41 @@ public sealed class World
             _fixedUpdaters.Add(component);
         }
 
-        _pendingStart.Add(component);
+        component.StartOrder = ++_nextStartOrder;
+    }
+
+    /// <summary>
+    /// Puts a component that just came live on the start list, keeping registration order. During a start
+    /// pass, one the pass has not yet reached joins the pass, as it would on a scan of every component.
+    /// </summary>
+    private void QueueStart(Component component)
+    {
+        if (component.Started || component.StartQueued || component.IsDestroyed)
+        {
+            return;
+        }
+
+        component.StartQueued = true;
+        if (_startPassIndex >= 0
+            && component.StartOrder <= _startPassLimit
+            && component.StartOrder > _startPass[_startPassIndex].StartOrder)
+        {
+            InsertByStartOrder(_startPass, component, _startPassIndex + 1);
+            return;
+        }
+
+        InsertByStartOrder(_pendingStart, component, 0);
+    }
+
+    private static void InsertByStartOrder(List<Component> list, Component component, int lowest)
+    {
+        var index = list.Count;
+        while (index > lowest && list[index - 1].StartOrder > component.StartOrder)
+        {
+            index--;
+        }
+
+        list.Insert(index, component);
     }
 
     /// <summary>Runs one frame: physics steps, starts, updates, timed sequences, finished loads, late updates.</summary>
@@ -518,35 +564,27 @@ public sealed class World
         }
 
         _phaseDepth++;
-        var count = _pendingStart.Count;
-        var kept = 0;
-        for (var i = 0; i < count; i++)
+        _startPass.AddRange(_pendingStart);
+        _pendingStart.Clear();
+
+        // Components registered by a Start run on the next pass.
+        _startPassLimit = _nextStartOrder;
+        for (_startPassIndex = 0; _startPassIndex < _startPass.Count; _startPassIndex++)
         {
-            var component = _pendingStart[i];
-            if (component.IsDestroyed)
+            var component = _startPass[_startPassIndex];
+            component.StartQueued = false;
+            if (component.IsDestroyed || component.Started || !component.IsActiveAndEnabled)
             {
+                // One switched off before its first frame comes back with its next OnEnable.
                 continue;
             }
 
-            if (component.IsActiveAndEnabled)
-            {
-                component.Started = true;
-                component.Start();
-            }
-            else
-            {
-                _pendingStart[kept++] = component;
-            }
+            component.Started = true;
+            component.Start();
         }
 
-        // Components added by a Start run on the next pass.
-        var added = _pendingStart.Count - count;
-        for (var i = 0; i < added; i++)
-        {
-            _pendingStart[kept++] = _pendingStart[count + i];
-        }
-
-        _pendingStart.RemoveRange(kept, _pendingStart.Count - kept);
+        _startPassIndex = -1;
+        _startPass.Clear();
         _phaseDepth--;
         ApplyDeferred();
     }

@@ -46,6 +46,25 @@ public class PauseMapTests
     }
 
     [Fact]
+    public void The_world_picture_holds_still_only_while_the_open_scroll_covers_it()
+    {
+        var (hunt, hud, _) = Hunt(e => e.OstrelGame = true);
+        var camera = hud.GameCamera!;
+        Assert.False(camera.HoldPicture);
+
+        hud.PauseClicked();
+        hunt.Host.Step();
+        Assert.False(camera.HoldPicture);
+        StepUntil(hunt, () => !hud.MapScrollOpening);
+        hunt.Host.Step();
+        Assert.True(camera.HoldPicture);
+
+        hud.PauseResumeClicked();
+        hunt.Host.Step();
+        Assert.False(camera.HoldPicture);
+    }
+
+    [Fact]
     public void Pause_freezes_with_999_ignores_presses_while_the_scroll_moves_and_unpauses_when_it_has_rolled_up()
     {
         var (hunt, hud, listener) = Hunt(e => e.OstrelGame = true);

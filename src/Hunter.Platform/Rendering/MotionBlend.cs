@@ -1,0 +1,33 @@
+namespace Hunter.Platform;
+
+/// <summary>
+/// How far a drawn frame stands between the last two steps. A drawing host opens it around each frame it
+/// draws; transforms then give their drawing pose (<see cref="Transform.DrawToWorld"/>) blended between
+/// where the last step found them and where it left them. Closed, the drawing pose is the stepped pose.
+/// </summary>
+public sealed class MotionBlend
+{
+    /// <summary>A move longer than this in one step is a jump (respawn, teleport, pick-up), drawn at once.</summary>
+    public const float JumpDistance = 6f;
+
+    public bool Active { get; private set; }
+
+    /// <summary>0 draws the pose before the last step, 1 the pose after it.</summary>
+    public float Alpha { get; private set; } = 1f;
+
+    /// <summary>The step whose motion is blended (the world's frame count after it).</summary>
+    public int Step { get; private set; }
+
+    /// <summary>Changes with every drawn frame, so each transform blends once per frame.</summary>
+    public int Stamp { get; private set; }
+
+    public void Begin(float alpha, int step)
+    {
+        Active = true;
+        Alpha = Math.Clamp(alpha, 0f, 1f);
+        Step = step;
+        Stamp++;
+    }
+
+    public void End() => Active = false;
+}
