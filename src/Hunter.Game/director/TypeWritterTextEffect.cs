@@ -18,7 +18,7 @@ public sealed class TypeWritterTextEffect : Component
     public int MustUpdateNo;
 
     /// <summary>The menu's texts; refreshed with entry 0 before typing.</summary>
-    public GameControlScripts? LanguageChange;
+    public LanguageChange? LanguageChange;
 
     /// <summary>The hunt's texts; refreshed with <see cref="MustUpdateNo"/> before typing.</summary>
     public GameControlScripts? LanguageGameChange;

@@ -71,11 +71,14 @@ public static class MenuScene
         var playLabel = scene.CreateObject("PlayLabel", playObj).AddComponent<UiLabel>();
         playLabel.Size = background.Size;
         playLabel.FontSize = 64f;
-        playLabel.Text = "Play";
+        playLabel.Localize(TextKeys.Play, TextScope.Menu, fitWidth: 400f);
 
         var more = scene.CreateObject("MoreView", ui);
         more.SetActive(false);
         menu.GUIMoreViewObj = more;
+
+        // Last under the menu's canvas, so its open list lies over every other control.
+        LanguageMenuBuilder.Build(scene, ui, UiAnchor.TopRight, new Vector2(-230, 120), new Vector2(340, 70));
 
         var fade = scene.CreateObject("MenuFade");
         fade.SetActive(false);

@@ -79,8 +79,9 @@ public class HuntStartTests
     [Theory]
     [InlineData(0, 3, "en3")]
     [InlineData(2, 3, "ja3")]
-    [InlineData(12, 3, "")]
-    public void The_post_text_follows_the_saved_language_and_an_unknown_language_leaves_it(int language, int tweetNo, string expected)
+    [InlineData(12, 3, "en3")]
+    [InlineData(-1, 3, "en3")]
+    public void The_post_text_follows_the_saved_language_and_an_unknown_language_reads_english(int language, int tweetNo, string expected)
     {
         var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.LanguageNo, language), (SaveKeys.MenuTweetNo, tweetNo)));
         var ranger = hunt.MainLoop.OurAIHumanCharController!;

@@ -1,0 +1,137 @@
+using Hunter.Platform;
+
+namespace Hunter.Game.Menu;
+
+/// <summary>Which component applies a label's language: the menu's at once, the hunt's at the next hunt start.</summary>
+public enum TextScope
+{
+    Menu,
+    Hunt,
+}
+
+/// <summary>
+/// Gives the label on its object the text of <see cref="Key"/> in the language applied to its scope:
+/// <see cref="LanguageChange"/> applies the menu's, <see cref="GameControlScripts"/> the hunt's. A text
+/// with "{0}" takes <see cref="Argument"/> there.
+/// </summary>
+public sealed class LocalizedLabel : Component
+{
+    public string Key = string.Empty;
+
+    public TextScope Scope = TextScope.Hunt;
+
+    /// <summary>Put in place of "{0}", for texts such as "Day {0}".</summary>
+    public string? Argument;
+
+    public UiLabel? Label;
+
+    /// <summary>
+    /// When above 0, the width in reference pixels the text must fit in: a longer translation is drawn
+    /// smaller rather than spill out of its button.
+    /// </summary>
+    public float FitWidth;
+
+    private float _baseFontSize;
+
+    /// <summary>The language this label shows now.</summary>
+    public int LanguageNo { get; private set; }
+
+    protected override void OnAddedToWorld() => World.Registry.Add(this);
+
+    protected override void OnRemovedFromWorld() => World.Registry.Remove(this);
+
+    protected override void Awake()
+    {
+        Label ??= GetComponent<UiLabel>();
+        Apply(Localization.SavedLanguage(World.Prefs));
+    }
+
+    public void Apply(int languageNo)
+    {
+        LanguageNo = Localization.ShownLanguage(languageNo);
+        if (Label == null || Key.Length == 0)
+        {
+            return;
+        }
+
+        var text = Localization.Text(Key, LanguageNo);
+        Label.Text = Argument != null ? text.Replace("{0}", Argument, StringComparison.Ordinal) : text;
+        if (FitWidth > 0f)
+        {
+            if (_baseFontSize <= 0f)
+            {
+                _baseFontSize = Label.FontSize;
+            }
+
+            var wide = EstimatedWidth(Label.Text, _baseFontSize);
+            Label.FontSize = wide > FitWidth ? _baseFontSize * FitWidth / wide : _baseFontSize;
+        }
+    }
+
+    /// <summary>
+    /// A text's width at a size, estimated without the font: ideographs and kana are square, other letters
+    /// about two thirds of the size (capitals of the interface font run a little wider than lower case).
+    /// Good enough to keep a caption inside its button; the host measures exactly when it draws.
+    /// </summary>
+    public static float EstimatedWidth(string text, float size)
+    {
+        var widest = 0f;
+        var line = 0f;
+        foreach (var c in text)
+        {
+            if (c == '\n')
+            {
+                widest = Math.Max(widest, line);
+                line = 0f;
+                continue;
+            }
+
+            line += c >= '\u2E80' ? size : c == ' ' ? size * 0.3f : char.IsUpper(c) ? size * 0.68f : size * 0.56f;
+        }
+
+        return Math.Max(widest, line);
+    }
+
+    /// <summary>Applies a language to every label of a scope in the world, hidden ones included.</summary>
+    public static void ApplyAll(Hunter.Platform.World world, TextScope scope, int languageNo)
+    {
+        var labels = world.Registry.All<LocalizedLabel>();
+        for (var i = 0; i < labels.Count; i++)
+        {
+            if (labels[i].Scope == scope)
+            {
+                labels[i].Apply(languageNo);
+            }
+        }
+    }
+
+    /// <summary>Applies a language to the labels of one key in a scope (a type-writer text about to show).</summary>
+    public static void ApplyKey(Hunter.Platform.World world, TextScope scope, string key, int languageNo)
+    {
+        var labels = world.Registry.All<LocalizedLabel>();
+        for (var i = 0; i < labels.Count; i++)
+        {
+            if (labels[i].Scope == scope && labels[i].Key == key)
+            {
+                labels[i].Apply(languageNo);
+            }
+        }
+    }
+}
+
+/// <summary>Tags a label built in code with its text key.</summary>
+public static class LocalizedLabelBuilding
+{
+    public static UiLabel Localize(this UiLabel label, string key, TextScope scope = TextScope.Hunt, string? argument = null, float fitWidth = 0f)
+    {
+        var localized = label.GameObject.AddComponent<LocalizedLabel>();
+        localized.Key = key;
+        localized.Scope = scope;
+        localized.Argument = argument;
+        localized.Label = label;
+        localized.FitWidth = fitWidth;
+        // The English text straight away, so a label read before its first language is applied is not blank.
+        label.Text = Localization.Text(key, 0).Replace("{0}", argument ?? "{0}", StringComparison.Ordinal);
+        return label;
+    }
+}

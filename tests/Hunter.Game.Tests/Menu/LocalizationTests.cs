@@ -1,0 +1,215 @@
+using Hunter.Game.Director;
+using Hunter.Game.Menu;
+using Hunter.Game.Ranger;
+using Hunter.Game.Tests.Director;
+using Hunter.Platform;
+
+namespace Hunter.Game.Tests.Menu;
+
+public class LocalizationTests
+{
+    private static UiLabel LabelNamed(HuntFixture hunt, string name)
+    {
+        var elements = hunt.World.Registry.All<UiElement>();
+        for (var i = 0; i < elements.Count; i++)
+        {
+            if (elements[i] is UiLabel label && label.Name == name)
+            {
+                return label;
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException($"No label named '{name}'.");
+    }
+
+    private static UiButton ButtonNamed(HuntFixture hunt, string name)
+    {
+        var elements = hunt.World.Registry.All<UiElement>();
+        for (var i = 0; i < elements.Count; i++)
+        {
+            if (elements[i] is UiButton button && button.Name == name)
+            {
+                return button;
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException($"No button named '{name}'.");
+    }
+
+    // The player opens the language list and clicks an entry, as the window's pointer would.
+    private static void PickLanguage(HuntFixture hunt, int languageNo)
+    {
+        ButtonNamed(hunt, "LanguageCaption").Click();
+        hunt.Host.Step();
+        ButtonNamed(hunt, "LanguageEntry" + languageNo).Click();
+        hunt.Host.Step();
+    }
+
+    [Theory]
+    [InlineData(0, "Play", "Resume", "English")]
+    [InlineData(1, "开始", "继续", "中文")]
+    [InlineData(2, "プレイ", "再開", "日本語")]
+    [InlineData(3, "Jogar", "Continuar", "Português")]
+    [InlineData(4, "Jouer", "Reprendre", "Français")]
+    [InlineData(5, "Spielen", "Weiter", "Deutsch")]
+    [InlineData(6, "Gioca", "Riprendi", "Italiano")]
+    [InlineData(7, "Jugar", "Reanudar", "Español")]
+    [InlineData(8, "Играть", "Продолжить", "Русский")]
+    public void A_saved_language_shows_in_the_menu_and_in_the_hunt(int languageNo, string play, string resume, string languageName)
+    {
+        var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.LanguageNo, languageNo)));
+
+        Assert.Equal(play, LabelNamed(hunt, "PlayLabel").Text);
+        Assert.Equal(languageName, LabelNamed(hunt, "LanguageCaptionLabel").Text);
+
+        hunt.StartHunt();
+
+        Assert.Equal(resume, LabelNamed(hunt, "ResumeLabel").Text);
+        Assert.Equal(languageNo, hunt.MainLoop.OurGameControlScripts!.LanguageNo);
+    }
+
+    [Theory]
+    [InlineData(1, "开始", "继续")]
+    [InlineData(2, "プレイ", "再開")]
+    [InlineData(3, "Jogar", "Continuar")]
+    [InlineData(4, "Jouer", "Reprendre")]
+    [InlineData(5, "Spielen", "Weiter")]
+    [InlineData(6, "Gioca", "Riprendi")]
+    [InlineData(7, "Jugar", "Reanudar")]
+    [InlineData(8, "Играть", "Продолжить")]
+    public void A_language_picked_in_the_menu_changes_the_menu_at_once_and_the_hunt_at_its_next_start(int languageNo, string play, string resume)
+    {
+        var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone());
+        hunt.StartHunt();
+        hunt.MainLoop.GameToMenu();
+        hunt.Host.Step();
+
+        PickLanguage(hunt, languageNo);
+
+        Assert.Equal(play, LabelNamed(hunt, "PlayLabel").Text);
+        Assert.Equal(languageNo, hunt.SavedInt(SaveKeys.LanguageNo));
+        Assert.Equal("Resume", LabelNamed(hunt, "ResumeLabel").Text);
+
+        hunt.StartHunt();
+
+        Assert.Equal(resume, LabelNamed(hunt, "ResumeLabel").Text);
+    }
+
+    [Fact]
+    public void A_language_picked_over_a_paused_hunt_waits_for_the_next_hunt()
+    {
+        var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone());
+        hunt.StartHunt();
+        hunt.Menu!.HelpOn();
+        hunt.Host.Step();
+
+        PickLanguage(hunt, 5);
+
+        Assert.Equal("Spielen", LabelNamed(hunt, "PlayLabel").Text);
+        Assert.Equal("Resume", LabelNamed(hunt, "ResumeLabel").Text);
+        Assert.Equal("FIRE", LabelNamed(hunt, "FireLabel").Text);
+
+        hunt.MainLoop.GameToMenu();
+        hunt.Host.Step();
+        hunt.StartHunt();
+
+        Assert.Equal("Weiter", LabelNamed(hunt, "ResumeLabel").Text);
+        Assert.Equal("FEUER", LabelNamed(hunt, "FireLabel").Text);
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(12)]
+    [InlineData(-1)]
+    public void A_saved_language_outside_the_nine_shows_english_and_stays_stored(int stored)
+    {
+        var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.LanguageNo, stored)));
+
+        Assert.Equal("Play", LabelNamed(hunt, "PlayLabel").Text);
+        Assert.Equal("English", LabelNamed(hunt, "LanguageCaptionLabel").Text);
+
+        hunt.StartHunt();
+
+        Assert.Equal("Resume", LabelNamed(hunt, "ResumeLabel").Text);
+        Assert.Equal(0, hunt.MainLoop.OurGameControlScripts!.No);
+        Assert.Equal(stored, hunt.World.Prefs.GetInt(SaveKeys.LanguageNo));
+        Assert.Equal(stored, hunt.SavedInt(SaveKeys.LanguageNo));
+    }
+
+    [Fact]
+    public void A_type_writer_text_asking_again_gets_the_hunt_language_of_its_number()
+    {
+        var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.LanguageNo, 4)));
+        hunt.StartHunt();
+        var watch = LabelNamed(hunt, "ContinueAdLabel");
+        var title = LabelNamed(hunt, "ContinueTitle");
+        watch.Text = "stale";
+        title.Text = "stale";
+        var holder = hunt.MainLoop.OurGameControlScripts!;
+
+        holder.UpdateMe(19);
+        Assert.Equal("stale", watch.Text);
+        holder.UpdateMe(20);
+        Assert.Equal("Regarder le sponsor et continuer", watch.Text);
+        Assert.Equal("stale", title.Text);
+        holder.UpdateMe(21);
+        Assert.Equal("Vous avez été tué", title.Text);
+    }
+
+    [Fact]
+    public void Every_label_built_with_a_text_key_finds_its_text()
+    {
+        var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone());
+        hunt.StartHunt();
+
+        var labels = hunt.World.Registry.All<LocalizedLabel>();
+        Assert.NotEmpty(labels);
+        var unknown = labels.Where(l => !Localization.Has(l.Key)).Select(l => l.Name + ": " + l.Key).ToList();
+        Assert.Empty(unknown);
+    }
+
+    public static TheoryData<string> Keys()
+    {
+        var keys = new TheoryData<string>();
+        foreach (var key in Localization.All.Keys)
+        {
+            keys.Add(key);
+        }
+
+        return keys;
+    }
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void Every_text_is_written_in_each_of_the_nine_languages_in_its_script(string key)
+    {
+        var text = Localization.All[key];
+        var placeholder = text.English.Contains("{0}", StringComparison.Ordinal);
+        for (var languageNo = 0; languageNo < 9; languageNo++)
+        {
+            var written = text[languageNo];
+            Assert.False(string.IsNullOrWhiteSpace(written), $"'{key}' has no text in language {languageNo}.");
+            Assert.Equal(placeholder, written.Contains("{0}", StringComparison.Ordinal));
+            Assert.True(written.Trim() == written, $"'{key}' in language {languageNo} has spaces at an end.");
+        }
+
+        // Chinese and Japanese in their own characters, Russian in Cyrillic, the others in Latin letters:
+        // a text copied in untranslated fails here.
+        Assert.Contains(text.Chinese, c => c is >= '\u4E00' and <= '\u9FFF');
+        Assert.Contains(text.Japanese, c => c is >= '\u3040' and <= '\u30FF' or >= '\u4E00' and <= '\u9FFF');
+        Assert.Contains(text.Russian, c => c is >= '\u0400' and <= '\u04FF');
+        foreach (var latin in new[] { text.English, text.Portuguese, text.French, text.German, text.Italian, text.Spanish })
+        {
+            Assert.DoesNotContain(latin, c => c is >= '\u0400' and <= '\u04FF' or >= '\u3040' and <= '\u9FFF');
+        }
+    }
+
+    [Fact]
+    public void The_drop_down_lists_the_nine_languages_each_in_its_own_name()
+    {
+        Assert.Equal(
+            new[] { "English", "中文", "日本語", "Português", "Français", "Deutsch", "Italiano", "Español", "Русский" },
+            Localization.LanguageNames);
+        Assert.Equal(9, BottleMessages.LanguageCount);
+    }
+}
