@@ -86,7 +86,7 @@ public sealed class LocalizedLabel : Component
                 continue;
             }
 
-            line += c >= '\u2E80' ? size : c == ' ' ? size * 0.3f : char.IsUpper(c) ? size * 0.68f : size * 0.56f;
+            line += c >= '\u2E80' ? size : c == ' ' ? size * 0.3f : char.IsUpper(c) ? size * 0.62f : size * 0.52f;
         }
 
         return Math.Max(widest, line);

@@ -11,7 +11,7 @@ internal static class HuntTexts
     public static readonly IReadOnlyDictionary<string, LanguageText> All = new Dictionary<string, LanguageText>
     {
         [TextKeys.Fire] = new("FIRE", "开火", "発射", "ATIRAR", "TIRER", "FEUER", "FUOCO", "DISPARAR", "ОГОНЬ"),
-        [TextKeys.Reload] = new("RELOAD", "装弹", "リロード", "RECARREGAR", "RECHARGER", "NACHLADEN", "RICARICA", "RECARGAR", "ПЕРЕЗАРЯДКА"),
+        [TextKeys.Reload] = new("RELOAD", "装弹", "リロード", "RECARGA", "RECHARGER", "NACHLADEN", "RICARICA", "RECARGAR", "ЗАРЯДИТЬ"),
         [TextKeys.WeaponSwap] = new("GUN", "武器", "武器", "ARMA", "ARME", "WAFFE", "ARMA", "ARMA", "ОРУЖИЕ"),
         [TextKeys.Walk] = new("WALK", "步行", "徒歩", "A PÉ", "À PIED", "ZU FUSS", "A PIEDI", "A PIE", "ПЕШКОМ"),
         [TextKeys.Rifle] = new("RIFLE", "步枪", "ライフル", "RIFLE", "FUSIL", "GEWEHR", "FUCILE", "RIFLE", "ВИНТОВКА"),

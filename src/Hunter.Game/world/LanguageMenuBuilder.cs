@@ -18,7 +18,7 @@ public static class LanguageMenuBuilder
     public const string DownArrow = "\u25BC";
 
     private static readonly Color4 Face = new(0.30f, 0.21f, 0.11f, 0.92f);
-    private static readonly Color4 Entry = new(0.22f, 0.15f, 0.08f, 0.96f);
+    private static readonly Color4 Entry = new(0.22f, 0.15f, 0.08f);
     private static readonly Color4 Caption = new(0.98f, 0.92f, 0.75f);
 
     /// <summary>Builds the drop-down under <paramref name="parent"/>, centred at <paramref name="offset"/> from <paramref name="anchor"/>.</summary>
