@@ -39,6 +39,7 @@ public sealed class GameRun
         var sink = new TextLogSink(error);
         var prefs = SavedState.Open(settings.DataFolder, new GameLog(sink));
         var world = new Hunter.Platform.World(new WorldOptions { Seed = settings.Seed, Prefs = prefs, LogSink = sink });
+        DesktopOptions.ApplyDisplay(world);
         var loader = GameScenes.Boot(world, settings.Edition);
         IGameHost host = settings.Headless
             ? new HeadlessHost(world)

@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Hunter.Platform.Raylib;
 
 /// <summary>
-/// The keyboard keys behind each game key, one table. A game key is down while any of its physical keys is,
-/// so the right-hand modifiers and the keypad Enter work like their main-block twins.
+/// The keyboard keys and gamepad buttons behind each game key, one table. A game key is down while any of
+/// its physical keys is, so the right-hand modifiers and the keypad Enter work like their main-block twins.
+/// Which action a game key serves is the player's choice, kept in <see cref="InputBindings"/>.
 /// </summary>
 public static class KeyMap
 {
@@ -29,49 +30,38 @@ public static class KeyMap
         (Key.F1, KeyboardKey.F1), (Key.F2, KeyboardKey.F2), (Key.F3, KeyboardKey.F3), (Key.F4, KeyboardKey.F4),
         (Key.F5, KeyboardKey.F5), (Key.F6, KeyboardKey.F6), (Key.F7, KeyboardKey.F7), (Key.F8, KeyboardKey.F8),
         (Key.F9, KeyboardKey.F9), (Key.F10, KeyboardKey.F10), (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
+        (Key.I, KeyboardKey.I), (Key.J, KeyboardKey.J), (Key.K, KeyboardKey.K), (Key.L, KeyboardKey.L),
+        (Key.O, KeyboardKey.O), (Key.P, KeyboardKey.P), (Key.U, KeyboardKey.U), (Key.Y, KeyboardKey.Y),
+        (Key.Minus, KeyboardKey.Minus), (Key.Equal, KeyboardKey.Equal),
+        (Key.LeftBracket, KeyboardKey.LeftBracket), (Key.RightBracket, KeyboardKey.RightBracket),
+        (Key.Semicolon, KeyboardKey.Semicolon), (Key.Apostrophe, KeyboardKey.Apostrophe),
+        (Key.Comma, KeyboardKey.Comma), (Key.Period, KeyboardKey.Period), (Key.Slash, KeyboardKey.Slash),
+        (Key.Backslash, KeyboardKey.Backslash), (Key.Grave, KeyboardKey.Grave), (Key.CapsLock, KeyboardKey.CapsLock),
+        (Key.Insert, KeyboardKey.Insert), (Key.Delete, KeyboardKey.Delete), (Key.Home, KeyboardKey.Home),
+        (Key.End, KeyboardKey.End), (Key.PageUp, KeyboardKey.PageUp), (Key.PageDown, KeyboardKey.PageDown),
     };
 
     /// <summary>
-    /// Gamepad buttons that act as game keys: right trigger the fire button (F), left trigger the item
-    /// hold (Q), A the instant shot (Space), X reload (R), Y next weapon (Tab), the left stick's press
-    /// sneaks (Left Shift), Start pauses (Escape).
+    /// The first gamepad's buttons as keys. What each does is the action binding table's business
+    /// (<see cref="InputBindings"/>): by default the right trigger fires, the left trigger holds the item
+    /// panel, A is the instant shot, X reloads, Y takes the next weapon, the left stick's press sneaks and
+    /// Start pauses.
     /// </summary>
     public static readonly (GamepadButton Button, Key Key)[] PadBindings =
     {
-        (GamepadButton.RightTrigger2, Key.F), (GamepadButton.RightTrigger1, Key.F),
-        (GamepadButton.LeftTrigger2, Key.Q), (GamepadButton.LeftTrigger1, Key.Q),
-        (GamepadButton.RightFaceDown, Key.Space), (GamepadButton.RightFaceLeft, Key.R),
-        (GamepadButton.RightFaceUp, Key.Tab), (GamepadButton.LeftThumb, Key.LeftShift),
-        (GamepadButton.MiddleRight, Key.Escape),
+        (GamepadButton.RightFaceDown, Key.PadA), (GamepadButton.RightFaceRight, Key.PadB),
+        (GamepadButton.RightFaceLeft, Key.PadX), (GamepadButton.RightFaceUp, Key.PadY),
+        (GamepadButton.LeftTrigger1, Key.PadLeftBumper), (GamepadButton.RightTrigger1, Key.PadRightBumper),
+        (GamepadButton.LeftTrigger2, Key.PadLeftTrigger), (GamepadButton.RightTrigger2, Key.PadRightTrigger),
+        (GamepadButton.LeftThumb, Key.PadLeftStick), (GamepadButton.RightThumb, Key.PadRightStick),
+        (GamepadButton.MiddleLeft, Key.PadBack), (GamepadButton.MiddleRight, Key.PadStart),
+        (GamepadButton.LeftFaceUp, Key.PadUp), (GamepadButton.LeftFaceDown, Key.PadDown),
+        (GamepadButton.LeftFaceLeft, Key.PadLeft), (GamepadButton.LeftFaceRight, Key.PadRight),
     };
 
     /// <summary>Held with the movement keys, walks instead of running: the push is cut to this much.</summary>
-    public const float WalkPush = 0.7f;
+    public const float WalkPush = InputBindings.WalkPush;
 
-    /// <summary>Keys that push the "Horizontal"/"Vertical" axes: (key, horizontal part, vertical part).</summary>
-    public static readonly (Key Key, float Horizontal, float Vertical)[] MoveKeys =
-    {
-        (Key.W, 0f, 1f), (Key.Up, 0f, 1f),
-        (Key.S, 0f, -1f), (Key.Down, 0f, -1f),
-        (Key.D, 1f, 0f), (Key.Right, 1f, 0f),
-        (Key.A, -1f, 0f), (Key.Left, -1f, 0f),
-    };
-
-    /// <summary>The movement axes the keys held down give, each clamped to -1..1.</summary>
-    public static (float Horizontal, float Vertical) KeyboardAxes(InputState input)
-    {
-        var horizontal = 0f;
-        var vertical = 0f;
-        foreach (var (key, h, v) in MoveKeys)
-        {
-            if (input.IsDown(key))
-            {
-                horizontal += h;
-                vertical += v;
-            }
-        }
-
-        var push = input.IsDown(Key.LeftControl) ? WalkPush : 1f;
-        return (Math.Clamp(horizontal, -1f, 1f) * push, Math.Clamp(vertical, -1f, 1f) * push);
-    }
+    /// <summary>The movement axes the bound movement keys held down give (see the action binding table).</summary>
+    public static (float Horizontal, float Vertical) KeyboardAxes(InputState input) => input.Bindings.MoveAxes(input);
 }

@@ -15,6 +15,7 @@ public sealed class RaylibHost : IGameHost
 
     private readonly RaylibHostOptions _options;
     private int _appliedFrameRate = int.MinValue;
+    private bool _fullscreen;
 
     public RaylibHost(World world, RaylibHostOptions options)
     {
@@ -62,8 +63,10 @@ public sealed class RaylibHost : IGameHost
                 ApplyFrameRate();
                 if (RaylibApi.IsKeyPressed(KeyboardKey.F11))
                 {
-                    RaylibApi.ToggleBorderlessWindowed();
+                    World.Device.Fullscreen = !World.Device.Fullscreen;
                 }
+
+                ApplyFullscreen();
 
                 var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 var updateStart = Stopwatch.GetTimestamp();
@@ -125,6 +128,15 @@ public sealed class RaylibHost : IGameHost
         // Escape belongs to the game (menus and pause), not to closing the window.
         RaylibApi.SetExitKey(KeyboardKey.Null);
         return true;
+    }
+
+    private void ApplyFullscreen()
+    {
+        if (World.Device.Fullscreen != _fullscreen)
+        {
+            _fullscreen = World.Device.Fullscreen;
+            RaylibApi.ToggleBorderlessWindowed();
+        }
     }
 
     private void ApplyFrameRate()

@@ -6,19 +6,28 @@ namespace Hunter.Platform.Raylib.Tests;
 public class InputMappingTests
 {
     [Fact]
-    public void EveryGameKeyHasAKeyAndNoKeyServesTwo()
+    public void EveryGameKeyHasAKeyOrButtonAndNoneServesTwo()
     {
         var bound = new HashSet<Key>();
         var physical = new HashSet<Raylib_cs.KeyboardKey>();
         foreach (var (key, keyboardKey) in KeyMap.Bindings)
         {
+            Assert.True(InputBindings.IsKeyboardKey(key), $"{key} is not a keyboard key");
             bound.Add(key);
             Assert.True(physical.Add(keyboardKey), $"{keyboardKey} is bound twice");
         }
 
+        var buttons = new HashSet<Raylib_cs.GamepadButton>();
+        foreach (var (button, key) in KeyMap.PadBindings)
+        {
+            Assert.True(InputBindings.IsPadKey(key), $"{key} is not a gamepad key");
+            Assert.True(bound.Add(key), $"{key} has two buttons");
+            Assert.True(buttons.Add(button), $"{button} is bound twice");
+        }
+
         foreach (var key in Enum.GetValues<Key>())
         {
-            Assert.True(key == Key.None || bound.Contains(key), $"{key} has no keyboard key");
+            Assert.True(key == Key.None || bound.Contains(key), $"{key} has no keyboard key or gamepad button");
         }
 
         Assert.DoesNotContain(Key.None, bound);

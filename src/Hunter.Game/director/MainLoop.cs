@@ -419,6 +419,7 @@ public sealed partial class MainLoop : Component
         SkyCamerasObj?.SetActive(true);
         SetEnabled(GameCamera, true);
         QualityChanged();
+        DesktopOptions.ApplyToHunt(this);
 
         // 3
         BigMapObj?.SetActive(false);
@@ -1198,6 +1199,7 @@ public sealed partial class MainLoop : Component
 
     public void OptionsClosed()
     {
+        DesktopOptions.ApplyToHunt(this);
         OurShooterGameCamera?.AimSensitivityUpdate();
         CanvasGUIObj?.SetActive(true);
         SetEnabled(GameCamera, true);

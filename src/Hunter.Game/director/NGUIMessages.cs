@@ -181,7 +181,7 @@ public sealed class NGUIMessages : Component
         }
 
         // Escape is the desktop's pause key, and closes the map again once it is fully open.
-        if (World.Input.WasPressed(Key.Escape))
+        if (World.Input.WasPressed(GameAction.Pause))
         {
             if (MapIsShowing && !MapScrollOpening && !MapScrollClosing)
             {

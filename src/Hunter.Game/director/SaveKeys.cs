@@ -4,7 +4,7 @@ namespace Hunter.Game.Director;
 /// Every key of the saved state, spelled exactly as it is stored. The texts are the save format:
 /// renaming one loses the players' progress under the old name.
 /// </summary>
-public static class SaveKeys
+public static partial class SaveKeys
 {
     // Progress and currency.
     public const string SungaAmount = "SungaAmount";

@@ -9,8 +9,6 @@ public sealed class PlatformCharacterController : Component
 {
     public const string SneakButton = "Sneak";
 
-    /// <summary>The key table's sneak key (either Shift, and the left stick's press on a gamepad).</summary>
-    public const Key SneakKey = Key.LeftShift;
 
     public CharacterMotor? motor;
     public LegAnimator? legs;
@@ -58,7 +56,7 @@ public sealed class PlatformCharacterController : Component
         else
         {
             position = ScriptedStick ?? new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
-            var sneak = input.IsDown(SneakKey) || SneakPressed;
+            var sneak = input.IsDown(GameAction.Sneak) || SneakPressed;
             Sneaking = sneak != defaultIsWalk;
             directionVector = DesiredDirection(position, CameraTransform?.Rotation ?? Quaternion.Identity, Transform.Rotation, Sneaking ? SneakScale(motor, walkMultiplier, sneakSpeed) : 1f);
         }

@@ -7,23 +7,12 @@ namespace Hunter.Game.Ranger;
 /// <summary>
 /// The keyboard, mouse and gamepad side of the ranger's on-screen controls: the fire button, the hold
 /// that opens the item panel, the instant shot, reload, weapon choice; and the mouse captured while hunting.
-/// The window host turns gamepad buttons into the same keys (see the key table). While the item panel is
-/// open the number keys pick an item instead of a weapon, and Enter or a click beside the buttons uses it.
+/// Keys and gamepad buttons reach it through the action binding table (<see cref="InputBindings"/>), so a
+/// rebound action works here at once. While the item panel is open the number keys pick an item instead of
+/// a weapon, and the use-item key or a click beside the buttons uses it.
 /// </summary>
 public sealed class RangerDesktopControls : Component
 {
-    public const Key FireKey = Key.F;
-    public const Key ItemViewKey = Key.Q;
-    public const Key InstantShotKey = Key.Space;
-    public const Key ReloadKey = Key.R;
-    public const Key NextWeaponKey = Key.Tab;
-    public const Key PistolKey = Key.Digit1;
-    public const Key CrossbowKey = Key.Digit2;
-    public const Key BowKey = Key.Digit3;
-    public const Key CampFireKey = Key.C;
-    public const Key NightVisionKey = Key.N;
-    public const Key UseItemKey = Key.Enter;
-
     /// <summary>The item panel's picks by number key: medikit, gas canister, mines, portal mirror.</summary>
     public const int MediKitPick = 1;
     public const int GasCanisterPick = 2;
@@ -65,7 +54,7 @@ public sealed class RangerDesktopControls : Component
             Pick(0);
         }
 
-        if ((input.WasPressed(MouseButton.Left) && !ranger.ItemsView) || input.WasPressed(FireKey))
+        if ((input.WasPressed(MouseButton.Left) && !ranger.ItemsView) || input.WasPressed(GameAction.Fire))
         {
             if (Weapon.CompoundBowOn)
             {
@@ -81,29 +70,29 @@ public sealed class RangerDesktopControls : Component
             }
         }
 
-        if (input.WasReleased(MouseButton.Left) || input.WasReleased(FireKey))
+        if (input.WasReleased(MouseButton.Left) || input.WasReleased(GameAction.Fire))
         {
             ranger.FireReleased();
         }
 
         ItemViewHold(input, ranger);
 
-        if (input.WasPressed(InstantShotKey))
+        if (input.WasPressed(GameAction.InstantShot))
         {
             ranger.DoubleTapFireClicked();
         }
 
-        if (input.WasPressed(ReloadKey))
+        if (input.WasPressed(GameAction.Reload))
         {
             Reload();
         }
 
-        if (input.WasPressed(CampFireKey))
+        if (input.WasPressed(GameAction.CampFire))
         {
             ranger.CampFireKey();
         }
 
-        if (input.WasPressed(NightVisionKey))
+        if (input.WasPressed(GameAction.NightVision))
         {
             ranger.NightVisionKey();
         }
@@ -113,19 +102,19 @@ public sealed class RangerDesktopControls : Component
             return;
         }
 
-        if (input.WasPressed(PistolKey))
+        if (input.WasPressed(GameAction.Handgun))
         {
             ranger.UsePistol();
         }
-        else if (input.WasPressed(CrossbowKey) && ranger.PistolCrossbowUnlocked)
+        else if (input.WasPressed(GameAction.Crossbow) && ranger.PistolCrossbowUnlocked)
         {
             ranger.UsePistolCrossbow();
         }
-        else if (input.WasPressed(BowKey))
+        else if (input.WasPressed(GameAction.CompoundBow))
         {
             ranger.UseCompoundBow();
         }
-        else if (input.WasPressed(NextWeaponKey))
+        else if (input.WasPressed(GameAction.NextWeapon))
         {
             NextWeapon(ranger);
         }
@@ -177,7 +166,7 @@ public sealed class RangerDesktopControls : Component
 
     private void ItemViewHold(InputState input, AIHumanCharacterController ranger)
     {
-        if (input.WasPressed(MouseButton.Right) || input.WasPressed(ItemViewKey))
+        if (input.WasPressed(MouseButton.Right) || input.WasPressed(GameAction.ItemPanel))
         {
             if (ranger.ItemsView)
             {
@@ -190,7 +179,7 @@ public sealed class RangerDesktopControls : Component
             _itemHoldStart = Time.TimeSinceStart;
         }
 
-        var held = input.IsDown(MouseButton.Right) || input.IsDown(ItemViewKey);
+        var held = input.IsDown(MouseButton.Right) || input.IsDown(GameAction.ItemPanel);
         if (!held)
         {
             _itemHoldStart = -1f;
@@ -223,7 +212,7 @@ public sealed class RangerDesktopControls : Component
                 }
             }
 
-            if (input.WasPressed(UseItemKey))
+            if (input.WasPressed(GameAction.UseItem))
             {
                 UsePicked(ranger);
             }

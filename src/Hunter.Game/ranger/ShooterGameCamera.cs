@@ -21,6 +21,11 @@ public sealed class ShooterGameCamera : Component
     public bool GyroOn;
     public bool Tutorial;
     public float AimingMultiplier = 70f;
+
+    /// <summary>The desktop's own factors on the aim slider: the mouse's and the gamepad stick's turn.</summary>
+    public float MouseSensitivity = 1f;
+    public float StickSensitivity = 1f;
+
     public float SliderAimingSpeed = 0.25f;
     public float AimingSpeed = 70f;
     public float horizontalAimingSpeed = 270f;
@@ -116,6 +121,7 @@ public sealed class ShooterGameCamera : Component
         horizontalAimingSpeed = verticalAimingSpeed = Math.Min(AimingMultiplier, AimingSpeed + 10f);
         InvertYOn = prefs.GetInt(SaveKeys.ControlsInvertYOn) == 1;
         GyroOn = prefs.GetInt(SaveKeys.ControlsGyroOn) == 1;
+        Hunter.Game.Menu.DesktopOptions.ApplyToCamera(this);
         if (InJeepRifleCam)
         {
             LeftJoystickObj?.SetActive(!GyroOn);
@@ -347,8 +353,8 @@ public sealed class ShooterGameCamera : Component
         {
             var leftX = RangerDead ? 0f : input.GetAxis("Horizontal");
             var leftY = RangerDead ? 0f : input.GetAxis("Vertical");
-            var rightX = PadControls ? Math.Clamp(input.GetAxis("Horizontal3"), -4f, 4f) : Math.Clamp(input.GetAxis("Horizontal4"), -1f, 1f);
-            var rightY = PadControls ? Math.Clamp(input.GetAxis("Vertical3"), -4f, 4f) : Math.Clamp(input.GetAxis("Vertical4"), -1f, 1f);
+            var rightX = PadControls ? Math.Clamp(input.GetAxis("Horizontal3"), -4f, 4f) : Math.Clamp(input.GetAxis("Horizontal4"), -1f, 1f) * StickSensitivity;
+            var rightY = PadControls ? Math.Clamp(input.GetAxis("Vertical3"), -4f, 4f) : Math.Clamp(input.GetAxis("Vertical4"), -1f, 1f) * StickSensitivity;
             var gunOn = Weapon?.gunOn ?? true;
             var easy = Math.Min(1f, 2.5f * dt);
             if (EasyControls && leftY != 0f && !gunOn && !CompoundBowOn)
@@ -376,7 +382,7 @@ public sealed class ShooterGameCamera : Component
                 if (input.MouseCaptured)
                 {
                     // The desktop's mouse turns the view by its travel, scaled by the same slider.
-                    var scale = MouseDegreesPerPixel * AimingSpeed / 35f;
+                    var scale = MouseDegreesPerPixel * AimingSpeed / 35f * MouseSensitivity;
                     angleH += input.MouseDelta.X * scale;
                     angleV += input.MouseDelta.Y * invert * scale;
                 }

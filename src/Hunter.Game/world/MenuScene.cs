@@ -73,6 +73,8 @@ public static class MenuScene
         playLabel.FontSize = 64f;
         playLabel.Localize(TextKeys.Play, TextScope.Menu, fitWidth: 400f);
 
+        OptionsBuilder.Build(scene, ui, menu);
+
         var more = scene.CreateObject("MoreView", ui);
         more.SetActive(false);
         menu.GUIMoreViewObj = more;

@@ -32,6 +32,9 @@ public sealed class DeviceSettings
 
     public bool CursorVisible { get; set; } = true;
 
+    /// <summary>The window covers the whole screen; the window host follows it, and F11 flips it.</summary>
+    public bool Fullscreen { get; set; }
+
     /// <summary>The window's size in pixels, written by the host each frame.</summary>
     public int ScreenWidth { get; set; } = 1280;
 

@@ -11,6 +11,15 @@ public enum Key
     Space, LeftShift, LeftControl, LeftAlt, Enter, Escape, Backspace,
     Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, Digit0,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+
+    // Added after the first set, so saved and recorded key names keep their meaning.
+    I, J, K, L, O, P, U, Y,
+    Minus, Equal, LeftBracket, RightBracket, Semicolon, Apostrophe, Comma, Period, Slash, Backslash, Grave,
+    CapsLock, Insert, Delete, Home, End, PageUp, PageDown,
+
+    // The first gamepad's buttons, read as keys so a binding is one kind of thing.
+    PadA, PadB, PadX, PadY, PadLeftBumper, PadRightBumper, PadLeftTrigger, PadRightTrigger,
+    PadLeftStick, PadRightStick, PadBack, PadStart, PadUp, PadDown, PadLeft, PadRight,
 }
 
 public enum MouseButton
@@ -27,7 +36,7 @@ public enum MouseButton
 /// </summary>
 public sealed class InputState
 {
-    private const int KeyCount = (int)Key.F12 + 1;
+    private const int KeyCount = (int)Key.PadRight + 1;
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _pressed = new bool[KeyCount];
     private readonly bool[] _released = new bool[KeyCount];
@@ -48,6 +57,9 @@ public sealed class InputState
     public bool MouseCaptured { get; set; }
 
     public bool WindowFocused { get; set; } = true;
+
+    /// <summary>Which keys and gamepad button serve each game action; the options screen rebinds them.</summary>
+    public InputBindings Bindings { get; } = new();
 
     public bool IsDown(Key key) => _down[(int)key];
 
