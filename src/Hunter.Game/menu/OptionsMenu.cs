@@ -304,12 +304,12 @@ public sealed partial class OptionsMenu : Component
 
         if (EasyControlsImage != null)
         {
-            EasyControlsImage.Text = OptionsText.Get(_easyPicturePad ? OptionsText.PadLabel : OptionsText.StickLabel);
+            ShowKeyed(EasyControlsImage, _easyPicturePad ? OptionsText.PadLabel : OptionsText.StickLabel);
         }
 
         if (ExpertControlsImage != null)
         {
-            ExpertControlsImage.Text = OptionsText.Get(_expertPicturePad ? OptionsText.PadLabel : OptionsText.StickLabel);
+            ShowKeyed(ExpertControlsImage, _expertPicturePad ? OptionsText.PadLabel : OptionsText.StickLabel);
         }
     }
 

@@ -79,9 +79,6 @@ public static class MenuScene
         more.SetActive(false);
         menu.GUIMoreViewObj = more;
 
-        // Last under the menu's canvas, so its open list lies over every other control.
-        LanguageMenuBuilder.Build(scene, ui, UiAnchor.TopRight, new Vector2(-230, 120), new Vector2(340, 70));
-
         var fade = scene.CreateObject("MenuFade");
         fade.SetActive(false);
         menu.FadeObj = fade;

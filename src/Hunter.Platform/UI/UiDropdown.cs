@@ -18,6 +18,13 @@ public sealed class UiDropdown : Component
     /// <summary>The list of entries, shown while the drop-down is open.</summary>
     public GameObject? ListObj;
 
+    /// <summary>The entries' backgrounds in value order; the chosen one is drawn in <see cref="ChosenColor"/>.</summary>
+    public UiImage?[] EntryImages = Array.Empty<UiImage?>();
+
+    public Color4 EntryColor = Color4.White;
+
+    public Color4 ChosenColor = Color4.White;
+
     /// <summary>Called with the new value when the player picks an entry other than the current one.</summary>
     public Action<int>? OnValueChanged;
 
@@ -77,6 +84,14 @@ public sealed class UiDropdown : Component
         if (CaptionLabel != null && (uint)_value < (uint)Options.Length)
         {
             CaptionLabel.Text = Options[_value];
+        }
+
+        for (var i = 0; i < EntryImages.Length; i++)
+        {
+            if (EntryImages[i] is { } image)
+            {
+                image.Color = i == _value ? ChosenColor : EntryColor;
+            }
         }
     }
 }

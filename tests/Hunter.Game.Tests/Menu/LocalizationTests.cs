@@ -36,9 +36,17 @@ public class LocalizationTests
         throw new Xunit.Sdk.XunitException($"No button named '{name}'.");
     }
 
+    // What the menu's Options button does: the options screen, where the language list is, comes on.
+    private static void OpenOptions(HuntFixture hunt)
+    {
+        hunt.Menu!.MenuViewObj!.FindChild(OptionsMenu.PanelName)!.GetComponent<OptionsMenu>()!.Open();
+        hunt.Host.Step();
+    }
+
     // The player opens the language list and clicks an entry, as the window's pointer would.
     private static void PickLanguage(HuntFixture hunt, int languageNo)
     {
+        Assert.True(ButtonNamed(hunt, "LanguageCaption").IsShown);
         ButtonNamed(hunt, "LanguageCaption").Click();
         hunt.Host.Step();
         ButtonNamed(hunt, "LanguageEntry" + languageNo).Click();
@@ -46,21 +54,23 @@ public class LocalizationTests
     }
 
     [Theory]
-    [InlineData(0, "Play", "Resume", "English")]
-    [InlineData(1, "开始", "继续", "中文")]
-    [InlineData(2, "プレイ", "再開", "日本語")]
-    [InlineData(3, "Jogar", "Continuar", "Português")]
-    [InlineData(4, "Jouer", "Reprendre", "Français")]
-    [InlineData(5, "Spielen", "Weiter", "Deutsch")]
-    [InlineData(6, "Gioca", "Riprendi", "Italiano")]
-    [InlineData(7, "Jugar", "Reanudar", "Español")]
-    [InlineData(8, "Играть", "Продолжить", "Русский")]
-    public void A_saved_language_shows_in_the_menu_and_in_the_hunt(int languageNo, string play, string resume, string languageName)
+    [InlineData(0, "Play", "Resume", "English", "Options")]
+    [InlineData(1, "开始", "继续", "中文", "选项")]
+    [InlineData(2, "プレイ", "再開", "日本語", "オプション")]
+    [InlineData(3, "Jogar", "Continuar", "Português", "Opções")]
+    [InlineData(4, "Jouer", "Reprendre", "Français", "Options")]
+    [InlineData(5, "Spielen", "Weiter", "Deutsch", "Optionen")]
+    [InlineData(6, "Gioca", "Riprendi", "Italiano", "Opzioni")]
+    [InlineData(7, "Jugar", "Reanudar", "Español", "Opciones")]
+    [InlineData(8, "Играть", "Продолжить", "Русский", "Настройки")]
+    public void A_saved_language_shows_in_the_menu_and_in_the_hunt(int languageNo, string play, string resume, string languageName, string options)
     {
         var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.LanguageNo, languageNo)));
 
         Assert.Equal(play, LabelNamed(hunt, "PlayLabel").Text);
+        OpenOptions(hunt);
         Assert.Equal(languageName, LabelNamed(hunt, "LanguageCaptionLabel").Text);
+        Assert.Equal(options, LabelNamed(hunt, "OptionsTitle").Text);
 
         hunt.StartHunt();
 
@@ -69,24 +79,26 @@ public class LocalizationTests
     }
 
     [Theory]
-    [InlineData(1, "开始", "继续")]
-    [InlineData(2, "プレイ", "再開")]
-    [InlineData(3, "Jogar", "Continuar")]
-    [InlineData(4, "Jouer", "Reprendre")]
-    [InlineData(5, "Spielen", "Weiter")]
-    [InlineData(6, "Gioca", "Riprendi")]
-    [InlineData(7, "Jugar", "Reanudar")]
-    [InlineData(8, "Играть", "Продолжить")]
-    public void A_language_picked_in_the_menu_changes_the_menu_at_once_and_the_hunt_at_its_next_start(int languageNo, string play, string resume)
+    [InlineData(1, "开始", "继续", "选项")]
+    [InlineData(2, "プレイ", "再開", "オプション")]
+    [InlineData(3, "Jogar", "Continuar", "Opções")]
+    [InlineData(4, "Jouer", "Reprendre", "Options")]
+    [InlineData(5, "Spielen", "Weiter", "Optionen")]
+    [InlineData(6, "Gioca", "Riprendi", "Opzioni")]
+    [InlineData(7, "Jugar", "Reanudar", "Opciones")]
+    [InlineData(8, "Играть", "Продолжить", "Настройки")]
+    public void A_language_picked_in_the_menu_changes_the_menu_at_once_and_the_hunt_at_its_next_start(int languageNo, string play, string resume, string options)
     {
         var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone());
         hunt.StartHunt();
         hunt.MainLoop.GameToMenu();
         hunt.Host.Step();
+        OpenOptions(hunt);
 
         PickLanguage(hunt, languageNo);
 
         Assert.Equal(play, LabelNamed(hunt, "PlayLabel").Text);
+        Assert.Equal(options, LabelNamed(hunt, "OptionsTitle").Text);
         Assert.Equal(languageNo, hunt.SavedInt(SaveKeys.LanguageNo));
         Assert.Equal("Resume", LabelNamed(hunt, "ResumeLabel").Text);
 
@@ -100,7 +112,8 @@ public class LocalizationTests
     {
         var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone());
         hunt.StartHunt();
-        hunt.Menu!.HelpOn();
+        // The pause scroll's Options button.
+        OptionsMenu.OpenOverHunt(hunt.MainLoop);
         hunt.Host.Step();
 
         PickLanguage(hunt, 5);
@@ -126,6 +139,7 @@ public class LocalizationTests
         var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.LanguageNo, stored)));
 
         Assert.Equal("Play", LabelNamed(hunt, "PlayLabel").Text);
+        OpenOptions(hunt);
         Assert.Equal("English", LabelNamed(hunt, "LanguageCaptionLabel").Text);
 
         hunt.StartHunt();
@@ -194,7 +208,12 @@ public class LocalizationTests
         }
 
         // Chinese and Japanese in their own characters, Russian in Cyrillic, the others in Latin letters:
-        // a text copied in untranslated fails here.
+        // a text copied in untranslated fails here. A mark with no letters ("-") is the same everywhere.
+        if (!text.English.Any(char.IsLetter))
+        {
+            return;
+        }
+
         Assert.Contains(text.Chinese, c => c is >= '\u4E00' and <= '\u9FFF');
         Assert.Contains(text.Japanese, c => c is >= '\u3040' and <= '\u30FF' or >= '\u4E00' and <= '\u9FFF');
         Assert.Contains(text.Russian, c => c is >= '\u0400' and <= '\u04FF');

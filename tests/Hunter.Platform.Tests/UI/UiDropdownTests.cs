@@ -13,6 +13,9 @@ public class UiDropdownTests
         var list = test.Create("List", root);
         var dropdown = root.AddComponent<UiDropdown>();
         dropdown.Options = new[] { "zero", "one", "two" };
+        dropdown.EntryImages = new UiImage?[] { test.Create("E0", list).AddComponent<UiImage>(), test.Create("E1", list).AddComponent<UiImage>(), test.Create("E2", list).AddComponent<UiImage>() };
+        dropdown.EntryColor = Color4.Black;
+        dropdown.ChosenColor = Color4.White;
         dropdown.CaptionLabel = caption;
         dropdown.ListObj = list;
         var changes = new List<int>();
@@ -60,5 +63,6 @@ public class UiDropdownTests
         Assert.False(dropdown.IsOpen);
         Assert.Equal(new[] { 1 }, changes);
         Assert.Equal("one", caption.Text);
+        Assert.Equal(new[] { Color4.Black, Color4.White, Color4.Black }, dropdown.EntryImages.Select(image => image!.Color));
     }
 }
