@@ -67,6 +67,11 @@ public sealed class TypeWritterTextEffect : Component
     // One substring per character typed, at most one per frame: a short burst while a bubble types.
     private IEnumerator TypeText(string text)
     {
+        if (TextOuput != null)
+        {
+            TextOuput.GlyphsAhead = text;
+        }
+
         for (var n = 0; n <= text.Length; n++)
         {
             if (TextOuput != null)
