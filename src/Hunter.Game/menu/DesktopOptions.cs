@@ -124,7 +124,7 @@ public static class DesktopOptions
 
     /// <summary>
     /// The hunt's share of the settings, at hunt start and when the in-game options close: the binding table,
-    /// the field of view, the camera's turn rates and whether the on-screen controls are drawn.
+    /// the field of view, the camera's turn rates, whether the on-screen controls are drawn, and the key hints.
     /// </summary>
     public static void ApplyToHunt(MainLoop mainLoop)
     {
@@ -148,6 +148,7 @@ public static class DesktopOptions
         }
 
         ShowOnScreenControls(mainLoop, OnScreenControls(prefs, world.Log));
+        KeyHints.Apply(mainLoop);
     }
 
     /// <summary>The mouse's and the stick's own turn rates; the camera calls this whenever it re-reads its options.</summary>

@@ -52,6 +52,7 @@ public sealed class MenuMusic : Component
 
     protected override void Update()
     {
+
         var wanted = Wanted;
         Fade(MusicTheme, MusicOn && wanted == MusicTheme);
         Fade(HuntTheme, MusicOn && wanted == HuntTheme);

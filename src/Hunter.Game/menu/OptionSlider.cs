@@ -27,8 +27,19 @@ public sealed class OptionSlider : Component
     /// <summary>Called with the new value after the player moved it.</summary>
     public Action<float>? OnChanged;
 
+    /// <summary>Where the slider takes its value each time it comes on screen; none keeps the last.</summary>
+    public Func<float>? ShownValue;
+
     private float _value;
     private bool _dragging;
+
+    protected override void OnEnable()
+    {
+        if (ShownValue != null)
+        {
+            SetValueWithoutNotify(ShownValue());
+        }
+    }
 
     public float Value => _value;
 

@@ -57,6 +57,11 @@ public static class OptionsText
             return Get(NoKeyLabel);
         }
 
+        if (key == Key.Escape)
+        {
+            return "Esc";
+        }
+
         var name = key.ToString();
         if (name.StartsWith("Digit", StringComparison.Ordinal))
         {

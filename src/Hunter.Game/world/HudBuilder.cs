@@ -414,7 +414,7 @@ public static class HudBuilder
         mainLoop.ScrollMapObj = scroll.GameObject;
         var top = Image(scene, scroll.GameObject, "ScrollTop", UiAnchor.Top, new Vector2(0, 45), new Vector2(1500, 90), Parchment);
         Label(scene, top.GameObject, "ScrollTitle", UiAnchor.Center, Vector2.Zero, 50f, Ink).Localize(TextKeys.HuntingGrounds, fitWidth: 1000f);
-        OptionsBuilder.HuntOptionsButton(scene, top.GameObject, mainLoop, new Vector2(-160, 0));
+        OptionsBuilder.HuntOptionsButton(scene, top.GameObject, mainLoop, new Vector2(-200, 0));
         var bottom = Image(scene, scroll.GameObject, "ScrollBottom", UiAnchor.Bottom, new Vector2(0, -65), new Vector2(1500, 130), Parchment);
         Image(scene, scroll.GameObject, "ScrollLeft", UiAnchor.Left, new Vector2(35, 0), new Vector2(70, 900), Parchment);
         Image(scene, scroll.GameObject, "ScrollRight", UiAnchor.Right, new Vector2(-35, 0), new Vector2(70, 900), Parchment);

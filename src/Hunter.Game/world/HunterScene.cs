@@ -220,6 +220,7 @@ public static class HunterScene
         mainLoop.TutorialTeasersObj = Hidden(scene, "TutorialTeasers", canvas);
         mainLoop.TutorialSkipButtonObj = Hidden(scene, "TutorialSkipButton", canvas);
         mainLoop.TutorialSliderObj = Hidden(scene, "TutorialSlider", canvas);
+        OptionsBuilder.BuildTutorialSlider(scene, mainLoop);
     }
 
     private static GameObject Hidden(SceneBuilder scene, string name, GameObject? parent)

@@ -21,7 +21,7 @@ public static class OptionsBuilder
     private const int BindingRowsPerColumn = 9;
 
     private static readonly Color4 Backdrop = new(0f, 0f, 0f, 0.6f);
-    private static readonly Color4 Sheet = new(0.13f, 0.1f, 0.07f, 0.96f);
+    private static readonly Color4 Sheet = new(0.13f, 0.1f, 0.07f);
     private static readonly Color4 Parchment = new(0.93f, 0.86f, 0.68f);
     private static readonly Color4 Muted = new(0.75f, 0.68f, 0.52f);
     private static readonly Color4 Wood = new(0.55f, 0.38f, 0.18f);
@@ -71,6 +71,32 @@ public static class OptionsBuilder
         return button;
     }
 
+    /// <summary>
+    /// The tutorial's aim slider along the bottom of the screen: it shows the director's clamped value when
+    /// the tutorial starts, and each move is clamped, stored and handed to the camera by the director.
+    /// </summary>
+    public static OptionSlider BuildTutorialSlider(SceneBuilder scene, MainLoop mainLoop)
+    {
+        var holder = mainLoop.TutorialSliderObj ?? scene.CreateObject("TutorialSlider", mainLoop.CanvasGUIObj);
+        mainLoop.TutorialSliderObj = holder;
+        var panel = Image(scene, holder, "TutorialSliderPanel", UiAnchor.Bottom, new Vector2(0, -70), new Vector2(760, 90), new Color4(0.05f, 0.07f, 0.06f, 0.55f), roundness: 0.4f);
+        var slider = Slider(scene, panel.GameObject, "TutorialSensitivity", OptionsText.SensitivityLabel, new Vector2(-30, 0), MainLoop.SensitivityMin, MainLoop.SensitivityMax, 0.05f, 2, value =>
+        {
+            mainLoop.SensitivitySliderUI = value;
+            mainLoop.TutorialOnSliderChange();
+        });
+        slider.ShownValue = () => mainLoop.SensitivityNo;
+        // A hunt's label: it takes a new language at the next hunt start, with the rest of the hunt.
+        var texts = new List<LocalizedLabel>();
+        holder.GetComponentsInChildren(texts, includeInactive: true);
+        foreach (var text in texts)
+        {
+            text.Scope = TextScope.Hunt;
+        }
+
+        return slider;
+    }
+
     private static MenuMusic BuildMusic(SceneBuilder scene, MenuMainLoop menu)
     {
         var obj = scene.CreateObject("Music");
@@ -112,7 +138,7 @@ public static class OptionsBuilder
         options.FieldOfViewSlider = Slider(scene, page, "FieldOfView", OptionsText.FieldOfViewLabel, Row(right, 2), DesktopOptions.FieldOfViewMin, DesktopOptions.FieldOfViewMax, 5f, 0, options.FieldOfViewChanged);
         options.FullscreenCheckbox = Toggle(scene, page, "Fullscreen", OptionsText.FullscreenLabel, Row(right, 3), options.FullscreenClicked);
         options.AntialiasingCheckbox = Toggle(scene, page, "Antialiasing", OptionsText.AntialiasingLabel, Row(right, 4), options.AntialiasingClicked);
-        Text(scene, options.AntialiasingCheckbox.GameObject, "AntialiasingNote", OptionsText.NextLaunchLabel, new Vector2(150, 0), new Vector2(200, 40), 24f, Muted, UiTextAlign.Left);
+        Text(scene, options.AntialiasingCheckbox.GameObject, "AntialiasingNote", OptionsText.NextLaunchLabel, Row(right, 4) + new Vector2(210, 0), new Vector2(200, 40), 26f, Muted, UiTextAlign.Left);
         options.OnScreenControlsCheckbox = Toggle(scene, page, "OnScreenControls", OptionsText.OnScreenControlsLabel, Row(right, 5), options.OnScreenControlsClicked);
 
         var bindings = Button(scene, page, "KeyBindingsButton", UiAnchor.Center, new Vector2(-230, 400), new Vector2(380, 90), Wood, roundness: 0.3f);
@@ -230,7 +256,7 @@ public static class OptionsBuilder
     {
         var y = -360f;
         Text(scene, page, "KeysHeading" + column, OptionsText.KeyboardColumnLabel, new Vector2(x + 45, y), new Vector2(280, 44), 28f, Muted, UiTextAlign.Center);
-        Text(scene, page, "PadHeading" + column, OptionsText.GamepadColumnLabel, new Vector2(x + 260, y), new Vector2(150, 44), 28f, Muted, UiTextAlign.Center);
+        Text(scene, page, "PadHeading" + column, OptionsText.GamepadColumnLabel, new Vector2(x + 268, y), new Vector2(170, 44), 28f, Muted, UiTextAlign.Center);
     }
 
     private static OptionsMenu.BindingRow BindingRow(SceneBuilder scene, GameObject page, OptionsMenu options, GameAction action, Vector2 at)
@@ -246,13 +272,13 @@ public static class OptionsBuilder
         row.Conflict.Align = UiTextAlign.Left;
         row.Primary = SlotButton(scene, background.GameObject, options, action, BindingSlot.Primary, new Vector2(-25, 0));
         row.Secondary = SlotButton(scene, background.GameObject, options, action, BindingSlot.Secondary, new Vector2(115, 0));
-        row.Pad = SlotButton(scene, background.GameObject, options, action, BindingSlot.Pad, new Vector2(260, 0));
+        row.Pad = SlotButton(scene, background.GameObject, options, action, BindingSlot.Pad, new Vector2(268, 0));
         return row;
     }
 
     private static UiLabel SlotButton(SceneBuilder scene, GameObject parent, OptionsMenu options, GameAction action, BindingSlot slot, Vector2 at)
     {
-        var width = slot == BindingSlot.Pad ? 150f : 130f;
+        var width = slot == BindingSlot.Pad ? 170f : 130f;
         var button = Button(scene, parent, "Bind" + action + slot, UiAnchor.Center, at, new Vector2(width, 52), Slot, roundness: 0.25f);
         button.OnClick = () => options.BeginCapture(action, slot);
         return Label(scene, button.GameObject, "Bind" + action + slot + "Key", UiAnchor.Center, Vector2.Zero, new Vector2(width, 52), 24f, Color4.White);

@@ -320,4 +320,53 @@ public class OptionsTests
         Assert.True(options.GyroOn);
         Assert.True(options.InvertYCheckbox!.GameObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_tutorial_slider_shows_the_clamped_sensitivity_and_stores_each_move_for_the_camera()
+    {
+        var hunt = new HuntFixture(savedFloats: new Dictionary<string, float> { [SaveKeys.ControlsSlider] = 0.05f });
+        hunt.StartHunt();
+        Assert.True(hunt.MainLoop.Tutorial);
+        var slider = hunt.MainLoop.TutorialSliderObj!.GetComponentInChildren<OptionSlider>()!;
+        Assert.True(slider.GameObject.ActiveInHierarchy);
+        Assert.Equal(0.1f, slider.Value, 4);
+
+        slider.StepUp();
+        slider.StepUp();
+
+        Assert.Equal(0.2f, hunt.SavedFloat(SaveKeys.ControlsSlider), 4);
+        Assert.Equal(0.2f, hunt.MainLoop.OurShooterGameCamera!.SliderAimingSpeed, 4);
+    }
+
+    [Fact]
+    public void Key_hints_name_the_bound_keys_under_the_hunt_buttons_and_the_check_box_hides_them()
+    {
+        var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone());
+        hunt.StartHunt();
+        var canvas = hunt.MainLoop.CanvasGUIObj!;
+        UiLabel Hint(string button) => canvas.FindChild(button + "KeyHint")!.GetComponent<UiLabel>()!;
+        Assert.Equal("R", Hint("ReloadButton").Text);
+        Assert.Equal("Tab", Hint("WeaponSwapButton").Text);
+        Assert.True(Hint("ReloadButton").GameObject.ActiveSelf);
+
+        var hud = hunt.MainLoop.OurNGUIMessages!;
+        Settle(hunt);
+        hud.PauseClicked();
+        Settle(hunt, 40);
+        hud.ScrollObj!.FindChild("OptionsButton")!.GetComponent<UiButton>()!.Click();
+        hunt.Host.Step();
+        var options = OptionsOf(hunt);
+        Click(options, "KeyBindingsButton");
+        Click(options, "BindReloadPrimary");
+        Press(hunt, Key.T);
+        Click(options, "BackButton");
+        Click(options, "CloseButton");
+        Assert.Equal("T", Hint("ReloadButton").Text);
+
+        OptionsMenu.OpenOverHunt(hunt.MainLoop);
+        hunt.Host.Step();
+        Click(options, "KeysCheckbox");
+        Click(options, "CloseButton");
+        Assert.False(Hint("ReloadButton").GameObject.ActiveSelf);
+    }
 }
