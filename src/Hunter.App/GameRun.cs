@@ -56,7 +56,7 @@ public sealed class GameRun
             Host.Run(() =>
             {
                 AfterFrame();
-                return frameLimit.HasValue && FramesRun >= frameLimit.Value;
+                return World.Device.QuitRequested || (frameLimit.HasValue && FramesRun >= frameLimit.Value);
             });
         }
         finally
@@ -94,7 +94,13 @@ public sealed class GameRun
             return;
         }
 
-        _menu.PlayClicked();
+        // The menu reads the saved settings before its first frame; Play waits for them, as a player's click would.
+        if (!_menu.PrefsLoaded)
+        {
+            return;
+        }
+
+        _menu.PlayFromCommandLine();
         HuntStarted = true;
     }
 }

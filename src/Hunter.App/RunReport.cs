@@ -36,6 +36,7 @@ public static class RunReport
             ["ranger"] = RangerMarker(run.World),
             ["hud"] = Hud(run.World),
             ["creatures"] = Creatures(run.World),
+            ["menu"] = MenuReport.Build(run.World),
             ["timing"] = new JsonObject
             {
                 ["updateMs"] = Percentiles(stats.UpdateMs),

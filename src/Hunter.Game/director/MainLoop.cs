@@ -787,7 +787,9 @@ public sealed partial class MainLoop : Component
             6 => ranger.PostMessages6String,
             7 => ranger.PostMessages7String,
             8 => ranger.PostMessages8String,
-            _ => null,
+
+            // A language number outside the nine (a damaged save) shows English and is left stored as it is.
+            _ => ranger.PostMessages0String,
         };
 
         // A stored index from a damaged save must not reach past the texts.

@@ -122,6 +122,10 @@ public sealed class LocalizedLabel : Component
 /// <summary>Tags a label built in code with its text key.</summary>
 public static class LocalizedLabelBuilding
 {
+    /// <summary>As <see cref="Localize"/>, kept within the label's own width unless it wraps onto more lines.</summary>
+    public static UiLabel LocalizeToFit(this UiLabel label, string key, TextScope scope) =>
+        label.Localize(key, scope, fitWidth: label.Wrap ? 0f : label.Size.X);
+
     public static UiLabel Localize(this UiLabel label, string key, TextScope scope = TextScope.Hunt, string? argument = null, float fitWidth = 0f)
     {
         var localized = label.GameObject.AddComponent<LocalizedLabel>();

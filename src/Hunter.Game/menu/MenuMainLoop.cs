@@ -5,11 +5,35 @@ using Hunter.Platform;
 namespace Hunter.Game.Menu;
 
 /// <summary>
-/// The menu director: from launch to a started hunt, and back again. This holds what the game director
-/// calls on it; the scroll, options, shop and privacy prompt build on it.
+/// The menu director: from launch to a started hunt, and back again. The backdrop's scroll unrolls onto
+/// the menu buttons; Play rolls it up and hands the world to the game director. The shop lives in
+/// <c>MenuMainLoop.Shop.cs</c>.
 /// </summary>
-public sealed class MenuMainLoop : Component
+public sealed partial class MenuMainLoop : Component
 {
+    /// <summary>Below this "HavePlayedBefore" value the privacy prompt is still unanswered.</summary>
+    public const int AnsweredThreshold = 4;
+
+    /// <summary>Written to "HavePlayedBefore" once the prompt is answered.</summary>
+    public const int PromptAnswered = 5;
+
+    public const float FirstRunSensitivity = 0.25f;
+    public const float SensitivityMin = 0.1f;
+    public const float SensitivityMax = 0.9f;
+
+    /// <summary>Seconds into the scroll's unrolling when the Play button appears.</summary>
+    public const float PlayButtonDelay = 0.25f;
+
+    public const string ScrollOpenClip = "ScrollOpen";
+    public const string ScrollCloseClip = "ScrollClose";
+    public const string GunReloadClip = "GunReload";
+
+    /// <summary>The options screen another builder may put in the scene; the Options button shows it.</summary>
+    public const string OptionsPanelName = "OptionsPanel";
+
+    private const float MusicStep = 0.0125f;
+    private const float MusicTop = 0.7f;
+
     public bool KorvathGame;
     public bool BrimlowGame;
     public bool OstrelGame;
@@ -23,30 +47,104 @@ public sealed class MenuMainLoop : Component
     public MainLoop? OurMainLoop;
     public OurAdsManager? OurAdsManager;
     public ChooseControlSystem? ChooseControlSystem;
+    public UpgradeReward? UpgradeReward;
+
+    public int HavePlayedBefore;
+    public bool MenuScreen;
+    public bool MenuScreenUpdate;
+    public bool LoadScreenUpdate;
+    public bool ScrollIntoMenu;
+    public bool ScrollOpen;
+    public bool ScrollClose;
+    public bool MusicOn;
+    public int SungaAmount;
+    public float SensitivityNo;
+    public bool GyroOn;
+    public bool InvertYOn;
+    public bool GyroAvailable;
+    public bool KeysOn;
+    public bool MenuCharacterOnce;
+
+    /// <summary>Returns to the menu since the last fully watched video, in this run of the program.</summary>
+    public int MenuRestartCount;
+
+    public int RateMePlayCount;
+    public bool HasRated;
+
+    /// <summary>The saved settings have been read: the menu can take a press of Play.</summary>
+    public bool PrefsLoaded { get; private set; }
 
     public GameObject? MenuViewObj;
+    public GameObject? GUIMenuViewObj;
+    public GameObject? GUISocialViewObj;
+    public GameObject? MenuScrollObj;
+    public GameObject? GUIScrollMoreViewObj;
     public GameObject? GUIMoreViewObj;
-    public GameObject? LoadingViewObj;
+    public GameObject? MenuPlayButtonObj;
+    public GameObject? QuitButtonObj;
+    public GameObject? IosPlayButtonObj;
+    public GameObject? MenuAwardsButtonObj;
+    public GameObject? MenuLeaderButtonObj;
+    public GameObject? UpgradeButtonObj;
+    public GameObject? MoreButtonObj;
+    public GameObject? TweetMessagObj;
+    public UiLabel? TweetMessageLabel;
+    public GameObject? PrivacyNoticeObj;
+    public GameObject? PlayTutorialButtonObj;
+    public GameObject? MenuCamerasObj;
+    public GameObject? MenuCameraObj;
+    public Camera? MenuCamera;
     public GameObject? MenuAudioListenerObj;
+    public GameObject? LoadingViewObj;
+
+    /// <summary>The desktop's question before quitting, opened by Escape.</summary>
+    public GameObject? QuitConfirmObj;
 
     /// <summary>The menu fade; enabling it plays one fade.</summary>
     public GameObject? FadeObj;
 
-    public bool MenuScreen;
-    public bool MenuScreenUpdate;
-    public bool LoadScreenUpdate;
-    public bool MenuCharacterOnce;
-    public int MenuRestartCount;
+    public Animation? ScrollMenuAnimation;
+    public Animation? MenuRangerAnimation;
+    public AudioSource? GunReloadSound;
+    public AudioSource? ScrollMenuSound;
+    public AudioSource? MusicTheme;
+    public UiLabel? MenuSungaAmount;
+    public UiLabel? ShopSungaAmount;
+    public UiLabel? ItemsSungaAmount;
 
-    // Shop catalogue state, per index; the shop screens read and write these.
-    public int[] ShopSQSungaFreeCost = Array.Empty<int>();
-    public bool[] ShopKorvath = Array.Empty<bool>();
-    public bool[] ShopBrimlow = Array.Empty<bool>();
-    public bool[] ShopOstrel2 = Array.Empty<bool>();
-    public bool[] ShopDravikOstrel2 = Array.Empty<bool>();
-    public bool[] ShopHelvane = Array.Empty<bool>();
-    public bool[] ShopDravikOstrel = Array.Empty<bool>();
-    public bool[] Shop4x4Ostrel = Array.Empty<bool>();
+    public Transform? MenuTransform;
+    public Transform? CameraMenuTransform;
+    public Transform? Menu4x4UITransform;
+    public Transform? Menu4x4UICameraTransform;
+    public int LayerMask4x4 = -1;
+
+    private int _shownSunga = int.MinValue;
+
+    public bool Is4x4Edition => DravikOstrelGame || Ostrel4x4Game;
+
+    /// <summary>The edition the flags name; the combined one when none is set.</summary>
+    public Edition RunningEdition =>
+        BrimlowGame ? Edition.Brimlow
+        : OstrelGame ? Edition.Ostrel
+        : Dravik2Game ? Edition.Dravik2
+        : HelvaneGame ? Edition.Helvane
+        : DravikOstrelGame ? Edition.DravikOstrel
+        : Ostrel4x4Game ? Edition.Ostrel4x4
+        : Edition.Korvath;
+
+    /// <summary>What the player is looking at, by name: for the run report and scripts.</summary>
+    public string CurrentScreen =>
+        !MenuScreen ? (GUIMoreViewObj is { ActiveInHierarchy: true } ? "options" : "hunt")
+        : PrivacyNoticeObj is { ActiveSelf: true } ? "privacy"
+        : QuitConfirmObj is { ActiveSelf: true } ? "quit"
+        : UpgradesConfirmObj is { ActiveSelf: true } ? "buy"
+        : GUIUpgradesViewObj is { ActiveSelf: true } ? "shop"
+        : GUIMoreViewObj is { ActiveInHierarchy: true } ? "options"
+        : LoadScreenUpdate ? "starting"
+        : "menu";
+
+    /// <summary>The privacy prompt is waiting for an answer.</summary>
+    public bool PrivacyPending => HavePlayedBefore < AnsweredThreshold;
 
     protected override void Awake()
     {
@@ -74,61 +172,343 @@ public sealed class MenuMainLoop : Component
             DravikOstrelGame = LoadMainLoop.DravikOstrelGame;
             Ostrel4x4Game = LoadMainLoop.Ostrel4x4Game;
         }
+
+        if (OurAdsManager != null)
+        {
+            OurAdsManager.OurMenuMainLoop = this;
+        }
     }
 
     protected override void Start()
     {
         World.Device.TargetFrameRate = 30;
-
-        // Taking the loading screen down is left to the full menu; the boot hides its canvas meanwhile.
         LoadingViewObj = World.FindWithTag(Tags.LoadingUIRoot);
 
-        if (OurMainLoop != null)
+        if (Is4x4Edition)
         {
-            OurMainLoop.Tutorial = World.Prefs.GetInt(SaveKeys.TutorialNo) <= 0;
+            CopyPose(Menu4x4UITransform, MenuTransform);
+            CopyPose(Menu4x4UICameraTransform, CameraMenuTransform);
         }
 
+        if (MenuCamera != null)
+        {
+            MenuCamera.CullingMask = LayerMask4x4;
+        }
+
+        MenuCameraObj?.SetActive(true);
+        if (LoadingViewObj != null)
+        {
+            LoadingViewObj.SetActive(false);
+            World.Destroy(LoadingViewObj);
+            LoadingViewObj = null;
+        }
+
+        // The options screen is built by its own builder; when it is in the scene it is the one the Options button opens.
+        GUIMoreViewObj = FindEvenHidden(World, OptionsPanelName) ?? GUIMoreViewObj;
+
+        ShopEditionPass();
+        GyroAvailable = false;
+        Prefs();
         FadeIn();
         MenuInit();
     }
 
-    public bool Is4x4Edition => DravikOstrelGame || Ostrel4x4Game;
-
-    /// <summary>Shows the main menu.</summary>
-    public void MenuInit()
+    /// <summary>Loads the saved settings and the catalogue state.</summary>
+    public void Prefs()
     {
-        GUIMoreViewObj?.SetActive(false);
-        MenuScreen = true;
-        MenuViewObj?.SetActive(true);
-        MenuAudioListenerObj?.SetActive(true);
-        MenuScreenUpdate = true;
-        LoadScreenUpdate = false;
-    }
+        var prefs = World.Prefs;
+        LoadOwnership();
+        TweetMessagObj?.SetActive(false);
 
-    /// <summary>The Play button: the scroll closes and the hunt begins.</summary>
-    public void PlayClicked()
-    {
-        HideAds();
-        MenuScreenUpdate = false;
-        LoadScreenUpdate = false;
-        if (GameScript != null)
+        HavePlayedBefore = prefs.GetInt(SaveKeys.HavePlayedBefore);
+        MusicOn = true;
+        if (PrivacyPending)
         {
-            GameScript.InMenu = false;
+            // Until the prompt is answered every launch is a first launch: the defaults a new player starts with.
+            DefaultControls();
+            prefs.SetInt(SaveKeys.ControlsMusicOn, 1);
+            prefs.SetFloat(SaveKeys.ControlsSlider, FirstRunSensitivity);
+            PrivacyNoticeObj?.SetActive(true);
+        }
+        else
+        {
+            SetControls();
+            MusicOn = prefs.GetInt(SaveKeys.ControlsMusicOn) == 1;
+            PrivacyNoticeObj?.SetActive(false);
+            OurAdsManager?.InitWithConsent(0);
         }
 
+        if (MusicOn && MusicTheme != null)
+        {
+            MusicTheme.Volume = 0.5f;
+            MusicTheme.Play();
+        }
+
+        var sensitivity = prefs.GetFloat(SaveKeys.ControlsSlider);
+        prefs.SetFloat(SaveKeys.ControlsSlider, sensitivity);
+        SensitivityNo = Math.Clamp(sensitivity, SensitivityMin, SensitivityMax);
+        if (OurMainLoop != null)
+        {
+            OurMainLoop.SensitivitySliderUI = SensitivityNo;
+        }
+
+        GyroOn = prefs.GetInt(SaveKeys.ControlsGyroOn) == 1;
+        InvertYOn = prefs.GetInt(SaveKeys.ControlsInvertYOn) == 1;
+        KeysOn = prefs.GetInt(SaveKeys.DesktopWordsOn) == 0;
+
+        SungaAmount = Math.Max(0, prefs.GetInt(SaveKeys.SungaAmount));
+        ShowSungas();
+
+        if (OurMainLoop != null)
+        {
+            OurMainLoop.Tutorial = prefs.GetInt(SaveKeys.TutorialNo) <= 0;
+        }
+
+        WithdrawLoanLeftFromLastRun();
+        prefs.Save();
+        PrefsLoaded = true;
+    }
+
+    /// <summary>The first launch's scheme: easy, with the pad for easy and the stick for expert (the next save writes them).</summary>
+    public void DefaultControls()
+    {
+        World.Prefs.SetInt(SaveKeys.EasyControls, 1);
+        World.Prefs.SetInt(SaveKeys.EasyPadControls, 1);
+        World.Prefs.SetInt(SaveKeys.ExpertPadControls, 0);
+        if (OurMainLoop != null)
+        {
+            OurMainLoop.EasyControls = true;
+            OurMainLoop.EasyPadControls = true;
+            OurMainLoop.ExpertPadControls = false;
+        }
+    }
+
+    /// <summary>The saved scheme, on launches after the first.</summary>
+    public void SetControls()
+    {
         if (OurMainLoop == null)
         {
             return;
         }
 
-        if (!Is4x4Edition && !OurMainLoop.MapFoundTutorialTrees)
+        OurMainLoop.EasyControls = World.Prefs.GetInt(SaveKeys.EasyControls) > 0;
+        OurMainLoop.EasyPadControls = World.Prefs.GetInt(SaveKeys.EasyPadControls) > 0;
+        OurMainLoop.ExpertPadControls = World.Prefs.GetInt(SaveKeys.ExpertPadControls) > 0;
+    }
+
+    /// <summary>Shows the main menu and unrolls the scroll onto it.</summary>
+    public void MenuInit()
+    {
+        GUIMoreViewObj?.SetActive(false);
+        MenuScreen = true;
+        ShowTopAds();
+        MenuRangerAnimation?.CrossFade(GunReloadClip);
+        GunReloadSound?.Play();
+        GUIMenuViewObj?.SetActive(true);
+        GUISocialViewObj?.SetActive(true);
+        MenuScrollObj?.SetActive(true);
+        GUITrymeObj?.SetActive(true);
+
+        SungaAmount = World.Prefs.GetInt(SaveKeys.SungaAmount);
+        ShowSungas();
+
+        UpgradeButtonObj?.SetActive(true);
+        MoreButtonObj?.SetActive(true);
+        MenuAudioListenerObj?.SetActive(true);
+        QuitConfirmObj?.SetActive(false);
+
+        HideShopScreens();
+        ShopPricePass();
+
+        MenuCamerasObj?.SetActive(true);
+        MenuViewObj?.SetActive(true);
+        HideMenuButtons();
+
+        MenuScreenUpdate = true;
+        LoadScreenUpdate = false;
+        ScrollIntoMenu = true;
+        ScrollOpen = false;
+        ScrollClose = false;
+        ScrollMenuAnimation?.Play(ScrollOpenClip);
+    }
+
+    protected override void Update()
+    {
+        FadeMusic();
+        if (!MenuScreen)
         {
-            OurMainLoop.FindTutorialTrees();
+            return;
         }
-        else
+
+        if (World.Input.WasPressed(Key.Escape))
         {
-            OurMainLoop.VarInit();
+            EscapePressed();
         }
+
+        if (MenuScreenUpdate)
+        {
+            ScrollMenuUpdate();
+        }
+
+        if (LoadScreenUpdate)
+        {
+            ScrollLoadUpdate();
+        }
+    }
+
+    private void FadeMusic()
+    {
+        if (MusicTheme == null)
+        {
+            return;
+        }
+
+        if (!MusicOn)
+        {
+            if (MusicTheme.Volume > 0f)
+            {
+                MusicTheme.Volume = Math.Max(0f, MusicTheme.Volume - MusicStep);
+            }
+
+            if (MusicTheme.Volume <= 0f && MusicTheme.IsClipPlaying)
+            {
+                MusicTheme.Stop();
+            }
+        }
+        else if (MusicTheme.Volume < MusicTop)
+        {
+            MusicTheme.Volume += MusicStep;
+        }
+    }
+
+    /// <summary>The scroll unrolls onto the menu; the Play button appears a quarter second in.</summary>
+    public void ScrollMenuUpdate()
+    {
+        if (ScrollIntoMenu)
+        {
+            HideMenuButtons();
+            ScrollIntoMenu = false;
+            ScrollOpen = true;
+            ScrollMenuSound?.Play();
+        }
+
+        if (ScrollOpen && MenuPlayButtonObj != null && !MenuPlayButtonObj.ActiveSelf && ScrollUnrolledPastPlayDelay())
+        {
+            MenuPlayButtonObj.SetActive(true);
+            QuitButtonObj?.SetActive(true);
+        }
+    }
+
+    // A scroll without its clip (or one whose clip already ran out) counts as unrolled.
+    private bool ScrollUnrolledPastPlayDelay()
+    {
+        var state = ScrollMenuAnimation?[ScrollOpenClip];
+        return state == null || !state.Enabled || state.Time > PlayButtonDelay;
+    }
+
+    /// <summary>The Play button: the scroll rolls up and the hunt begins.</summary>
+    public void PlayClicked()
+    {
+        HideAds();
+        MenuRangerAnimation?.CrossFade(GunReloadClip);
+        GunReloadSound?.Play();
+        HideMenuButtons();
+        UpgradeButtonObj?.SetActive(false);
+        MoreButtonObj?.SetActive(false);
+        TweetMessagObj?.SetActive(false);
+        GUITrymeObj?.SetActive(false);
+        QuitConfirmObj?.SetActive(false);
+
+        ScrollClose = true;
+        ScrollMenuAnimation?.Play(ScrollCloseClip);
+        MenuScreenUpdate = false;
+        LoadScreenUpdate = true;
+        ScrollMenuSound?.Play();
+    }
+
+    /// <summary>
+    /// What a command-line hunt does in place of the player: answers a waiting privacy prompt with its
+    /// default (agree) and presses Play, so a fresh data folder starts as a player's first click would.
+    /// </summary>
+    public void PlayFromCommandLine()
+    {
+        if (PrivacyPending)
+        {
+            if (OurAdsManager != null)
+            {
+                OurAdsManager.ConsentYesClicked();
+            }
+            else
+            {
+                ConsentDid();
+            }
+        }
+
+        PlayClicked();
+    }
+
+    /// <summary>The hunt begins once the scroll has rolled up again.</summary>
+    public void ScrollLoadUpdate()
+    {
+        if (ScrollOpen && !IsScrollPlaying(ScrollOpenClip))
+        {
+            ScrollOpen = false;
+            LoadScreenUpdate = false;
+            if (GameScript != null)
+            {
+                GameScript.InMenu = false;
+            }
+
+            if (OurMainLoop == null)
+            {
+                return;
+            }
+
+            if (!Is4x4Edition && !OurMainLoop.MapFoundTutorialTrees)
+            {
+                OurMainLoop.FindTutorialTrees();
+            }
+            else
+            {
+                OurMainLoop.VarInit();
+            }
+
+            return;
+        }
+
+        if (ScrollClose && !IsScrollPlaying(ScrollCloseClip))
+        {
+            ScrollMenuAnimation?.Play(ScrollOpenClip);
+            ScrollMenuSound?.Play();
+            ScrollOpen = true;
+            ScrollClose = false;
+        }
+    }
+
+    private bool IsScrollPlaying(string clip) => ScrollMenuAnimation != null && ScrollMenuAnimation.IsPlaying(clip);
+
+    /// <summary>Plays the tutorial again from the options.</summary>
+    public void TutorialPlayClicked()
+    {
+        GUIScrollMoreViewObj?.SetActive(false);
+        GUIMoreViewObj?.SetActive(false);
+        GUIMenuViewObj?.SetActive(true);
+        MenuScrollObj?.SetActive(true);
+        World.Prefs.SetInt(SaveKeys.TutorialNo, 0);
+        World.Prefs.Save();
+        if (OurMainLoop != null)
+        {
+            OurMainLoop.Tutorial = true;
+        }
+
+        PlayClicked();
+    }
+
+    public void AnimalChosen()
+    {
+        MenuCamerasObj?.SetActive(true);
+        MenuInit();
+        PlayClicked();
     }
 
     /// <summary>Hides the menu layer as a hunt begins.</summary>
@@ -137,14 +517,68 @@ public sealed class MenuMainLoop : Component
     /// <summary>Back from a hunt: the director has already hidden the hunt and paused the creatures.</summary>
     public void MenuRestart()
     {
-        MenuRestartCount++;
-        MenuInit();
-        var plays = World.Prefs.GetInt(SaveKeys.RateMePlayCount);
-        if (World.Prefs.GetInt(SaveKeys.HasRated) == 1 || plays < 10)
+        UpgradesRewardReset();
+        var ranger = OurMainLoop?.OurAIHumanCharController;
+        if (ranger != null)
         {
-            World.Prefs.SetInt(SaveKeys.RateMePlayCount, plays + 1);
+            var tent = Is4x4Edition ? 10 : 2;
+            if (tent < ranger.SupplyTentObj.Length)
+            {
+                ranger.SupplyTentObj[tent]?.SetActive(true);
+            }
+        }
+
+        if (!Is4x4Edition && OurMainLoop != null && OurMainLoop.MapAreaObj.Length > 30)
+        {
+            OurMainLoop.MapAreaObj[30]?.SetActive(true);
+        }
+
+        MenuInit();
+
+        MenuRestartCount++;
+        if (MenuRestartCount > 4 && OurAdsManager != null)
+        {
+            OurAdsManager.PlayInterstitialAd = true;
+            OurAdsManager.ISPlayRewardedAdReady();
+            if (OurAdsManager.RewardedVideoAvailable)
+            {
+                OurAdsManager.ShowRewardedVideo();
+            }
+        }
+
+        RateMePlayCount = World.Prefs.GetInt(SaveKeys.RateMePlayCount);
+        HasRated = World.Prefs.GetInt(SaveKeys.HasRated) == 1;
+        if (HasRated || RateMePlayCount < 10)
+        {
+            World.Prefs.SetInt(SaveKeys.RateMePlayCount, RateMePlayCount + 1);
             World.Prefs.Save();
         }
+    }
+
+    /// <summary>The Options button: the options screen over the menu.</summary>
+    public void OptionsClicked() => MoreClicked();
+
+    public void MoreClicked()
+    {
+        HideAds();
+        GUIMenuViewObj?.SetActive(false);
+        MenuScrollObj?.SetActive(false);
+        GUIScrollMoreViewObj?.SetActive(true);
+        MoreButtonObj?.SetActive(false);
+        UpgradeButtonObj?.SetActive(false);
+        TweetMessagObj?.SetActive(false);
+        QuitConfirmObj?.SetActive(false);
+
+        SensitivityNo = Math.Clamp(World.Prefs.GetFloat(SaveKeys.ControlsSlider), SensitivityMin, SensitivityMax);
+        if (OurMainLoop != null)
+        {
+            OurMainLoop.SensitivitySliderUI = SensitivityNo;
+        }
+
+        PlayTutorialButtonObj?.SetActive(true);
+        FadeIn();
+        GUIMoreViewObj?.SetActive(true);
+        GyroAvailable = false;
     }
 
     /// <summary>Options opened over a running hunt.</summary>
@@ -152,8 +586,92 @@ public sealed class MenuMainLoop : Component
     {
         HideAds();
         MenuViewObj?.SetActive(true);
-        GUIMoreViewObj?.SetActive(true);
+        MoreClicked();
+        PlayTutorialButtonObj?.SetActive(false);
         MenuAudioListenerObj?.SetActive(false);
+    }
+
+    public void MoreClosed()
+    {
+        World.Prefs.SetFloat(SaveKeys.ControlsSlider, SensitivityNo);
+        World.Prefs.Save();
+        FadeIn();
+        GUIScrollMoreViewObj?.SetActive(false);
+        if (MenuScreen)
+        {
+            MenuInit();
+            return;
+        }
+
+        GUIMoreViewObj?.SetActive(false);
+        MenuViewObj?.SetActive(false);
+        OurMainLoop?.OptionsClosed();
+        ShowAds();
+    }
+
+    public void AwardsClicked() => HideAds();
+
+    public void LeaderClicked() => HideAds();
+
+    /// <summary>The Quit button: the game ends after this frame, the save flushed as on any exit.</summary>
+    public void DesktopQuitClicked()
+    {
+        World.Prefs.Save();
+        World.Device.QuitRequested = true;
+    }
+
+    public void QuitConfirmNoClicked() => QuitConfirmObj?.SetActive(false);
+
+    // Escape closes whatever is open on top; on the bare menu it asks whether to quit.
+    private void EscapePressed()
+    {
+        if (PrivacyNoticeObj is { ActiveSelf: true } || (GUIMoreViewObj is { ActiveSelf: true }))
+        {
+            return;
+        }
+
+        if (QuitConfirmObj is { ActiveSelf: true })
+        {
+            QuitConfirmObj.SetActive(false);
+        }
+        else if (UpgradesConfirmObj is { ActiveSelf: true })
+        {
+            ClickedBuyNoButton();
+        }
+        else if (GUIUpgradesViewObj is { ActiveSelf: true })
+        {
+            ClickedBackButton();
+        }
+        else if (TweetMessagObj is { ActiveSelf: true })
+        {
+            TweetMessagObj.SetActive(false);
+        }
+        else if (MenuScreenUpdate)
+        {
+            QuitConfirmObj?.SetActive(true);
+        }
+    }
+
+    /// <summary>The share button: the post text of this hunt in a pop-up.</summary>
+    public void ShareClicked()
+    {
+        if (TweetMessageLabel != null && OurMainLoop != null)
+        {
+            TweetMessageLabel.Text = OurMainLoop.TweetMessageString;
+        }
+
+        TweetMessagObj?.SetActive(true);
+    }
+
+    public void ShareCloseClicked() => TweetMessagObj?.SetActive(false);
+
+    /// <summary>The ad wrapper reports the privacy prompt answered.</summary>
+    public void ConsentDid()
+    {
+        PrivacyNoticeObj?.SetActive(false);
+        HavePlayedBefore = PromptAnswered;
+        World.Prefs.SetInt(SaveKeys.HavePlayedBefore, PromptAnswered);
+        World.Prefs.Save();
     }
 
     public void FadeIn() => FadeObj?.SetActive(true);
@@ -168,8 +686,63 @@ public sealed class MenuMainLoop : Component
     /// <summary>The bottom banner while the in-game map is open.</summary>
     public void ShowAds() => OurAdsManager?.ShowBannerBottom();
 
-    /// <summary>Takes back a shop item lent for one hunt by a video; the shop fills this in.</summary>
-    public void UpgradesRewardReset()
+    /// <summary>The top banner over the menu; the desktop has none to show.</summary>
+    public void ShowTopAds()
     {
+    }
+
+    private void HideMenuButtons()
+    {
+        MenuPlayButtonObj?.SetActive(false);
+        QuitButtonObj?.SetActive(false);
+        IosPlayButtonObj?.SetActive(false);
+        MenuAwardsButtonObj?.SetActive(false);
+        MenuLeaderButtonObj?.SetActive(false);
+    }
+
+    /// <summary>The three balance labels; the text is made only when the balance changes.</summary>
+    private void ShowSungas()
+    {
+        if (SungaAmount == _shownSunga)
+        {
+            return;
+        }
+
+        _shownSunga = SungaAmount;
+        var text = SungaAmount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetText(MenuSungaAmount, text);
+        SetText(ShopSungaAmount, text);
+        SetText(ItemsSungaAmount, text);
+    }
+
+    private static void SetText(UiLabel? label, string text)
+    {
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+
+    /// <summary>An object by name, shown or hidden (a screen waits hidden until its button opens it).</summary>
+    public static GameObject? FindEvenHidden(Hunter.Platform.World world, string name)
+    {
+        foreach (var root in world.Roots)
+        {
+            var found = root.Name == name ? root : root.FindChild(name);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static void CopyPose(Transform? from, Transform? to)
+    {
+        if (from != null && to != null)
+        {
+            to.SetPositionAndRotation(from.Position, from.Rotation);
+        }
     }
 }

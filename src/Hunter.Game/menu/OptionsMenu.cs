@@ -138,6 +138,12 @@ public sealed partial class OptionsMenu : Component
             OurMenuMainLoop?.MenuViewObj?.SetActive(false);
             OurMainLoop?.OptionsClosed();
         }
+        else if (OurMenuMainLoop is { MenuScreen: true } menu)
+        {
+            // Back to the main menu, which hid its scroll and buttons while the options were up.
+            menu.GUIScrollMoreViewObj?.SetActive(false);
+            menu.MenuInit();
+        }
     }
 
     public void ShowMainPage()

@@ -295,7 +295,7 @@ public sealed partial class AIHumanCharacterController
         TweetMessageLabel.Text = text + " " + name;
     }
 
-    /// <summary>The ranger's share texts for a language 0 to 8; null for any other number.</summary>
+    /// <summary>The ranger's share texts for a language 0 to 8; a number outside them (a damaged save) reads English, as the rest of the game shows it.</summary>
     public string[]? PostMessagesFor(int language) => language switch
     {
         0 => PostMessages0String,
@@ -307,7 +307,7 @@ public sealed partial class AIHumanCharacterController
         6 => PostMessages6String,
         7 => PostMessages7String,
         8 => PostMessages8String,
-        _ => null,
+        _ => PostMessages0String,
     };
 
     private void BottleScrollClosed()

@@ -51,6 +51,78 @@ public sealed class OurAdsManager : Component
         service.RewardedVideoFinished += SuccessRoute;
     }
 
+    /// <summary>The saved consent answer last read: 0 agreed (or never asked), 5 refused.</summary>
+    public int TmpLoadValue;
+
+    /// <summary>The mediation networks the game never uses, switched off before the service starts; the engine vendor's comes from the settings, after "tapjoy".</summary>
+    public static readonly string[] DisabledNetworksBefore =
+    {
+        "amazon_ads", "facebook", "fyber", "flurry", "ironsource", "a4g", "chartboost", "inmobi", "inner-active",
+        "my_target", "mintegral", "mopub", "ogury", "openx", "pubnative", "smaato", "startapp", "tapjoy",
+    };
+
+    public static readonly string[] DisabledNetworksAfter = { "vungle", "yandex" };
+
+    /// <summary>The privacy prompt's agree button.</summary>
+    public void ConsentYesClicked() => ConsentAnswered(0);
+
+    /// <summary>The privacy prompt's refuse button.</summary>
+    public void ConsentNoClicked() => ConsentAnswered(5);
+
+    /// <summary>Sets the service up with the player's answer and starts it; nothing is asked of it before.</summary>
+    public void InitWithConsent(int isConsent)
+    {
+        _ = isConsent;
+        if (Service.IsInitialized)
+        {
+            return;
+        }
+
+        TmpLoadValue = World.Prefs.GetInt(SaveKeys.GameAdsConsent);
+        var menu = Menu;
+        if (menu != null)
+        {
+            appKey = Settings.AppKeyFor(menu.RunningEdition);
+        }
+
+        Service.Configure(AdServiceOptions.Game);
+        foreach (var network in DisabledNetworksBefore)
+        {
+            Service.DisableNetwork(network);
+        }
+
+        if (Settings.EngineVendorNetworkId.Length > 0)
+        {
+            Service.DisableNetwork(Settings.EngineVendorNetworkId);
+        }
+
+        foreach (var network in DisabledNetworksAfter)
+        {
+            Service.DisableNetwork(network);
+        }
+
+        Service.SetAutoCache(AdKind.Banner | AdKind.RewardedVideo, true);
+        if (TmpLoadValue == 0)
+        {
+            Service.SetConsent(GdprConsent.Personalized, CcpaConsent.OptIn);
+        }
+        else
+        {
+            Service.SetConsent(GdprConsent.NonPersonalized, CcpaConsent.OptOut);
+        }
+
+        Service.Initialize(appKey, AdKind.Banner | AdKind.RewardedVideo);
+    }
+
+    private void ConsentAnswered(int answer)
+    {
+        World.Prefs.SetInt(SaveKeys.GameAdsConsent, answer);
+        World.Prefs.Save();
+        OurConsent = answer == 0;
+        Menu?.ConsentDid();
+        InitWithConsent(0);
+    }
+
     public void ISPlayRewardedAdReady() => RewardedVideoAvailable = Service.IsLoaded(AdKind.RewardedVideo);
 
     public void ISBannerAdReady() => BannerAdAvailable = Service.IsLoaded(AdKind.Banner);
@@ -117,6 +189,11 @@ public sealed class OurAdsManager : Component
 
     private void SuccessRoute()
     {
+        if (Menu != null)
+        {
+            Menu.MenuRestartCount = 0;
+        }
+
         if (PlayInterstitialAd)
         {
             PlayInterstitialAd = false;
@@ -124,9 +201,9 @@ public sealed class OurAdsManager : Component
             return;
         }
 
-        // In the menu the shop's loan takes the reward; that step comes with the shop.
         if (Menu is { MenuScreen: true })
         {
+            Menu.UpgradeVideoSucuess();
             return;
         }
 
@@ -144,7 +221,7 @@ public sealed class OurAdsManager : Component
 
         if (Menu is { MenuScreen: true })
         {
-            World.Audio.Paused = false;
+            Menu.UpgradeVideoFailed();
             return;
         }
 

@@ -35,6 +35,9 @@ public sealed class DeviceSettings
     /// <summary>The window covers the whole screen; the window host follows it, and F11 flips it.</summary>
     public bool Fullscreen { get; set; }
 
+    /// <summary>The game asked to end (the menu's Quit); the program stops after the frame.</summary>
+    public bool QuitRequested { get; set; }
+
     /// <summary>The window's size in pixels, written by the host each frame.</summary>
     public int ScreenWidth { get; set; } = 1280;
 

@@ -172,8 +172,8 @@ public class LoadMainLoopTests
         booted.RunUntilBooted();
         booted.Host.Step();
 
-        Assert.False(canvas.Enabled);
-        // Still found by its tag, so the menu director can take it down.
-        Assert.Same(screen, booted.World.FindWithTag(LoadingScene.UiRootTag));
+        Assert.False(canvas.IsActiveAndEnabled);
+        // The menu director finds it by its tag and takes it down before its first frame.
+        Assert.Null(booted.World.FindWithTag(LoadingScene.UiRootTag));
     }
 }

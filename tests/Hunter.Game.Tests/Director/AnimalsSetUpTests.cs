@@ -27,12 +27,15 @@ public class AnimalsSetUpTests
         var hunt = HuntWith(e => { e.KorvathGame = true; e.OstrelGame = true; }, Lion);
 
         Assert.True(hunt.MainLoop.AnimalsUnlocked[Lion]);
-        Assert.Equal(2, hunt.MainLoop.AnimalsAliveNo);
+
+        // The lion counts once per set edition, and so do the free starters the menu owns: reedbuck twice, bison, parasaurolophus.
+        Assert.Equal(2 + 4, hunt.MainLoop.AnimalsAliveNo);
     }
 
     [Theory]
-    [InlineData(Lion, true, 1)]
-    [InlineData(WoollyMammoth, false, 0)]
+    // Beside the item, the savanna edition's free starter (the reedbuck, item 0) is owned from the first menu.
+    [InlineData(Lion, true, 2)]
+    [InlineData(WoollyMammoth, false, 1)]
     public void Ownership_counts_only_where_the_editions_list_has_the_item(int item, bool unlocked, int alive)
     {
         var hunt = HuntWith(e => e.OstrelGame = true, item);
@@ -43,26 +46,28 @@ public class AnimalsSetUpTests
         Assert.Equal(unlocked, hunt.MainLoop.OurQuest!.AnimalQuestOn[questAnimal]);
     }
 
-    public static TheoryData<Edition, bool, bool> FixedEntries => new()
+    // The last column counts the free starters the menu owns from the first menu: items 0 to 3 where the
+    // edition lists them, items 7 and 15 in the forest edition, the jeep (6) in the two jeep editions.
+    public static TheoryData<Edition, bool, bool, int> FixedEntries => new()
     {
-        { Edition.Korvath, true, true },
-        { Edition.Brimlow, false, true },
-        { Edition.Ostrel, true, false },
-        { Edition.Dravik2, true, true },
-        { Edition.Helvane, true, false },
-        { Edition.DravikOstrel, true, false },
-        { Edition.Ostrel4x4, true, false },
+        { Edition.Korvath, true, true, 3 },
+        { Edition.Brimlow, false, true, 1 },
+        { Edition.Ostrel, true, false, 1 },
+        { Edition.Dravik2, true, true, 1 },
+        { Edition.Helvane, true, false, 3 },
+        { Edition.DravikOstrel, true, false, 2 },
+        { Edition.Ostrel4x4, true, false, 2 },
     };
 
     [Theory]
     [MemberData(nameof(FixedEntries))]
-    public void Entries_21_and_34_follow_the_edition_not_ownership(Edition edition, bool entry21, bool entry34)
+    public void Entries_21_and_34_follow_the_edition_not_ownership(Edition edition, bool entry21, bool entry34, int starters)
     {
         var hunt = HuntWith(e => Set(e, edition));
 
         Assert.Equal(entry21, hunt.MainLoop.AnimalsUnlocked[21]);
         Assert.Equal(entry34, hunt.MainLoop.AnimalsUnlocked[34]);
-        Assert.Equal(0, hunt.MainLoop.AnimalsAliveNo);
+        Assert.Equal(starters, hunt.MainLoop.AnimalsAliveNo);
     }
 
     [Fact]
@@ -79,7 +84,9 @@ public class AnimalsSetUpTests
         Assert.True(hunt.MainLoop.AnimalsUnlocked[CatalogueIndex.PistolCrossbow]);
         Assert.True(hunt.MainLoop.OurAIHumanCharController!.PistolCrossbowUnlocked);
         Assert.True(hunt.MainLoop.PistolCrossbowItemObj!.ActiveSelf);
-        Assert.Equal(0, hunt.MainLoop.AnimalsAliveNo);
+
+        // The crossbow is no creature: only the forest edition's three free starters (3, 7, 15) are counted.
+        Assert.Equal(3, hunt.MainLoop.AnimalsAliveNo);
     }
 
     [Fact]

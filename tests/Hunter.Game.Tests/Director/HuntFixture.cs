@@ -95,6 +95,12 @@ internal sealed class HuntFixture
     {
         if (Menu != null)
         {
+            // As a player would: Play is pressed once the scroll has unrolled far enough to show it.
+            for (var frame = 0; frame < 30 && Menu.MenuPlayButtonObj is { ActiveSelf: false }; frame++)
+            {
+                Host.Step();
+            }
+
             Menu.PlayClicked();
         }
         else
@@ -134,7 +140,8 @@ internal sealed class HuntFixture
 
     public static Dictionary<string, int> TutorialDone(params (string Key, int Value)[] more)
     {
-        var values = new Dictionary<string, int> { [SaveKeys.TutorialNo] = 5 };
+        // A player past the tutorial has answered the privacy prompt, so the first-run defaults are behind them.
+        var values = new Dictionary<string, int> { [SaveKeys.TutorialNo] = 5, [SaveKeys.HavePlayedBefore] = 5 };
         foreach (var (key, value) in more)
         {
             values[key] = value;

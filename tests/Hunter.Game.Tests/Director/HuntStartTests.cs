@@ -92,6 +92,7 @@ public class HuntStartTests
         hunt.StartHunt();
 
         Assert.Equal(expected, hunt.MainLoop.TweetMessageString);
+        Assert.Equal(language, hunt.Menu!.World.Prefs.GetInt(SaveKeys.LanguageNo));
     }
 
     [Theory]

@@ -36,11 +36,12 @@ public class LocalizationTests
         throw new Xunit.Sdk.XunitException($"No button named '{name}'.");
     }
 
-    // What the menu's Options button does: the options screen, where the language list is, comes on.
+    // The menu's Options button: the options screen, where the language list is, comes on.
     private static void OpenOptions(HuntFixture hunt)
     {
-        hunt.Menu!.MenuViewObj!.FindChild(OptionsMenu.PanelName)!.GetComponent<OptionsMenu>()!.Open();
+        ButtonNamed(hunt, "MoreButton").Click();
         hunt.Host.Step();
+        Assert.True(ButtonNamed(hunt, "LanguageCaption").IsShown);
     }
 
     // The player opens the language list and clicks an entry, as the window's pointer would.
@@ -67,7 +68,7 @@ public class LocalizationTests
     {
         var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.LanguageNo, languageNo)));
 
-        Assert.Equal(play, LabelNamed(hunt, "PlayLabel").Text);
+        Assert.Equal(play, LabelNamed(hunt, "PlayButtonLabel").Text);
         OpenOptions(hunt);
         Assert.Equal(languageName, LabelNamed(hunt, "LanguageCaptionLabel").Text);
         Assert.Equal(options, LabelNamed(hunt, "OptionsTitle").Text);
@@ -97,11 +98,19 @@ public class LocalizationTests
 
         PickLanguage(hunt, languageNo);
 
-        Assert.Equal(play, LabelNamed(hunt, "PlayLabel").Text);
+        Assert.Equal(play, LabelNamed(hunt, "PlayButtonLabel").Text);
         Assert.Equal(options, LabelNamed(hunt, "OptionsTitle").Text);
         Assert.Equal(languageNo, hunt.SavedInt(SaveKeys.LanguageNo));
         Assert.Equal("Resume", LabelNamed(hunt, "ResumeLabel").Text);
 
+        ButtonNamed(hunt, "CloseButton").Click();
+        hunt.Host.Step();
+        for (var i = 0; i < 30 && !ButtonNamed(hunt, "PlayButton").IsShown; i++)
+        {
+            hunt.Host.Step();
+        }
+
+        Assert.True(ButtonNamed(hunt, "PlayButton").IsShown);
         hunt.StartHunt();
 
         Assert.Equal(resume, LabelNamed(hunt, "ResumeLabel").Text);
@@ -118,7 +127,7 @@ public class LocalizationTests
 
         PickLanguage(hunt, 5);
 
-        Assert.Equal("Spielen", LabelNamed(hunt, "PlayLabel").Text);
+        Assert.Equal("Spielen", LabelNamed(hunt, "PlayButtonLabel").Text);
         Assert.Equal("Resume", LabelNamed(hunt, "ResumeLabel").Text);
         Assert.Equal("FIRE", LabelNamed(hunt, "FireLabel").Text);
 
@@ -138,7 +147,7 @@ public class LocalizationTests
     {
         var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.LanguageNo, stored)));
 
-        Assert.Equal("Play", LabelNamed(hunt, "PlayLabel").Text);
+        Assert.Equal("Play", LabelNamed(hunt, "PlayButtonLabel").Text);
         OpenOptions(hunt);
         Assert.Equal("English", LabelNamed(hunt, "LanguageCaptionLabel").Text);
 

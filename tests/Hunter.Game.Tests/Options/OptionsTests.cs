@@ -324,7 +324,11 @@ public class OptionsTests
     [Fact]
     public void The_tutorial_slider_shows_the_clamped_sensitivity_and_stores_each_move_for_the_camera()
     {
-        var hunt = new HuntFixture(savedFloats: new Dictionary<string, float> { [SaveKeys.ControlsSlider] = 0.05f });
+        // A player who answered the privacy prompt but has not finished the tutorial: a first launch would
+        // put the new player's sensitivity over the stored one.
+        var hunt = new HuntFixture(
+            savedInts: new Dictionary<string, int> { [SaveKeys.HavePlayedBefore] = 5 },
+            savedFloats: new Dictionary<string, float> { [SaveKeys.ControlsSlider] = 0.05f });
         hunt.StartHunt();
         Assert.True(hunt.MainLoop.Tutorial);
         var slider = hunt.MainLoop.TutorialSliderObj!.GetComponentInChildren<OptionSlider>()!;

@@ -23,7 +23,9 @@ public class RangerRulesTests
     [Fact]
     public void Slider_at_half_gives_aim_speeds_35_and_45()
     {
-        var hunt = new HuntFixture(savedFloats: new Dictionary<string, float> { [SaveKeys.ControlsSlider] = 0.5f });
+        var hunt = new HuntFixture(
+            savedInts: new Dictionary<string, int> { [SaveKeys.HavePlayedBefore] = 5 },
+            savedFloats: new Dictionary<string, float> { [SaveKeys.ControlsSlider] = 0.5f });
         var camera = hunt.MainLoop.OurShooterGameCamera!;
 
         camera.AimSensitivityUpdate();
