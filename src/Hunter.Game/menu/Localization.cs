@@ -13,7 +13,7 @@ public static class Localization
 {
     public const int LanguageCount = 9;
 
-    private static readonly Dictionary<string, LanguageText> Texts = Merge(MenuTexts.All, OptionsTexts.All, HuntTexts.All);
+    private static readonly Dictionary<string, LanguageText> Texts = Merge(MenuTexts.All, OptionsTexts.All, CatalogueTexts.All, HuntTexts.All);
 
     /// <summary>Each language's name written in that language, in drop-down order.</summary>
     public static readonly string[] LanguageNames =
@@ -32,6 +32,9 @@ public static class Localization
     public static int SavedLanguage(PrefStore prefs) => ShownLanguage(prefs.GetInt(SaveKeys.LanguageNo));
 
     public static bool Has(string key) => Texts.ContainsKey(key);
+
+    /// <summary>The key of a shop item's name by catalogue index.</summary>
+    public static string ShopItemKey(int index) => CatalogueTexts.Key(index);
 
     /// <summary>The text of a key in a language; an unknown key shows itself, so a typo is seen on screen rather than hidden.</summary>
     public static string Text(string key, int languageNo) =>

@@ -122,6 +122,19 @@ public sealed class LocalizedLabel : Component
 /// <summary>Tags a label built in code with its text key.</summary>
 public static class LocalizedLabelBuilding
 {
+    /// <summary>
+    /// Points a label at another key (a shop item's name, pad or stick) and shows it in the saved language;
+    /// it keeps the key, so a language picked later retells it too.
+    /// </summary>
+    public static void ShowKey(this UiLabel label, string key, TextScope scope = TextScope.Menu)
+    {
+        var localized = label.GetComponent<LocalizedLabel>() ?? label.GameObject.AddComponent<LocalizedLabel>();
+        localized.Label = label;
+        localized.Scope = scope;
+        localized.Key = key;
+        localized.Apply(Localization.SavedLanguage(label.World.Prefs));
+    }
+
     /// <summary>As <see cref="Localize"/>, kept within the label's own width unless it wraps onto more lines.</summary>
     public static UiLabel LocalizeToFit(this UiLabel label, string key, TextScope scope) =>
         label.Localize(key, scope, fitWidth: label.Wrap ? 0f : label.Size.X);

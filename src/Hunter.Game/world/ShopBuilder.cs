@@ -118,7 +118,7 @@ internal static class ShopBuilder
         icon.RaycastTarget = false;
         var name = UiKit.Label(scene, tile.GameObject, "Name", UiAnchor.Center, new Vector2(14, -14), new Vector2(200, 80), 30f, MenuScreenBuilder.Ink);
         name.Wrap = true;
-        name.Text = item.Name;
+        name.Localize(CatalogueTexts.Key(i), TextScope.Menu);
 
         var priceTag = scene.CreateObject("PriceTag", tile.GameObject);
         menu.ShopSQSungaCostObj[i] = priceTag;

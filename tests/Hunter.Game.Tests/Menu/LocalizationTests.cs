@@ -2,6 +2,7 @@ using Hunter.Game.Director;
 using Hunter.Game.Menu;
 using Hunter.Game.Ranger;
 using Hunter.Game.Tests.Director;
+using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Menu;
@@ -230,6 +231,31 @@ public class LocalizationTests
         {
             Assert.DoesNotContain(latin, c => c is >= '\u0400' and <= '\u04FF' or >= '\u3040' and <= '\u9FFF');
         }
+    }
+
+    [Fact]
+    public void Every_shop_item_has_its_catalogue_name_in_english_and_a_name_in_each_language()
+    {
+        Assert.Equal(72, Catalogue.Count);
+        for (var i = 0; i < Catalogue.Count; i++)
+        {
+            var key = Localization.ShopItemKey(i);
+            Assert.True(Localization.Has(key), $"No names for shop item {i}.");
+            Assert.Equal(Catalogue.Items[i].Name, Localization.Text(key, 0));
+        }
+    }
+
+    [Fact]
+    public void The_shop_and_its_buy_dialog_name_the_item_in_the_chosen_language()
+    {
+        var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.LanguageNo, 5), (SaveKeys.SungaAmount, 100)));
+        var tile = hunt.Menu!.ShopItemsObj[9]!;
+        Assert.Equal("Löwe", tile.FindChild("Name")!.GetComponent<UiLabel>()!.Text);
+
+        hunt.Menu.ShopBuyItemClicked(9);
+        hunt.Host.Step();
+
+        Assert.Equal("Löwe", hunt.Menu.ShopBuyNameLabel!.Text);
     }
 
     [Fact]
