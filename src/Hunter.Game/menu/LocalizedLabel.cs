@@ -63,9 +63,27 @@ public sealed class LocalizedLabel : Component
                 _baseFontSize = Label.FontSize;
             }
 
-            var wide = EstimatedWidth(Label.Text, _baseFontSize);
+            // A wrapping label only needs its longest word to fit: the rest breaks onto more lines.
+            var wide = Label.Wrap ? EstimatedLongestWord(Label.Text, _baseFontSize) : EstimatedWidth(Label.Text, _baseFontSize);
             Label.FontSize = wide > FitWidth ? _baseFontSize * FitWidth / wide : _baseFontSize;
         }
+    }
+
+    /// <summary>The estimated width of a text's longest run between spaces and line breaks.</summary>
+    public static float EstimatedLongestWord(string text, float size)
+    {
+        var widest = 0f;
+        var start = 0;
+        for (var i = 0; i <= text.Length; i++)
+        {
+            if (i == text.Length || text[i] == ' ' || text[i] == '\n')
+            {
+                widest = Math.Max(widest, EstimatedWidth(text[start..i], size));
+                start = i + 1;
+            }
+        }
+
+        return widest;
     }
 
     /// <summary>
@@ -135,9 +153,9 @@ public static class LocalizedLabelBuilding
         localized.Apply(Localization.SavedLanguage(label.World.Prefs));
     }
 
-    /// <summary>As <see cref="Localize"/>, kept within the label's own width unless it wraps onto more lines.</summary>
+    /// <summary>As <see cref="Localize"/>, kept within the label's own width (for a wrapping label, its longest word).</summary>
     public static UiLabel LocalizeToFit(this UiLabel label, string key, TextScope scope) =>
-        label.Localize(key, scope, fitWidth: label.Wrap ? 0f : label.Size.X);
+        label.Localize(key, scope, fitWidth: label.Size.X);
 
     public static UiLabel Localize(this UiLabel label, string key, TextScope scope = TextScope.Hunt, string? argument = null, float fitWidth = 0f)
     {

@@ -118,7 +118,7 @@ internal static class ShopBuilder
         icon.RaycastTarget = false;
         var name = UiKit.Label(scene, tile.GameObject, "Name", UiAnchor.Center, new Vector2(14, -14), new Vector2(200, 80), 30f, MenuScreenBuilder.Ink);
         name.Wrap = true;
-        name.Localize(CatalogueTexts.Key(i), TextScope.Menu);
+        name.LocalizeToFit(CatalogueTexts.Key(i), TextScope.Menu);
 
         var priceTag = scene.CreateObject("PriceTag", tile.GameObject);
         menu.ShopSQSungaCostObj[i] = priceTag;
@@ -148,7 +148,7 @@ internal static class ShopBuilder
         menu.UpgradesOfferObj = offer.GameObject;
         offer.GameObject.SetActive(false);
 
-        var text = UiKit.Label(scene, offer.GameObject, "UpgradesOfferText", UiAnchor.Left, new Vector2(420, 0), new Vector2(800, 90), 30f, MenuScreenBuilder.ButtonText);
+        var text = UiKit.Label(scene, offer.GameObject, "UpgradesOfferText", UiAnchor.Left, new Vector2(390, 0), new Vector2(720, 90), 30f, MenuScreenBuilder.ButtonText);
         text.Wrap = true;
         text.LocalizeToFit(MenuLabels.OfferText, TextScope.Menu);
         menu.UpgradesOfferText = text.GameObject;

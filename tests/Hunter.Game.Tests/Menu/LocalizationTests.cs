@@ -258,6 +258,20 @@ public class LocalizationTests
         Assert.Equal("Löwe", hunt.Menu.ShopBuyNameLabel!.Text);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(5, true)]
+    public void A_name_too_long_for_its_tile_is_drawn_smaller_rather_than_broken_mid_word(int languageNo, bool smaller)
+    {
+        var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.LanguageNo, languageNo)));
+
+        // "Woolly Mammoth" breaks at its space; "Wollhaarmammut" is one word wider than the tile.
+        var name = hunt.Menu!.ShopItemsObj[5]!.FindChild("Name")!.GetComponent<UiLabel>()!;
+
+        Assert.Equal(smaller, name.FontSize < 30f);
+        Assert.True(name.FontSize > 20f);
+    }
+
     [Fact]
     public void The_drop_down_lists_the_nine_languages_each_in_its_own_name()
     {
