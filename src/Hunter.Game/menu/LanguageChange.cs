@@ -14,10 +14,6 @@ public sealed class LanguageChange : Component
     /// <summary>The language shown, 0 to 8.</summary>
     public int LanguageNo;
 
-    /// <summary>Pre-made blocks with one object per language, of which only the chosen one shows.</summary>
-    public GameObject?[] LanguagePrivacyLabelsObj = Array.Empty<GameObject?>();
-    public GameObject?[] HintsMainTxtString = Array.Empty<GameObject?>();
-
     protected override void Awake()
     {
         if (myDropdown != null)
@@ -49,8 +45,6 @@ public sealed class LanguageChange : Component
     {
         No = Localization.ShownLanguage(No);
         LocalizedLabel.ApplyAll(World, TextScope.Menu, No);
-        ShowOnly(LanguagePrivacyLabelsObj, No);
-        ShowOnly(HintsMainTxtString, No);
     }
 
     /// <summary>A type-writer text on the upgrade offer asks for its texts again (0); other numbers do nothing.</summary>
@@ -61,21 +55,8 @@ public sealed class LanguageChange : Component
             return;
         }
 
-        LocalizedLabel.ApplyKey(World, TextScope.Menu, TextKeys.UpgradeOffer, LanguageNo);
-        LocalizedLabel.ApplyKey(World, TextScope.Menu, TextKeys.UpgradeNext, LanguageNo);
-        LocalizedLabel.ApplyKey(World, TextScope.Menu, TextKeys.UpgradeWatchAd, LanguageNo);
-    }
-
-    private static void ShowOnly(GameObject?[] perLanguage, int no)
-    {
-        for (var i = 0; i < perLanguage.Length; i++)
-        {
-            perLanguage[i]?.SetActive(false);
-        }
-
-        if ((uint)no < (uint)perLanguage.Length)
-        {
-            perLanguage[no]?.SetActive(true);
-        }
+        LocalizedLabel.ApplyKey(World, TextScope.Menu, MenuLabels.OfferText, LanguageNo);
+        LocalizedLabel.ApplyKey(World, TextScope.Menu, MenuLabels.OfferNextHunt, LanguageNo);
+        LocalizedLabel.ApplyKey(World, TextScope.Menu, MenuLabels.OfferWatchToEnd, LanguageNo);
     }
 }

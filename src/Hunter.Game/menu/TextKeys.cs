@@ -11,9 +11,6 @@ public static class TextKeys
     public const string SponsorTitle = "SponsorTitle";
     public const string SponsorText = "SponsorText";
     public const string SponsorCloseHint = "SponsorCloseHint";
-    public const string UpgradeOffer = "UpgradeOffer";
-    public const string UpgradeNext = "UpgradeNext";
-    public const string UpgradeWatchAd = "UpgradeWatchAd";
 
     // The hunt's controls.
     public const string Fire = "Fire";
