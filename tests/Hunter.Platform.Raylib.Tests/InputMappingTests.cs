@@ -51,6 +51,53 @@ public class InputMappingTests
         Assert.Equal((horizontal, vertical), KeyMap.KeyboardAxes(input));
     }
 
+    [Fact]
+    public void Rebound_movement_and_walk_keys_feed_the_axes_and_the_old_keys_no_longer_do()
+    {
+        var input = new InputState();
+        input.Bindings.Set(GameAction.MoveForward, BindingSlot.Primary, Key.I);
+        input.Bindings.Set(GameAction.MoveForward, BindingSlot.Secondary, Key.None);
+        input.Bindings.Set(GameAction.Walk, BindingSlot.Primary, Key.LeftAlt);
+
+        input.SetKey(Key.W, true);
+        Assert.Equal((0f, 0f), KeyMap.KeyboardAxes(input));
+        input.SetKey(Key.I, true);
+        Assert.Equal((0f, 1f), KeyMap.KeyboardAxes(input));
+        input.SetKey(Key.LeftAlt, true);
+        Assert.Equal((0f, 0.7f), KeyMap.KeyboardAxes(input));
+    }
+
+    [Fact]
+    public void An_action_on_two_keys_is_released_only_when_both_are_up()
+    {
+        var input = new InputState();
+        input.Bindings.Set(GameAction.Fire, BindingSlot.Secondary, Key.G);
+        input.SetKey(Key.F, true);
+        input.SetKey(Key.G, true);
+        Assert.True(input.WasPressed(GameAction.Fire));
+
+        input.SetKey(Key.F, false);
+        Assert.False(input.WasReleased(GameAction.Fire));
+        Assert.True(input.IsDown(GameAction.Fire));
+        input.SetKey(Key.G, false);
+        Assert.True(input.WasReleased(GameAction.Fire));
+    }
+
+    [Theory]
+    [InlineData(BindingSlot.Primary, Key.PadA, false)]
+    [InlineData(BindingSlot.Pad, Key.G, false)]
+    [InlineData(BindingSlot.Pad, Key.PadB, true)]
+    [InlineData(BindingSlot.Secondary, Key.None, true)]
+    [InlineData(BindingSlot.Primary, (Key)999, false)]
+    public void A_slot_takes_only_its_own_kind_of_key(BindingSlot slot, Key key, bool taken)
+    {
+        var bindings = new InputBindings();
+        var before = bindings[GameAction.Reload];
+
+        Assert.Equal(taken, bindings.Set(GameAction.Reload, slot, key));
+        Assert.Equal(taken, bindings[GameAction.Reload] != before || key == before.Secondary);
+    }
+
     [Theory]
     [InlineData(0.1f, 0f, 0f, 0f)]
     [InlineData(1f, 0f, 1f, 0f)]

@@ -463,7 +463,8 @@ public sealed class NGUIMessages : Component
 
         RestoreControls(afterMap: true);
         var camera = OurShooterGameCamera;
-        if (camera != null && camera.InJeepRifleCam && GameCamera != null)
+        // The pause drew the scene at its own view; the player's view (or the rifle's zoom) comes back.
+        if (GameCamera != null)
         {
             GameCamera.FieldOfView = GameCameraOldView;
         }

@@ -37,7 +37,7 @@ public static class DesktopOptions
         var value = prefs.GetInt(SaveKeys.DesktopFieldOfView, int.MinValue);
         if (value < FieldOfViewMin || value > FieldOfViewMax)
         {
-            log?.Warn($"Saved '{SaveKeys.DesktopFieldOfView}' is not a whole number from {FieldOfViewMin} to {FieldOfViewMax}; using {FieldOfViewDefault}.");
+            Discard(prefs, SaveKeys.DesktopFieldOfView, log, $"a whole number from {FieldOfViewMin} to {FieldOfViewMax}", FieldOfViewDefault.ToString(System.Globalization.CultureInfo.InvariantCulture));
             return FieldOfViewDefault;
         }
 
@@ -78,6 +78,7 @@ public static class DesktopOptions
             {
                 world.Log.Warn($"Saved '{key}' is not three key names (keyboard, keyboard, gamepad); using the default keys for {action}.");
                 bindings.Set(action, InputBindings.Default(action));
+                prefs.DeleteKey(key);
             }
         }
     }
@@ -113,7 +114,7 @@ public static class DesktopOptions
     {
         var name = text.Trim();
         // Names only: a number would parse as any value of the enumeration.
-        if (name.Length == 0 || char.IsDigit(name[0]) || name[0] == '-' || !Enum.TryParse(name, ignoreCase: true, out key))
+        if (name.Length == 0 || !char.IsLetter(name[0]) || !Enum.TryParse(name, ignoreCase: true, out key))
         {
             key = Key.None;
             return false;
@@ -131,15 +132,25 @@ public static class DesktopOptions
         var world = mainLoop.World;
         var prefs = world.Prefs;
         LoadBindings(world);
+        // The jeep rifle's zoom owns the view while it is up; it gives the view back when it goes down.
         var fov = FieldOfView(prefs, world.Log);
-        if (mainLoop.GameCamera != null)
+        if (mainLoop.OurShooterGameCamera is not { InJeepRifleCam: true })
         {
-            mainLoop.GameCamera.FieldOfView = fov;
-        }
+            if (mainLoop.GameCamera != null)
+            {
+                mainLoop.GameCamera.FieldOfView = fov;
+            }
 
-        if (mainLoop.SkyBoxCamera != null)
-        {
-            mainLoop.SkyBoxCamera.FieldOfView = fov;
+            if (mainLoop.SkyBoxCamera != null)
+            {
+                mainLoop.SkyBoxCamera.FieldOfView = fov;
+            }
+
+            // Options closed over the pause scroll: the view the scroll gives back on resuming.
+            if (mainLoop.OurNGUIMessages != null)
+            {
+                mainLoop.OurNGUIMessages.GameCameraOldView = fov;
+            }
         }
 
         if (mainLoop.OurShooterGameCamera != null)
@@ -210,6 +221,19 @@ public static class DesktopOptions
         group.Interactable = shown;
     }
 
+    // A damaged value is said once and dropped, so the default stands from then on without a new warning
+    // at every read. Reads that do not log (the hunt's own checks) leave it alone.
+    private static void Discard(PrefStore prefs, string key, GameLog? log, string expected, string used)
+    {
+        if (log == null)
+        {
+            return;
+        }
+
+        log.Warn($"Saved '{key}' is not {expected}; using {used}.");
+        prefs.DeleteKey(key);
+    }
+
     private static float Turn(PrefStore prefs, string key, GameLog? log)
     {
         if (!prefs.HasKey(key))
@@ -220,7 +244,7 @@ public static class DesktopOptions
         var value = prefs.GetFloat(key, float.NaN);
         if (!float.IsFinite(value) || value < TurnSensitivityMin || value > TurnSensitivityMax)
         {
-            log?.Warn($"Saved '{key}' is not a number from {TurnSensitivityMin} to {TurnSensitivityMax}; using {TurnSensitivityDefault}.");
+            Discard(prefs, key, log, $"a number from {TurnSensitivityMin} to {TurnSensitivityMax}", "1");
             return TurnSensitivityDefault;
         }
 
@@ -237,7 +261,7 @@ public static class DesktopOptions
         var value = prefs.GetInt(key, -1);
         if (value is not (0 or 1))
         {
-            log?.Warn($"Saved '{key}' is neither 0 nor 1; using 0.");
+            Discard(prefs, key, log, "0 or 1", "0");
             return false;
         }
 

@@ -6,8 +6,8 @@ namespace Hunter.Game.Menu;
 /// <summary>
 /// The music: the menu's theme on the menu screen, the hunt's theme during a hunt. Each frame the wanted
 /// theme rises by 0.0125 toward 0.7 and the other falls by as much until it is silent and stops; with the
-/// music switched off both fall. A restart (after a video, or the music switched back on) starts the
-/// wanted theme from silence so it fades in.
+/// music switched off both fall. While a video has the game's sound paused the music is stopped; after it,
+/// and when the music is switched back on, the wanted theme starts from silence so it fades in.
 /// </summary>
 public sealed class MenuMusic : Component
 {
@@ -21,6 +21,8 @@ public sealed class MenuMusic : Component
 
     /// <summary>The music option; the options screen sets it.</summary>
     public bool MusicOn;
+
+    private bool _silencedByVideo;
 
     /// <summary>The theme the screen asks for now.</summary>
     public AudioSource? Wanted => OurMenuMainLoop == null || OurMenuMainLoop.MenuScreen ? MusicTheme : HuntTheme;
@@ -52,10 +54,41 @@ public sealed class MenuMusic : Component
 
     protected override void Update()
     {
+        // A video silences the game: the music stops at once, and comes back from silence afterwards,
+        // whichever way the video ended.
+        if (World.Audio.Paused)
+        {
+            if (!_silencedByVideo)
+            {
+                _silencedByVideo = true;
+                Silence(MusicTheme);
+                Silence(HuntTheme);
+            }
+
+            return;
+        }
+
+        if (_silencedByVideo)
+        {
+            _silencedByVideo = false;
+            if (MusicOn)
+            {
+                Restart();
+            }
+        }
 
         var wanted = Wanted;
         Fade(MusicTheme, MusicOn && wanted == MusicTheme);
         Fade(HuntTheme, MusicOn && wanted == HuntTheme);
+    }
+
+    private static void Silence(AudioSource? theme)
+    {
+        if (theme != null)
+        {
+            theme.Volume = 0f;
+            theme.Stop();
+        }
     }
 
     private static void Fade(AudioSource? theme, bool up)

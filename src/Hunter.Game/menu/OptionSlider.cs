@@ -46,7 +46,8 @@ public sealed class OptionSlider : Component
     /// <summary>Moves the slider without telling its owner (loading, or a value the owner clamped).</summary>
     public void SetValueWithoutNotify(float value)
     {
-        _value = Math.Clamp(float.IsFinite(value) ? value : Min, Min, Max);
+        // Kept to the shown decimals, so what is stored is what the player read.
+        _value = Math.Clamp(MathF.Round(float.IsFinite(value) ? value : Min, Math.Clamp(Decimals, 0, 6)), Min, Max);
         Redraw();
     }
 

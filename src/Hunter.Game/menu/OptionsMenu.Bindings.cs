@@ -96,7 +96,8 @@ public sealed partial class OptionsMenu
         for (var k = 1; k < KeyCount; k++)
         {
             var key = (Key)k;
-            if (input.WasPressed(key) && InputBindings.Fits(_captureSlot, key))
+            // F11 stays the window's fullscreen key.
+            if (key != Key.F11 && input.WasPressed(key) && InputBindings.Fits(_captureSlot, key))
             {
                 Rebind(_captureAction, _captureSlot, key);
                 CancelCapture();

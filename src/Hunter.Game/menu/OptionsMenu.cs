@@ -60,12 +60,8 @@ public sealed partial class OptionsMenu : Component
 
     protected override void OnEnable() => Opened();
 
-    /// <summary>Opens the options from the menu.</summary>
-    public void Open()
-    {
-        OverHunt = false;
-        GameObject.SetActive(true);
-    }
+    /// <summary>Opens the options; whoever switches the panel on opens them the same way.</summary>
+    public void Open() => GameObject.SetActive(true);
 
     /// <summary>The in-game options button on the pause scroll: the menu's layer comes up with the options on it.</summary>
     public static void OpenOverHunt(MainLoop mainLoop)
@@ -77,7 +73,6 @@ public sealed partial class OptionsMenu : Component
         }
 
         mainLoop.OptionsClicked();
-        panel.OverHunt = true;
         panel.GameObject.SetActive(true);
     }
 
@@ -85,6 +80,9 @@ public sealed partial class OptionsMenu : Component
     public void Opened()
     {
         OurMainLoop ??= OurMenuMainLoop?.OurMainLoop;
+        // Over a hunt whenever one is under way, however the panel was switched on, so closing always
+        // gives the hunt its interface and camera back.
+        OverHunt = OurMainLoop != null && !OurMainLoop.InMenu;
         var prefs = World.Prefs;
         DesktopOptions.LoadBindings(World);
         EasyControls = prefs.GetInt(SaveKeys.EasyControls) > 0;

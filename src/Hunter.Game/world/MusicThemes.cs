@@ -128,69 +128,85 @@ public static class MusicThemes
         var hz = 440f * MathF.Pow(2f, (midiNote - 69) / 12f);
         var first = (int)(startSeconds * Rate);
         var count = (int)(seconds * Rate);
+        var step = hz / Rate;
         var phase = 0f;
         var detuned = 0f;
+        // Exponential decays kept as running products: one multiply a sample instead of an exponent.
+        var (decayRate, brightRate) = voice switch
+        {
+            Voice.Bass => (1.6f, 0f),
+            Voice.Pluck => (2.4f, 6f),
+            Voice.Drum => (9f, 18f),
+            _ => (0f, 0f),
+        };
+        var decayFactor = MathF.Exp(-decayRate / Rate);
+        var brightFactor = MathF.Exp(-brightRate / Rate);
+        var decay = 1f;
+        var bright = 1f;
+        var (attack, release) = voice switch
+        {
+            Voice.Pad => (0.7f, 0.9f),
+            Voice.Bass => (0.015f, 0.2f),
+            Voice.Pluck => (0.004f, 0.15f),
+            Voice.Flute => (0.18f, 0.35f),
+            _ => (0.002f, 0.05f),
+        };
         for (var i = 0; i < count; i++)
         {
             var t = i / (float)Rate;
-            var value = voice switch
+            float value;
+            switch (voice)
             {
-                Voice.Pad => PadSample(ref phase, ref detuned, hz, t, seconds),
-                Voice.Bass => BassSample(ref phase, hz, t, seconds),
-                Voice.Pluck => PluckSample(ref phase, hz, t, seconds),
-                Voice.Flute => FluteSample(ref phase, hz, t, seconds),
-                _ => DrumSample(ref phase, t, seconds),
-            };
-            samples[(first + i) % samples.Length] += value * volume;
+                case Voice.Pad:
+                    phase = Wrap(phase + step);
+                    detuned = Wrap(detuned + step * 1.004f);
+                    value = (Sine(phase) + 0.25f * Sine(phase * 2f) + 0.8f * Sine(detuned)) * 0.55f;
+                    break;
+                case Voice.Bass:
+                    phase = Wrap(phase + step);
+                    value = (Sine(phase) + 0.3f * Sine(phase * 2f)) * decay;
+                    break;
+                case Voice.Pluck:
+                    phase = Wrap(phase + step);
+                    value = (Sine(phase) + bright * (0.5f * Sine(phase * 2f) + 0.25f * Sine(phase * 3f))) * decay;
+                    break;
+                case Voice.Flute:
+                    var vibrato = 1f + 0.004f * Sine(Wrap(5f * t)) * Math.Min(1f, t * 2f);
+                    phase = Wrap(phase + step * vibrato);
+                    value = Sine(phase) + 0.12f * Sine(phase * 2f);
+                    break;
+                default:
+                    // A soft low drum: a sine falling from 95 Hz to 42 Hz with a fast decay.
+                    phase = Wrap(phase + (42f + 53f * bright) / Rate);
+                    value = Sine(phase) * decay;
+                    break;
+            }
+
+            decay *= decayFactor;
+            bright *= brightFactor;
+            samples[(first + i) % samples.Length] += value * volume * SoundSynth.Envelope(t, seconds, attack, release);
         }
     }
 
-    private static float PadSample(ref float phase, ref float detuned, float hz, float t, float seconds)
+    private const int SineSize = 4096;
+
+    private static readonly float[] SineTable = MakeSineTable();
+
+    private static float[] MakeSineTable()
     {
-        phase = Advance(phase, hz);
-        detuned = Advance(detuned, hz * 1.004f);
-        var tone = Sine(phase) + 0.25f * Sine(phase * 2f) + 0.8f * Sine(detuned);
-        return tone * SoundSynth.Envelope(t, seconds, 0.7f, 0.9f) * 0.55f;
+        var table = new float[SineSize];
+        for (var i = 0; i < SineSize; i++)
+        {
+            table[i] = MathF.Sin(i * MathF.Tau / SineSize);
+        }
+
+        return table;
     }
 
-    private static float BassSample(ref float phase, float hz, float t, float seconds)
-    {
-        phase = Advance(phase, hz);
-        var tone = Sine(phase) + 0.3f * Sine(phase * 2f);
-        return tone * MathF.Exp(-t * 1.6f) * SoundSynth.Envelope(t, seconds, 0.015f, 0.2f);
-    }
+    private static float Wrap(float phase) => phase - MathF.Floor(phase);
 
-    private static float PluckSample(ref float phase, float hz, float t, float seconds)
-    {
-        phase = Advance(phase, hz);
-        var bright = MathF.Exp(-t * 6f);
-        var tone = Sine(phase) + 0.5f * bright * Sine(phase * 2f) + 0.25f * bright * Sine(phase * 3f);
-        return tone * MathF.Exp(-t * 2.4f) * SoundSynth.Envelope(t, seconds, 0.004f, 0.15f);
-    }
-
-    private static float FluteSample(ref float phase, float hz, float t, float seconds)
-    {
-        var vibrato = 1f + 0.004f * MathF.Sin(MathF.Tau * 5f * t) * Math.Min(1f, t * 2f);
-        phase = Advance(phase, hz * vibrato);
-        var tone = Sine(phase) + 0.12f * Sine(phase * 2f);
-        return tone * SoundSynth.Envelope(t, seconds, 0.18f, 0.35f);
-    }
-
-    // A soft low drum: a sine falling from 95 Hz to 42 Hz with a fast decay.
-    private static float DrumSample(ref float phase, float t, float seconds)
-    {
-        var hz = 42f + 53f * MathF.Exp(-t * 18f);
-        phase = Advance(phase, hz);
-        return Sine(phase) * MathF.Exp(-t * 9f) * SoundSynth.Envelope(t, seconds, 0.002f, 0.05f);
-    }
-
-    private static float Advance(float phase, float hz)
-    {
-        phase += hz / Rate;
-        return phase - MathF.Floor(phase);
-    }
-
-    private static float Sine(float phase) => MathF.Sin(phase * MathF.Tau);
+    // By table: phases up to a few turns (harmonics) wrap through the mask.
+    private static float Sine(float phase) => SineTable[(int)(phase * SineSize) & (SineSize - 1)];
 
     private static void Normalise(float[] samples, float peak)
     {

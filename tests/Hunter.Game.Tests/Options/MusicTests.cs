@@ -72,6 +72,26 @@ public sealed class MusicTests
     }
 
     [Fact]
+    public void A_video_stops_the_music_and_it_fades_back_in_from_silence_afterwards()
+    {
+        var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.ControlsMusicOn, 1)));
+        var theme = MusicOf(hunt).MusicTheme!;
+        Steps(hunt, 30);
+
+        hunt.World.Audio.Paused = true;
+        Steps(hunt, 5);
+        Assert.False(theme.IsClipPlaying);
+        Assert.Equal(0f, theme.Volume);
+
+        hunt.World.Audio.Paused = false;
+        hunt.Host.Step();
+        Assert.True(theme.IsClipPlaying);
+        Assert.InRange(theme.Volume, 0.0125f, 0.03f);
+        Steps(hunt, 60);
+        Assert.InRange(theme.Volume, 0.7f, 0.7125f);
+    }
+
+    [Fact]
     public void Music_saved_off_stays_silent_from_launch()
     {
         var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.ControlsMusicOn, 0)));
@@ -88,8 +108,14 @@ public sealed class MusicTests
             Assert.InRange(clip.Length, 20f, 40f);
             var peak = clip.Samples.Max(MathF.Abs);
             Assert.InRange(peak, 0.3f, 1f);
-            // The loop's seam: the last and first samples lie close, so no click is heard at the wrap.
-            Assert.InRange(MathF.Abs(clip.Samples[^1] - clip.Samples[0]), 0f, 0.05f);
+            // No clicks anywhere, the loop's seam included: neighbouring samples never jump far.
+            var jump = MathF.Abs(clip.Samples[^1] - clip.Samples[0]);
+            for (var i = 1; i < clip.Samples.Length; i++)
+            {
+                jump = Math.Max(jump, MathF.Abs(clip.Samples[i] - clip.Samples[i - 1]));
+            }
+
+            Assert.InRange(jump, 0f, 0.2f);
         }
     }
 

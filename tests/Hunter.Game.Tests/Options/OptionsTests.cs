@@ -147,14 +147,26 @@ public class OptionsTests
 
         Click(options, "InvertYCheckbox");
         options.FieldOfViewSlider!.SetValue(70f);
-        Click(options, "CloseButton");
-        hunt.Host.Step();
+        // Esc closes the options and nothing else: the map stays open behind them.
+        Press(hunt, Key.Escape);
 
+        Assert.True(hud.MapIsShowing);
+        Assert.False(hud.MapScrollClosing);
         Assert.False(options.GameObject.ActiveInHierarchy);
         Assert.False(hunt.Menu!.MenuViewObj!.ActiveSelf);
         Assert.True(hunt.MainLoop.CanvasGUIObj.ActiveSelf);
         Assert.True(hunt.MainLoop.OurShooterGameCamera!.InvertYOn);
+
+        // Resuming gives the player's view back, not the pause's own.
+        hud.PauseResumeClicked();
+        Settle(hunt, 40);
+        Assert.False(hunt.MainLoop.OurSceneController!.GamePaused);
         Assert.Equal(70f, hunt.MainLoop.GameCamera!.FieldOfView);
+        hud.PauseClicked();
+        Settle(hunt, 40);
+        hud.PauseResumeClicked();
+        Settle(hunt, 40);
+        Assert.Equal(70f, hunt.MainLoop.GameCamera.FieldOfView);
     }
 
     [Fact]
@@ -216,6 +228,7 @@ public class OptionsTests
     [InlineData("7,None,None")]
     [InlineData("F,None,G")]
     [InlineData("PadA,None,None")]
+    [InlineData("+5,None,None")]
     [InlineData("")]
     public void A_damaged_saved_binding_takes_the_default_keys_and_says_so(string saved)
     {
@@ -241,7 +254,13 @@ public class OptionsTests
 
         Assert.Equal(60f, hunt.MainLoop.GameCamera!.FieldOfView);
         Assert.False(DesktopOptions.IsDrawn(hunt.MainLoop.FireButtonObj));
-        Assert.Contains(hunt.Log.Lines, line => line.Contains(key, StringComparison.Ordinal));
+        Assert.Single(hunt.Log.Lines, line => line.Contains(key, StringComparison.Ordinal));
+
+        // Said once: the next hunt start finds the default standing.
+        hunt.MainLoop.GameToMenu();
+        hunt.StartHunt();
+        Assert.Single(hunt.Log.Lines, line => line.Contains(key, StringComparison.Ordinal));
+        Assert.Equal(60f, hunt.MainLoop.GameCamera.FieldOfView);
     }
 
     [Theory]
