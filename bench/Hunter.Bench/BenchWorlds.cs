@@ -31,10 +31,15 @@ internal static class BenchWorlds
         return host;
     }
 
-    /// <summary>Presses the menu's Play button and runs the frame that starts the hunt.</summary>
+    /// <summary>Presses the menu's Play button as the command line does and runs frames until the hunt has begun.</summary>
     public static void StartHunt(HeadlessHost host)
     {
-        host.World.FindComponent<MenuMainLoop>()?.PlayClicked();
+        var menu = host.World.FindComponent<MenuMainLoop>();
+        menu?.PlayFromCommandLine();
         host.Step();
+        for (var frame = 0; frame < 90 && menu is { MenuScreen: true }; frame++)
+        {
+            host.Step();
+        }
     }
 }

@@ -26,7 +26,7 @@ public class WorldBenchmarks
         }
 
         _host = new HeadlessHost(_world);
-        _world.FindComponent<MenuMainLoop>()?.PlayClicked();
+        BenchWorlds.StartHunt(_host);
         _host.StepFrames(60);
     }
 

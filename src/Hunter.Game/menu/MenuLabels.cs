@@ -33,6 +33,7 @@ public static class MenuLabels
     public const string OfferButton = "OfferButton";
     public const string OfferNextHunt = "OfferNextHunt";
     public const string OfferWatchToEnd = "OfferWatchToEnd";
+    public const string SponsorThanks = "SponsorThanks";
     public const string TryMe = "TryMe";
     public const string Creature = "Creature";
     public const string Vehicle = "Vehicle";

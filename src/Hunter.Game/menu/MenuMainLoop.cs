@@ -560,9 +560,14 @@ public sealed partial class MenuMainLoop : Component
 
     public void MoreClicked()
     {
+        // The options screen may come from a builder that ran after this menu's first frame.
+        GUIMoreViewObj = FindEvenHidden(World, OptionsPanelName) ?? GUIMoreViewObj;
         HideAds();
         GUIMenuViewObj?.SetActive(false);
         MenuScrollObj?.SetActive(false);
+
+        // The share button would float over the options; the menu shows it again when it opens.
+        GUISocialViewObj?.SetActive(false);
         GUIScrollMoreViewObj?.SetActive(true);
         MoreButtonObj?.SetActive(false);
         UpgradeButtonObj?.SetActive(false);

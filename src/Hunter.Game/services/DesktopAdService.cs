@@ -32,6 +32,14 @@ public sealed class DesktopAdService : IAdService
 
     public CcpaConsent Ccpa { get; private set; }
 
+    /// <summary>
+    /// The text key of what watching to the end earns, shown on the sponsor panel in the menu's language;
+    /// the game sets it before each video.
+    /// </summary>
+    public string Caption { get; set; } = ContinueCaption;
+
+    public const string ContinueCaption = TextKeys.SponsorText;
+
     /// <summary>The sponsor panel is up.</summary>
     public bool IsShowingVideo => _panel != null && _panel.GameObject.ActiveSelf;
 
@@ -140,7 +148,7 @@ public sealed class DesktopAdService : IAdService
         }
 
         _panel ??= SponsorPanel.Create(_world, this);
-        _panel.Begin(SponsorSeconds);
+        _panel.Begin(SponsorSeconds, Caption);
         return true;
     }
 
@@ -184,6 +192,7 @@ internal sealed class SponsorPanel : Component
 
     private DesktopAdService? _service;
     private UiLabel? _countdown;
+    private UiLabel? _caption;
     private float _remaining;
     private int _shownSecond = -1;
 
@@ -205,7 +214,7 @@ internal sealed class SponsorPanel : Component
         card.RaycastTarget = false;
 
         AddLabel(world, card.GameObject, "SponsorTitle", string.Empty, new Vector2(0, -170), 64f, new Color4(0.25f, 0.16f, 0.08f)).Localize(TextKeys.SponsorTitle, TextScope.Menu, fitWidth: 900f);
-        AddLabel(world, card.GameObject, "SponsorText", string.Empty, new Vector2(0, -60), 40f, new Color4(0.3f, 0.2f, 0.1f)).Localize(TextKeys.SponsorText, TextScope.Menu, fitWidth: 900f);
+        panel._caption = AddLabel(world, card.GameObject, "SponsorText", string.Empty, new Vector2(0, -60), 40f, new Color4(0.3f, 0.2f, 0.1f)).Localize(DesktopAdService.ContinueCaption, TextScope.Menu, fitWidth: 900f);
         panel._countdown = AddLabel(world, card.GameObject, "SponsorCountdown", string.Empty, new Vector2(0, 70), 120f, new Color4(0.55f, 0.1f, 0.05f));
 
         var close = world.CreateObject("SponsorClose", card.GameObject).AddComponent<UiButton>();
@@ -224,8 +233,10 @@ internal sealed class SponsorPanel : Component
         return panel;
     }
 
-    public void Begin(float seconds)
+    public void Begin(float seconds, string caption)
     {
+        _caption?.ShowKey(caption);
+
         _remaining = seconds;
         _shownSecond = -1;
         GameObject.SetActive(true);

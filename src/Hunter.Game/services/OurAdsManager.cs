@@ -139,6 +139,13 @@ public sealed class OurAdsManager : Component
                 Director?.VideoBlankObj?.SetActive(true);
             }
 
+            if (Service is DesktopAdService desktop)
+            {
+                desktop.Caption = menu is not { MenuScreen: true } ? DesktopAdService.ContinueCaption
+                    : PlayInterstitialAd ? MenuLabels.SponsorThanks
+                    : MenuLabels.OfferWatchToEnd;
+            }
+
             Service.Show(AdShowStyle.RewardedVideo);
         }
         else if (!Service.IsAutoCacheEnabled(AdKind.RewardedVideo))

@@ -13,7 +13,7 @@ internal static class ShopBuilder
     public static readonly Vector2 TileSize = new(250, 150);
 
     private static readonly Color4 TileFace = new(0.96f, 0.90f, 0.74f);
-    private static readonly Color4 TileDark = new(0.38f, 0.34f, 0.28f);
+    private static readonly Color4 TileDark = new(0.55f, 0.51f, 0.44f);
     private static readonly Color4 TileFrame = new(0.36f, 0.23f, 0.11f);
     private static readonly Color4 OwnedColour = new(0.20f, 0.48f, 0.20f);
     private static readonly Color4 UnlimitedColour = new(0.62f, 0.16f, 0.10f);
@@ -114,9 +114,9 @@ internal static class ShopBuilder
             CatalogueKind.Equipment => ("diamond", EquipmentColour),
             _ => ("circle", CreatureColour),
         };
-        var icon = UiKit.Image(scene, tile.GameObject, "KindIcon", UiAnchor.TopLeft, new Vector2(34, 34), new Vector2(40, 40), colour, sprite);
+        var icon = UiKit.Image(scene, tile.GameObject, "KindIcon", UiAnchor.TopLeft, new Vector2(24, 24), new Vector2(26, 26), colour, sprite);
         icon.RaycastTarget = false;
-        var name = UiKit.Label(scene, tile.GameObject, "Name", UiAnchor.Center, new Vector2(14, -14), new Vector2(200, 80), 30f, MenuScreenBuilder.Ink);
+        var name = UiKit.Label(scene, tile.GameObject, "Name", UiAnchor.Center, new Vector2(4, -10), new Vector2(222, 80), 30f, MenuScreenBuilder.Ink);
         name.Wrap = true;
         name.LocalizeToFit(CatalogueTexts.Key(i), TextScope.Menu);
 
@@ -179,11 +179,11 @@ internal static class ShopBuilder
 
     private static void BuildBuyDialog(SceneBuilder scene, MenuMainLoop menu, GameObject ui)
     {
-        var dialog = MenuScreenBuilder.Dialog(scene, ui, "UpgradesConfirm", new Vector2(940, 600), out var card);
-        var name = UiKit.Label(scene, card, "BuyItemName", UiAnchor.Top, new Vector2(0, 100), new Vector2(860, 100), 70f, MenuScreenBuilder.Ink);
+        var dialog = MenuScreenBuilder.Dialog(scene, ui, "UpgradesConfirm", new Vector2(940, 680), out var card);
+        var name = UiKit.Label(scene, card, "BuyItemName", UiAnchor.Top, new Vector2(0, 90), new Vector2(860, 100), 70f, MenuScreenBuilder.Ink);
         menu.ShopBuyNameLabel = name;
 
-        var unlimited = UiKit.Image(scene, card, "UnlimitedBadge", UiAnchor.Top, new Vector2(0, 185), new Vector2(300, 56), UnlimitedColour, roundness: 0.5f);
+        var unlimited = UiKit.Image(scene, card, "UnlimitedBadge", UiAnchor.Top, new Vector2(0, 175), new Vector2(300, 56), UnlimitedColour, roundness: 0.5f);
         unlimited.RaycastTarget = false;
         var unlimitedText = UiKit.Label(scene, unlimited.GameObject, "UnlimitedText", UiAnchor.Center, Vector2.Zero, new Vector2(300, 56), 32f, MenuScreenBuilder.ButtonText);
         unlimitedText.LocalizeToFit(MenuLabels.Unlimited, TextScope.Menu);
@@ -191,21 +191,21 @@ internal static class ShopBuilder
         menu.UnlimitedObj = unlimited.GameObject;
 
         var amount = scene.CreateObject("ShopBuyAmount", card);
-        var question = UiKit.Label(scene, amount, "BuyQuestion", UiAnchor.Center, new Vector2(-90, 10), new Vector2(420, 80), 48f, MenuScreenBuilder.Ink);
+        var question = UiKit.Label(scene, amount, "BuyQuestion", UiAnchor.Center, new Vector2(-90, -30), new Vector2(420, 80), 48f, MenuScreenBuilder.Ink);
         question.Align = UiTextAlign.Right;
         question.LocalizeToFit(MenuLabels.BuyQuestion, TextScope.Menu);
-        var coin = UiKit.Image(scene, amount, "BuyCoin", UiAnchor.Center, new Vector2(160, 10), new Vector2(52, 52), MenuScreenBuilder.Sunga, "diamond");
+        var coin = UiKit.Image(scene, amount, "BuyCoin", UiAnchor.Center, new Vector2(160, -30), new Vector2(52, 52), MenuScreenBuilder.Sunga, "diamond");
         coin.RaycastTarget = false;
-        var price = UiKit.Label(scene, amount, "BuyPrice", UiAnchor.Center, new Vector2(260, 10), new Vector2(140, 80), 60f, MenuScreenBuilder.Ink);
+        var price = UiKit.Label(scene, amount, "BuyPrice", UiAnchor.Center, new Vector2(260, -30), new Vector2(140, 80), 60f, MenuScreenBuilder.Ink);
         price.Align = UiTextAlign.Left;
         amount.SetActive(false);
         menu.ShopBuyAmountObj = amount;
         menu.ShopBuyAmountLabel = price;
 
-        menu.ItemsSungaAmount = MenuScreenBuilder.SungaBadge(scene, card, "BuyBalance", UiAnchor.TopRight, new Vector2(-170, -10));
+        menu.ItemsSungaAmount = MenuScreenBuilder.SungaBadge(scene, card, "BuyBalance", UiAnchor.Center, new Vector2(0, 85));
 
-        MenuScreenBuilder.TextButton(scene, card, "BuyYesButton", UiAnchor.Bottom, new Vector2(190, -90), new Vector2(300, 110), MenuLabels.Buy, menu.ClickedBuyYesButton, MenuScreenBuilder.AgreeColour);
-        MenuScreenBuilder.TextButton(scene, card, "BuyNoButton", UiAnchor.Bottom, new Vector2(-190, -90), new Vector2(300, 110), MenuLabels.Cancel, menu.ClickedBuyNoButton);
+        MenuScreenBuilder.TextButton(scene, card, "BuyYesButton", UiAnchor.Bottom, new Vector2(190, -80), new Vector2(300, 110), MenuLabels.Buy, menu.ClickedBuyYesButton, MenuScreenBuilder.AgreeColour);
+        MenuScreenBuilder.TextButton(scene, card, "BuyNoButton", UiAnchor.Bottom, new Vector2(-190, -80), new Vector2(300, 110), MenuLabels.Cancel, menu.ClickedBuyNoButton);
         dialog.SetActive(false);
         menu.UpgradesConfirmObj = dialog;
     }

@@ -265,8 +265,8 @@ public class LocalizationTests
     {
         var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.LanguageNo, languageNo)));
 
-        // "Woolly Mammoth" breaks at its space; "Wollhaarmammut" is one word wider than the tile.
-        var name = hunt.Menu!.ShopItemsObj[5]!.FindChild("Name")!.GetComponent<UiLabel>()!;
+        // "Pistol Crossbow" breaks at its space; "Pistolenarmbrust" is one word wider than the tile.
+        var name = hunt.Menu!.ShopItemsObj[49]!.FindChild("Name")!.GetComponent<UiLabel>()!;
 
         Assert.Equal(smaller, name.FontSize < 30f);
         Assert.True(name.FontSize > 20f);

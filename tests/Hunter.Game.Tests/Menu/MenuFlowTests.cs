@@ -79,7 +79,20 @@ public class MenuFlowTests
         Assert.True(game.Ads.IsInitialized);
         Assert.False(game.Menu.GameScript!.InMenu);
         Assert.True(game.Director.Tutorial);
-        Assert.Equal(0.25f, game.Director.OurShooterGameCamera!.SliderAimingSpeed);
+        var camera = game.Director.OurShooterGameCamera!;
+        Assert.Equal(0.25f, camera.SliderAimingSpeed);
+
+        // And the mouse turns the view: 600 px to the right over ten frames.
+        game.Steps(30);
+        var yaw = camera.angleH;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            game.World.Input.MouseCaptured = true;
+            game.World.Input.MouseDelta = new System.Numerics.Vector2(60f, 0f);
+            game.Host.Step();
+        }
+
+        Assert.True(camera.angleH > yaw + 1f, $"the yaw went from {yaw} to {camera.angleH}");
     }
 
     [Fact]
@@ -159,6 +172,55 @@ public class MenuFlowTests
         game.Click("QuitYesButton");
         Assert.True(game.World.Device.QuitRequested);
         Assert.Equal(20, game.Prefs.GetInt(SaveKeys.SungaAmount));
+    }
+
+    [Fact]
+    public void The_Options_button_opens_the_options_panel_of_the_scene_and_closing_it_unrolls_the_menu_again()
+    {
+        var game = new MenuWorld(Edition.DravikOstrel, saved: Answered);
+        var panel = game.World.CreateObject(MenuMainLoop.OptionsPanelName, game.Menu.MenuViewObj);
+        panel.SetActive(false);
+        game.Steps(12);
+
+        game.Click("MoreButton");
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.Equal("options", game.Menu.CurrentScreen);
+        Assert.False(game.Shown("PlayButton"));
+        Assert.False(game.Shown("ShareButton"));
+
+        game.Menu.MoreClosed();
+        game.Steps(12);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal("menu", game.Menu.CurrentScreen);
+        Assert.True(game.Shown("PlayButton"));
+    }
+
+    [Fact]
+    public void From_the_fifth_return_without_a_watched_video_the_menu_shows_a_sponsor_message_until_one_is_watched()
+    {
+        var game = new MenuWorld(Edition.DravikOstrel, saved: Answered);
+        for (var hunt = 1; hunt <= 5; hunt++)
+        {
+            game.PlayAndWait();
+            game.Director.GameToMenu();
+            game.Host.Step();
+            Assert.Equal(hunt == 5, game.Ads.IsShowingVideo);
+        }
+
+        // Closed early: the next return asks again.
+        game.Ads.CloseVideoEarly();
+        game.Host.Step();
+        Assert.False(game.World.Audio.Paused);
+        game.PlayAndWait();
+        game.Director.GameToMenu();
+        game.Host.Step();
+        Assert.True(game.Ads.IsShowingVideo);
+
+        // Watched to the end: the count starts again.
+        game.Steps(5 * 30 + 5);
+        Assert.False(game.Ads.IsShowingVideo);
+        Assert.Equal(0, game.Menu.MenuRestartCount);
+        Assert.False(game.World.Audio.Paused);
     }
 
     [Fact]
