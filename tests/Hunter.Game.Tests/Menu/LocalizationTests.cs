@@ -192,6 +192,21 @@ public class LocalizationTests
         Assert.Empty(unknown);
     }
 
+    [Theory]
+    [InlineData(typeof(TextKeys))]
+    [InlineData(typeof(MenuLabels))]
+    [InlineData(typeof(OptionsText))]
+    public void Every_text_key_a_screen_names_has_its_texts(Type keys)
+    {
+        var missing = keys.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .Where(key => key != MenuLabels.Title && key != MenuLabels.GameName && !Localization.Has(key))
+            .ToList();
+
+        Assert.Empty(missing);
+    }
+
     public static TheoryData<string> Keys()
     {
         var keys = new TheoryData<string>();
