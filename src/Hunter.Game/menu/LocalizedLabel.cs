@@ -32,6 +32,7 @@ public sealed class LocalizedLabel : Component
     public float FitWidth;
 
     private float _baseFontSize;
+    private bool _applied;
 
     /// <summary>The language this label shows now.</summary>
     public int LanguageNo { get; private set; }
@@ -43,11 +44,17 @@ public sealed class LocalizedLabel : Component
     protected override void Awake()
     {
         Label ??= GetComponent<UiLabel>();
-        Apply(Localization.SavedLanguage(World.Prefs));
+        // A label hidden until now may already have been given its scope's language (a hunt's labels at
+        // its start); only one never given any takes the saved language.
+        if (!_applied)
+        {
+            Apply(Localization.SavedLanguage(World.Prefs));
+        }
     }
 
     public void Apply(int languageNo)
     {
+        _applied = true;
         LanguageNo = Localization.ShownLanguage(languageNo);
         if (Label == null || Key.Length == 0)
         {
@@ -69,18 +76,29 @@ public sealed class LocalizedLabel : Component
         }
     }
 
-    /// <summary>The estimated width of a text's longest run between spaces and line breaks.</summary>
+    /// <summary>
+    /// The estimated width of a text's longest unbreakable run: lines break at spaces and line breaks, and
+    /// between ideographs or kana, so each of those stands alone.
+    /// </summary>
     public static float EstimatedLongestWord(string text, float size)
     {
         var widest = 0f;
         var start = 0;
         for (var i = 0; i <= text.Length; i++)
         {
-            if (i == text.Length || text[i] == ' ' || text[i] == '\n')
+            var ends = i == text.Length || text[i] == ' ' || text[i] == '\n' || text[i] >= '\u2E80';
+            if (!ends)
             {
-                widest = Math.Max(widest, EstimatedWidth(text[start..i], size));
-                start = i + 1;
+                continue;
             }
+
+            widest = Math.Max(widest, EstimatedWidth(text[start..i], size));
+            if (i < text.Length && text[i] >= '\u2E80')
+            {
+                widest = Math.Max(widest, size);
+            }
+
+            start = i + 1;
         }
 
         return widest;

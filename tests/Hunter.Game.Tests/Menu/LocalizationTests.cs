@@ -140,6 +140,24 @@ public class LocalizationTests
         Assert.Equal("FEUER", LabelNamed(hunt, "FireLabel").Text);
     }
 
+    [Fact]
+    public void A_hunt_panel_first_shown_after_a_mid_hunt_change_keeps_the_language_its_hunt_began_with()
+    {
+        var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.LanguageNo, 4)));
+        hunt.StartHunt();
+        OptionsMenu.OpenOverHunt(hunt.MainLoop);
+        hunt.Host.Step();
+        PickLanguage(hunt, 8);
+        ButtonNamed(hunt, "CloseButton").Click();
+        hunt.Host.Step();
+
+        // The continue card has been hidden since the scene was built.
+        hunt.MainLoop.ContinueObj!.SetActive(true);
+        hunt.Host.Step();
+
+        Assert.Equal("Vous avez été tué", LabelNamed(hunt, "ContinueTitle").Text);
+    }
+
     [Theory]
     [InlineData(9)]
     [InlineData(12)]
@@ -275,6 +293,8 @@ public class LocalizationTests
 
     [Theory]
     [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
     [InlineData(5, true)]
     public void A_name_too_long_for_its_tile_is_drawn_smaller_rather_than_broken_mid_word(int languageNo, bool smaller)
     {
@@ -285,6 +305,25 @@ public class LocalizationTests
 
         Assert.Equal(smaller, name.FontSize < 30f);
         Assert.True(name.FontSize > 20f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(8)]
+    public void A_wrapping_sentence_keeps_its_size_in_every_script(int languageNo)
+    {
+        // Chinese and Japanese have no spaces, yet break between any two characters. A first launch asks
+        // about privacy in a paragraph that wraps.
+        var hunt = new HuntFixture(savedInts: new Dictionary<string, int> { [SaveKeys.LanguageNo] = languageNo });
+
+        var text = LabelNamed(hunt, "PrivacyText");
+
+        Assert.True(text.IsShown);
+        Assert.True(text.Wrap);
+        Assert.Equal(Localization.Text(MenuLabels.PrivacyText, languageNo), text.Text);
+        Assert.Equal(42f, text.FontSize);
     }
 
     [Fact]
