@@ -29,7 +29,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     public FontAtlas(GameLog log)
     {
         _log = log;
-        _path = FontCoverage.FindInterfaceFont();
+        _path = FontLookup.Find();
         if (_path == null)
         {
             _log.Warn("No system font found through fontconfig; interface texts use the built-in Latin font.");

@@ -1,48 +1,15 @@
 using System.Buffers.Binary;
-using System.Diagnostics;
 
 namespace Hunter.Platform.Raylib;
 
 /// <summary>
-/// Which font the interface draws with and which code points it has glyphs for, read from the font's
+/// Which code points the interface font (<see cref="FontLookup"/>) has glyphs for, read from the font's
 /// character map. A code point the font lacks would be drawn as an empty box, so the texts are checked
 /// against this rather than against what the rasteriser happens to be given.
 /// </summary>
 public static class FontCoverage
 {
     private const uint CmapTag = 0x636D6170; // "cmap"
-
-    /// <summary>The system font fontconfig picks for Chinese, which also covers Latin, Cyrillic and Japanese; null when there is none.</summary>
-    public static string? FindInterfaceFont()
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo("fc-match")
-            {
-                ArgumentList = { "-f", "%{file}", ":lang=zh-cn" },
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            });
-            if (process == null)
-            {
-                return null;
-            }
-
-            var output = process.StandardOutput.ReadToEnd().Trim();
-            if (!process.WaitForExit(3000))
-            {
-                process.Kill();
-                return null;
-            }
-
-            return output.Length > 0 && File.Exists(output) ? output : null;
-        }
-        catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            return null;
-        }
-    }
 
     /// <summary>The bytes of the single font in a font file (the first of a collection), or null.</summary>
     public static byte[]? ReadFont(string path)

@@ -112,7 +112,7 @@ public class FontCoverageTests
     [Fact]
     public void The_interface_font_has_a_glyph_for_every_character_the_texts_load_into_it()
     {
-        var path = FontCoverage.FindInterfaceFont();
+        var path = FontLookup.Find();
         Assert.True(path != null, "No font for Chinese found through fontconfig: install fonts-wqy-microhei (as .ci/run does).");
         var font = FontCoverage.ReadFont(path!);
         Assert.NotNull(font);
