@@ -43,10 +43,24 @@ public sealed partial class OptionsMenu
             CapturePromptLabel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, OptionsText.ActionName(action, MenuLanguage));
             CapturePromptLabel.GameObject.SetActive(true);
         }
+
+        // The slot that waits shows it; the next refresh writes its key back.
+        foreach (var row in BindingRows)
+        {
+            if (row.Action == action)
+            {
+                SetText(slot switch { BindingSlot.Primary => row.Primary, BindingSlot.Secondary => row.Secondary, _ => row.Pad }, "...");
+            }
+        }
     }
 
     public void CancelCapture()
     {
+        if (_capturing)
+        {
+            _shownVersion = -1;
+        }
+
         _capturing = false;
         CapturePromptLabel?.GameObject.SetActive(false);
     }

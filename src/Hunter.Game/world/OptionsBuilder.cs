@@ -240,7 +240,7 @@ public static class OptionsBuilder
         }
 
         options.BindingRows = rows;
-        var prompt = Label(scene, page, "CapturePrompt", UiAnchor.Center, new Vector2(0, 400), new Vector2(1500, 50), 32f, Tick);
+        var prompt = Label(scene, page, "CapturePrompt", UiAnchor.Center, new Vector2(0, 386), new Vector2(1500, 50), 32f, Tick);
         prompt.GameObject.SetActive(false);
         options.CapturePromptLabel = prompt;
 

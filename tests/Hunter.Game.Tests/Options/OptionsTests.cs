@@ -179,7 +179,9 @@ public class OptionsTests
 
         Click(options, "BindFirePrimary");
         Assert.True(options.Capturing);
+        Assert.Equal("...", options.BindingRows[(int)GameAction.Fire].Primary!.Text);
         Press(hunt, Key.G);
+        Assert.Equal("G", options.BindingRows[(int)GameAction.Fire].Primary!.Text);
         Assert.False(options.Capturing);
         Assert.Equal(Key.G, hunt.World.Input.Bindings[GameAction.Fire].Primary);
         Assert.Equal("G,None,PadRightTrigger", hunt.Backend.Saved.Single(e => e.Key == SaveKeys.DesktopBind(GameAction.Fire)).StringValue);
