@@ -34,6 +34,9 @@ public sealed class LocalizedLabel : Component
     private float _baseFontSize;
     private bool _applied;
 
+    /// <summary>The label's own font size, before any shrinking to fit.</summary>
+    public float BaseFontSize => _baseFontSize > 0f ? _baseFontSize : Label?.FontSize ?? 0f;
+
     /// <summary>The language this label shows now.</summary>
     public int LanguageNo { get; private set; }
 

@@ -225,6 +225,27 @@ public class LocalizationTests
         Assert.Empty(missing);
     }
 
+    [Fact]
+    public void No_translation_has_to_shrink_below_three_fifths_of_its_size_to_fit_its_button()
+    {
+        var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone());
+        var labels = hunt.World.Registry.All<LocalizedLabel>();
+        var cramped = new List<string>();
+        for (var languageNo = 0; languageNo < 9; languageNo++)
+        {
+            foreach (var label in labels.Where(l => l.FitWidth > 0f))
+            {
+                label.Apply(languageNo);
+                if (label.Label!.FontSize < label.BaseFontSize * 0.6f)
+                {
+                    cramped.Add($"{label.Name} in language {languageNo}: \"{label.Label.Text}\"");
+                }
+            }
+        }
+
+        Assert.Empty(cramped);
+    }
+
     public static TheoryData<string> Keys()
     {
         var keys = new TheoryData<string>();
