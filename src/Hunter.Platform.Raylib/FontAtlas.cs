@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using RaylibApi = Raylib_cs.Raylib;
@@ -24,6 +23,8 @@ internal sealed unsafe class FontAtlas : IDisposable
     private bool _loaded;
     private bool _isDefault;
     private int _fallbackGlyph;
+    private HashSet<int>? _covered;
+    private readonly HashSet<int> _reportedMissing = new();
 
     public FontAtlas(GameLog log)
     {
@@ -50,7 +51,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         if (_path != null)
         {
             var codepoints = _codepoints.TakeSnapshot();
-            _fontData ??= ReadFontData(_path);
+            _fontData ??= FontCoverage.ReadFont(_path);
             _font = _fontData != null
                 ? RaylibApi.LoadFontFromMemory(".ttf", _fontData, BaseSize, codepoints, codepoints.Length)
                 : RaylibApi.GetFontDefault();
@@ -64,6 +65,7 @@ internal sealed unsafe class FontAtlas : IDisposable
             else
             {
                 RaylibApi.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+                ReportMissingGlyphs(codepoints);
             }
         }
         else
@@ -187,6 +189,30 @@ internal sealed unsafe class FontAtlas : IDisposable
         return text[i];
     }
 
+    // A text the font cannot draw shows boxes; say once which characters, so the text or the font gets fixed.
+    private void ReportMissingGlyphs(int[] codepoints)
+    {
+        _covered ??= _fontData != null ? FontCoverage.Codepoints(_fontData) : null;
+        if (_covered == null || _covered.Count == 0)
+        {
+            return;
+        }
+
+        List<int>? missing = null;
+        foreach (var codepoint in codepoints)
+        {
+            if (codepoint > ' ' && !_covered.Contains(codepoint) && _reportedMissing.Add(codepoint))
+            {
+                (missing ??= new List<int>()).Add(codepoint);
+            }
+        }
+
+        if (missing != null)
+        {
+            _log.Warn($"The font '{_path}' has no glyph for {string.Join(", ", missing.Select(c => "U+" + c.ToString("X4", System.Globalization.CultureInfo.InvariantCulture)))}; those characters draw as boxes.");
+        }
+    }
+
     private void Unload()
     {
         if (_loaded && !_isDefault)
@@ -195,21 +221,5 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
 
         _loaded = false;
-    }
-
-    private static byte[]? ReadFontData(string path)
-    {
-        try
-        {
-            return FontCollection.ReadFirstFont(File.ReadAllBytes(path));
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return null;
-        }
     }
 }

@@ -36,9 +36,17 @@ internal sealed class UiRenderer : IDisposable
         // New code points first, so the atlas is rebuilt at most once a frame and before any text is drawn.
         for (var i = 0; i < items.Count; i++)
         {
-            if (items[i].Element is UiLabel label && label.Text.Length > 0)
+            if (items[i].Element is UiLabel label)
             {
-                _font.Require(label.Text);
+                if (label.Text.Length > 0)
+                {
+                    _font.Require(label.Text);
+                }
+
+                if (label.GlyphsAhead.Length > 0)
+                {
+                    _font.Require(label.GlyphsAhead);
+                }
             }
         }
 

@@ -789,7 +789,8 @@ public sealed partial class MainLoop : Component
             return;
         }
 
-        var texts = Prefs.GetInt(SaveKeys.LanguageNo) switch
+        // A language number from a damaged save shows the English texts, as every other text does.
+        var texts = Localization.SavedLanguage(Prefs) switch
         {
             0 => ranger.PostMessages0String,
             1 => ranger.PostMessages1String,

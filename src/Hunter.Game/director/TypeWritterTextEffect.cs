@@ -18,7 +18,7 @@ public sealed class TypeWritterTextEffect : Component
     public int MustUpdateNo;
 
     /// <summary>The menu's texts; refreshed with entry 0 before typing.</summary>
-    public GameControlScripts? LanguageChange;
+    public LanguageChange? LanguageChange;
 
     /// <summary>The hunt's texts; refreshed with <see cref="MustUpdateNo"/> before typing.</summary>
     public GameControlScripts? LanguageGameChange;
@@ -67,6 +67,11 @@ public sealed class TypeWritterTextEffect : Component
     // One substring per character typed, at most one per frame: a short burst while a bubble types.
     private IEnumerator TypeText(string text)
     {
+        if (TextOuput != null)
+        {
+            TextOuput.GlyphsAhead = text;
+        }
+
         for (var n = 0; n <= text.Length; n++)
         {
             if (TextOuput != null)

@@ -54,19 +54,33 @@ public sealed class GameControlScripts : Component
         }
     }
 
-    /// <summary>Takes the saved language for the hunt's labels.</summary>
+    /// <summary>
+    /// Takes the saved language for the hunt's labels. The director calls it as it reloads its preferences
+    /// at a hunt start, so a language chosen in the menu reaches the hunt's texts then and not mid-hunt.
+    /// </summary>
     public void ChangeLanguage()
     {
-        No = ClampLanguage(World.Prefs.GetInt(SaveKeys.LanguageNo));
+        No = Localization.SavedLanguage(World.Prefs);
         LanguageNo = No;
+        LocalizedLabel.ApplyAll(World, TextScope.Hunt, No);
     }
 
-    /// <summary>A type-writer text asks for its label again in the language in use.</summary>
+    /// <summary>
+    /// A type-writer text asks for its label again in the language in use: 0 to 14 the guide's speech
+    /// bubbles, 20 the offer to watch a video, 21 the death notice.
+    /// </summary>
     public void UpdateMe(int No)
     {
-        _ = No;
+        var key = No switch
+        {
+            >= 0 and <= 14 => TextKeys.SpeechSelect(No),
+            20 => TextKeys.WatchAd,
+            21 => TextKeys.DiedNextTime,
+            _ => null,
+        };
+        if (key != null)
+        {
+            LocalizedLabel.ApplyKey(World, TextScope.Hunt, key, LanguageNo);
+        }
     }
-
-    // A language number from a damaged save falls back to English rather than indexing past the texts.
-    private static int ClampLanguage(int languageNo) => languageNo is >= 0 and <= 8 ? languageNo : 0;
 }

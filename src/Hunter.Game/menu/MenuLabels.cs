@@ -1,8 +1,8 @@
 namespace Hunter.Game.Menu;
 
 /// <summary>
-/// Every text the menu, the shop and the privacy prompt put on screen, by key. The screens ask here and
-/// nowhere else, so a translation is one more column of this table rather than a hunt through builders.
+/// The keys of every text the menu, the shop and the privacy prompt put on screen; the texts in the nine
+/// languages are in <c>world/MenuTexts</c>, and the labels take them through <see cref="LocalizedLabel"/>.
 /// </summary>
 public static class MenuLabels
 {
@@ -39,42 +39,9 @@ public static class MenuLabels
     public const string Vehicle = "Vehicle";
     public const string Equipment = "Equipment";
 
-    private static readonly Dictionary<string, string> English = new(StringComparer.Ordinal)
-    {
-        [Title] = "Hunter",
-        [Play] = "Play",
-        [Shop] = "Shop",
-        [Options] = "Options",
-        [Quit] = "Quit",
-        [Share] = "Share",
-        [Close] = "Close",
-        [QuitQuestion] = "Quit the game?",
-        [Yes] = "Yes",
-        [No] = "No",
-        [PrivacyTitle] = "Your privacy",
-        [PrivacyText] = "Sponsors keep this game free. May they show you offers chosen for you, using what they know of you? Either answer keeps every part of the game open to you.",
-        [PrivacyAgree] = "Agree",
-        [PrivacyRefuse] = "No, thanks",
-        [ShopTitle] = "Upgrades",
-        [Back] = "Back",
-        [NextPage] = "Next",
-        [PreviousPage] = "Previous",
-        [Owned] = "Owned",
-        [BuyQuestion] = "Buy this for",
-        [Buy] = "Buy",
-        [Cancel] = "Cancel",
-        [Unlimited] = "UNLIMITED",
-        [OfferText] = "Watch a sponsor's message and take this along on your next hunt:",
-        [OfferButton] = "Watch",
-        [OfferNextHunt] = "Yours for the next hunt!",
-        [OfferWatchToEnd] = "Watch to the end to take it on your next hunt",
-        [SponsorThanks] = "A word from our sponsors, who keep the game free",
-        [TryMe] = "More hunts from us",
-        [Creature] = "Creature",
-        [Vehicle] = "Vehicle",
-        [Equipment] = "Equipment",
-    };
+    /// <summary>The game's name, the same in every language.</summary>
+    public const string GameName = "Hunter";
 
-    /// <summary>The text of a label key; an unknown key shows itself, so a missing entry is visible, not blank.</summary>
-    public static string Text(string key) => English.TryGetValue(key, out var text) ? text : key;
+    /// <summary>The text of a label key in a language (the table in <c>world/MenuTexts</c>); an unknown key shows itself, so a missing entry is visible, not blank.</summary>
+    public static string Text(string key, int languageNo = 0) => key == Title ? GameName : Localization.Text(key, languageNo);
 }

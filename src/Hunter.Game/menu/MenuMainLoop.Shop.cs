@@ -242,7 +242,7 @@ public sealed partial class MenuMainLoop
 
         if (ShopBuyNameLabel != null && i < ShopItemNames.Length)
         {
-            ShopBuyNameLabel.Text = ShopItemNames[i];
+            ShopBuyNameLabel.ShowKey(Localization.ShopItemKey(i));
         }
 
         ShopBuyAmountObj?.SetActive(true);

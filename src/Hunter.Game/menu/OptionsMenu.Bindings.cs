@@ -39,8 +39,8 @@ public sealed partial class OptionsMenu
         _captureSlot = slot;
         if (CapturePromptLabel != null)
         {
-            var format = OptionsText.Get(slot == BindingSlot.Pad ? OptionsText.PressButtonLabel : OptionsText.PressKeyLabel);
-            CapturePromptLabel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, OptionsText.ActionName(action));
+            var format = OptionsText.Get(slot == BindingSlot.Pad ? OptionsText.PressButtonLabel : OptionsText.PressKeyLabel, MenuLanguage);
+            CapturePromptLabel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, OptionsText.ActionName(action, MenuLanguage));
             CapturePromptLabel.GameObject.SetActive(true);
         }
 
@@ -135,7 +135,7 @@ public sealed partial class OptionsMenu
             if (row.Conflict != null)
             {
                 row.Conflict.Text = conflict is { } other
-                    ? string.Format(System.Globalization.CultureInfo.InvariantCulture, OptionsText.Get(OptionsText.ConflictLabel), OptionsText.ActionName(other))
+                    ? string.Format(System.Globalization.CultureInfo.InvariantCulture, OptionsText.Get(OptionsText.ConflictLabel, MenuLanguage), OptionsText.ActionName(other, MenuLanguage))
                     : string.Empty;
             }
 

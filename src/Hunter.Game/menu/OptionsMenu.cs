@@ -136,6 +136,12 @@ public sealed partial class OptionsMenu : Component
             OurMenuMainLoop?.MenuViewObj?.SetActive(false);
             OurMainLoop?.OptionsClosed();
         }
+        else if (OurMenuMainLoop is { MenuScreen: true } menu)
+        {
+            // Back to the main menu, which hid its scroll and buttons while the options were up.
+            menu.GUIScrollMoreViewObj?.SetActive(false);
+            menu.MenuInit();
+        }
     }
 
     public void ShowMainPage()
@@ -302,12 +308,12 @@ public sealed partial class OptionsMenu : Component
 
         if (EasyControlsImage != null)
         {
-            EasyControlsImage.Text = OptionsText.Get(_easyPicturePad ? OptionsText.PadLabel : OptionsText.StickLabel);
+            ShowKeyed(EasyControlsImage, _easyPicturePad ? OptionsText.PadLabel : OptionsText.StickLabel);
         }
 
         if (ExpertControlsImage != null)
         {
-            ExpertControlsImage.Text = OptionsText.Get(_expertPicturePad ? OptionsText.PadLabel : OptionsText.StickLabel);
+            ShowKeyed(ExpertControlsImage, _expertPicturePad ? OptionsText.PadLabel : OptionsText.StickLabel);
         }
     }
 

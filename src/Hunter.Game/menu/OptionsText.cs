@@ -3,8 +3,7 @@ using Hunter.Platform;
 namespace Hunter.Game.Menu;
 
 /// <summary>
-/// Every label the options screen shows, by label key. English only for now; the language tables add
-/// their columns under the same keys.
+/// Every label the options screen shows, by label key; the texts are in <c>world/OptionsTexts</c>.
 /// </summary>
 public static class OptionsText
 {
@@ -42,65 +41,13 @@ public static class OptionsText
     // Before the table, which is filled through it.
     private static readonly string[] ActionKeys = MakeActionKeys();
 
-    private static readonly Dictionary<string, string> English = new(StringComparer.Ordinal)
-    {
-        [SettingsLabel] = "Options",
-        [ControlsLabel] = "Controls",
-        [SchemeLabel] = "Control scheme",
-        [EasyLabel] = "Easy",
-        [ExpertLabel] = "Expert",
-        [PadLabel] = "Pad",
-        [StickLabel] = "Stick",
-        [MusicLabel] = "Music",
-        [SensitivityLabel] = "Aim sensitivity",
-        [GyroLabel] = "Tilt aiming",
-        [InvertLabel] = "Invert vertical aim",
-        [HintsLabel] = "Key hints",
-        [DesktopLabel] = "Desktop",
-        [MouseSensitivityLabel] = "Mouse turn",
-        [StickSensitivityLabel] = "Gamepad stick turn",
-        [FieldOfViewLabel] = "Field of view",
-        [FullscreenLabel] = "Fullscreen",
-        [AntialiasingLabel] = "Anti-aliasing",
-        [OnScreenControlsLabel] = "Show on-screen controls",
-        [KeyBindingsLabel] = "Key bindings",
-        [CloseLabel] = "Close",
-        [BackLabel] = "Back",
-        [ResetKeysLabel] = "Reset to defaults",
-        [KeyboardColumnLabel] = "Keys",
-        [GamepadColumnLabel] = "Gamepad",
-        [PressKeyLabel] = "Press a key for {0}  (Esc cancels, Backspace clears)",
-        [PressButtonLabel] = "Press a gamepad button for {0}  (Esc cancels, Backspace clears)",
-        [ConflictLabel] = "also {0}",
-        [NoKeyLabel] = "-",
-        [NextLaunchLabel] = "(next launch)",
-        [ActionKey(GameAction.MoveForward)] = "Move forward",
-        [ActionKey(GameAction.MoveBack)] = "Move back",
-        [ActionKey(GameAction.MoveLeft)] = "Move left",
-        [ActionKey(GameAction.MoveRight)] = "Move right",
-        [ActionKey(GameAction.Walk)] = "Walk",
-        [ActionKey(GameAction.Sneak)] = "Sneak",
-        [ActionKey(GameAction.Fire)] = "Fire",
-        [ActionKey(GameAction.ItemPanel)] = "Item panel",
-        [ActionKey(GameAction.InstantShot)] = "Instant shot",
-        [ActionKey(GameAction.Reload)] = "Reload",
-        [ActionKey(GameAction.NextWeapon)] = "Next weapon",
-        [ActionKey(GameAction.Handgun)] = "Handgun",
-        [ActionKey(GameAction.Crossbow)] = "Pistol crossbow",
-        [ActionKey(GameAction.CompoundBow)] = "Compound bow",
-        [ActionKey(GameAction.CampFire)] = "Camp fire",
-        [ActionKey(GameAction.NightVision)] = "Night vision",
-        [ActionKey(GameAction.UseItem)] = "Use item",
-        [ActionKey(GameAction.Pause)] = "Pause",
-    };
-
-    /// <summary>The label for a key; an unknown key shows itself, so a missing text is seen, not hidden.</summary>
-    public static string Get(string labelKey) => English.TryGetValue(labelKey, out var text) ? text : labelKey;
+    /// <summary>The label for a key in a language (the nine-language table in <c>world/OptionsTexts</c>); an unknown key shows itself, so a missing text is seen, not hidden.</summary>
+    public static string Get(string labelKey, int languageNo = 0) => Localization.Text(labelKey, languageNo);
 
     /// <summary>The label key of an action's name: "Action" and the action, e.g. "ActionFire".</summary>
     public static string ActionKey(GameAction action) => ActionKeys[(int)action];
 
-    public static string ActionName(GameAction action) => Get(ActionKey(action));
+    public static string ActionName(GameAction action, int languageNo = 0) => Get(ActionKey(action), languageNo);
 
     /// <summary>A key as the player reads it: "Left Shift", "Pad Right Trigger", "1".</summary>
     public static string KeyName(Key key)

@@ -42,7 +42,7 @@ public sealed class UpgradeReward : Component
 
         if (RewardLabel != null && OurMenuMainLoop != null && rewNo < OurMenuMainLoop.ShopItemNames.Length)
         {
-            RewardLabel.Text = OurMenuMainLoop.ShopItemNames[rewNo];
+            RewardLabel.ShowKey(Localization.ShopItemKey(rewNo));
         }
 
         if (MenuMainLoop.IsUnlimitedItem(rewNo))

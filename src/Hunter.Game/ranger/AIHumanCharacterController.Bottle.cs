@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hunter.Game.Director;
+using Hunter.Game.Menu;
 using Hunter.Platform;
 
 namespace Hunter.Game.Ranger;
@@ -279,10 +280,10 @@ public sealed partial class AIHumanCharacterController
         SetBottleMessageText();
     }
 
-    // A language number outside the nine leaves whatever the label already says.
+    // A language number outside the nine (a damaged save) shows the English note.
     private void SetBottleMessageText()
     {
-        var language = World.Prefs.GetInt(SaveKeys.LanguageNo);
+        var language = Localization.SavedLanguage(World.Prefs);
         var texts = PostMessagesFor(language);
         if (texts == null || TweetMessageLabel == null)
         {

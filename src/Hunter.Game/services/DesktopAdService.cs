@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunter.Game.Menu;
 using Hunter.Platform;
 
 namespace Hunter.Game.Services;
@@ -31,10 +32,13 @@ public sealed class DesktopAdService : IAdService
 
     public CcpaConsent Ccpa { get; private set; }
 
-    /// <summary>What watching to the end earns, shown on the sponsor panel; the game sets it before each video.</summary>
+    /// <summary>
+    /// The text key of what watching to the end earns, shown on the sponsor panel in the menu's language;
+    /// the game sets it before each video.
+    /// </summary>
     public string Caption { get; set; } = ContinueCaption;
 
-    public const string ContinueCaption = "Watch to the end to continue the hunt";
+    public const string ContinueCaption = TextKeys.SponsorText;
 
     /// <summary>The sponsor panel is up.</summary>
     public bool IsShowingVideo => _panel != null && _panel.GameObject.ActiveSelf;
@@ -209,8 +213,8 @@ internal sealed class SponsorPanel : Component
         card.Roundness = 0.08f;
         card.RaycastTarget = false;
 
-        AddLabel(world, card.GameObject, "SponsorTitle", "Our sponsor", new Vector2(0, -170), 64f, new Color4(0.25f, 0.16f, 0.08f));
-        panel._caption = AddLabel(world, card.GameObject, "SponsorText", DesktopAdService.ContinueCaption, new Vector2(0, -60), 40f, new Color4(0.3f, 0.2f, 0.1f));
+        AddLabel(world, card.GameObject, "SponsorTitle", string.Empty, new Vector2(0, -170), 64f, new Color4(0.25f, 0.16f, 0.08f)).Localize(TextKeys.SponsorTitle, TextScope.Menu, fitWidth: 900f);
+        panel._caption = AddLabel(world, card.GameObject, "SponsorText", string.Empty, new Vector2(0, -60), 40f, new Color4(0.3f, 0.2f, 0.1f)).Localize(DesktopAdService.ContinueCaption, TextScope.Menu, fitWidth: 900f);
         panel._countdown = AddLabel(world, card.GameObject, "SponsorCountdown", string.Empty, new Vector2(0, 70), 120f, new Color4(0.55f, 0.1f, 0.05f));
 
         var close = world.CreateObject("SponsorClose", card.GameObject).AddComponent<UiButton>();
@@ -223,7 +227,7 @@ internal sealed class SponsorPanel : Component
         closeMark.Size = new Vector2(50, 50);
         closeMark.Color = new Color4(0.3f, 0.15f, 0.08f);
         closeMark.RaycastTarget = false;
-        AddLabel(world, card.GameObject, "SponsorCloseHint", "Close early: no reward", new Vector2(0, 220), 30f, new Color4(0.35f, 0.25f, 0.15f));
+        AddLabel(world, card.GameObject, "SponsorCloseHint", string.Empty, new Vector2(0, 220), 30f, new Color4(0.35f, 0.25f, 0.15f)).Localize(TextKeys.SponsorCloseHint, TextScope.Menu, fitWidth: 900f);
 
         root.SetActive(false);
         return panel;
@@ -231,10 +235,7 @@ internal sealed class SponsorPanel : Component
 
     public void Begin(float seconds, string caption)
     {
-        if (_caption != null)
-        {
-            _caption.Text = caption;
-        }
+        _caption?.ShowKey(caption);
 
         _remaining = seconds;
         _shownSecond = -1;

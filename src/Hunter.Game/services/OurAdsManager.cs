@@ -142,8 +142,8 @@ public sealed class OurAdsManager : Component
             if (Service is DesktopAdService desktop)
             {
                 desktop.Caption = menu is not { MenuScreen: true } ? DesktopAdService.ContinueCaption
-                    : PlayInterstitialAd ? MenuLabels.Text(MenuLabels.SponsorThanks)
-                    : MenuLabels.Text(MenuLabels.OfferWatchToEnd);
+                    : PlayInterstitialAd ? MenuLabels.SponsorThanks
+                    : MenuLabels.OfferWatchToEnd;
             }
 
             Service.Show(AdShowStyle.RewardedVideo);

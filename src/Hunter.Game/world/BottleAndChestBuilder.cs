@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Hunter.Game.Director;
+using Hunter.Game.Menu;
 using Hunter.Game.Ranger;
 using Hunter.Platform;
-
 using static Hunter.Game.World.UiKit;
 
 namespace Hunter.Game.World;
@@ -241,29 +241,29 @@ public static class BottleAndChestBuilder
         Image(scene, sheet, "BottleRodBottom", UiAnchor.Bottom, Vector2.Zero, new Vector2(1340, 44), Wood, roundness: 0.5f);
 
         var panel = scene.CreateObject("BottleMessagePanel", sheet);
-        Label(scene, panel, "BottleTitle", UiAnchor.Top, new Vector2(0, 85), new Vector2(1000, 70), 52f, Ink).Text = "A message in a bottle";
+        Label(scene, panel, "BottleTitle", UiAnchor.Top, new Vector2(0, 85), new Vector2(1000, 70), 52f, Ink).Localize(TextKeys.BottleTitle, fitWidth: 1000f);
         Image(scene, panel, "BottleTitleRule", UiAnchor.Top, new Vector2(0, 130), new Vector2(760, 4), ParchmentDark);
         var message = Label(scene, panel, "BottleMessage", UiAnchor.Top, new Vector2(0, 240), new Vector2(1120, 160), 37f, Ink);
         message.Wrap = true;
         ranger.TweetMessageLabel = message;
 
-        Label(scene, panel, "BottleRewardsTitle", UiAnchor.Center, new Vector2(0, 55), new Vector2(900, 44), 32f, Ink).Text = "Share today for the reward; come back tomorrow for more";
+        Label(scene, panel, "BottleRewardsTitle", UiAnchor.Center, new Vector2(0, 55), new Vector2(900, 44), 32f, Ink).Localize(TextKeys.BottleRewards, fitWidth: 1100f);
         for (var i = 0; i < AIHumanCharacterController.DayRewardLabelCount; i++)
         {
             var x = (i - 2) * 210f;
             var today = i == 0;
             var card = Image(scene, panel, "DayReward" + i.ToString(CultureInfo.InvariantCulture), UiAnchor.Center, new Vector2(x, 160), new Vector2(190, 120), today ? TodayGold : ParchmentDark, roundness: 0.25f);
             var day = Label(scene, card.GameObject, "DayRewardDay", UiAnchor.Top, new Vector2(0, 26), new Vector2(180, 36), 26f, today ? Ink : Parchment);
-            day.Text = today ? "Today" : "Day " + (i + 1).ToString(CultureInfo.InvariantCulture);
+            day.Localize(today ? TextKeys.Today : TextKeys.DayNumber, argument: today ? null : (i + 1).ToString(CultureInfo.InvariantCulture), fitWidth: 170f);
             ranger.DayRewardLabels[i] = Label(scene, card.GameObject, "DayRewardValue", UiAnchor.Center, new Vector2(0, 16), new Vector2(180, 50), today ? 40f : 34f, today ? Ink : Color4.White);
         }
 
         var share = Button(scene, panel, "BottleShareButton", UiAnchor.Bottom, new Vector2(-190, -95), new Vector2(320, 86), ShareGreen, roundness: 0.3f);
         share.OnClick = ranger.TwiiterCompleteTask;
-        Label(scene, share.GameObject, "BottleShareLabel", UiAnchor.Center, Vector2.Zero, new Vector2(300, 50), 36f, Color4.White).Text = "Share";
+        Label(scene, share.GameObject, "BottleShareLabel", UiAnchor.Center, Vector2.Zero, new Vector2(300, 50), 36f, Color4.White).Localize(TextKeys.Share, fitWidth: 280f);
         var close = Button(scene, panel, "BottleCloseButton", UiAnchor.Bottom, new Vector2(190, -95), new Vector2(320, 86), Wood, roundness: 0.3f);
         close.OnClick = ranger.TweetCloseClicked;
-        Label(scene, close.GameObject, "BottleCloseLabel", UiAnchor.Center, Vector2.Zero, new Vector2(300, 50), 36f, Parchment).Text = "Close";
+        Label(scene, close.GameObject, "BottleCloseLabel", UiAnchor.Center, Vector2.Zero, new Vector2(300, 50), 36f, Parchment).Localize(TextKeys.Close, fitWidth: 280f);
 
         var animation = scroll.AddComponent<Animation>();
         animation.PlayAutomatically = false;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Hunter.Game.Director;
+using Hunter.Game.Menu;
 using Hunter.Game.Ranger;
 using Hunter.Platform;
-
 using static Hunter.Game.World.UiKit;
 
 namespace Hunter.Game.World;
@@ -214,10 +214,10 @@ public static class CampFireBuilder
         var size = new Vector2(124, 124);
         var addFire = Button(scene, group, "AddFireButton", fireAt, size, FireOrange, "circle", ranger.BuildCampFire);
         Image(scene, addFire, "AddFireFlame", UiAnchor.Center, new Vector2(0, -10), new Vector2(54, 60), new Color4(1f, 0.85f, 0.3f), "triangle");
-        Label(scene, addFire, "AddFireLabel", UiAnchor.Bottom, new Vector2(0, -22), 26f, Color4.White).Text = "FIRE";
+        Label(scene, addFire, "AddFireLabel", UiAnchor.Bottom, new Vector2(0, -22), 26f, Color4.White).Localize(TextKeys.CampFire, fitWidth: 110f);
 
         var addLog = Button(scene, group, "AddLogButton", fireAt, size, Wood, "circle", ranger.AddLogCampFire);
-        Label(scene, addLog, "AddLogTitle", UiAnchor.Top, new Vector2(0, 26), 24f, Color4.White).Text = "+ LOG";
+        Label(scene, addLog, "AddLogTitle", UiAnchor.Top, new Vector2(0, 26), 24f, Color4.White).Localize(TextKeys.AddLog, fitWidth: 110f);
         var burn = Label(scene, addLog, "AddLogBurn", UiAnchor.Center, new Vector2(0, 2), 36f, new Color4(1f, 0.8f, 0.35f));
         var logsLeft = Label(scene, addLog, "AddLogCount", UiAnchor.Bottom, new Vector2(0, -24), 24f, LogTan);
         ranger.CampBurnLabels[0] = burn;
@@ -226,7 +226,7 @@ public static class CampFireBuilder
         var goggles = Button(scene, group, "NightVisionButton", new Vector2(-200, -770), size, GoggleGreen, "circle", ranger.NightVisionToggle);
         Image(scene, goggles, "NightVisionLensLeft", UiAnchor.Center, new Vector2(-20, -8), new Vector2(34, 34), new Color4(0.6f, 1f, 0.6f), "ring");
         Image(scene, goggles, "NightVisionLensRight", UiAnchor.Center, new Vector2(20, -8), new Vector2(34, 34), new Color4(0.6f, 1f, 0.6f), "ring");
-        Label(scene, goggles, "NightVisionLabel", UiAnchor.Bottom, new Vector2(0, -22), 22f, Color4.White).Text = "NIGHT";
+        Label(scene, goggles, "NightVisionLabel", UiAnchor.Bottom, new Vector2(0, -22), 22f, Color4.White).Localize(TextKeys.NightVision, fitWidth: 110f);
 
         // The night buttons are the item row's: the item panel hides them while it is open.
         ranger.AddFireButtonObj = addFire;

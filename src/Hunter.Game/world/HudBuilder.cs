@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hunter.Game.Director;
+using Hunter.Game.Menu;
 using Hunter.Platform;
 
 using static Hunter.Game.World.UiKit;
@@ -144,14 +145,14 @@ public static class HudBuilder
         mainLoop.RightJoystickObj = right.GameObject;
 
         var fire = Button(scene, canvas, "FireButton", UiAnchor.BottomRight, new Vector2(-200, -200), new Vector2(210, 210), new Color4(0.8f, 0.15f, 0.1f, 0.75f), "circle");
-        Label(scene, fire.GameObject, "FireLabel", UiAnchor.Center, Vector2.Zero, 44f, Color4.White).Text = "FIRE";
+        Label(scene, fire.GameObject, "FireLabel", UiAnchor.Center, Vector2.Zero, 44f, Color4.White).Localize(TextKeys.Fire, fitWidth: 180f);
         mainLoop.FireButtonObj = fire.GameObject;
 
         var weapons = scene.CreateObject("WeaponButtons", canvas);
         var reload = Button(scene, weapons, "ReloadButton", UiAnchor.BottomRight, new Vector2(-370, -410), new Vector2(120, 120), Panel, "circle");
-        Label(scene, reload.GameObject, "ReloadLabel", UiAnchor.Center, Vector2.Zero, 28f, Color4.White).Text = "RELOAD";
+        Label(scene, reload.GameObject, "ReloadLabel", UiAnchor.Center, Vector2.Zero, 28f, Color4.White).Localize(TextKeys.Reload, fitWidth: 108f);
         var swap = Button(scene, weapons, "WeaponSwapButton", UiAnchor.BottomRight, new Vector2(-200, -470), new Vector2(120, 120), Panel, "circle");
-        Label(scene, swap.GameObject, "WeaponSwapLabel", UiAnchor.Center, Vector2.Zero, 28f, Color4.White).Text = "GUN";
+        Label(scene, swap.GameObject, "WeaponSwapLabel", UiAnchor.Center, Vector2.Zero, 28f, Color4.White).Localize(TextKeys.WeaponSwap, fitWidth: 108f);
         hud.WeaponButtonsObj = weapons;
 
         var aim = Image(scene, canvas, "AimTarget", UiAnchor.Center, Vector2.Zero, new Vector2(54, 54), new Color4(1f, 1f, 1f, 0.85f), "plus");
@@ -188,19 +189,19 @@ public static class HudBuilder
         var jeep = mainLoop.OurCarMain?.GameObject ?? mainLoop.JeepAllObj;
         var walkAt = new Vector2(-200, -470);
         var walkColour = new Color4(0.2f, 0.4f, 0.25f, 0.8f);
-        hud.JeepWalkButtonObj = RideButton(scene, canvas, "JeepWalkButton", walkAt, 130f, walkColour, "WALK", jeep, "JeepExitSetup");
-        hud.BikeWalkButtonObj = RideButton(scene, canvas, "BikeWalkButton", walkAt, 130f, walkColour, "WALK", mainLoop.OurBikeMain?.GameObject, "BikeExitSetup");
-        hud.HorseWalkButtonObj = RideButton(scene, canvas, "HorseWalkButton", walkAt, 130f, walkColour, "WALK", mainLoop.HorseObj, "HorseExitSetup");
-        hud.BoatWalkButtonObj = RideButton(scene, canvas, "BoatWalkButton", walkAt, 130f, walkColour, "WALK", mainLoop.OurRiverBoatMain?.GameObject, "BoatExitSetup");
+        hud.JeepWalkButtonObj = RideButton(scene, canvas, "JeepWalkButton", walkAt, 130f, walkColour, TextKeys.Walk, jeep, "JeepExitSetup");
+        hud.BikeWalkButtonObj = RideButton(scene, canvas, "BikeWalkButton", walkAt, 130f, walkColour, TextKeys.Walk, mainLoop.OurBikeMain?.GameObject, "BikeExitSetup");
+        hud.HorseWalkButtonObj = RideButton(scene, canvas, "HorseWalkButton", walkAt, 130f, walkColour, TextKeys.Walk, mainLoop.HorseObj, "HorseExitSetup");
+        hud.BoatWalkButtonObj = RideButton(scene, canvas, "BoatWalkButton", walkAt, 130f, walkColour, TextKeys.Walk, mainLoop.OurRiverBoatMain?.GameObject, "BoatExitSetup");
 
         var zoomButtons = scene.CreateObject("JeepZoomButtons", canvas);
-        RideButton(scene, zoomButtons, "ZoomButton", new Vector2(-370, -410), 130f, Panel, "RIFLE", jeep, "JeepPickRiffleSetup");
+        RideButton(scene, zoomButtons, "ZoomButton", new Vector2(-370, -410), 130f, Panel, TextKeys.Rifle, jeep, "JeepPickRiffleSetup");
         hud.JeepZoomButtonsObj = zoomButtons;
 
-        hud.ZoomOutButtonObj = RideButton(scene, canvas, "ZoomOutButton", new Vector2(-370, -410), 130f, Panel, "LOWER", jeep, "JeepLayRiffleSetup");
+        hud.ZoomOutButtonObj = RideButton(scene, canvas, "ZoomOutButton", new Vector2(-370, -410), 130f, Panel, TextKeys.LowerRifle, jeep, "JeepLayRiffleSetup");
 
         var rifle = scene.CreateObject("RifleControls", canvas);
-        RideButton(scene, rifle, "RifleFireButton", new Vector2(-200, -200), 210f, new Color4(0.8f, 0.15f, 0.1f, 0.75f), "FIRE", jeep, "FireButtonClicked");
+        RideButton(scene, rifle, "RifleFireButton", new Vector2(-200, -200), 210f, new Color4(0.8f, 0.15f, 0.1f, 0.75f), TextKeys.Fire, jeep, "FireButtonClicked");
         var rounds = Image(scene, rifle, "RifleRounds", UiAnchor.BottomRight, new Vector2(-200, -350), new Vector2(170, 60), Panel, roundness: 0.5f);
         rounds.RaycastTarget = false;
         var camera = mainLoop.OurShooterGameCamera;
@@ -226,8 +227,8 @@ public static class HudBuilder
         hud.ZoomSliderObj = slider.GameObject;
 
         var brake = scene.CreateObject("BrakeGoButtons", canvas);
-        RideButton(scene, brake, "BrakeGoButton", new Vector2(-560, -120), 120f, new Color4(0.2f, 0.5f, 0.2f, 0.8f), "GO", jeep, "BrakeGo");
-        RideButton(scene, brake, "BrakeStopButton", new Vector2(-700, -120), 120f, new Color4(0.6f, 0.15f, 0.1f, 0.8f), "STOP", jeep, "BrakeStop");
+        RideButton(scene, brake, "BrakeGoButton", new Vector2(-560, -120), 120f, new Color4(0.2f, 0.5f, 0.2f, 0.8f), TextKeys.Go, jeep, "BrakeGo");
+        RideButton(scene, brake, "BrakeStopButton", new Vector2(-700, -120), 120f, new Color4(0.6f, 0.15f, 0.1f, 0.8f), TextKeys.Stop, jeep, "BrakeStop");
         hud.BrakeGoButtonsObj = brake;
 
         var steering = scene.CreateObject("SteeringButtons", canvas);
@@ -276,14 +277,14 @@ public static class HudBuilder
         return image.GameObject;
     }
 
-    private static GameObject RideButton(SceneBuilder scene, GameObject parent, string name, Vector2 offset, float size, Color4 colour, string text, GameObject? receiver, string message)
+    private static GameObject RideButton(SceneBuilder scene, GameObject parent, string name, Vector2 offset, float size, Color4 colour, string textKey, GameObject? receiver, string message)
     {
         var button = Button(scene, parent, name, UiAnchor.BottomRight, offset, new Vector2(size, size), colour, "circle");
         var sends = button.GameObject.AddComponent<ButtonMessage>();
         sends.Receiver = receiver;
         sends.Message = message;
         button.OnClick = sends.Send;
-        Label(scene, button.GameObject, name + "Label", UiAnchor.Center, Vector2.Zero, size > 150f ? 44f : 30f, Color4.White).Text = text;
+        Label(scene, button.GameObject, name + "Label", UiAnchor.Center, Vector2.Zero, size > 150f ? 44f : 30f, Color4.White).Localize(textKey, fitWidth: size * 0.86f);
         return button.GameObject;
     }
 
@@ -374,22 +375,22 @@ public static class HudBuilder
         var dim = Image(scene, canvas, "Continue", UiAnchor.Center, Vector2.Zero, full, new Color4(0f, 0f, 0f, 0.55f));
         mainLoop.ContinueObj = dim.GameObject;
         var card = Image(scene, dim.GameObject, "ContinueCard", UiAnchor.Center, Vector2.Zero, new Vector2(900, 520), Parchment, roundness: 0.08f);
-        Label(scene, card.GameObject, "ContinueTitle", UiAnchor.Top, new Vector2(0, 90), 70f, new Color4(0.6f, 0.08f, 0.05f)).Text = "You were killed";
-        Label(scene, card.GameObject, "ContinueText", UiAnchor.Top, new Vector2(0, 175), 36f, Ink).Text = "Continue the hunt with 15% health?";
+        Label(scene, card.GameObject, "ContinueTitle", UiAnchor.Top, new Vector2(0, 90), 70f, new Color4(0.6f, 0.08f, 0.05f)).Localize(TextKeys.DiedNextTime, fitWidth: 840f);
+        Label(scene, card.GameObject, "ContinueText", UiAnchor.Top, new Vector2(0, 175), 36f, Ink).Localize(TextKeys.ContinueQuestion, fitWidth: 840f);
 
         var withAd = Button(scene, card.GameObject, "ContinueAd", UiAnchor.Center, new Vector2(0, 50), new Vector2(620, 100), new Color4(0.2f, 0.5f, 0.2f), roundness: 0.3f);
         withAd.OnClick = mainLoop.PlayDieAd;
-        Label(scene, withAd.GameObject, "ContinueAdLabel", UiAnchor.Center, Vector2.Zero, 38f, Color4.White).Text = "Watch our sponsor to continue";
+        Label(scene, withAd.GameObject, "ContinueAdLabel", UiAnchor.Center, Vector2.Zero, 38f, Color4.White).Localize(TextKeys.WatchAd, fitWidth: 590f);
         mainLoop.ContinueAdObj = withAd.GameObject;
 
         var plain = Button(scene, card.GameObject, "ContinueDie", UiAnchor.Center, new Vector2(0, 50), new Vector2(620, 100), ParchmentDark, roundness: 0.3f);
         plain.OnClick = mainLoop.GameToMenu;
-        Label(scene, plain.GameObject, "ContinueDieLabel", UiAnchor.Center, Vector2.Zero, 38f, Color4.White).Text = "Back to camp";
+        Label(scene, plain.GameObject, "ContinueDieLabel", UiAnchor.Center, Vector2.Zero, 38f, Color4.White).Localize(TextKeys.BackToCamp, fitWidth: 590f);
         mainLoop.ContinueDieObj = plain.GameObject;
 
         var home = Button(scene, card.GameObject, "ContinueHome", UiAnchor.Bottom, new Vector2(0, -70), new Vector2(300, 76), Wood, roundness: 0.3f);
         home.OnClick = mainLoop.GameFadeOut;
-        Label(scene, home.GameObject, "ContinueHomeLabel", UiAnchor.Center, Vector2.Zero, 32f, Parchment).Text = "Menu";
+        Label(scene, home.GameObject, "ContinueHomeLabel", UiAnchor.Center, Vector2.Zero, 32f, Parchment).Localize(TextKeys.Menu, fitWidth: 280f);
 
         var blank = Image(scene, canvas, "VideoBlank", UiAnchor.Center, Vector2.Zero, full, Color4.Black);
         mainLoop.VideoBlankObj = blank.GameObject;
@@ -414,7 +415,7 @@ public static class HudBuilder
         hud.ScrollObj = scroll.GameObject;
         mainLoop.ScrollMapObj = scroll.GameObject;
         var top = Image(scene, scroll.GameObject, "ScrollTop", UiAnchor.Top, new Vector2(0, 45), new Vector2(1500, 90), Parchment);
-        Label(scene, top.GameObject, "ScrollTitle", UiAnchor.Center, Vector2.Zero, 50f, Ink).Text = "Hunting grounds";
+        Label(scene, top.GameObject, "ScrollTitle", UiAnchor.Center, Vector2.Zero, 50f, Ink).Localize(TextKeys.HuntingGrounds, fitWidth: 1000f);
         OptionsBuilder.HuntOptionsButton(scene, top.GameObject, mainLoop, new Vector2(-200, 0));
         var bottom = Image(scene, scroll.GameObject, "ScrollBottom", UiAnchor.Bottom, new Vector2(0, -65), new Vector2(1500, 130), Parchment);
         Image(scene, scroll.GameObject, "ScrollLeft", UiAnchor.Left, new Vector2(35, 0), new Vector2(70, 900), Parchment);
@@ -427,14 +428,14 @@ public static class HudBuilder
 
         var resume = Button(scene, bottom.GameObject, "ResumeButton", UiAnchor.Center, new Vector2(-380, 0), new Vector2(300, 80), new Color4(0.2f, 0.45f, 0.2f), roundness: 0.3f);
         resume.OnClick = hud.PauseResumeClicked;
-        Label(scene, resume.GameObject, "ResumeLabel", UiAnchor.Center, Vector2.Zero, 36f, Color4.White).Text = "Resume";
+        Label(scene, resume.GameObject, "ResumeLabel", UiAnchor.Center, Vector2.Zero, 36f, Color4.White).Localize(TextKeys.Resume, fitWidth: 280f);
         var quest = Button(scene, bottom.GameObject, "QuestButton", UiAnchor.Center, new Vector2(0, 0), new Vector2(300, 80), ParchmentDark, roundness: 0.3f);
         quest.OnClick = hud.QuestClicked;
-        Label(scene, quest.GameObject, "QuestLabel", UiAnchor.Center, Vector2.Zero, 36f, Color4.White).Text = "Quest";
+        Label(scene, quest.GameObject, "QuestLabel", UiAnchor.Center, Vector2.Zero, 36f, Color4.White).Localize(TextKeys.Quest, fitWidth: 280f);
         hud.QuestButtonObj = quest.GameObject;
         var home = Button(scene, bottom.GameObject, "HomeButton", UiAnchor.Center, new Vector2(380, 0), new Vector2(300, 80), Wood, roundness: 0.3f);
         home.OnClick = hud.HomeClicked;
-        Label(scene, home.GameObject, "HomeLabel", UiAnchor.Center, Vector2.Zero, 36f, Parchment).Text = "Home";
+        Label(scene, home.GameObject, "HomeLabel", UiAnchor.Center, Vector2.Zero, 36f, Parchment).Localize(TextKeys.Home, fitWidth: 280f);
         hud.HomeButtonObj = home.GameObject;
         mainLoop.HomeButtonObj = home.GameObject;
         quest.GameObject.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hunter.Game.Director;
+using Hunter.Game.Menu;
 using Hunter.Platform;
 
 namespace Hunter.Game.World;
@@ -48,7 +49,7 @@ public static class LoadingScene
         title.Color = new Color4(0.92f, 0.88f, 0.76f);
 
         var caption = scene.CreateObject("Caption", root).AddComponent<UiLabel>();
-        caption.Text = "Loading";
+        caption.Localize(TextKeys.Loading, TextScope.Menu);
         caption.FontSize = 40f;
         caption.Size = new Vector2(800, 60);
         caption.Offset = new Vector2(0, -20);

@@ -80,7 +80,7 @@ internal static class MenuScreenBuilder
         var button = UiKit.Button(scene, parent, name, anchor, offset, size, colour ?? ButtonColour, roundness: 0.3f);
         button.OnClick = onClick;
         var label = UiKit.Label(scene, button.GameObject, name + "Label", UiAnchor.Center, Vector2.Zero, size, fontSize, ButtonText);
-        label.Text = MenuLabels.Text(labelKey);
+        label.LocalizeToFit(labelKey, TextScope.Menu);
         return button;
     }
 
@@ -204,7 +204,7 @@ internal static class MenuScreenBuilder
     {
         var quit = Dialog(scene, dialogs, "QuitConfirm", new Vector2(820, 400), out var card);
         var question = UiKit.Label(scene, card, "QuitQuestion", UiAnchor.Top, new Vector2(0, 110), new Vector2(760, 100), 64f, Ink);
-        question.Text = MenuLabels.Text(MenuLabels.QuitQuestion);
+        question.LocalizeToFit(MenuLabels.QuitQuestion, TextScope.Menu);
         TextButton(scene, card, "QuitYesButton", UiAnchor.Bottom, new Vector2(-180, -90), new Vector2(280, 110), MenuLabels.Yes, menu.DesktopQuitClicked);
         TextButton(scene, card, "QuitNoButton", UiAnchor.Bottom, new Vector2(180, -90), new Vector2(280, 110), MenuLabels.No, menu.QuitConfirmNoClicked, AgreeColour);
         quit.SetActive(false);
@@ -216,10 +216,10 @@ internal static class MenuScreenBuilder
         var ads = menu.OurAdsManager!;
         var prompt = Dialog(scene, dialogs, "PrivacyNotice", new Vector2(1160, 640), out var card);
         var title = UiKit.Label(scene, card, "PrivacyTitle", UiAnchor.Top, new Vector2(0, 100), new Vector2(1000, 100), 70f, Ink);
-        title.Text = MenuLabels.Text(MenuLabels.PrivacyTitle);
+        title.LocalizeToFit(MenuLabels.PrivacyTitle, TextScope.Menu);
         var text = UiKit.Label(scene, card, "PrivacyText", UiAnchor.Center, new Vector2(0, -20), new Vector2(1000, 230), 42f, Ink);
         text.Wrap = true;
-        text.Text = MenuLabels.Text(MenuLabels.PrivacyText);
+        text.LocalizeToFit(MenuLabels.PrivacyText, TextScope.Menu);
         TextButton(scene, card, "PrivacyAgreeButton", UiAnchor.Bottom, new Vector2(220, -100), new Vector2(360, 120), MenuLabels.PrivacyAgree, ads.ConsentYesClicked, AgreeColour);
         TextButton(scene, card, "PrivacyRefuseButton", UiAnchor.Bottom, new Vector2(-220, -100), new Vector2(360, 120), MenuLabels.PrivacyRefuse, ads.ConsentNoClicked);
         prompt.SetActive(false);

@@ -121,6 +121,11 @@ public static class OptionsBuilder
         var close = Button(scene, page, "CloseButton", UiAnchor.Center, new Vector2(230, 400), new Vector2(380, 90), Wood, roundness: 0.3f);
         close.OnClick = options.Close;
         Text(scene, close.GameObject, "CloseLabel", OptionsText.CloseLabel, Vector2.Zero, new Vector2(380, 90), 40f, Parchment, UiTextAlign.Center);
+
+        // Last on the page, so its open list lies over every other control.
+        var language = Row(left, options.GyroAvailable ? 6 : 5);
+        RowLabel(scene, scene.CreateObject("LanguageRow", page), "LanguageLabel", TextKeys.Language, language);
+        LanguageMenuBuilder.Build(scene, page, language + new Vector2(115, 0), new Vector2(290, 64), opensUp: true);
     }
 
     private static Vector2 Row(float columnX, int row) => new(columnX, FirstRowY + row * RowHeight);
@@ -236,7 +241,7 @@ public static class OptionsBuilder
         var row = new OptionsMenu.BindingRow { Action = action, Background = background };
         var label = Label(scene, background.GameObject, "Bind" + name + "Label", UiAnchor.Center, new Vector2(-240, -8), new Vector2(220, 40), 28f, Parchment);
         label.Align = UiTextAlign.Left;
-        label.Text = OptionsText.ActionName(action);
+        label.Localize(OptionsText.ActionKey(action), TextScope.Menu, fitWidth: 220f);
         row.Conflict = Label(scene, background.GameObject, "Bind" + name + "Conflict", UiAnchor.Center, new Vector2(-240, 20), new Vector2(220, 26), 20f, ConflictInk);
         row.Conflict.Align = UiTextAlign.Left;
         row.Primary = SlotButton(scene, background.GameObject, options, action, BindingSlot.Primary, new Vector2(-25, 0));
@@ -257,7 +262,7 @@ public static class OptionsBuilder
     {
         var label = Label(scene, parent, name, UiAnchor.Center, offset, size, fontSize, colour);
         label.Align = align;
-        label.Text = OptionsText.Get(labelKey);
+        label.Localize(labelKey, TextScope.Menu, fitWidth: size.X);
         return label;
     }
 }

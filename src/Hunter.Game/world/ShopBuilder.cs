@@ -51,7 +51,7 @@ internal static class ShopBuilder
         var upgrades = scene.CreateObject("ShopUpgrades", ui);
         menu.GUIUpgradesViewObj = upgrades;
         var title = UiKit.Label(scene, upgrades, "ShopTitle", UiAnchor.Top, new Vector2(0, 95), new Vector2(800, 100), 80f, MenuScreenBuilder.Ink);
-        title.Text = MenuLabels.Text(MenuLabels.ShopTitle);
+        title.LocalizeToFit(MenuLabels.ShopTitle, TextScope.Menu);
         MenuScreenBuilder.TextButton(scene, upgrades, "ShopBackButton", UiAnchor.TopLeft, new Vector2(200, 95), new Vector2(240, 96), MenuLabels.Back, menu.ClickedBackButton);
         menu.ShopSungaAmount = MenuScreenBuilder.SungaBadge(scene, upgrades, "ShopSunga", UiAnchor.TopRight, new Vector2(-220, 95));
 
@@ -74,7 +74,7 @@ internal static class ShopBuilder
     {
         var strip = UiKit.Image(scene, menuPanel, "TryMeStrip", UiAnchor.BottomRight, new Vector2(-430, -70), new Vector2(620, 100), MenuScreenBuilder.Badge, roundness: 0.4f);
         var heading = UiKit.Label(scene, strip.GameObject, "TryMeHeading", UiAnchor.Top, new Vector2(0, 28), new Vector2(600, 40), 28f, MenuScreenBuilder.Sunga);
-        heading.Text = MenuLabels.Text(MenuLabels.TryMe);
+        heading.LocalizeToFit(MenuLabels.TryMe, TextScope.Menu);
         var name = UiKit.Label(scene, strip.GameObject, "TryMeTitle", UiAnchor.Bottom, new Vector2(0, -32), new Vector2(600, 50), 40f, MenuScreenBuilder.ButtonText);
         var tryMe = strip.GameObject.AddComponent<TryMe>();
         tryMe.TryMeObj = strip.GameObject;
@@ -118,7 +118,7 @@ internal static class ShopBuilder
         icon.RaycastTarget = false;
         var name = UiKit.Label(scene, tile.GameObject, "Name", UiAnchor.Center, new Vector2(4, -10), new Vector2(222, 80), 30f, MenuScreenBuilder.Ink);
         name.Wrap = true;
-        name.Text = item.Name;
+        name.LocalizeToFit(CatalogueTexts.Key(i), TextScope.Menu);
 
         var priceTag = scene.CreateObject("PriceTag", tile.GameObject);
         menu.ShopSQSungaCostObj[i] = priceTag;
@@ -131,14 +131,14 @@ internal static class ShopBuilder
         menu.ShopSQSungaPaidLabel[i] = price;
 
         var owned = UiKit.Label(scene, tile.GameObject, "Owned", UiAnchor.Bottom, new Vector2(0, -24), new Vector2(200, 40), 30f, OwnedColour);
-        owned.Text = MenuLabels.Text(MenuLabels.Owned);
+        owned.LocalizeToFit(MenuLabels.Owned, TextScope.Menu);
         owned.GameObject.SetActive(false);
         menu.ShopSQOwnedObj[i] = owned.GameObject;
 
         if (item.UnlimitedUse)
         {
             var badge = UiKit.Label(scene, tile.GameObject, "UnlimitedMark", UiAnchor.TopRight, new Vector2(-58, 22), new Vector2(110, 30), 18f, UnlimitedColour);
-            badge.Text = MenuLabels.Text(MenuLabels.Unlimited);
+            badge.LocalizeToFit(MenuLabels.Unlimited, TextScope.Menu);
         }
     }
 
@@ -148,9 +148,9 @@ internal static class ShopBuilder
         menu.UpgradesOfferObj = offer.GameObject;
         offer.GameObject.SetActive(false);
 
-        var text = UiKit.Label(scene, offer.GameObject, "UpgradesOfferText", UiAnchor.Left, new Vector2(420, 0), new Vector2(800, 90), 30f, MenuScreenBuilder.ButtonText);
+        var text = UiKit.Label(scene, offer.GameObject, "UpgradesOfferText", UiAnchor.Left, new Vector2(390, 0), new Vector2(720, 90), 30f, MenuScreenBuilder.ButtonText);
         text.Wrap = true;
-        text.Text = MenuLabels.Text(MenuLabels.OfferText);
+        text.LocalizeToFit(MenuLabels.OfferText, TextScope.Menu);
         menu.UpgradesOfferText = text.GameObject;
 
         var reward = offer.GameObject.AddComponent<UpgradeReward>();
@@ -159,7 +159,7 @@ internal static class ShopBuilder
         var rewardName = UiKit.Label(scene, offer.GameObject, "RewardName", UiAnchor.Center, new Vector2(190, -10), new Vector2(360, 60), 44f, MenuScreenBuilder.Sunga);
         reward.RewardLabel = rewardName;
         var unlimited = UiKit.Label(scene, offer.GameObject, "RewardUnlimited", UiAnchor.Center, new Vector2(190, 32), new Vector2(300, 30), 22f, new Color4(1f, 0.55f, 0.45f));
-        unlimited.Text = MenuLabels.Text(MenuLabels.Unlimited);
+        unlimited.LocalizeToFit(MenuLabels.Unlimited, TextScope.Menu);
         unlimited.GameObject.SetActive(false);
         reward.UnlimitedObj = unlimited.GameObject;
 
@@ -167,12 +167,12 @@ internal static class ShopBuilder
         menu.UpgradesOfferButton = watch.GameObject;
 
         var nextHunt = UiKit.Label(scene, offer.GameObject, "UpgradesNextGameText", UiAnchor.Right, new Vector2(-250, 0), new Vector2(460, 84), 36f, MenuScreenBuilder.Sunga);
-        nextHunt.Text = MenuLabels.Text(MenuLabels.OfferNextHunt);
+        nextHunt.LocalizeToFit(MenuLabels.OfferNextHunt, TextScope.Menu);
         nextHunt.GameObject.SetActive(false);
         menu.UpgradesNextGameText = nextHunt.GameObject;
 
         var toEnd = UiKit.Label(scene, offer.GameObject, "UpgradesWatchTillEndText", UiAnchor.Right, new Vector2(-250, 0), new Vector2(460, 84), 30f, MenuScreenBuilder.ButtonText);
-        toEnd.Text = MenuLabels.Text(MenuLabels.OfferWatchToEnd);
+        toEnd.LocalizeToFit(MenuLabels.OfferWatchToEnd, TextScope.Menu);
         toEnd.GameObject.SetActive(false);
         menu.UpgradesWatchTillEndText = toEnd.GameObject;
     }
@@ -186,14 +186,14 @@ internal static class ShopBuilder
         var unlimited = UiKit.Image(scene, card, "UnlimitedBadge", UiAnchor.Top, new Vector2(0, 175), new Vector2(300, 56), UnlimitedColour, roundness: 0.5f);
         unlimited.RaycastTarget = false;
         var unlimitedText = UiKit.Label(scene, unlimited.GameObject, "UnlimitedText", UiAnchor.Center, Vector2.Zero, new Vector2(300, 56), 32f, MenuScreenBuilder.ButtonText);
-        unlimitedText.Text = MenuLabels.Text(MenuLabels.Unlimited);
+        unlimitedText.LocalizeToFit(MenuLabels.Unlimited, TextScope.Menu);
         unlimited.GameObject.SetActive(false);
         menu.UnlimitedObj = unlimited.GameObject;
 
         var amount = scene.CreateObject("ShopBuyAmount", card);
         var question = UiKit.Label(scene, amount, "BuyQuestion", UiAnchor.Center, new Vector2(-90, -30), new Vector2(420, 80), 48f, MenuScreenBuilder.Ink);
         question.Align = UiTextAlign.Right;
-        question.Text = MenuLabels.Text(MenuLabels.BuyQuestion);
+        question.LocalizeToFit(MenuLabels.BuyQuestion, TextScope.Menu);
         var coin = UiKit.Image(scene, amount, "BuyCoin", UiAnchor.Center, new Vector2(160, -30), new Vector2(52, 52), MenuScreenBuilder.Sunga, "diamond");
         coin.RaycastTarget = false;
         var price = UiKit.Label(scene, amount, "BuyPrice", UiAnchor.Center, new Vector2(260, -30), new Vector2(140, 80), 60f, MenuScreenBuilder.Ink);

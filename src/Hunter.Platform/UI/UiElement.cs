@@ -155,6 +155,12 @@ public sealed class UiLabel : UiElement
     /// <summary>Breaks lines that are wider than the label, at spaces or between ideographs.</summary>
     public bool Wrap;
 
+    /// <summary>
+    /// A text this label is about to show bit by bit (a type-writer bubble): the host loads its characters
+    /// with the ones on show, so the font is not rebuilt for every new character typed.
+    /// </summary>
+    public string GlyphsAhead = string.Empty;
+
     public UiLabel() => RaycastTarget = false;
 }
 

@@ -81,7 +81,7 @@ public class HuntStartTests
     [InlineData(2, 3, "ja3")]
     [InlineData(12, 3, "en3")]
     [InlineData(-1, 3, "en3")]
-    public void The_post_text_follows_the_saved_language_and_an_unknown_language_shows_english(int language, int tweetNo, string expected)
+    public void The_post_text_follows_the_saved_language_and_an_unknown_language_reads_english(int language, int tweetNo, string expected)
     {
         var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.LanguageNo, language), (SaveKeys.MenuTweetNo, tweetNo)));
         var ranger = hunt.MainLoop.OurAIHumanCharController!;

@@ -162,9 +162,9 @@ public class BottleTests
 
         ReachBottle(hunt, ranger);
 
-        var expected = ranger.PostMessagesFor(language) is { } texts
-            ? texts[7] + " " + BottleMessages.EditionTag(hunt.MainLoop)
-            : "left alone";
+        // A number past the nine languages (a damaged save) reads the English note.
+        var shown = language is >= 0 and <= 8 ? language : 0;
+        var expected = ranger.PostMessagesFor(shown)![7] + " " + BottleMessages.EditionTag(hunt.MainLoop);
         Assert.Equal(expected, ranger.TweetMessageLabel.Text);
     }
 
