@@ -49,6 +49,7 @@ public static class HunterScene
         BuildCompanions(scene, mainLoop);
         HudBuilder.Build(scene, mainLoop);
         RangerRig.BuildControls(scene, mainLoop);
+        JeepBuilder.Build(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
         SupplyDropBuilder.Build(scene, mainLoop);
         PickUpBuilder.Build(scene, mainLoop, ranger);

@@ -35,6 +35,7 @@ public static class InputAxes
         (PadButton.LeftTrigger, Key.Q), (PadButton.LeftBumper, Key.Q),
         (PadButton.A, Key.Space), (PadButton.X, Key.R), (PadButton.Y, Key.Tab),
         (PadButton.LeftStick, Key.LeftShift), (PadButton.Start, Key.Escape),
+        (PadButton.B, Key.E), (PadButton.RightStick, Key.Z),
     };
 
     /// <summary>The movement axes the keys held down give, each clamped to -1..1.</summary>
