@@ -22,7 +22,7 @@ public static partial class ConsoleCommands
                 return args.Length switch
                 {
                     1 => null,
-                    2 => Number(args[1], "the distance", 2f, 60f, out _),
+                    2 => Number(args[1], "the distance", 1f, 60f, out _),
                     _ => "near takes at most a distance",
                 };
             case "here":

@@ -377,6 +377,7 @@ public sealed partial class CarMain : Component
         }
 
         var ranger = OurAIHumanCharController;
+        ReadFuel();
 
         // 1
         JeepEnter = true;
@@ -439,6 +440,9 @@ public sealed partial class CarMain : Component
 
     private void EnterEnded()
     {
+        // The hunt's start fills an empty tank after the jeep edition has already seated the ranger.
+        ReadFuel();
+        ShowFuel();
         CanJeepDrive = true;
         JeepEnter = false;
         JeepRunning = true;

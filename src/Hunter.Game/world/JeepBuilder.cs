@@ -366,7 +366,8 @@ public static class JeepBuilder
             {
                 var camp = camps[i / 6];
                 var angle = (i % 6) * MathF.Tau / 6f + 0.3f;
-                at = camp.Centre + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * (camp.Radius * 0.7f);
+                // Just outside the camp's clearing: its middle holds the mound and the tents, no place for a jeep.
+                at = camp.Centre + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * (camp.Radius + 6f);
             }
             else
             {
@@ -375,9 +376,14 @@ public static class JeepBuilder
                 at = Vector2.Lerp(a, b, 0.5f);
             }
 
-            if (layout.IsOcean(at.X, at.Y) || ground.HeightAt(at.X, at.Y) < waterLevel + 0.3f)
+            if (layout.IsOcean(at.X, at.Y) || ground.HeightAt(at.X, at.Y) < waterLevel)
             {
-                at = camps.Count > 0 ? camps[i % camps.Count].Centre : Vector2.Zero;
+                // In the water: pulled back toward the camp until it stands on land.
+                var camp = camps.Count > 0 ? camps[i % camps.Count].Centre : Vector2.Zero;
+                for (var step = 0; step < 8 && (layout.IsOcean(at.X, at.Y) || ground.HeightAt(at.X, at.Y) < waterLevel); step++)
+                {
+                    at = Vector2.Lerp(at, camp, 0.25f);
+                }
             }
 
             var mark = scene.CreateObject("JeepSpawn" + i, points).Transform;
