@@ -27,6 +27,7 @@ public static class VehicleReport
             ["rifleUp"] = jeep.DisplayScope,
             ["bulletFlying"] = jeep.BulletFiring,
             ["shots"] = jeep.ShotCount,
+            ["lastHit"] = jeep.LastHitName,
             ["upright"] = Math.Round(jeep.JeepTransform?.Up.Y ?? 1f, 3),
             ["righted"] = jeep.Vehicle?.RightedCount ?? 0,
             ["reentryCountdown"] = jeep.JeepEnterCounterNo,

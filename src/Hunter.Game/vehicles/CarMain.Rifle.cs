@@ -94,9 +94,19 @@ public sealed partial class CarMain
     {
         handbrakeValue = 1f;
         HoldAtSeat();
+
+        // The ranger faces where the scope looks, for the creatures that watch him and for what is ahead.
+        var human = OurMainLoop?.HumanObj;
+        var view = MainCamera;
+        if (DisplayScope && human != null && view != null)
+        {
+            var yaw = Hunter.Platform.Transform.ToEuler(view.Transform.Rotation).Y;
+            human.Transform.Rotation = Hunter.Platform.Transform.FromEuler(new Vector3(0f, yaw, 0f));
+        }
         if (!DisplayScope)
         {
-            if (now < _transitionEnds)
+            // The scope comes up with the figure's rifle at the shoulder and the camera at the sight.
+            if (now < _transitionEnds || OurShooterGameCamera is { InJeepRifleCam: false })
             {
                 return;
             }
@@ -429,10 +439,18 @@ public sealed partial class CarMain
         }
     }
 
+    /// <summary>The object the last rifle shot struck, "" before any.</summary>
+    public string LastHitName = string.Empty;
+
     private void ResolveHit(in RaycastHit hit, Vector3 origin, Vector3 direction)
     {
+        LastHitName = hit.GameObject?.Name ?? string.Empty;
         // 1
-        OurGunAimer?.ResolveRifleHit(hit, origin, direction);
+        if (OurGunAimer != null)
+        {
+            OurGunAimer.AnimalsObj ??= OurMainLoop?.AnimalsObj;
+            OurGunAimer.ResolveRifleHit(hit, origin, direction);
+        }
 
         // 2
         if (Is4x4 && DriverColObj != null && hit.GameObject == DriverColObj)
