@@ -253,6 +253,72 @@ public sealed class JeepTests
     }
 
     [Fact]
+    public void The_double_taps_fire_the_jeep_rifle_only_with_its_scope_up_and_a_late_tap_still_looks_a_metre_ahead()
+    {
+        var hunt = new JeepHunt(jeepEdition: true);
+        var car = hunt.Car;
+        var camera = hunt.Hunt.MainLoop.OurShooterGameCamera!;
+        hunt.Steps(45);
+        Assert.True(car.CanJeepDrive);
+
+        // Driving: neither double tap fires anything.
+        hunt.Ranger.DoubleTapFireClicked();
+        camera.FireDoubleTapLeft(hunt.Hunt.MainLoop.OurWeaponStateController);
+        Assert.Equal(0, car.ShotCount);
+
+        hunt.Keys.Tap(Key.Z);
+        hunt.Steps(45);
+        Assert.True(car.DisplayScope);
+        hunt.Ranger.DoubleTapFireClicked();
+        Assert.Equal(1, car.ShotCount);
+        hunt.Steps(20);
+        camera.FireDoubleTapLeft(hunt.Hunt.MainLoop.OurWeaponStateController);
+        Assert.Equal(2, car.ShotCount);
+
+        // The second shot finished the first bullet's flight at once; a third flies again.
+        Assert.False(car.BulletFiring);
+        hunt.Steps(20);
+        car.FireButtonClicked();
+        Assert.True(car.BulletFiring, "the shot into open ground did not fly");
+
+        // A bullet near the end of its range, tapped: the rest of its way is less than nothing, yet the
+        // wall half a metre ahead of it is still found.
+        var bullet = car.BulletTransform!;
+        var wall = hunt.Hunt.World.CreateObject("LateWall");
+        wall.Transform.Position = bullet.Position + bullet.Forward * 0.6f;
+        wall.Transform.Rotation = bullet.Rotation;
+        wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 4f, 0.2f);
+        hunt.Hunt.World.Physics.SyncTransforms();
+        car.BulletDistance = 150f;
+        car.RifleEndBulletCam();
+        Assert.False(car.BulletFiring);
+        Assert.Equal("LateWall", car.LastHitName);
+    }
+
+    [Fact]
+    public void Death_at_the_wheel_stops_the_jeep_and_its_controls_and_the_next_hunt_starts_at_the_wheel_again()
+    {
+        var hunt = new JeepHunt(jeepEdition: true);
+        var car = hunt.Car;
+        hunt.Steps(45);
+        hunt.Keys.Down(Key.W);
+        hunt.Steps(30);
+        hunt.Keys.Up(Key.W);
+        hunt.Ranger.JeepDie();
+        hunt.Steps(3);
+        Assert.True(hunt.Ranger.RangerDead);
+        Assert.False(car.CanJeepDrive);
+        Assert.True(car.JeepRigidBody!.IsKinematic);
+        Assert.Equal(0f, car.JeepRigidBody.Velocity.Length());
+        Assert.False(hunt.Hunt.MainLoop.OurNGUIMessages!.JeepWalkButtonObj!.ActiveSelf);
+
+        hunt.Hunt.MainLoop.VarInit();
+        hunt.Steps(45);
+        Assert.False(car.RangerDead);
+        Assert.True(car.Mounted);
+    }
+
+    [Fact]
     public void In_a_jeep_edition_the_hunt_starts_at_the_wheel_and_the_driver_always_finds_a_destination()
     {
         var hunt = new JeepHunt(jeepEdition: true);
