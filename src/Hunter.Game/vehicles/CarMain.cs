@@ -427,9 +427,12 @@ public sealed partial class CarMain : Component
             OurWeaponStateController.CompoundBowOn = false;
         }
 
-        // 4
+        // 4: the walking ranger's gun controls rest while he sits; the jeep has its own.
         OurNGUIMessages?.WeaponButtonsObj?.SetActive(false);
         OurNGUIMessages?.AimTargetObj?.SetActive(false);
+        OurMainLoop?.RightJoystickObj?.SetActive(false);
+        OurMainLoop?.FireButtonObj?.SetActive(false);
+        OurMainLoop?.ClipCounterObj?.SetActive(false);
         if (!UnlimtedGas)
         {
             ShowFuel();
@@ -529,6 +532,14 @@ public sealed partial class CarMain : Component
         FuelPanelObj?.SetActive(false);
         OurNGUIMessages?.AimTargetObj?.SetActive(true);
         OurNGUIMessages?.WeaponButtonsObj?.SetActive(true);
+        var director = OurMainLoop;
+        if (director != null)
+        {
+            director.RightJoystickObj?.SetActive(!director.GyroOn);
+            director.FireButtonObj?.SetActive(true);
+            director.ClipCounterObj?.SetActive(OurWeaponStateController is not { UnlimitedClips: true });
+        }
+
         JeepRunning = false;
         EngineIdleSound?.Stop();
         TyreSound?.Stop();
