@@ -361,11 +361,79 @@ public sealed partial class CarMain : Component
             FuelStep();
         }
 
+        // 6
+        if (MineStep())
+        {
+            return;
+        }
+
         // 8
         if (++WaterCheckCount % 21 == 0)
         {
             WaterCheckCount = 0;
         }
+    }
+
+    /// <summary>Frames the jeep spends within 6 m of each mine slot (1 to 3); the 91st running sets it off.</summary>
+    public int[] ProxMineExplodeCount = new int[4];
+
+    public const float MineReach = 6f;
+    public const int MineFrames = 90;
+
+    // A mine the ranger laid beeps faster while the jeep stands over it, and goes off if it stays.
+    private bool MineStep()
+    {
+        var ranger = OurAIHumanCharController;
+        var seat = HumanSubTransform ?? JeepTransform;
+        if (ranger == null || seat == null)
+        {
+            return false;
+        }
+
+        var slots = Math.Min(Math.Min(ranger.ProxMineActive.Length, ranger.ProxMineTransform.Length), ProxMineExplodeCount.Length);
+        for (var slot = 1; slot < slots; slot++)
+        {
+            var mine = ranger.ProxMineTransform[slot];
+            if (!ranger.ProxMineActive[slot] || mine == null)
+            {
+                continue;
+            }
+
+            var beep = slot < ranger.ProxMinesSound.Length ? ranger.ProxMinesSound[slot] : null;
+            if (Vector3.Distance(seat.Position, mine.Position) > MineReach)
+            {
+                if (beep != null)
+                {
+                    beep.Pitch = 1f;
+                }
+
+                ProxMineExplodeCount[slot] = 0;
+                continue;
+            }
+
+            if (beep != null)
+            {
+                beep.Pitch = 2f;
+            }
+
+            if (++ProxMineExplodeCount[slot] <= MineFrames)
+            {
+                continue;
+            }
+
+            ProxMineExplodeCount[slot] = 0;
+            if (ranger.MineExposion != null)
+            {
+                World.Instantiate(ranger.MineExposion, mine.Position, Quaternion.Identity).SetActive(true);
+            }
+
+            OurMainLoop?.AnimalsObj?.BroadcastMessage(MessageNames.TurnMineOff, slot);
+            ranger.TurnMineOff(slot);
+            ranger.OnDie();
+            return true;
+        }
+
+        return false;
     }
 
     /// <summary>Getting in; refused while another move runs.</summary>

@@ -319,6 +319,34 @@ public sealed class JeepTests
     }
 
     [Fact]
+    public void Standing_over_a_laid_mine_for_91_frames_sets_it_off_and_kills_the_ranger_in_the_jeep()
+    {
+        var hunt = new JeepHunt();
+        var car = hunt.Car;
+        hunt.GetIn();
+        var ranger = hunt.Ranger;
+        var mine = ranger.ProxMineTransform[2]!;
+        mine.Position = car.JeepTransform!.Position + new Vector3(3f, -1f, 0f);
+        ranger.ProxMineActive[2] = true;
+        hunt.Steps(90);
+        Assert.False(ranger.RangerDead, "went off before its 91st frame");
+        Assert.Equal(90, car.ProxMineExplodeCount[2]);
+        hunt.Steps(1);
+        Assert.True(ranger.RangerDead);
+        Assert.False(ranger.ProxMineActive[2]);
+
+        // Away from a mine the count starts again.
+        var far = new JeepHunt();
+        far.GetIn();
+        var farMine = far.Ranger.ProxMineTransform[1]!;
+        farMine.Position = far.Car.JeepTransform!.Position + new Vector3(8f, 0f, 0f);
+        far.Ranger.ProxMineActive[1] = true;
+        far.Steps(120);
+        Assert.False(far.Ranger.RangerDead);
+        Assert.Equal(0, far.Car.ProxMineExplodeCount[1]);
+    }
+
+    [Fact]
     public void In_a_jeep_edition_the_hunt_starts_at_the_wheel_and_the_driver_always_finds_a_destination()
     {
         var hunt = new JeepHunt(jeepEdition: true);
