@@ -335,15 +335,20 @@ public sealed class JeepTests
         Assert.True(ranger.RangerDead);
         Assert.False(ranger.ProxMineActive[2]);
 
-        // Away from a mine the count starts again.
-        var far = new JeepHunt();
-        far.GetIn();
-        var farMine = far.Ranger.ProxMineTransform[1]!;
-        farMine.Position = far.Car.JeepTransform!.Position + new Vector3(8f, 0f, 0f);
-        far.Ranger.ProxMineActive[1] = true;
-        far.Steps(120);
-        Assert.False(far.Ranger.RangerDead);
-        Assert.Equal(0, far.Car.ProxMineExplodeCount[1]);
+        // Driving off the mine for a moment starts its count again.
+        var again = new JeepHunt();
+        again.GetIn();
+        var other = again.Ranger.ProxMineTransform[1]!;
+        var near = again.Car.JeepTransform!.Position + new Vector3(3f, -1f, 0f);
+        other.Position = near;
+        again.Ranger.ProxMineActive[1] = true;
+        again.Steps(60);
+        other.Position = near + new Vector3(20f, 0f, 0f);
+        again.Steps(1);
+        Assert.Equal(0, again.Car.ProxMineExplodeCount[1]);
+        other.Position = near;
+        again.Steps(60);
+        Assert.False(again.Ranger.RangerDead);
     }
 
     [Fact]
