@@ -452,6 +452,7 @@ public sealed partial class CarMain : Component
         JeepGettingOut = false;
         ranger?.NightVisionOff();
         ranger?.ItemVeiwClose();
+        ranger?.CampFireButtonObj?.SetActive(false);
 
         // 2
         EngineStartSound?.Play();

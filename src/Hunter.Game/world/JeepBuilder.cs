@@ -170,9 +170,13 @@ public static class JeepBuilder
             var from = new Vector3(side * 0.48f, 0.07f, 2.0f);
             var a = from + new Vector3(side * 0.1f - 1.6f, -0.9f, 14f);
             var b = from + new Vector3(side * 0.1f + 1.6f, -0.9f, 14f);
-            beam.AddTriangle(from, a, b, new Color4(1f, 0.95f, 0.7f, 0.22f), from + new Vector3(0f, 1f, 4f));
-            beam.AddTriangle(from, b, a, new Color4(1f, 0.95f, 0.7f, 0.22f), from + new Vector3(0f, -1f, 4f));
+            beam.AddTriangle(from, a, b, new Color4(1f, 0.95f, 0.7f, 0.3f), from + new Vector3(0f, 1f, 4f));
+            beam.AddTriangle(from, b, a, new Color4(1f, 0.95f, 0.7f, 0.3f), from + new Vector3(0f, -1f, 4f));
         }
+
+        // The pool of light on the ground ahead, just over the grass at the wheels' footing.
+        var pool = new Color4(1f, 0.93f, 0.65f, 0.35f);
+        beam.AddQuad(new Vector3(-1.2f, -0.9f, 3f), new Vector3(1.2f, -0.9f, 3f), new Vector3(3f, -0.9f, 15f), new Vector3(-3f, -0.9f, 15f), pool, new Vector3(0f, -5f, 8f));
 
         Renderer(beams, beam, "JeepHeadlights", new Material("JeepBeam", Color4.White) { Transparent = true, Unlit = true });
         beams.SetActive(false);
