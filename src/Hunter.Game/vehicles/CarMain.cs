@@ -152,7 +152,8 @@ public sealed partial class CarMain : Component
             {
                 GasCountWait = 125;
                 var spawn = (uint)ranger.SpawnNo < (uint)ranger.HumanSpawnTransform.Length ? ranger.HumanSpawnTransform[ranger.SpawnNo] : null;
-                PlaceOnGround(ranger.Transform.Position, spawn?.Rotation ?? ranger.Transform.Rotation);
+                var rotation = spawn?.Rotation ?? ranger.Transform.Rotation;
+                PlaceOnGround(FreeSpotNear(ranger.Transform.Position, rotation), rotation);
             }
             else if (JeepStartTransform != null)
             {
@@ -496,12 +497,8 @@ public sealed partial class CarMain : Component
             OurWeaponStateController.CompoundBowOn = false;
         }
 
-        // 4: the walking ranger's gun controls rest while he sits; the jeep has its own.
-        OurNGUIMessages?.WeaponButtonsObj?.SetActive(false);
-        OurNGUIMessages?.AimTargetObj?.SetActive(false);
-        OurMainLoop?.RightJoystickObj?.SetActive(false);
-        OurMainLoop?.FireButtonObj?.SetActive(false);
-        OurMainLoop?.ClipCounterObj?.SetActive(false);
+        // 4
+        HideWalkingControls();
         if (!UnlimtedGas)
         {
             ShowFuel();
@@ -510,8 +507,20 @@ public sealed partial class CarMain : Component
         _transitionEnds = Time.TimeSinceStart + EnterSeconds;
     }
 
+    // The walking ranger's gun controls rest while he sits; the jeep has its own.
+    private void HideWalkingControls()
+    {
+        OurNGUIMessages?.WeaponButtonsObj?.SetActive(false);
+        OurNGUIMessages?.AimTargetObj?.SetActive(false);
+        OurMainLoop?.RightJoystickObj?.SetActive(false);
+        OurMainLoop?.FireButtonObj?.SetActive(false);
+        OurMainLoop?.ClipCounterObj?.SetActive(false);
+    }
+
     private void EnterEnded()
     {
+        // Again at the end: a jeep edition seats the ranger before the hunt's start has shown its controls.
+        HideWalkingControls();
         // The hunt's start fills an empty tank after the jeep edition has already seated the ranger.
         ReadFuel();
         ShowFuel();
@@ -853,6 +862,54 @@ public sealed partial class CarMain : Component
         var hour = OurDayNightCycle?.Hour ?? 12;
         var night = hour > 18 || hour < 5;
         HeadlightsObj?.SetActive(night && Mounted);
+    }
+
+    private readonly List<Collider> _overlaps = new(16);
+
+    /// <summary>
+    /// The nearest point to <paramref name="at"/> where the jeep stands clear of tents, shacks, mounds and
+    /// walls: a ranger may start in the middle of a camp, but the jeep cannot be dropped into its mound.
+    /// Searched outwards along the facing and round about, 3 m a step; the point itself when all is full.
+    /// </summary>
+    public Vector3 FreeSpotNear(Vector3 at, Quaternion rotation)
+    {
+        var mask = Layers.Mask(WorldLayers.Walls, WorldLayers.Scenery) | Layers.Mask(Layers.Default);
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        forward.Y = 0f;
+        forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+        World.Physics.SyncTransforms();
+        for (var ring = 0; ring <= 10; ring++)
+        {
+            for (var turn = 0; turn < (ring == 0 ? 1 : 8); turn++)
+            {
+                var direction = Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 4f));
+                var spot = at + direction * (ring * 3f);
+                var ground = StaticProps.GroundHeight(World, spot.X, spot.Z);
+                var centre = new Vector3(spot.X, ground + 1.2f, spot.Z);
+                if (!Blocked(centre, mask))
+                {
+                    return spot;
+                }
+            }
+        }
+
+        return at;
+    }
+
+    private bool Blocked(Vector3 centre, int mask)
+    {
+        World.Physics.OverlapSphere(centre, 2.4f, _overlaps, mask);
+        for (var i = 0; i < _overlaps.Count; i++)
+        {
+            // The jeep's own parts and the ranger do not count.
+            var root = _overlaps[i].GameObject.Root;
+            if (root != GameObject.Root && _overlaps[i].GameObject.Layer != Ranger.RangerLayers.Ranger)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Puts the jeep on its wheels on the ground under a point, at rest.</summary>
