@@ -35,6 +35,7 @@ public static class RunReport
             ["mapAreas"] = MapAreas(run.World),
             ["ranger"] = RangerMarker(run.World),
             ["camera"] = RunState.Camera(run.World),
+            ["vehicle"] = VehicleReport.Build(run.World),
             ["input"] = Input(run, settings),
             ["hud"] = Hud(run.World),
             ["creatures"] = Creatures(run),

@@ -39,6 +39,7 @@ public static partial class ConsoleCommands
         new("crate", "crate [HEIGHT]|burst", "drops a supply crate ahead from HEIGHT metres, or shoots the landed one open", CheckCrate, Crate),
         new("trap", "trap", "sets two snares ahead; the left one springs and fades", NoArguments, Traps),
         new("bottle", "bottle [DISTANCE]|shore", "lays the message bottle ahead, or stands the ranger by it on the shore", CheckBottle, Bottle),
+        new("jeep", JeepUsage, "stands the ranger DISTANCE metres beside the jeep's door, brings the jeep to him, or sets its fuel level and spare cans", CheckJeep, Jeep),
         new("chest", "chest [open]", "sets a treasure chest ahead, or opens it with every reward", CheckChest, Chest),
     };
 

@@ -901,7 +901,8 @@ public sealed partial class MainLoop : Component
         var ranger = OurAIHumanCharController;
         var hud = OurNGUIMessages;
 
-        var jeep = AnimalsUnlocked[CatalogueIndex.Jeep];
+        // The jeep editions are hunted from the jeep: there it is free and always owned.
+        var jeep = AnimalsUnlocked[CatalogueIndex.Jeep] || Is4x4Edition;
         if (OurCarMain != null)
         {
             OurCarMain.JeepOn = jeep;

@@ -428,6 +428,12 @@ public sealed partial class AIHumanCharacterController : Component
 
     public void DoubleTapFireClicked()
     {
+        if (Is4x4 && OurCarMain is { DisplayScope: true } jeep)
+        {
+            jeep.FireButtonClicked();
+            return;
+        }
+
         var camera = OurShooterGameCamera;
         if (camera != null && (camera.CanJeepDrive || camera.InJeepRifleCam || camera.HorseRide || camera.BoatRide || camera.BikeRide))
         {

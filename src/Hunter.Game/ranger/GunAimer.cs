@@ -159,6 +159,17 @@ public sealed class GunAimer : ExecutionOrderBehaviour
         }
     }
 
+    /// <summary>A hit the jeep's rifle found along its own ray: the creatures hear of it as of any shot.</summary>
+    public void ResolveRifleHit(in RaycastHit hit, Vector3 origin, Vector3 direction)
+    {
+        LastShot.Origin = origin;
+        LastShot.Direction = direction;
+        RayHitSomething = hit;
+        LastShot.Hit = hit;
+        hit.Root?.SendMessage(MessageNames.OnHit, MessageArg.FromObject(LastShot));
+        AnimalsObj?.BroadcastMessage(MessageNames.OnFire, hit.Point);
+    }
+
     private void SmashBottle(int bottle, Vector3 from)
     {
         Bottle[bottle]?.SetActive(false);

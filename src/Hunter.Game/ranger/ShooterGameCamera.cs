@@ -67,6 +67,9 @@ public sealed class ShooterGameCamera : Component
     public bool Is4x4Edition;
 
     public Transform? JeepTarget;
+
+    /// <summary>The jeep whose rifle the left-half double tap fires in the rifle view.</summary>
+    public Hunter.Game.Vehicles.CarMain? JeepRifle;
     public float JeepHeight = 2f;
     public float JeepDistance = 7f;
     public Transform? HorseTarget;
@@ -207,7 +210,13 @@ public sealed class ShooterGameCamera : Component
     /// <summary>A double tap on the left half: the vehicle's own fire in the rifle view, otherwise the handgun.</summary>
     public void FireDoubleTapLeft(WeaponStateController? weapon)
     {
-        if (InJeepRifleCam || CanJeepDrive || HorseRide || BikeRide)
+        if (InJeepRifleCam)
+        {
+            JeepRifle?.FireButtonClicked();
+            return;
+        }
+
+        if (CanJeepDrive || HorseRide || BikeRide)
         {
             return;
         }
@@ -328,6 +337,13 @@ public sealed class ShooterGameCamera : Component
             angleH += input.GetAxis("Horizontal") * horizontalAimingSpeed * dt;
             vertical = input.GetAxis("Vertical") * (InvertYOn ? -1f : 1f);
             speed = verticalAimingSpeed;
+            if (input.MouseCaptured)
+            {
+                // The desktop's mouse and right stick aim the scope too, finer the further it is zoomed.
+                var scale = MouseDegreesPerPixel * horizontalAimingSpeed / 35f;
+                angleH += input.MouseDelta.X * scale + Math.Clamp(input.GetAxis("Horizontal4"), -1f, 1f) * horizontalAimingSpeed * dt;
+                angleV -= input.MouseDelta.Y * (InvertYOn ? -1f : 1f) * scale - Math.Clamp(input.GetAxis("Vertical4"), -1f, 1f) * speed * dt;
+            }
         }
 
         angleV += vertical * speed * dt;

@@ -1,30 +1,938 @@
+using System.Numerics;
+using Hunter.Game.Director;
+using Hunter.Game.Ranger;
+using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Vehicles;
 
-/// <summary>The jeep. The director switches it into a hunt, restarts it and stops it on the way to the menu.</summary>
-public sealed class CarMain : Component
+/// <summary>
+/// The jeep. The director switches it into a hunt, restarts it and stops it on the way to the menu. The
+/// ranger gets in by walking up to it with fuel in the tank or a can, drives it on the physics' wheeled
+/// controller, raises the scoped rifle and follows its bullets; in the two jeep editions he starts in it
+/// and a driver can take the wheel. The figure's moves (getting in and out, raising the rifle) are timed
+/// here by the lengths of their clips.
+/// </summary>
+public sealed partial class CarMain : Component
 {
+    public const float EnterSeconds = 1.2f;
+    public const float ExitSeconds = 1.3f;
+    public const float RifleSeconds = 0.7f;
+    public const float EntryDistance = 2f;
+
+    // ---- State ----
     public bool JeepOn;
     public bool CanJeepDrive = true;
+    public bool JeepEnter;
+    public bool JeepExit;
+    public bool JeepPickRiffle;
+    public bool JeepLayRiffle;
+    public bool JeepGettingOut;
+    public bool DisplayScope;
+    public bool DriverSteer;
     public bool UnlimtedGas;
     public bool JeepRunning;
 
     /// <summary>The ranger's death, copied here by the ranger.</summary>
     public bool RangerDead;
+    public bool JeepDead;
+    public float RangerDistance;
+    public int GasLevelNo;
+    public int GasCansNo;
+    public int GasCountWait = 75;
+    public int GasLevelCountNo;
+    public int JeepEnterCounterNo;
+    public int JeepEnterCounterWait;
+    public float steerValue;
+    public float forwardValue;
+    public float reverseValue;
+    public float handbrakeValue = 1f;
+    public float speedForward;
+    public float killEngine;
+    public float killEngineSoundTimeout = 3f;
+    public int WaterCheckCount;
+    public Vector3 NavDestination;
     public int RestartCount;
+    public int PauseBrakeStopCount;
+
+    /// <summary>The hand brake the desktop's key holds while driving.</summary>
+    public bool HandBrakeHeld;
+
+    // ---- Partners ----
+    public MainLoop? OurMainLoop;
+    public AIHumanCharacterController? OurAIHumanCharController;
+    public ShooterGameCamera? OurShooterGameCamera;
+    public GunAimer? OurGunAimer;
+    public WeaponStateController? OurWeaponStateController;
+    public SceneController? OurSceneController;
+    public NGUIMessages? OurNGUIMessages;
+    public DayNightCycle? OurDayNightCycle;
+
+    // ---- Scene objects ----
+    public GameObject? JeepBodyObj;
+    public Transform? JeepTransform;
+    public RigidBody? JeepRigidBody;
+    public VehicleController? Vehicle;
+    public Transform? JeepStartTransform;
+    public GameObject? HumanSubObj;
+    public Transform? HumanSubTransform;
+    public Transform? JeepHumanInsideTrans;
+    public Transform? HumanExitTestTransform;
+    public Transform? JeepHumanExitTrans;
+    public GameObject? RiffleObj;
+    public GameObject? HeadlightsObj;
+    public GameObject? SmokeObj;
+    public GameObject? JeepWindScreenObj;
+    public GameObject? JeepGlassFrontObj;
+    public GameObject? DriverObj;
+    public GameObject? DriverColObj;
+    public GameObject? DriverDieObj;
+    public Transform? CameraRifleBackTransform;
+    public Transform? CameraRifleFrontTransform;
+    public Transform? CameraRifleFocusTransform;
+    public Transform?[] WheelTransforms = new Transform?[4];
+    public GameObject? FuelPanelObj;
+    public GameObject?[] GasCansGUIImageObj = new GameObject?[4];
+    public GameObject? JeepEnterCounterObj;
+    public UiLabel? JeepEnterCounterLabel;
+    public int ExitLayerMask = WorldLayers.StandMask;
+
+    // ---- Sounds ----
+    public AudioSource? EngineStartSound;
+    public AudioSource? EngineIdleSound;
+    public AudioSource? TyreSound;
+    public AudioSource? HeartbeatSound;
+    public AudioSource? ZoomSound;
+    public AudioSource? RifleFireSound;
+    public AudioSource? RifleReloadSound;
+    public AudioSource? GlassSound;
+    public AudioSource? HitSound;
+
+    private float _transitionEnds;
+    private bool _deathHandled;
+    private bool _driverGoing;
+
+    private bool Is4x4 => OurMainLoop != null && OurMainLoop.Is4x4Edition;
+
+    private bool Tutorial => OurMainLoop != null && OurMainLoop.Tutorial;
+
+    private bool Paused => OurSceneController != null && OurSceneController.GamePaused;
+
+    /// <summary>The ranger sits in the jeep (at the wheel, with the rifle up, or getting in or out).</summary>
+    public bool Mounted => OurAIHumanCharController is { RangerInJeep: true };
+
+    private bool AnyTransition => JeepEnter || JeepExit || JeepPickRiffle || JeepLayRiffle;
 
     public void Restart()
     {
         RestartCount++;
-        JeepRunning = false;
-        RangerDead = false;
+
+        // 1
+        RangerDead = JeepDead = DisplayScope = BulletFiring = false;
+        JeepEnter = JeepExit = JeepPickRiffle = JeepLayRiffle = JeepGettingOut = false;
+        _deathHandled = false;
+        _driverGoing = false;
+        CanJeepDrive = false;
+        JeepBodyObj?.SetActive(JeepOn);
+        SmokeObj?.SetActive(false);
+        RiffleObj?.SetActive(true);
+        HumanSubObj?.SetActive(false);
+        HeadlightsObj?.SetActive(false);
+        JeepEnterCounterObj?.SetActive(false);
+        JeepEnterCounterNo = 0;
+        GasCountWait = 75;
+        GasLevelCountNo = 0;
+        ReadFuel();
+
+        // 2
+        if (JeepOn)
+        {
+            var ranger = OurAIHumanCharController;
+            if (Is4x4 && !Tutorial && ranger != null)
+            {
+                GasCountWait = 125;
+                var spawn = (uint)ranger.SpawnNo < (uint)ranger.HumanSpawnTransform.Length ? ranger.HumanSpawnTransform[ranger.SpawnNo] : null;
+                var rotation = spawn?.Rotation ?? ranger.Transform.Rotation;
+                PlaceOnGround(FreeSpotNear(ranger.Transform.Position, rotation), rotation);
+            }
+            else if (JeepStartTransform != null)
+            {
+                PlaceOnGround(JeepStartTransform.Position, JeepStartTransform.Rotation);
+            }
+        }
+
+        // 3
+        JeepWindScreenObj?.SetActive(true);
+        JeepGlassFrontObj?.SetActive(false);
+
+        // 4
+        HideJeepControls();
+        DriverObj?.SetActive(false);
+        DriverColObj?.SetActive(false);
+        DriverDieObj?.SetActive(false);
+
+        // 5
+        DriverSteer = false;
+        StopJeep();
+
+        // 6
+        if (JeepOn && Is4x4 && !Tutorial)
+        {
+            JeepEnterSetup();
+        }
     }
 
-    public void StopJeep() => JeepRunning = false;
+    public void StopJeep()
+    {
+        // 1
+        if (!JeepOn)
+        {
+            JeepBodyObj?.SetActive(false);
+        }
+
+        HeartbeatSound?.Stop();
+
+        // 2
+        if (CanJeepDrive || Mounted)
+        {
+            SmokeObj?.SetActive(false);
+            CanJeepDrive = false;
+            speedForward = 0f;
+            if (EngineIdleSound != null)
+            {
+                EngineIdleSound.Volume = 0.8f;
+                EngineIdleSound.Stop();
+            }
+
+            TyreSound?.Stop();
+            steerValue = forwardValue = 0f;
+            handbrakeValue = 1f;
+            JeepEnterCounterObj?.SetActive(false);
+            if (JeepRigidBody != null)
+            {
+                JeepRigidBody.Velocity = Vector3.Zero;
+                JeepRigidBody.AngularVelocity = Vector3.Zero;
+                JeepRigidBody.WakeUp();
+                JeepRigidBody.IsKinematic = true;
+            }
+        }
+
+        JeepRunning = false;
+        Vehicle?.Drive(0f, 0f, 0f, true);
+    }
 
     /// <summary>The pause map opened: the driver figure and the engine stop.</summary>
-    public void PauseBrakeStop() => PauseBrakeStopCount++;
+    public void PauseBrakeStop()
+    {
+        PauseBrakeStopCount++;
+        _driverGoing = false;
+        EngineIdleSound?.Stop();
+        TyreSound?.Stop();
+        if (Is4x4 && OurNGUIMessages != null)
+        {
+            OurNGUIMessages.BrakeGoButtonsObj?.SetActive(false);
+        }
+    }
 
-    public int PauseBrakeStopCount;
+    protected override void Update()
+    {
+        // Bought or given up during a hunt: the jeep comes or goes at once, parked at its start.
+        if (JeepBodyObj != null && JeepBodyObj.ActiveSelf != JeepOn)
+        {
+            JeepBodyObj.SetActive(JeepOn);
+            if (JeepOn && JeepStartTransform != null)
+            {
+                PlaceOnGround(JeepStartTransform.Position, JeepStartTransform.Rotation);
+            }
+        }
+
+        if (!JeepOn)
+        {
+            return;
+        }
+
+        var ranger = OurAIHumanCharController;
+
+        // 1
+        RangerDead = ranger != null && ranger.RangerDead;
+
+        // 2
+        if (RangerDead)
+        {
+            DeadStep();
+            return;
+        }
+
+        // 3
+        if (DriverSteer && _driverGoing && JeepTransform != null && Flat(JeepTransform.Position - NavDestination).Length() < 6f)
+        {
+            NewDestination();
+        }
+
+        // 4
+        BulletStep();
+
+        // 5
+        CountdownStep();
+
+        // 6
+        var now = Time.TimeSinceStart;
+        if (JeepEnter)
+        {
+            HoldAtSeat();
+            if (now >= _transitionEnds)
+            {
+                EnterEnded();
+            }
+        }
+        else if (JeepExit)
+        {
+            handbrakeValue = 1f;
+            if (now < _transitionEnds - 0.2f)
+            {
+                HoldAtSeat();
+            }
+
+            if (now >= _transitionEnds)
+            {
+                ExitEnded();
+            }
+        }
+        else if (JeepPickRiffle)
+        {
+            RifleUpStep(now);
+        }
+        else if (JeepLayRiffle)
+        {
+            HoldAtSeat();
+            if (now >= _transitionEnds)
+            {
+                JeepLayRiffle = false;
+                CanJeepDrive = true;
+                ShowDrivingControls();
+            }
+        }
+        else
+        {
+            NormalStep();
+        }
+
+        Headlights();
+    }
+
+    private void NormalStep()
+    {
+        var ranger = OurAIHumanCharController;
+        if (ranger == null || JeepTransform == null)
+        {
+            return;
+        }
+
+        // 1
+        RangerDistance = Vector3.Distance(JeepTransform.Position, ranger.Transform.Position);
+
+        // 3
+        var countdownHidden = JeepEnterCounterObj == null || !JeepEnterCounterObj.ActiveSelf;
+        if (countdownHidden && !CanJeepDrive && !Mounted && !ranger.RangerDead && !ranger.HorseRide && !ranger.BikeRide
+            && ranger.RangerAbleToEnter && Flat(JeepTransform.Position - ranger.Transform.Position).Length() < EntryDistance)
+        {
+            ReadFuel();
+            if (GasCansNo > 0 || GasLevelNo > 0 || UnlimtedGas)
+            {
+                ShowFuel();
+                JeepEnterSetup();
+            }
+            else
+            {
+                FuelPanelObj?.SetActive(true);
+            }
+
+            return;
+        }
+
+        // 5
+        if (!CanJeepDrive)
+        {
+            return;
+        }
+
+        HoldAtSeat();
+        if (!UnlimtedGas)
+        {
+            FuelStep();
+        }
+
+        // 6
+        if (MineStep())
+        {
+            return;
+        }
+
+        // 8
+        if (++WaterCheckCount % 21 == 0)
+        {
+            WaterCheckCount = 0;
+        }
+    }
+
+    /// <summary>Frames the jeep spends within 6 m of each mine slot (1 to 3); the 91st running sets it off.</summary>
+    public int[] ProxMineExplodeCount = new int[4];
+
+    public const float MineReach = 6f;
+    public const int MineFrames = 90;
+
+    // A mine the ranger laid beeps faster while the jeep stands over it, and goes off if it stays.
+    private bool MineStep()
+    {
+        var ranger = OurAIHumanCharController;
+        var seat = HumanSubTransform ?? JeepTransform;
+        if (ranger == null || seat == null)
+        {
+            return false;
+        }
+
+        var slots = Math.Min(Math.Min(ranger.ProxMineActive.Length, ranger.ProxMineTransform.Length), ProxMineExplodeCount.Length);
+        for (var slot = 1; slot < slots; slot++)
+        {
+            var mine = ranger.ProxMineTransform[slot];
+            if (!ranger.ProxMineActive[slot] || mine == null)
+            {
+                continue;
+            }
+
+            var beep = slot < ranger.ProxMinesSound.Length ? ranger.ProxMinesSound[slot] : null;
+            if (Vector3.Distance(seat.Position, mine.Position) > MineReach)
+            {
+                if (beep != null)
+                {
+                    beep.Pitch = 1f;
+                }
+
+                ProxMineExplodeCount[slot] = 0;
+                continue;
+            }
+
+            if (beep != null)
+            {
+                beep.Pitch = 2f;
+            }
+
+            if (++ProxMineExplodeCount[slot] <= MineFrames)
+            {
+                continue;
+            }
+
+            ProxMineExplodeCount[slot] = 0;
+            if (ranger.MineExposion != null)
+            {
+                World.Instantiate(ranger.MineExposion, mine.Position, Quaternion.Identity).SetActive(true);
+            }
+
+            OurMainLoop?.AnimalsObj?.BroadcastMessage(MessageNames.TurnMineOff, slot);
+            ranger.TurnMineOff(slot);
+            ranger.OnDie();
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Getting in; refused while another move runs.</summary>
+    public void JeepEnterSetup()
+    {
+        if (AnyTransition)
+        {
+            return;
+        }
+
+        var ranger = OurAIHumanCharController;
+        ReadFuel();
+
+        // 1
+        JeepEnter = true;
+        JeepGettingOut = false;
+        ranger?.NightVisionOff();
+        ranger?.ItemVeiwClose();
+        ranger?.CampFireButtonObj?.SetActive(false);
+
+        // 2
+        EngineStartSound?.Play();
+        if (EngineIdleSound != null)
+        {
+            EngineIdleSound.Volume = 0.8f;
+        }
+
+        OurMainLoop?.HumanObj?.SetActive(false);
+        HumanSubObj?.SetActive(true);
+        HoldAtSeat();
+
+        // 3
+        if (ranger != null)
+        {
+            ranger.RangerInJeep = true;
+            ranger.RangerAbleToEnter = false;
+        }
+
+        var camera = OurShooterGameCamera;
+        if (camera != null)
+        {
+            camera.CanJeepDrive = true;
+            camera.JeepTarget = JeepTransform;
+            camera.RifleFocusTransform = CameraRifleFocusTransform;
+            camera.JeepHeight = 2f;
+            camera.JeepDistance = 7f;
+            camera.InJeepRifleCam = camera.CameraJeepZoom = camera.CameraJeepZoomOut = false;
+        }
+
+        SmokeObj?.SetActive(true);
+        if (JeepRigidBody != null)
+        {
+            JeepRigidBody.IsKinematic = false;
+            JeepRigidBody.WakeUp();
+        }
+
+        handbrakeValue = 0f;
+        if (OurWeaponStateController != null)
+        {
+            OurWeaponStateController.CompoundBowOn = false;
+        }
+
+        // 4
+        HideWalkingControls();
+        if (!UnlimtedGas)
+        {
+            ShowFuel();
+        }
+
+        _transitionEnds = Time.TimeSinceStart + EnterSeconds;
+    }
+
+    // The walking ranger's gun controls rest while he sits; the jeep has its own.
+    private void HideWalkingControls()
+    {
+        OurNGUIMessages?.WeaponButtonsObj?.SetActive(false);
+        OurNGUIMessages?.AimTargetObj?.SetActive(false);
+        OurMainLoop?.RightJoystickObj?.SetActive(false);
+        OurMainLoop?.FireButtonObj?.SetActive(false);
+        OurMainLoop?.ClipCounterObj?.SetActive(false);
+    }
+
+    private void EnterEnded()
+    {
+        // Again at the end: a jeep edition seats the ranger before the hunt's start has shown its controls.
+        HideWalkingControls();
+        // The hunt's start fills an empty tank after the jeep edition has already seated the ranger.
+        ReadFuel();
+        ShowFuel();
+        CanJeepDrive = true;
+        JeepEnter = false;
+        JeepRunning = true;
+        if (OurWeaponStateController != null)
+        {
+            OurWeaponStateController.gunOn = false;
+        }
+
+        ShowDrivingControls();
+    }
+
+    /// <summary>Getting out, to the free spot on the jeep's left; refused there is none or while another move runs.</summary>
+    public void JeepExitSetup()
+    {
+        if (AnyTransition || JeepTransform == null || HumanExitTestTransform == null)
+        {
+            return;
+        }
+
+        // 1
+        var probe = JeepTransform.Position - JeepTransform.Right * 1.6f - JeepTransform.Forward * 0.2f + Vector3.UnitY * 3f;
+        HumanExitTestTransform.Position = probe;
+        World.Physics.SyncTransforms();
+        if (!World.Physics.Raycast(probe, -Vector3.UnitY, 25f, out var hit, ExitLayerMask) || hit.CompareTag(WorldTags.Wall) || hit.Distance <= 0.5f)
+        {
+            return;
+        }
+
+        // 2
+        if (JeepHumanExitTrans != null)
+        {
+            JeepHumanExitTrans.Position = hit.Point + new Vector3(0f, 0.2f, 0f);
+        }
+
+        // 3
+        JeepExit = true;
+        CanJeepDrive = false;
+        handbrakeValue = 1f;
+        if (DriverSteer || Is4x4)
+        {
+            DriverObj?.SetActive(false);
+            DriverColObj?.SetActive(false);
+        }
+
+        DriverSteer = false;
+        _driverGoing = false;
+        HideJeepControls();
+        SmokeObj?.SetActive(false);
+        HeartbeatSound?.Stop();
+        _transitionEnds = Time.TimeSinceStart + ExitSeconds;
+    }
+
+    private void ExitEnded()
+    {
+        JeepExit = false;
+        JeepGettingOut = true;
+        var ranger = OurAIHumanCharController;
+        var human = OurMainLoop?.HumanObj;
+        if (human != null && JeepHumanExitTrans != null && JeepTransform != null)
+        {
+            var yaw = Hunter.Platform.Transform.ToEuler(JeepTransform.Rotation).Y;
+            human.Transform.SetPositionAndRotation(JeepHumanExitTrans.Position, Hunter.Platform.Transform.FromEuler(new Vector3(0f, yaw, 0f)));
+            human.SetActive(true);
+        }
+
+        OurWeaponStateController?.UnHolsterGun();
+        var camera = OurShooterGameCamera;
+        if (camera != null)
+        {
+            camera.CanJeepDrive = false;
+            camera.InJeepRifleCam = false;
+            camera.ResetRightJoy();
+        }
+
+        if (ranger != null)
+        {
+            ranger.RangerInJeep = false;
+            ranger.UsePistol();
+            ranger.RangerAbleToEnter = true;
+        }
+
+        HumanSubObj?.SetActive(false);
+        SmokeObj?.SetActive(false);
+        FuelPanelObj?.SetActive(false);
+        OurNGUIMessages?.AimTargetObj?.SetActive(true);
+        OurNGUIMessages?.WeaponButtonsObj?.SetActive(true);
+        var director = OurMainLoop;
+        if (director != null)
+        {
+            director.RightJoystickObj?.SetActive(!director.GyroOn);
+            director.FireButtonObj?.SetActive(true);
+            director.ClipCounterObj?.SetActive(OurWeaponStateController is not { UnlimitedClips: true });
+        }
+
+        JeepRunning = false;
+        EngineIdleSound?.Stop();
+        TyreSound?.Stop();
+
+        JeepEnterCounterNo = 5;
+        JeepEnterCounterWait = 0;
+        ShowCount();
+        JeepEnterCounterObj?.SetActive(true);
+    }
+
+    private void CountdownStep()
+    {
+        if (JeepEnterCounterObj == null || !JeepEnterCounterObj.ActiveSelf)
+        {
+            return;
+        }
+
+        if (++JeepEnterCounterWait % 21 == 0)
+        {
+            JeepEnterCounterWait = 0;
+            JeepEnterCounterNo--;
+        }
+
+        if (JeepEnterCounterNo > 0)
+        {
+            ShowCount();
+            return;
+        }
+
+        JeepEnterCounterNo = 0;
+        if (EngineIdleSound != null)
+        {
+            EngineIdleSound.Volume = 0.8f;
+            EngineIdleSound.Stop();
+        }
+
+        JeepEnterCounterObj.SetActive(false);
+    }
+
+    private void ShowCount()
+    {
+        if (JeepEnterCounterLabel != null)
+        {
+            JeepEnterCounterLabel.Text = CountText[Math.Clamp(JeepEnterCounterNo, 0, 5)];
+        }
+    }
+
+    private static readonly string[] CountText = { "0", "1", "2", "3", "4", "5" };
+
+    private void DeadStep()
+    {
+        if (!_deathHandled)
+        {
+            _deathHandled = true;
+            CanJeepDrive = false;
+            if (OurShooterGameCamera != null)
+            {
+                OurShooterGameCamera.CanJeepDrive = false;
+            }
+
+            if (OurAIHumanCharController != null)
+            {
+                OurAIHumanCharController.CanJeepDrive = false;
+            }
+
+            HideJeepControls();
+            if (DriverSteer)
+            {
+                DriverObj?.SetActive(false);
+                DriverDieObj?.SetActive(true);
+            }
+
+            DriverColObj?.SetActive(false);
+            DriverSteer = false;
+            _driverGoing = false;
+            ZoomSound?.Stop();
+            if (OurMainLoop?.GameCamera is { } camera)
+            {
+                camera.FieldOfView = 60f;
+            }
+
+            if (BulletFiring)
+            {
+                EndBulletView();
+            }
+        }
+
+        // The engine winds down with the coasting jeep.
+        speedForward = Vehicle?.ForwardSpeed ?? 0f;
+        if (speedForward > 0f)
+        {
+            speedForward -= 0.05f;
+        }
+
+        if (EngineIdleSound != null)
+        {
+            EngineIdleSound.Pitch = Math.Clamp(speedForward / 6f, 0f, 2.5f);
+        }
+    }
+
+    private void FuelStep()
+    {
+        if (Paused || UnlimtedGas)
+        {
+            return;
+        }
+
+        // The engine burns fuel while it runs; it stops by itself after standing still a while.
+        if (EngineIdleSound != null && !EngineIdleSound.IsClipPlaying)
+        {
+            return;
+        }
+
+        if (++GasLevelCountNo <= GasCountWait)
+        {
+            return;
+        }
+
+        GasLevelCountNo = 0;
+        if (GasLevelNo > 0)
+        {
+            GasLevelNo--;
+        }
+        else if (GasCansNo > 0)
+        {
+            GasCansNo--;
+            GasLevelNo = MainLoop.GasLevelFull;
+        }
+        else
+        {
+            StoreFuel();
+            JeepExitSetup();
+            return;
+        }
+
+        StoreFuel();
+        ShowFuel();
+    }
+
+    private void ReadFuel()
+    {
+        GasLevelNo = Math.Clamp(World.Prefs.GetInt(SaveKeys.GasLevelNo), 0, MainLoop.GasLevelFull);
+        GasCansNo = Math.Max(0, World.Prefs.GetInt(SaveKeys.GasCansNo));
+    }
+
+    private void StoreFuel()
+    {
+        var prefs = World.Prefs;
+        prefs.SetInt(SaveKeys.GasCansNo, GasCansNo);
+        prefs.SetInt(SaveKeys.GasLevelNo, GasLevelNo);
+        prefs.Save();
+        var director = OurMainLoop;
+        if (director != null)
+        {
+            director.GasCansNo = GasCansNo;
+            director.GasLevelNo = GasLevelNo;
+        }
+
+        if (OurAIHumanCharController != null)
+        {
+            OurAIHumanCharController.GasCansNo = GasCansNo;
+        }
+    }
+
+    /// <summary>The fuel panel: cans and level, and the one gauge picture for the level.</summary>
+    public void ShowFuel()
+    {
+        FuelPanelObj?.SetActive(!UnlimtedGas);
+        var director = OurMainLoop;
+        if (director?.GasCansLabel != null)
+        {
+            director.GasCansLabel.Text = "x" + Count(GasCansNo);
+        }
+
+        if (director?.GasLevelLabel != null)
+        {
+            director.GasLevelLabel.Text = Count(GasLevelNo) + "%";
+        }
+
+        var shown = GasLevelNo > 70 ? 3 : GasLevelNo >= 36 ? 2 : GasLevelNo >= 11 ? 1 : 0;
+        for (var i = 0; i < GasCansGUIImageObj.Length; i++)
+        {
+            GasCansGUIImageObj[i]?.SetActive(i == shown);
+        }
+    }
+
+    private static readonly string[] Counts = Enumerable.Range(0, 101).Select(static i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
+    private static string Count(int value) => (uint)value < (uint)Counts.Length ? Counts[value] : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private void HoldAtSeat()
+    {
+        if (JeepHumanInsideTrans == null)
+        {
+            return;
+        }
+
+        var seat = JeepHumanInsideTrans.Position;
+        var rotation = JeepHumanInsideTrans.Rotation;
+        HumanSubTransform?.SetPositionAndRotation(seat, rotation);
+        OurMainLoop?.HumanObj?.Transform.SetPositionAndRotation(seat, rotation);
+    }
+
+    private void ShowDrivingControls()
+    {
+        var hud = OurNGUIMessages;
+        if (hud == null)
+        {
+            return;
+        }
+
+        hud.JeepWalkButtonObj?.SetActive(true);
+        hud.JeepZoomButtonsObj?.SetActive(true);
+        hud.ScopeObj?.SetActive(false);
+        hud.RifleControlsObj?.SetActive(false);
+        hud.ZoomSliderObj?.SetActive(false);
+        hud.ZoomOutButtonObj?.SetActive(false);
+        hud.BrakeGoButtonsObj?.SetActive(false);
+    }
+
+    private void HideJeepControls()
+    {
+        var hud = OurNGUIMessages;
+        if (hud == null)
+        {
+            return;
+        }
+
+        hud.JeepWalkButtonObj?.SetActive(false);
+        hud.JeepZoomButtonsObj?.SetActive(false);
+        hud.ScopeObj?.SetActive(false);
+        hud.RifleControlsObj?.SetActive(false);
+        hud.ZoomSliderObj?.SetActive(false);
+        hud.ZoomOutButtonObj?.SetActive(false);
+        hud.BrakeGoButtonsObj?.SetActive(false);
+        FuelPanelObj?.SetActive(false);
+    }
+
+    // At night, whenever someone sits in the jeep, its lamps light the way ahead.
+    private void Headlights()
+    {
+        var hour = OurDayNightCycle?.Hour ?? 12;
+        var night = hour > 18 || hour < 5;
+        HeadlightsObj?.SetActive(night && Mounted);
+    }
+
+    private readonly List<Collider> _overlaps = new(16);
+
+    /// <summary>
+    /// The nearest point to <paramref name="at"/> where the jeep stands clear of tents, shacks, mounds and
+    /// walls: a ranger may start in the middle of a camp, but the jeep cannot be dropped into its mound.
+    /// Searched outwards along the facing and round about, 3 m a step; the point itself when all is full.
+    /// </summary>
+    public Vector3 FreeSpotNear(Vector3 at, Quaternion rotation)
+    {
+        var mask = Layers.Mask(WorldLayers.Walls, WorldLayers.Scenery) | Layers.Mask(Layers.Default);
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        forward.Y = 0f;
+        forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+        World.Physics.SyncTransforms();
+        for (var ring = 0; ring <= 10; ring++)
+        {
+            for (var turn = 0; turn < (ring == 0 ? 1 : 8); turn++)
+            {
+                var direction = Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 4f));
+                var spot = at + direction * (ring * 3f);
+                var ground = StaticProps.GroundHeight(World, spot.X, spot.Z);
+                var centre = new Vector3(spot.X, ground + 1.2f, spot.Z);
+                if (!Blocked(centre, mask))
+                {
+                    return spot;
+                }
+            }
+        }
+
+        return at;
+    }
+
+    private bool Blocked(Vector3 centre, int mask)
+    {
+        World.Physics.OverlapSphere(centre, 2.4f, _overlaps, mask);
+        for (var i = 0; i < _overlaps.Count; i++)
+        {
+            // The jeep's own parts and the ranger do not count.
+            var root = _overlaps[i].GameObject.Root;
+            if (root != GameObject.Root && _overlaps[i].GameObject.Layer != Ranger.RangerLayers.Ranger)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Puts the jeep on its wheels on the ground under a point, at rest.</summary>
+    public void PlaceOnGround(Vector3 at, Quaternion rotation)
+    {
+        if (JeepTransform == null)
+        {
+            return;
+        }
+
+        var yaw = Hunter.Platform.Transform.ToEuler(rotation).Y;
+        var upright = Hunter.Platform.Transform.FromEuler(new Vector3(0f, yaw, 0f));
+        var ground = StaticProps.GroundHeight(World, at.X, at.Z);
+        var position = new Vector3(at.X, ground + 1.1f, at.Z);
+        if (Vehicle != null)
+        {
+            Vehicle.Place(position, upright);
+        }
+        else
+        {
+            JeepTransform.SetPositionAndRotation(position, upright);
+        }
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

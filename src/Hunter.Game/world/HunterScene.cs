@@ -49,6 +49,7 @@ public static class HunterScene
         BuildCompanions(scene, mainLoop);
         HudBuilder.Build(scene, mainLoop);
         RangerRig.BuildControls(scene, mainLoop);
+        JeepBuilder.Build(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
         HudButtonsBuilder.Build(scene, mainLoop);
         SupplyDropBuilder.Build(scene, mainLoop);

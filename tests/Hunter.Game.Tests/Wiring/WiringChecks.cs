@@ -234,11 +234,10 @@ public class WiringChecks
         }
     }
 
-    /// <summary>The ride buttons' operations: the jeep, bike, horse and boat answer them, and their bodies are not built yet.</summary>
+    /// <summary>The ride buttons' operations the bike, horse and boat answer; their bodies are not built yet (the jeep's are).</summary>
     private static readonly HashSet<string> RideOperations = new(StringComparer.Ordinal)
     {
-        "JeepExitSetup", "BikeExitSetup", "HorseExitSetup", "BoatExitSetup", "JeepPickRiffleSetup", "JeepLayRiffleSetup",
-        "FireButtonClicked", "BrakeGo", "BrakeStop",
+        "BikeExitSetup", "HorseExitSetup", "BoatExitSetup",
     };
 
     /// <summary>

@@ -37,6 +37,14 @@ public class MapEdgeTests
             host.Step();
         }
 
+        // The jeep editions start at the wheel: he gets out to walk to the edge.
+        for (var frame = 0; frame < 150 && director.HumanObj is not { ActiveInHierarchy: true }; frame++)
+        {
+            world.Input.SetKey(Key.E, frame % 10 == 0);
+            host.Step();
+        }
+
+        world.Input.SetKey(Key.E, false);
         host.StepFrames(30);
         var ground = WorldTerrain.GroundOf(world)!;
         Assert.True(director.HumanObj!.ActiveInHierarchy);

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Hunter.Game.Vehicles;
+using Hunter.Game.World;
+
+namespace Hunter.Game.Director;
+
+/// <summary>The console's jeep commands: stand the ranger by it, bring it to him, fill or drain its tank.</summary>
+public static partial class ConsoleCommands
+{
+    private const string JeepUsage = "jeep near [DISTANCE] | jeep here | jeep fuel LEVEL [CANS]";
+
+    private static string? CheckJeep(string[] args)
+    {
+        if (args.Length == 0)
+        {
+            return "takes near, here or fuel";
+        }
+
+        switch (args[0].ToLowerInvariant())
+        {
+            case "near":
+                return args.Length switch
+                {
+                    1 => null,
+                    2 => Number(args[1], "the distance", 1f, 60f, out _),
+                    _ => "near takes at most a distance",
+                };
+            case "here":
+                return args.Length == 1 ? null : "here takes nothing more";
+            case "fuel":
+                if (args.Length is < 2 or > 3)
+                {
+                    return "fuel takes a level and perhaps a can count";
+                }
+
+                return WholeNumber(args[1], "the level", 0, 100, out _) ?? (args.Length == 3 ? WholeNumber(args[2], "the can count", 0, 99, out _) : null);
+            default:
+                return $"'{args[0]}' is not near, here or fuel";
+        }
+    }
+
+    private static string? Jeep(Scene scene, string[] args)
+    {
+        var jeep = scene.Hunt.OurCarMain;
+        if (jeep == null || !jeep.JeepOn || jeep.JeepTransform == null)
+        {
+            return "there is no jeep in this hunt (own it first: own jeep)";
+        }
+
+        var body = jeep.JeepTransform;
+        switch (args[0].ToLowerInvariant())
+        {
+            case "near":
+                {
+                    // On the jeep's left, facing its door, the given distance out.
+                    var distance = args.Length == 2 && TryNumber(args[1], out var asked) ? asked : 6f;
+                    var left = -body.Right;
+                    left.Y = 0f;
+                    left = left.LengthSquared() > 1e-6f ? Vector3.Normalize(left) : Vector3.UnitX;
+                    var at = body.Position + left * distance;
+                    var ground = WorldTerrain.GroundOf(scene.World);
+                    at.Y = ground?.HeightAt(at.X, at.Z) ?? at.Y;
+                    var yaw = MathF.Atan2(-left.X, -left.Z) * 180f / MathF.PI;
+                    PutRanger(scene, at, yaw);
+                    return null;
+                }
+
+            case "here":
+                {
+                    if (jeep.Mounted)
+                    {
+                        return "the ranger sits in the jeep";
+                    }
+
+                    var ranger = scene.Human.Transform;
+                    var ahead = ranger.Forward;
+                    ahead.Y = 0f;
+                    ahead = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) : Vector3.UnitZ;
+                    jeep.PlaceOnGround(ranger.Position + ahead * 7f, ranger.Rotation);
+                    return null;
+                }
+
+            default:
+                {
+                    int.TryParse(args[1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var level);
+                    var prefs = scene.World.Prefs;
+                    prefs.SetInt(SaveKeys.GasLevelNo, level);
+                    if (args.Length == 3)
+                    {
+                        int.TryParse(args[2], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var cans);
+                        prefs.SetInt(SaveKeys.GasCansNo, cans);
+                        scene.Hunt.GasCansNo = cans;
+                        scene.Human.GasCansNo = cans;
+                    }
+
+                    prefs.Save();
+                    scene.Hunt.GasLevelNo = level;
+                    jeep.GasLevelNo = level;
+                    jeep.GasCansNo = prefs.GetInt(SaveKeys.GasCansNo);
+                    jeep.ShowFuel();
+                    return null;
+                }
+        }
+    }
+}
