@@ -40,9 +40,6 @@ public sealed class RaylibHost : IGameHost
     /// <summary>The screenshot the options asked for was written at the end of the last run.</summary>
     public bool ScreenshotSaved { get; private set; }
 
-    /// <summary>Called after the devices are read and before each step, so a bot or a script can add its input.</summary>
-    public Action<World>? BeforeStep { get; set; }
-
     /// <summary>Frames drawn by the last run.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -54,7 +51,7 @@ public sealed class RaylibHost : IGameHost
         if (!OpenWindow())
         {
             World.Log.Error("The window could not be opened (no display?); running without one.");
-            var headless = new HeadlessHost(World, Feed) { WarmUpFrames = WarmUpFrames, BeforeFrame = BeforeStep };
+            var headless = new HeadlessHost(World, Feed) { WarmUpFrames = WarmUpFrames };
             headless.Run(shouldStop);
             return;
         }
@@ -93,7 +90,6 @@ public sealed class RaylibHost : IGameHost
                 World.Device.ScreenHeight = height;
                 input.Refresh();
                 Feed.BeforeStep();
-                BeforeStep?.Invoke(World);
                 World.Step(_options.FixedStep ? HeadlessHost.FrameSeconds : Math.Clamp(RaylibApi.GetFrameTime(), 0f, MaxFrameSeconds));
                 Feed.AfterStep();
                 audio.Sync(World);
