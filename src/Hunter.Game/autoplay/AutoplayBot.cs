@@ -51,6 +51,10 @@ public sealed class AutoplayBot : IInputSource
     private const int FireCooldownFrames = 9;
     private const int RefusedAfterFrames = 30;
     private const int RefusedForFrames = 3000;
+    private const int PickUpStallFrames = 300;
+
+    /// <summary>A creature the map shows this near that the ranger cannot see is hiding (down in its lake): go for another.</summary>
+    private const float HidingDistance = 45f;
     private const int ShotWindowFrames = 20;
     private const int ItemHoldFrames = 13;
     private const float MaxMousePixels = 500f;
@@ -108,6 +112,14 @@ public sealed class AutoplayBot : IInputSource
     private int _nextLongErrand = LongErrandEvery;
     private int _lastSightFrame;
     private float _unstickYaw;
+
+    // The pick-up the bot walks to, and how near it has come.
+    private int _goalKind = -1;
+    private int _goalIndex = -1;
+    private int _walkKind = -1;
+    private int _walkIndex = -1;
+    private float _walkNearest;
+    private int _walkNearestFrame;
 
     public AutoplayBot(Hunter.Platform.World world, int seed)
     {
@@ -600,6 +612,7 @@ public sealed class AutoplayBot : IInputSource
 
         if (pickUp is { } spot)
         {
+            WatchPickUpWalk(Vector3.Distance(at, spot));
             var yaw = YawTo(at, Waypoint(at, spot));
             Look(camera, yaw, 0f);
             Walk(camera, yaw, 1f);
@@ -859,6 +872,11 @@ public sealed class AutoplayBot : IInputSource
         }
 
         var d = Vector3.Distance(CreatureProximity.PositionOf(creature), at);
+        if (!shownOnly && d < HidingDistance && !CreatureProximity.IsShown(creature))
+        {
+            return;
+        }
+
         if (d < distance && (!shownOnly || d <= LookDistance))
         {
             best = creature;
@@ -866,8 +884,33 @@ public sealed class AutoplayBot : IInputSource
         }
     }
 
+    // A pick-up walked to that comes no nearer (behind a fence, up a bank) is left a while, as a player gives it up.
+    private void WatchPickUpWalk(float distance)
+    {
+        if (_goalKind < 0)
+        {
+            return;
+        }
+
+        if (_goalKind != _walkKind || _goalIndex != _walkIndex || distance < _walkNearest - 2f)
+        {
+            _walkKind = _goalKind;
+            _walkIndex = _goalIndex;
+            _walkNearest = distance;
+            _walkNearestFrame = _frame;
+            return;
+        }
+
+        if (_frame - _walkNearestFrame > PickUpStallFrames)
+        {
+            _pickUpRefused[_walkKind][_walkIndex] = _frame + RefusedForFrames;
+            _walkKind = -1;
+        }
+    }
+
     private Vector3? NearestPickUp(AIHumanCharacterController ranger, Vector3 at, float within, bool clipsOnly)
     {
+        _goalKind = -1;
         Vector3? best = null;
         var bestDistance = within;
         Nearest(1, ranger.GunClipPickUps, at, ref best, ref bestDistance);
@@ -912,6 +955,8 @@ public sealed class AutoplayBot : IInputSource
             if (d < bestDistance)
             {
                 best = marker.Position;
+                _goalKind = kind;
+                _goalIndex = i;
                 bestDistance = d;
             }
         }
