@@ -45,7 +45,7 @@ public sealed class AutoplayBot : IInputSource
 
     private const int SupplyRunEvery = 2400;
     private const int SupplyRunFrames = 1200;
-    private const int SupplyRunBlindFrames = 600;
+    private const int SupplyRunBlindFrames = 360;
     private const int LongErrandEvery = 9000;
     private const int LongErrandFrames = 4500;
     private const int FireCooldownFrames = 9;
