@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Hunter.Game.Director;
+using Hunter.Platform;
 
 namespace Hunter.App.Tests;
 
@@ -99,6 +101,24 @@ public class AutoplayTests
     }
 
     [Fact]
+    public void The_bot_allocates_nothing_per_step_once_the_hunt_is_under_way()
+    {
+        using var folder = new TempFolder();
+        var data = Prepared(folder, "alloc-data");
+        var run = GameRun.Create(new RunSettings { DataFolder = data, Edition = Edition.Ostrel, Headless = true, Autoplay = true, Seed = 3, Frames = 3000 }, TextWriter.Null);
+        var bot = Assert.Single(run.Host.Feed.Sources);
+        var watch = new AllocationWatch(bot, fromStep: 1500);
+        run.Host.Feed.Remove(bot);
+        run.Host.Feed.Add(watch);
+
+        Assert.Equal(0, run.Run());
+
+        // Busy with the hunt (shots, walks, looks) while watched, and not a byte for it.
+        Assert.True(run.Bot!.Counts.Shots > 0);
+        Assert.Equal(0L, watch.Bytes);
+    }
+
+    [Fact]
     public void Without_the_bot_the_report_has_no_autoplay_block_and_nobody_fires()
     {
         using var folder = new TempFolder();
@@ -146,5 +166,21 @@ public class AutoplayTests
     {
         var run = ProgramRun.Of("prefs", "set", key, value, "--type", type, "--data-dir", data);
         Assert.True(run.ExitCode == 0, run.Error);
+    }
+
+    // Measures what a source allocates in its own polls from a step on.
+    private sealed class AllocationWatch(IInputSource inner, int fromStep) : IInputSource
+    {
+        public long Bytes { get; private set; }
+
+        public void Poll(int step, InputQueue queue)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            inner.Poll(step, queue);
+            if (step >= fromStep)
+            {
+                Bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        }
     }
 }
