@@ -13,21 +13,24 @@ public class AutoplayTests
 {
     // Minimums, about half of what the seeded runs give (seed 1, 5,400 frames: korvath 68/54/15,
     // brimlow 66/54/15, ostrel 27/26/8, dravik2 19/19/4, helvane 39/31/9): shots, hits, kills, deaths.
-    public static TheoryData<string, int, int, int, int> OpenMapEditions => new()
+    // Korvath's seed 4 starts by two fuel cans behind the home camp's fence, which once held the bot
+    // turning between them and the herd for the whole hunt (38/36/10 now).
+    public static TheoryData<string, int, int, int, int, int> OpenMapEditions => new()
     {
-        { "korvath", 30, 25, 6, 0 },
-        { "brimlow", 30, 25, 6, 0 },
-        { "ostrel", 12, 12, 4, 0 },
-        { "dravik2", 9, 9, 2, 0 },
-        { "helvane", 18, 14, 4, 0 },
+        { "korvath", 1, 30, 25, 6, 0 },
+        { "korvath", 4, 19, 18, 5, 0 },
+        { "brimlow", 1, 30, 25, 6, 0 },
+        { "ostrel", 1, 12, 12, 4, 0 },
+        { "dravik2", 1, 9, 9, 2, 0 },
+        { "helvane", 1, 18, 14, 4, 0 },
     };
 
     [Theory]
     [MemberData(nameof(OpenMapEditions))]
-    public void The_bot_hunts_every_open_map_edition_with_creatures_always_about(string edition, int shots, int hits, int kills, int deaths)
+    public void The_bot_hunts_every_open_map_edition_with_creatures_always_about(string edition, int seed, int shots, int hits, int kills, int deaths)
     {
         using var folder = new TempFolder();
-        var report = Play(folder, edition, seed: 1, frames: 5400);
+        var report = Play(folder, edition, seed, frames: 5400);
 
         var autoplay = report.GetProperty("autoplay");
         Assert.True(autoplay.GetProperty("shots").GetInt32() >= shots, $"shots {autoplay}");

@@ -53,6 +53,10 @@ public sealed class AutoplayBot : IInputSource
     private const int RefusedForFrames = 3000;
     private const int PickUpStallFrames = 300;
 
+    // Steps a metre takes at 2 m/s, half the ranger's run.
+    private const float PickUpFramesPerMetre = 15f;
+    private const float PickUpErrandSpan = 15f;
+
     /// <summary>A creature the map shows this near that the ranger cannot see is hiding (down in its lake): go for another.</summary>
     private const float HidingDistance = 45f;
     private const int ShotWindowFrames = 20;
@@ -120,6 +124,8 @@ public sealed class AutoplayBot : IInputSource
     private int _walkIndex = -1;
     private float _walkNearest;
     private int _walkNearestFrame;
+    private int _walkGiveUpFrame;
+    private Vector3 _walkSpot;
 
     public AutoplayBot(Hunter.Platform.World world, int seed)
     {
@@ -612,7 +618,7 @@ public sealed class AutoplayBot : IInputSource
 
         if (pickUp is { } spot)
         {
-            WatchPickUpWalk(Vector3.Distance(at, spot));
+            WatchPickUpWalk(spot, Vector3.Distance(at, spot));
             var yaw = YawTo(at, Waypoint(at, spot));
             Look(camera, yaw, 0f);
             Walk(camera, yaw, 1f);
@@ -884,27 +890,45 @@ public sealed class AutoplayBot : IInputSource
         }
     }
 
-    // A pick-up walked to that comes no nearer (behind a fence, up a bank) is left a while, as a player gives it up.
-    private void WatchPickUpWalk(float distance)
+    // A pick-up walked to that comes no nearer (behind a fence, up a bank), or that a walk at half the
+    // ranger's pace would have reached long since (the bot turning back and forth between it and the
+    // herd), is left a while, as a player gives it up. Pick-ups lying together are one errand, so two
+    // cans side by side behind a fence do not keep the walk starting afresh.
+    private void WatchPickUpWalk(Vector3 spot, float distance)
     {
         if (_goalKind < 0)
         {
             return;
         }
 
-        if (_goalKind != _walkKind || _goalIndex != _walkIndex || distance < _walkNearest - 2f)
+        var sameErrand = _walkKind >= 0 && Vector3.Distance(spot, _walkSpot) < PickUpErrandSpan;
+        if (_goalKind != _walkKind || _goalIndex != _walkIndex)
         {
             _walkKind = _goalKind;
             _walkIndex = _goalIndex;
+            _walkSpot = spot;
+            if (sameErrand)
+            {
+                return;
+            }
+
             _walkNearest = distance;
             _walkNearestFrame = _frame;
+            _walkGiveUpFrame = _frame + PickUpStallFrames + (int)(distance * PickUpFramesPerMetre);
             return;
         }
 
-        if (_frame - _walkNearestFrame > PickUpStallFrames)
+        if (distance < _walkNearest - 2f)
         {
+            _walkNearest = distance;
+            _walkNearestFrame = _frame;
+        }
+
+        if (_frame - _walkNearestFrame > PickUpStallFrames || _frame > _walkGiveUpFrame)
+        {
+            // The errand stays given up: the next pick-up lying by this one is left at once too.
             _pickUpRefused[_walkKind][_walkIndex] = _frame + RefusedForFrames;
-            _walkKind = -1;
+            _walkIndex = -1;
         }
     }
 
