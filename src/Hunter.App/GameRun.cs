@@ -120,19 +120,11 @@ public sealed class GameRun
         return script.EndFrame ?? Math.Max(RunSettings.DefaultHeadlessFrames, script.LastFrame + 1);
     }
 
-    // The bot writes its input where a player's arrives: after the devices are read, before the step.
+    // The bot is one more source of the feed: its input takes the road a player's and a script's take.
     private void AttachBot(AutoplayBot bot)
     {
         Bot = bot;
-        switch (Host)
-        {
-            case HeadlessHost headless:
-                headless.BeforeFrame = _ => bot.BeforeStep();
-                break;
-            case RaylibHost window:
-                window.BeforeStep = _ => bot.BeforeStep();
-                break;
-        }
+        Host.Feed.Add(bot);
     }
 
     private void AfterFrame()

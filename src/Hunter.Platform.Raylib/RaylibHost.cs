@@ -39,9 +39,6 @@ public sealed class RaylibHost : IGameHost
     /// <summary>The screenshot the options asked for was written at the end of the last run.</summary>
     public bool ScreenshotSaved { get; private set; }
 
-    /// <summary>Called after the devices are read and before each step, so a bot or a script can add its input.</summary>
-    public Action<World>? BeforeStep { get; set; }
-
     /// <summary>Drawn frames, steps and drawing work, counted while <see cref="MeasureFrom"/> says so.</summary>
     public DrawStats Drawing { get; } = new();
 
@@ -59,7 +56,7 @@ public sealed class RaylibHost : IGameHost
         if (!OpenWindow())
         {
             World.Log.Error("The window could not be opened (no display?); running without one.");
-            var headless = new HeadlessHost(World, Feed) { WarmUpFrames = WarmUpFrames, BeforeFrame = BeforeStep };
+            var headless = new HeadlessHost(World, Feed) { WarmUpFrames = WarmUpFrames };
             headless.Run(shouldStop);
             return;
         }
@@ -112,7 +109,6 @@ public sealed class RaylibHost : IGameHost
                     World.Device.ScreenHeight = height;
                     input.Refresh();
                     Feed.BeforeStep();
-                    BeforeStep?.Invoke(World);
                     World.Step(HeadlessHost.FrameSeconds);
                     Feed.AfterStep();
                     audio.Sync(World);

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Hunter.Game.Director;
+using Hunter.Platform;
 
 namespace Hunter.App.Tests;
 
@@ -9,22 +11,26 @@ namespace Hunter.App.Tests;
 /// </summary>
 public class AutoplayTests
 {
-    // Minimums from the seeded runs (seed 1, 5,400 frames): shots, hits, kills, deaths.
-    public static TheoryData<string, int, int, int, int> OpenMapEditions => new()
+    // Minimums, about half of what the seeded runs give (seed 1, 5,400 frames: korvath 68/54/15,
+    // brimlow 66/54/15, ostrel 27/26/8, dravik2 19/19/4, helvane 39/31/9): shots, hits, kills, deaths.
+    // Korvath's seed 4 starts by two fuel cans behind the home camp's fence, which once held the bot
+    // turning between them and the herd for the whole hunt (38/36/10 now).
+    public static TheoryData<string, int, int, int, int, int> OpenMapEditions => new()
     {
-        { "korvath", 15, 12, 3, 0 },
-        { "brimlow", 15, 12, 4, 0 },
-        { "ostrel", 10, 10, 3, 0 },
-        { "dravik2", 10, 10, 2, 0 },
-        { "helvane", 4, 4, 1, 0 },
+        { "korvath", 1, 30, 25, 6, 0 },
+        { "korvath", 4, 19, 18, 5, 0 },
+        { "brimlow", 1, 30, 25, 6, 0 },
+        { "ostrel", 1, 12, 12, 4, 0 },
+        { "dravik2", 1, 9, 9, 2, 0 },
+        { "helvane", 1, 18, 14, 4, 0 },
     };
 
     [Theory]
     [MemberData(nameof(OpenMapEditions))]
-    public void The_bot_hunts_every_open_map_edition_with_creatures_always_about(string edition, int shots, int hits, int kills, int deaths)
+    public void The_bot_hunts_every_open_map_edition_with_creatures_always_about(string edition, int seed, int shots, int hits, int kills, int deaths)
     {
         using var folder = new TempFolder();
-        var report = Play(folder, edition, seed: 1, frames: 5400);
+        var report = Play(folder, edition, seed, frames: 5400);
 
         var autoplay = report.GetProperty("autoplay");
         Assert.True(autoplay.GetProperty("shots").GetInt32() >= shots, $"shots {autoplay}");
@@ -50,9 +56,9 @@ public class AutoplayTests
     public void The_bot_walks_into_the_camps_and_picks_up_what_lies_there()
     {
         using var folder = new TempFolder();
-        var report = Play(folder, "ostrel", seed: 1, frames: 5400);
+        var report = Play(folder, "ostrel", seed: 8, frames: 5400);
 
-        // The seeded run collects six; each is a pick-up that lay within reach and was gone after the step.
+        // The seeded run collects five; each is a pick-up that lay within reach and was gone after the step.
         var autoplay = report.GetProperty("autoplay");
         Assert.True(autoplay.GetProperty("pickups").GetInt32() >= 2, $"pickups {autoplay}");
     }
@@ -73,6 +79,49 @@ public class AutoplayTests
     }
 
     [Fact]
+    public void The_bot_plays_through_the_input_feed_so_its_recording_replays_its_hunt()
+    {
+        using var folder = new TempFolder();
+        var recording = folder.File("bot.txt");
+        var played = Play(folder, "ostrel", seed: 4, frames: 2400, name: "bot", "--record", recording);
+
+        // Everything the bot did is in the recording, from the privacy answer and Play to its last shot;
+        // played back with no bot, it gives the same hunt.
+        var lines = File.ReadAllLines(recording);
+        Assert.Contains(lines, line => line.EndsWith(" click PlayButton", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.Contains(" pad Left Stick Y ", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.Contains(" mouse ", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.EndsWith(" key F down", StringComparison.Ordinal));
+        var data = Prepared(folder, "replay-data");
+        var report = folder.File("replay.json");
+        var run = ProgramRun.Of("--edition", "ostrel", "--headless", "--seed", "4", "--script", recording, "--data-dir", data, "--report", report);
+        Assert.True(run.ExitCode == 0, run.Error);
+        using var replay = JsonDocument.Parse(File.ReadAllText(report));
+
+        Assert.True(played.GetProperty("autoplay").GetProperty("shots").GetInt32() > 0);
+        Assert.Equal(played.GetProperty("stateHash").GetString(), replay.RootElement.GetProperty("stateHash").GetString());
+        Assert.Equal(played.GetProperty("ranger").GetRawText(), replay.RootElement.GetProperty("ranger").GetRawText());
+    }
+
+    [Fact]
+    public void The_bot_allocates_nothing_per_step_once_the_hunt_is_under_way()
+    {
+        using var folder = new TempFolder();
+        var data = Prepared(folder, "alloc-data");
+        var run = GameRun.Create(new RunSettings { DataFolder = data, Edition = Edition.Ostrel, Headless = true, Autoplay = true, Seed = 3, Frames = 3000 }, TextWriter.Null);
+        var bot = Assert.Single(run.Host.Feed.Sources);
+        var watch = new AllocationWatch(bot, fromStep: 1500);
+        run.Host.Feed.Remove(bot);
+        run.Host.Feed.Add(watch);
+
+        Assert.Equal(0, run.Run());
+
+        // Busy with the hunt (shots, walks, looks) while watched, and not a byte for it.
+        Assert.True(run.Bot!.Counts.Shots > 0);
+        Assert.Equal(0L, watch.Bytes);
+    }
+
+    [Fact]
     public void Without_the_bot_the_report_has_no_autoplay_block_and_nobody_fires()
     {
         using var folder = new TempFolder();
@@ -87,13 +136,16 @@ public class AutoplayTests
         Assert.Equal(JsonValueKind.Number, json.RootElement.GetProperty("creatures").GetProperty("near150").ValueKind);
     }
 
-    private static JsonElement Play(TempFolder folder, string edition, int seed, int frames, string name = "run")
+    private static JsonElement Play(TempFolder folder, string edition, int seed, int frames, string name = "run", params string[] more)
     {
         var data = Prepared(folder, name + "-data");
         var report = folder.File(name + ".json");
-        var run = ProgramRun.Of(
+        string[] arguments =
+        [
             "--edition", edition, "--headless", "--autoplay", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data, "--report", report);
+            "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data, "--report", report, .. more,
+        ];
+        var run = ProgramRun.Of(arguments);
         Assert.True(run.ExitCode == 0, run.Error);
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         return json.RootElement.Clone();
@@ -117,5 +169,21 @@ public class AutoplayTests
     {
         var run = ProgramRun.Of("prefs", "set", key, value, "--type", type, "--data-dir", data);
         Assert.True(run.ExitCode == 0, run.Error);
+    }
+
+    // Measures what a source allocates in its own polls from a step on.
+    private sealed class AllocationWatch(IInputSource inner, int fromStep) : IInputSource
+    {
+        public long Bytes { get; private set; }
+
+        public void Poll(int step, InputQueue queue)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            inner.Poll(step, queue);
+            if (step >= fromStep)
+            {
+                Bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        }
     }
 }

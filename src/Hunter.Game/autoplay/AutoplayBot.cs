@@ -8,14 +8,15 @@ using Hunter.Platform;
 namespace Hunter.Game.Autoplay;
 
 /// <summary>
-/// A player made of input, for soak runs and benchmarks. Before each step it reads what the world shows
-/// and writes what a player would do into the world's <see cref="InputState"/>: the left stick to walk,
-/// mouse travel to look and aim, the fire, reload, item and pause keys, and clicks on the interface's
-/// buttons (Play, continue or home). It never calls the game's own methods, so it plays the same road a
-/// player does. It draws from its own seeded source, so the world's draws stay as a player's would be
+/// A player made of input, for soak runs and benchmarks. It is one of the input feed's sources: before
+/// each step it reads what the world shows and hands the feed what a player would do: the left stick to
+/// walk, mouse travel to look and aim, the keys the binding table gives fire, reload, items and pause,
+/// and clicks on the interface's buttons (Play, continue or home) by their object names, as a script
+/// names them. It never calls the game's own methods, so its input takes the road a player's does and a
+/// recording of its run replays it. It draws from its own seeded source, so the world's draws stay as a player's would be
 /// and the same seed plays the same run.
 /// </summary>
-public sealed class AutoplayBot
+public sealed class AutoplayBot : IInputSource
 {
     /// <summary>Creatures nearer than this are fought; farther ones are walked to.</summary>
     public const float EngageDistance = 55f;
@@ -44,12 +45,20 @@ public sealed class AutoplayBot
 
     private const int SupplyRunEvery = 2400;
     private const int SupplyRunFrames = 1200;
-    private const int SupplyRunBlindFrames = 600;
+    private const int SupplyRunBlindFrames = 360;
     private const int LongErrandEvery = 9000;
     private const int LongErrandFrames = 4500;
     private const int FireCooldownFrames = 9;
     private const int RefusedAfterFrames = 30;
     private const int RefusedForFrames = 3000;
+    private const int PickUpStallFrames = 300;
+
+    // Steps a metre takes at 2 m/s, half the ranger's run.
+    private const float PickUpFramesPerMetre = 15f;
+    private const float PickUpErrandSpan = 15f;
+
+    /// <summary>A creature the map shows this near that the ranger cannot see is hiding (down in its lake): go for another.</summary>
+    private const float HidingDistance = 45f;
     private const int ShotWindowFrames = 20;
     private const int ItemHoldFrames = 13;
     private const float MaxMousePixels = 500f;
@@ -58,30 +67,15 @@ public sealed class AutoplayBot
 
     // The interface widgets the bot clicks, by their object names.
     private const string PlayWidget = "PlayButton";
+    private const string PrivacyRefuseWidget = "PrivacyRefuseButton";
     private const string ContinueVideoWidget = "ContinueAd";
     private const string BackToCampWidget = "ContinueDie";
     private const string HomeWidget = "ContinueHome";
     private const string ResumeWidget = "ResumeButton";
 
-    // The keys a player presses for each action, from the default binding table (the bot plays a save of its own).
-    private static readonly Key FireKey = InputBindings.Default(GameAction.Fire).Primary;
-    private static readonly Key ReloadKey = InputBindings.Default(GameAction.Reload).Primary;
-    private static readonly Key ItemViewKey = InputBindings.Default(GameAction.ItemPanel).Primary;
-    private static readonly Key PistolKey = InputBindings.Default(GameAction.Handgun).Primary;
-    private static readonly Key UseItemKey = InputBindings.Default(GameAction.UseItem).Primary;
-    private static readonly Key CrossbowKey = InputBindings.Default(GameAction.Crossbow).Primary;
-    private static readonly Key BowKey = InputBindings.Default(GameAction.CompoundBow).Primary;
-
-    private static readonly Key[] TapKeys =
-    {
-        FireKey, ReloadKey, ItemViewKey,
-        PistolKey, UseItemKey, CrossbowKey,
-        BowKey, Key.Escape,
-    };
-
     private readonly Hunter.Platform.World _world;
     private readonly GameRandom _random;
-    private readonly bool[] _tapped = new bool[TapKeys.Length];
+    private readonly AutoplayInput _input;
 
     private MainLoop? _director;
     private IReadOnlyList<CampSite>? _camps;
@@ -123,11 +117,22 @@ public sealed class AutoplayBot
     private int _lastSightFrame;
     private float _unstickYaw;
 
+    // The pick-up the bot walks to, and how near it has come.
+    private int _goalKind = -1;
+    private int _goalIndex = -1;
+    private int _walkKind = -1;
+    private int _walkIndex = -1;
+    private float _walkNearest;
+    private int _walkNearestFrame;
+    private int _walkGiveUpFrame;
+    private Vector3 _walkSpot;
+
     public AutoplayBot(Hunter.Platform.World world, int seed)
     {
         _world = world;
         // Its own source, so the world's draws stay as they would be for a player.
         _random = new GameRandom(seed ^ 0x41_75_74_6F);
+        _input = new AutoplayInput(world);
         for (var i = 0; i < _pickUpAt.Length; i++)
         {
             _pickUpAt[i] = Array.Empty<Vector3>();
@@ -139,20 +144,18 @@ public sealed class AutoplayBot
 
     public AutoplayCounts Counts { get; } = new();
 
-    /// <summary>Reads the world after the last step and writes this step's input.</summary>
-    public void BeforeStep()
+    /// <summary>Reads the world after the last step and hands in this step's input.</summary>
+    public void Poll(int step, InputQueue queue)
     {
         _frame++;
-        var input = _world.Input;
-        ReleaseTaps(input);
-        input.MouseDelta = Vector2.Zero;
+        _input.Begin(queue);
         if (!Linked())
         {
             return;
         }
 
         Observe();
-        Decide(input);
+        Decide();
     }
 
     private bool Linked()
@@ -299,7 +302,7 @@ public sealed class AutoplayBot
 
     // ================= Deciding =================
 
-    private void Decide(InputState input)
+    private void Decide()
     {
         var director = _director!;
         var ranger = director.OurAIHumanCharController;
@@ -307,7 +310,7 @@ public sealed class AutoplayBot
         var hud = director.OurNGUIMessages;
         if (director.InMenu)
         {
-            Stand(input);
+            Stand();
             InMenu();
             return;
         }
@@ -315,13 +318,13 @@ public sealed class AutoplayBot
         _menuFrames = 0;
         if (ranger == null || camera == null)
         {
-            Stand(input);
+            Stand();
             return;
         }
 
         if (ranger.RangerDead)
         {
-            Stand(input);
+            Stand();
             WhileDead(director);
             return;
         }
@@ -331,7 +334,7 @@ public sealed class AutoplayBot
         var paused = director.OurSceneController is { GamePaused: true };
         if (paused || (hud != null && (hud.MapIsShowing || hud.MapScrollOpening || hud.MapScrollClosing)))
         {
-            Stand(input);
+            Stand();
             WhilePaused(hud);
             return;
         }
@@ -346,19 +349,19 @@ public sealed class AutoplayBot
 
         if (_itemPhase != 0 || ranger.ItemsView)
         {
-            Stand(input);
+            Stand();
             ItemPanel(ranger, director);
             return;
         }
 
         if (_frame >= _nextMapFrame)
         {
-            Tap(input, Key.Escape);
+            _input.Tap(GameAction.Pause);
             Counts.MapsOpened++;
             _mapOpenedByBot = true;
             _pauseHold = _random.Range(45, 150);
             _nextMapFrame = _frame + _random.Range(1500, 3600);
-            Stand(input);
+            Stand();
             return;
         }
 
@@ -368,11 +371,11 @@ public sealed class AutoplayBot
             _itemPhase = 1;
             _itemPhaseFrames = 0;
             _nextItemFrame = _frame + _random.Range(1800, 4200);
-            Stand(input);
+            Stand();
             return;
         }
 
-        Hunt(input, director, ranger, camera);
+        Hunt(director, ranger, camera);
     }
 
     private void InMenu()
@@ -383,7 +386,8 @@ public sealed class AutoplayBot
             return;
         }
 
-        if (ClickWidget(PlayWidget))
+        // A first launch asks about privacy over the menu before anything under it can be pressed.
+        if (ClickWidget(PrivacyRefuseWidget) || ClickWidget(PlayWidget))
         {
             _menuFrames = 0;
         }
@@ -427,7 +431,8 @@ public sealed class AutoplayBot
         // Escape closes the map and the bottle's note; a screen that Escape does not close has its resume button.
         if (_pausedFrames % 60 == hold % 60)
         {
-            Tap(_world.Input, Key.Escape);
+            _input.Tap(GameAction.Pause);
+            _input.Tap(MessageBottleWatch.CloseKey);
         }
 
         if (_pausedFrames > hold + 240)
@@ -439,25 +444,24 @@ public sealed class AutoplayBot
     // Hold the item key until the panel opens, pick an item shown, use it, close the panel if it stays.
     private void ItemPanel(AIHumanCharacterController ranger, MainLoop director)
     {
-        var input = _world.Input;
         _itemPhaseFrames++;
         switch (_itemPhase)
         {
             case 0:
                 // The panel opened without the bot (a held fire button): close it.
-                Tap(input, ItemViewKey);
+                _input.Tap(GameAction.ItemPanel);
                 break;
             case 1:
-                input.SetKey(ItemViewKey, _itemPhaseFrames <= ItemHoldFrames);
+                _input.Hold(GameAction.ItemPanel, _itemPhaseFrames <= ItemHoldFrames);
                 if (ranger.ItemsView)
                 {
-                    input.SetKey(ItemViewKey, false);
+                    _input.Hold(GameAction.ItemPanel, false);
                     Next(2);
                 }
                 else if (_itemPhaseFrames > ItemHoldFrames + 30)
                 {
                     // The panel would not open (the gun busy): try again later.
-                    input.SetKey(ItemViewKey, false);
+                    _input.Hold(GameAction.ItemPanel, false);
                     _itemPhase = 0;
                 }
 
@@ -471,7 +475,7 @@ public sealed class AutoplayBot
                 var pick = director.HealthBarNo < 60 && ranger.MediKitsNo > 0 ? RangerDesktopControls.MediKitPick : _random.Range(1, 4);
                 if (ItemShownFor(ranger, pick))
                 {
-                    Tap(input, Key.Digit1 + (pick - 1));
+                    _input.Tap(Key.Digit1 + (pick - 1));
                     Next(3);
                 }
                 else
@@ -486,7 +490,7 @@ public sealed class AutoplayBot
                     break;
                 }
 
-                Tap(input, UseItemKey);
+                _input.Tap(GameAction.UseItem);
                 Counts.ItemsUsed++;
                 Next(4);
                 break;
@@ -496,9 +500,9 @@ public sealed class AutoplayBot
                     break;
                 }
 
-                if (ranger.ItemsView && !IsTapped(ItemViewKey))
+                if (ranger.ItemsView && !_input.IsTapped(GameAction.ItemPanel))
                 {
-                    Tap(input, ItemViewKey);
+                    _input.Tap(GameAction.ItemPanel);
                 }
 
                 if (!ranger.ItemsView || _itemPhaseFrames > 120)
@@ -526,7 +530,7 @@ public sealed class AutoplayBot
 
     // ================= Hunting =================
 
-    private void Hunt(InputState input, MainLoop director, AIHumanCharacterController ranger, ShooterGameCamera camera)
+    private void Hunt(MainLoop director, AIHumanCharacterController ranger, ShooterGameCamera camera)
     {
         var at = ranger.Transform.Position;
         var weapon = ranger.OurWeaponStateController;
@@ -580,12 +584,12 @@ public sealed class AutoplayBot
         if (weapon != null && outOfAmmo && (bowWillDo || pickUp == null) && !weapon.CompoundBowOn)
         {
             // No rounds and no clip within reach: the bow's arrows never run out.
-            Tap(input, BowKey);
+            _input.Tap(GameAction.CompoundBow);
         }
         else if (weapon != null && ((!outOfAmmo && weapon.CompoundBowOn) || weapon.PistolCrossbowOn))
         {
             // The handgun while it has rounds: it hits at once, where an arrow takes its time.
-            Tap(input, PistolKey);
+            _input.Tap(GameAction.Handgun);
         }
         else if (weapon != null && !weapon.CompoundBowOn && !weapon.inReload && !weapon.inFire && !weapon.inTransition)
         {
@@ -594,37 +598,38 @@ public sealed class AutoplayBot
             var canReload = !weapon.gunOn || weapon.UnlimitedClips || weapon.GunClipsNo > 1;
             if (wantsReload && canReload && _frame - _lastFireTap > FireCooldownFrames)
             {
-                Tap(input, ReloadKey);
+                _input.Tap(GameAction.Reload);
             }
         }
 
         if (_frame < _unstickUntil)
         {
-            Look(input, camera, _unstickYaw, 0f);
-            Walk(input, camera, _unstickYaw, 1f);
+            Look(camera, _unstickYaw, 0f);
+            Walk(camera, _unstickYaw, 1f);
             return;
         }
 
         var reach = weapon is { CompoundBowOn: true } ? BowDistance : EngageDistance;
         if (target != null && targetDistance <= reach && (!outOfAmmo || weapon is { CompoundBowOn: true }) && !(supplyRun && pickUp != null))
         {
-            Engage(input, camera, weapon, ranger, target, targetDistance);
+            Engage(camera, weapon, ranger, target, targetDistance);
             return;
         }
 
         if (pickUp is { } spot)
         {
+            WatchPickUpWalk(spot, Vector3.Distance(at, spot));
             var yaw = YawTo(at, Waypoint(at, spot));
-            Look(input, camera, yaw, 0f);
-            Walk(input, camera, yaw, 1f);
+            Look(camera, yaw, 0f);
+            Walk(camera, yaw, 1f);
             return;
         }
 
         if (target != null)
         {
             var yaw = YawTo(at, Waypoint(at, CreatureProximity.PositionOf(target)));
-            Look(input, camera, yaw, 0f);
-            Walk(input, camera, yaw, 1f);
+            Look(camera, yaw, 0f);
+            Walk(camera, yaw, 1f);
             return;
         }
 
@@ -638,8 +643,8 @@ public sealed class AutoplayBot
         if (far != null)
         {
             var yaw = YawTo(at, Waypoint(at, CreatureProximity.PositionOf(far)));
-            Look(input, camera, yaw, 0f);
-            Walk(input, camera, yaw, 1f);
+            Look(camera, yaw, 0f);
+            Walk(camera, yaw, 1f);
             return;
         }
 
@@ -649,11 +654,11 @@ public sealed class AutoplayBot
             _nextWanderTurn = _frame + _random.Range(240, 720);
         }
 
-        Look(input, camera, _wanderYaw, 0f);
-        Walk(input, camera, _wanderYaw, 1f);
+        Look(camera, _wanderYaw, 0f);
+        Walk(camera, _wanderYaw, 1f);
     }
 
-    private void Engage(InputState input, ShooterGameCamera camera, WeaponStateController? weapon, AIHumanCharacterController ranger, Creature target, float distance)
+    private void Engage(ShooterGameCamera camera, WeaponStateController? weapon, AIHumanCharacterController ranger, Creature target, float distance)
     {
         var eye = camera.Transform.Position;
         var aimAt = (target.AnimalColTrans ?? target.AnimalTransform ?? target.Transform).Position;
@@ -669,10 +674,10 @@ public sealed class AutoplayBot
         var flat = MathF.Sqrt(toTarget.X * toTarget.X + toTarget.Z * toTarget.Z);
         var yaw = Degrees(MathF.Atan2(toTarget.X, toTarget.Z));
         var pitch = -Degrees(MathF.Atan2(toTarget.Y, flat));
-        Look(input, camera, yaw, pitch);
+        Look(camera, yaw, pitch);
 
         var push = distance > (bow ? BowDistance * 0.6f : RunDistance) ? 1f : distance > StandDistance ? 0.35f : 0f;
-        Walk(input, camera, yaw, push);
+        Walk(camera, yaw, push);
 
         if (weapon == null || (bow ? ranger.ArrowReleased : !weapon.gunOn || weapon.bullets <= 0 || weapon.inReload || weapon.inFire || weapon.inTransition))
         {
@@ -681,7 +686,7 @@ public sealed class AutoplayBot
 
         var forward = camera.Transform.Forward;
         var length = toTarget.Length();
-        if (length < 1e-3f || _frame - _lastFireTap < FireCooldownFrames || IsTapped(FireKey))
+        if (length < 1e-3f || _frame - _lastFireTap < FireCooldownFrames || _input.IsTapped(GameAction.Fire))
         {
             return;
         }
@@ -691,13 +696,13 @@ public sealed class AutoplayBot
         var tolerance = Math.Clamp(Degrees(MathF.Atan2(0.45f, length)), 0.35f, 4f);
         if (off <= tolerance && length < (bow ? BowDistance : GunAimer.ShotRange - 5f))
         {
-            Tap(input, FireKey);
+            _input.Tap(GameAction.Fire);
             _lastFireTap = _frame;
         }
     }
 
     // Mouse travel that brings the view's aim to the wanted heading and pitch, by the camera's own scale.
-    private static void Look(InputState input, ShooterGameCamera camera, float yaw, float pitch)
+    private void Look(ShooterGameCamera camera, float yaw, float pitch)
     {
         var scale = ShooterGameCamera.MouseDegreesPerPixel * camera.AimingSpeed / 35f;
         if (!(scale > 1e-4f))
@@ -708,24 +713,19 @@ public sealed class AutoplayBot
         var invert = camera.InvertYOn ? -1f : 1f;
         var dx = Math.Clamp(Wrap(yaw - camera.angleH) / scale, -MaxMousePixels, MaxMousePixels);
         var dy = Math.Clamp((pitch - camera.angleV) * invert / scale, -MaxMousePixels, MaxMousePixels);
-        input.MouseDelta = new Vector2(dx, dy);
+        _input.Look(new Vector2(dx, dy));
     }
 
     // The left stick pushed toward a heading, as seen from the view's present heading.
-    private static void Walk(InputState input, ShooterGameCamera camera, float yaw, float push)
+    private void Walk(ShooterGameCamera camera, float yaw, float push)
     {
         var forward = camera.Transform.Forward;
         var viewYaw = Degrees(MathF.Atan2(forward.X, forward.Z));
         var turn = Wrap(yaw - viewYaw) * MathF.PI / 180f;
-        input.SetAxis("Horizontal", MathF.Sin(turn) * push);
-        input.SetAxis("Vertical", MathF.Cos(turn) * push);
+        _input.Push(new Vector2(MathF.Sin(turn) * push, MathF.Cos(turn) * push));
     }
 
-    private static void Stand(InputState input)
-    {
-        input.SetAxis("Horizontal", 0f);
-        input.SetAxis("Vertical", 0f);
-    }
+    private void Stand() => _input.Push(Vector2.Zero);
 
     // A fenced camp is entered and left by the gap in its south side, and walked round otherwise, as a
     // player sees it on the map.
@@ -832,7 +832,7 @@ public sealed class AutoplayBot
             return;
         }
 
-        var pushing = MathF.Abs(_world.Input.GetAxis("Vertical")) + MathF.Abs(_world.Input.GetAxis("Horizontal")) > 0.5f;
+        var pushing = MathF.Abs(_input.Stick.Y) + MathF.Abs(_input.Stick.X) > 0.5f;
         var flat = new Vector2(at.X - _stuckCheckAt.X, at.Z - _stuckCheckAt.Z);
         if (pushing && flat.Length() < 1.5f && _frame >= _unstickUntil)
         {
@@ -878,6 +878,11 @@ public sealed class AutoplayBot
         }
 
         var d = Vector3.Distance(CreatureProximity.PositionOf(creature), at);
+        if (!shownOnly && d < HidingDistance && !CreatureProximity.IsShown(creature))
+        {
+            return;
+        }
+
         if (d < distance && (!shownOnly || d <= LookDistance))
         {
             best = creature;
@@ -885,8 +890,51 @@ public sealed class AutoplayBot
         }
     }
 
+    // A pick-up walked to that comes no nearer (behind a fence, up a bank), or that a walk at half the
+    // ranger's pace would have reached long since (the bot turning back and forth between it and the
+    // herd), is left a while, as a player gives it up. Pick-ups lying together are one errand, so two
+    // cans side by side behind a fence do not keep the walk starting afresh.
+    private void WatchPickUpWalk(Vector3 spot, float distance)
+    {
+        if (_goalKind < 0)
+        {
+            return;
+        }
+
+        var sameErrand = _walkKind >= 0 && Vector3.Distance(spot, _walkSpot) < PickUpErrandSpan;
+        if (_goalKind != _walkKind || _goalIndex != _walkIndex)
+        {
+            _walkKind = _goalKind;
+            _walkIndex = _goalIndex;
+            _walkSpot = spot;
+            if (sameErrand)
+            {
+                return;
+            }
+
+            _walkNearest = distance;
+            _walkNearestFrame = _frame;
+            _walkGiveUpFrame = _frame + PickUpStallFrames + (int)(distance * PickUpFramesPerMetre);
+            return;
+        }
+
+        if (distance < _walkNearest - 2f)
+        {
+            _walkNearest = distance;
+            _walkNearestFrame = _frame;
+        }
+
+        if (_frame - _walkNearestFrame > PickUpStallFrames || _frame > _walkGiveUpFrame)
+        {
+            // The errand stays given up: the next pick-up lying by this one is left at once too.
+            _pickUpRefused[_walkKind][_walkIndex] = _frame + RefusedForFrames;
+            _walkIndex = -1;
+        }
+    }
+
     private Vector3? NearestPickUp(AIHumanCharacterController ranger, Vector3 at, float within, bool clipsOnly)
     {
+        _goalKind = -1;
         Vector3? best = null;
         var bestDistance = within;
         Nearest(1, ranger.GunClipPickUps, at, ref best, ref bestDistance);
@@ -931,50 +979,26 @@ public sealed class AutoplayBot
             if (d < bestDistance)
             {
                 best = marker.Position;
+                _goalKind = kind;
+                _goalIndex = i;
                 bestDistance = d;
             }
         }
     }
 
-    // ================= Input edges =================
+    // ================= The interface =================
 
-    private void Tap(InputState input, Key key)
-    {
-        var index = Array.IndexOf(TapKeys, key);
-        if (index < 0 || _tapped[index])
-        {
-            return;
-        }
-
-        input.SetKey(key, true);
-        _tapped[index] = true;
-    }
-
-    private bool IsTapped(Key key)
-    {
-        var index = Array.IndexOf(TapKeys, key);
-        return index >= 0 && _tapped[index];
-    }
-
-    // A tap is one step down, then up: the step after the press sees the release.
-    private void ReleaseTaps(InputState input)
-    {
-        for (var i = 0; i < TapKeys.Length; i++)
-        {
-            if (_tapped[i])
-            {
-                input.SetKey(TapKeys[i], false);
-                _tapped[i] = false;
-            }
-        }
-    }
-
-    // A click on a shown widget of that name, as the pointer's press and release over it would give.
+    // A click on a widget of that name the screen shows, as a player clicks what he sees; the feed
+    // finds it where the interface lays it out and presses and releases the pointer over it.
     private bool ClickWidget(string name)
     {
-        var button = Shown(_world.Find(name));
-        button?.Click();
-        return button != null;
+        var shown = Shown(_world.Find(name)) != null;
+        if (shown)
+        {
+            _input.Click(name);
+        }
+
+        return shown;
     }
 
     private static UiButton? Shown(GameObject? obj)

@@ -133,7 +133,9 @@ public static class OpenCampSites
 
     public static IReadOnlyList<Placement> Tents { get; } = CampPlacements.Ring(MapLayout.Open.Camps, TentsPerCamp, 12f, 0.4f, 1.1f);
 
-    public static IReadOnlyList<Placement> Shacks { get; } = CampPlacements.Ring(MapLayout.Open.Camps, ShacksPerCamp, 17f, 3.6f, 1.5f);
+    // The second shack of the home and lake camps stands on their east side: one step less round the ring
+    // it stood right behind the home camp's gate, where the way in and out ran into its corner.
+    public static IReadOnlyList<Placement> Shacks { get; } = CampPlacements.Ring(MapLayout.Open.Camps, ShacksPerCamp, 17f, 3.6f, 2.6f);
 }
 
 public static class CampPlacements

@@ -21,7 +21,8 @@ public interface IInputRecorder
 /// <summary>The events of one step, in the order the sources gave them.</summary>
 public sealed class InputQueue
 {
-    private readonly List<InputEvent> _events = new();
+    // Room for a busy step from the start, so a step with more events than the ones before allocates nothing.
+    private readonly List<InputEvent> _events = new(64);
 
     /// <summary>The step being gathered; events added are stamped with it.</summary>
     public int Step { get; private set; }
