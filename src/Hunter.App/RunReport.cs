@@ -39,6 +39,7 @@ public static class RunReport
             ["hud"] = Hud(run.World),
             ["creatures"] = Creatures(run),
             ["menu"] = MenuReport.Build(run.World),
+            ["quest"] = QuestReport.Build(run.World),
             ["autoplay"] = Autoplay(run),
             ["timing"] = new JsonObject
             {

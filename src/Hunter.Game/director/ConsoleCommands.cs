@@ -23,7 +23,7 @@ public static partial class ConsoleCommands
         new("help", "help", "lists the commands", static _ => null, static (_, _) => null, NeedsHunt: false),
         new("hunt", "hunt", "starts a hunt, as the menu's Play button does", NoArguments, StartHunt, NeedsHunt: false),
         new("time", "time HOUR[:MM] [stop]", "sets the time of day; stop holds it there", CheckTime, SetTime),
-        new("teleport", "teleport X Z [YAW] | teleport fuelcan|clip|medikit", "puts the ranger on the ground at X, Z facing YAW degrees, or a few steps from a pick-up lying on the map", CheckTeleport, Teleport),
+        new("teleport", "teleport X Z [YAW] | teleport fuelcan|clip|medikit|scroll|site", "puts the ranger on the ground at X, Z facing YAW degrees, a few steps from a pick-up lying on the map, or by the first camp build site", CheckTeleport, Teleport),
         new("give", "give STOCK COUNT | give ITEM", "sets a stock (" + StockNames + ") or owns a catalogue item", CheckGive, Give),
         new("own", "own ITEM", "owns a catalogue item (by name or number), as if bought in the shop", CheckOwn, Own),
         new("set", "set KEY int|float|string VALUE", "writes one saved key", CheckSet, SetKey, NeedsHunt: false),
