@@ -165,7 +165,7 @@ public static partial class ConsoleCommands
         return $"no {name} is lying on the map";
     }
 
-    // The first camp build site, seen from outside its camp with the camp's middle beyond it.
+    // The first camp build site, seen from the camp's middle with the tents beyond it.
     private static string? StandBeforeBuildSite(Scene scene)
     {
         var quest = scene.World.FindComponent<Quest>();
@@ -177,7 +177,7 @@ public static partial class ConsoleCommands
 
         var outward = site.Forward;
         outward.Y = 0f;
-        outward = outward.LengthSquared() > 1e-6f ? -Vector3.Normalize(outward) : Vector3.UnitZ;
+        outward = outward.LengthSquared() > 1e-6f ? Vector3.Normalize(outward) : Vector3.UnitZ;
         var at = site.Position + outward * PickUpStandOff;
         PutRanger(scene, new Vector3(at.X, StaticProps.GroundHeight(scene.World, at.X, at.Z), at.Z), MathF.Atan2(-outward.X, -outward.Z) * 180f / MathF.PI);
         return null;

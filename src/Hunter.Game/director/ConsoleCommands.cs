@@ -28,7 +28,7 @@ public static partial class ConsoleCommands
         new("own", "own ITEM", "owns a catalogue item (by name or number), as if bought in the shop", CheckOwn, Own),
         new("set", "set KEY int|float|string VALUE", "writes one saved key", CheckSet, SetKey, NeedsHunt: false),
         new("place", "place KIND|all [DISTANCE]", "brings a creature of a kind (or one of each kind) out DISTANCE metres ahead", CheckPlace, Place),
-        new("kill", "kill [KIND] [DISTANCE]", "brings a creature in front of the ranger and kills it there", CheckKill, Kill),
+        new("kill", "kill [KIND|quest|quest all] [DISTANCE]", "brings a creature in front of the ranger and kills it there; quest: one of the kill quest's kind, quest all: as many as it still needs", CheckKill, Kill),
         new("bones", "bones", "scatters bones where the last creature died", NoArguments, Bones),
         new("open", "open " + ScreenNames, "opens an interface screen", CheckOpen, Open),
         new("die", "die", "the ranger dies", NoArguments, Die),

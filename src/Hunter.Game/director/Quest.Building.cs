@@ -21,6 +21,9 @@ public sealed partial class Quest
     public const int FirstCampBuilding = 28;
     public const int LastCampBuilding = 46;
 
+    /// <summary>The build scroll's Build-now on the keyboard, since the mouse is captured for aiming while hunting.</summary>
+    public const Key BuildKey = Key.B;
+
     public int BuildMax;
     public Transform?[] BuildTransform = new Transform?[BuildSlots];
     public string[] Quest_Build_Name_Str = new string[BuildSlots];
@@ -114,7 +117,8 @@ public sealed partial class Quest
 
         // 2
         var near = false;
-        if (BuildItemsOn && !QuestOpening && !AnimalQuestShowing && ranger != null && RangerOnFoot(director!))
+        // A showing quest scroll gives way: it rolls up first and the build scroll follows.
+        if (BuildItemsOn && !QuestOpening && ranger != null && RangerOnFoot(director!))
         {
             var rangerAt = ranger.Transform.Position;
             var count = Math.Min(BuildMax, BuildSlots);
@@ -132,7 +136,12 @@ public sealed partial class Quest
                     QuestActive = true;
                     BuildItemNo = i;
                     ShowSite(i);
-                    if (QuestClosing)
+                    if (AnimalQuestShowing)
+                    {
+                        QuestClose();
+                        QuesBuildAboutToShow = true;
+                    }
+                    else if (QuestClosing)
                     {
                         QuesBuildAboutToShow = true;
                     }
@@ -169,6 +178,11 @@ public sealed partial class Quest
 
         // 5
         ContinueClosing();
+
+        if (QuestActive && !QuestScrollOpening && World.Input.WasPressed(BuildKey))
+        {
+            QuestBuildNow();
+        }
     }
 
     private static bool RangerOnFoot(MainLoop director)

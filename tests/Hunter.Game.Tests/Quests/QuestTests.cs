@@ -203,7 +203,6 @@ public class QuestTests
     {
         Console(hunt, "teleport site");
         var quest = hunt.MainLoop.OurQuest!;
-        quest.QuestClose();
         hunt.StepUntil(() => quest.QuestActive && !quest.QuestScrollOpening && quest.BuildScrollObj!.ActiveInHierarchy, what: "the open build scroll");
     }
 
