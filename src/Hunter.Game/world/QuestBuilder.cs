@@ -91,6 +91,9 @@ public static class QuestBuilder
         UiKit.Image(scene, panel.GameObject, "QuestRodTop", UiAnchor.Top, Vector2.Zero, new Vector2(860, 30), Wood, roundness: 0.5f).RaycastTarget = false;
         UiKit.Image(scene, panel.GameObject, "QuestRodBottom", UiAnchor.Bottom, Vector2.Zero, new Vector2(860, 30), Wood, roundness: 0.5f).RaycastTarget = false;
         quest.AnimalQuestTitleLabel = UiKit.Label(scene, panel.GameObject, "QuestTitle", UiAnchor.Top, new Vector2(0, 55), new Vector2(740, 56), 46f, Ink);
+
+        // A saved language outside the nine leaves the titles as they are, so they start in English.
+        quest.AnimalQuestTitleLabel.Text = QuestTitles.KillTitle(0)!;
         quest.AnimalNameLabel = UiKit.Label(scene, panel.GameObject, "QuestAnimalName", UiAnchor.Center, new Vector2(0, 5), new Vector2(740, 50), 40f, Ink);
         UiKit.Label(scene, panel.GameObject, "QuestRewardCaption", UiAnchor.Bottom, new Vector2(-90, -50), new Vector2(200, 40), 30f, Ink).Text = QuestLabels.Text(QuestLabels.Reward);
         quest.AnimalQuestRewardLabel = UiKit.Label(scene, panel.GameObject, "QuestReward", UiAnchor.Bottom, new Vector2(70, -50), new Vector2(200, 44), 36f, Green);

@@ -144,6 +144,8 @@ public class QuestTests
     {
         { 0, "Quest : Kill" }, { 1, "靶子 : 杀" }, { 2, "クエスト : 殺します" }, { 3, "Busca : Matar" }, { 4, "Quête : Tuer" },
         { 5, "Suche : Töten" }, { 6, "Bersaglio Uccidere" }, { 7, "Búsqueda : Matar" }, { 8, "искомый предмет: Убийство" },
+        // A number outside the nine leaves the title as it stood.
+        { 12, "Quest : Kill" },
     };
 
     [Theory]
@@ -220,7 +222,8 @@ public class QuestTests
         Assert.Equal("-10 XP", quest.BuildCostLabel!.Text);
         Assert.True(quest.BuildPricePartsObj!.ActiveInHierarchy);
 
-        BootedHunt.Click(hunt.World.Find("BuildNowButton"));
+        // The mouse is captured for aiming while hunting; B is the build scroll's Build now.
+        hunt.Tap(Key.B);
         Assert.True(quest.Quest_Build_In_Porgress[0]);
         Assert.Equal("20260314235930", hunt.World.Prefs.GetString(SaveKeys.QuestDateTime(0)));
         Assert.Equal(5, hunt.World.Prefs.GetInt(SaveKeys.QuestBuildInProgress(0)));
@@ -257,6 +260,7 @@ public class QuestTests
         var poor = new BootedHunt(Edition.Ostrel, Owned(xp: 9)).Play();
         WalkToSite(poor);
         BootedHunt.Click(poor.World.Find("BuildNowButton"));
+        poor.Tap(Key.B);
         Assert.False(poor.MainLoop.OurQuest!.Quest_Build_In_Porgress[0]);
 
         var saved = Owned(xp: 500);
