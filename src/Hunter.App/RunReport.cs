@@ -40,6 +40,7 @@ public static class RunReport
             ["hud"] = Hud(run.World),
             ["creatures"] = Creatures(run),
             ["menu"] = MenuReport.Build(run.World),
+            ["quest"] = QuestReport.Build(run.World),
             ["autoplay"] = Autoplay(run),
             ["timing"] = DrawingReport.With(
                 new JsonObject

@@ -779,7 +779,7 @@ public sealed class AICharacterController : FieldHazardCreature
     private void UpdateTracker()
     {
         var director = OurMainLoop;
-        if (director == null || OurQuest == null || !TrackMe || !director.StarBurstTrackerUnlocked || OurQuest.AnimalQuestNo != AnimalQuestNo)
+        if (director == null || OurQuest == null || !TrackMe || !director.StarBurstTrackerUnlocked || !IsQuestTarget)
         {
             return;
         }
@@ -855,7 +855,7 @@ public sealed class AICharacterController : FieldHazardCreature
         }
 
         // 2
-        if (RangerDistance <= AnimalTooFarDistance || Brontosaurus || (OurQuest != null && OurQuest.AnimalQuestNo == AnimalQuestNo))
+        if (RangerDistance <= AnimalTooFarDistance || Brontosaurus || IsQuestTarget)
         {
             return;
         }
@@ -1460,6 +1460,9 @@ public sealed class AICharacterController : FieldHazardCreature
     }
 
     // ================= Small helpers =================
+
+    // A kind without a quest number (0) is never the target, even while no quest has drawn one yet.
+    private bool IsQuestTarget => AnimalQuestNo > 0 && OurQuest != null && OurQuest.AnimalQuestNo == AnimalQuestNo;
 
     private bool AgentEnabled => AnimalAgent != null && AnimalAgent.Enabled;
 

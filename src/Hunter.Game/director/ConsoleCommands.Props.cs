@@ -40,6 +40,11 @@ public static partial class ConsoleCommands
         }
 
         var (kind, problem) = SplitDistance(args, 1f, 100f);
+        if (problem == null && IsQuestWords(kind))
+        {
+            return null;
+        }
+
         return problem ?? (kind.Length == 0 ? null : CheckKind(kind, allowAll: false));
     }
 
@@ -124,7 +129,20 @@ public static partial class ConsoleCommands
         var words = KindWords(args);
         var at = Ahead(scene, DistanceOr(args, DefaultKillDistance), 2.5f);
         var kind = -1;
-        if (words.Length > 0)
+        if (IsQuestWords(words))
+        {
+            kind = QuestTargetKind(scene.World);
+            if (kind < 0)
+            {
+                return "no kill quest is running";
+            }
+
+            if (words.Length == 2)
+            {
+                return KillForQuest(scene, kind, at);
+            }
+        }
+        else if (words.Length > 0)
         {
             CatalogueItemIndex(words, out kind);
         }
@@ -142,6 +160,45 @@ public static partial class ConsoleCommands
         }
 
         return kind >= 0 ? $"no live {Catalogue.Items[kind].Name} in this edition's sets" : "no live creature in this edition's sets";
+    }
+
+    /// <summary>"kill quest" takes a creature of the running kill quest's kind.</summary>
+    private const string QuestTargetWord = "quest";
+
+    private static bool IsQuestWords(string[] words) =>
+        (words.Length == 1 && words[0].Equals(QuestTargetWord, StringComparison.OrdinalIgnoreCase))
+        || (words.Length == 2 && words[0].Equals(QuestTargetWord, StringComparison.OrdinalIgnoreCase) && words[1].Equals("all", StringComparison.OrdinalIgnoreCase));
+
+    // "kill quest all": as many of the kind as the kill quest still needs, one after another.
+    private static string? KillForQuest(Scene scene, int kind, Vector3 at)
+    {
+        var quest = scene.World.FindComponent<Quest>()!;
+        foreach (var creature in AllCreatures(scene.World))
+        {
+            if (quest.AnimalQuestDone)
+            {
+                return null;
+            }
+
+            if (creature.AnimalShopNo == kind && !creature.AnimalDead && !creature.AnimalDying)
+            {
+                BringOut(scene, creature, at);
+                creature.Die();
+            }
+        }
+
+        return quest.AnimalQuestDone ? null : $"too few live {Catalogue.Items[kind].Name} for the kill quest";
+    }
+
+    private static int QuestTargetKind(Hunter.Platform.World world)
+    {
+        var quest = world.FindComponent<Quest>();
+        if (quest == null || quest.AnimalQuestNo <= 0)
+        {
+            return -1;
+        }
+
+        return Array.IndexOf(HunterScene.QuestAnimalNumbers(), quest.AnimalQuestNo);
     }
 
     private static string? Bones(Scene scene, string[] args)

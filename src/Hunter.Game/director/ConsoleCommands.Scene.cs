@@ -91,7 +91,7 @@ public static partial class ConsoleCommands
     /// <summary>Steps in front of a pick-up that "teleport fuelcan" (and the others) stands the ranger.</summary>
     private const float PickUpStandOff = 4.5f;
 
-    private static readonly string[] PickUpNames = { "fuelcan", "clip", "medikit" };
+    private static readonly string[] PickUpNames = { "fuelcan", "clip", "medikit", "scroll", "site" };
 
     private static string? CheckTeleport(string[] args)
     {
@@ -102,7 +102,7 @@ public static partial class ConsoleCommands
 
         if (args.Length is < 2 or > 3)
         {
-            return "takes X and Z in metres and an optional yaw in degrees, or fuelcan, clip or medikit";
+            return "takes X and Z in metres and an optional yaw in degrees, or fuelcan, clip, medikit, scroll or site";
         }
 
         return Number(args[0], "X", -100_000f, 100_000f, out _)
@@ -140,7 +140,12 @@ public static partial class ConsoleCommands
     private static string? StandBeforePickUp(Scene scene, string name)
     {
         var ranger = scene.Human;
-        var slots = name switch { "clip" => ranger.GunClipPickUps, "medikit" => ranger.MediKitPickUps, _ => ranger.GasCanPickUps };
+        if (name == "site")
+        {
+            return StandBeforeBuildSite(scene);
+        }
+
+        var slots = name switch { "clip" => ranger.GunClipPickUps, "medikit" => ranger.MediKitPickUps, "scroll" => ranger.QuestScrollPickUps, _ => ranger.GasCanPickUps };
         for (var i = 0; i < slots.Trans.Length; i++)
         {
             var marker = slots.Trans[i];
@@ -158,6 +163,24 @@ public static partial class ConsoleCommands
         }
 
         return $"no {name} is lying on the map";
+    }
+
+    // The first camp build site, seen from the camp's middle with the tents beyond it.
+    private static string? StandBeforeBuildSite(Scene scene)
+    {
+        var quest = scene.World.FindComponent<Quest>();
+        var site = quest != null && quest.BuildMax > 0 ? quest.BuildTransform[0] : null;
+        if (site == null)
+        {
+            return "this hunt has no build sites";
+        }
+
+        var outward = site.Forward;
+        outward.Y = 0f;
+        outward = outward.LengthSquared() > 1e-6f ? Vector3.Normalize(outward) : Vector3.UnitZ;
+        var at = site.Position + outward * PickUpStandOff;
+        PutRanger(scene, new Vector3(at.X, StaticProps.GroundHeight(scene.World, at.X, at.Z), at.Z), MathF.Atan2(-outward.X, -outward.Z) * 180f / MathF.PI);
+        return null;
     }
 
     /// <summary>The ranger stands at a point facing a yaw, still, with the camera behind him.</summary>

@@ -54,6 +54,7 @@ public static class HunterScene
         HudButtonsBuilder.Build(scene, mainLoop);
         SupplyDropBuilder.Build(scene, mainLoop);
         PickUpBuilder.Build(scene, mainLoop, ranger);
+        QuestBuilder.Build(scene, mainLoop);
         ThrownItemsBuilder.Build(scene, mainLoop, ranger);
         CampFireBuilder.Build(scene, mainLoop, ranger);
         BonesBuilder.Build(scene, mainLoop, ranger);

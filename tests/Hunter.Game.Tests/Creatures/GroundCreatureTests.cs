@@ -245,18 +245,20 @@ public class GroundCreatureTests
     // The Restart of the fixture ran after its first frame, so the count starts on the next one.
     private static int SpawnRetryFramesBefore() => AICharacterController.SpawnRetryFrames - 1;
 
-    public static TheoryData<string, bool, bool, int> TooFarCases() => new()
+    public static TheoryData<string, bool, bool, bool, int> TooFarCases() => new()
     {
-        // edition, ranger in the jeep, creature is the quest target, frames until it is moved (0: never)
-        { "Ostrel", false, false, 95 },
-        { "Ostrel", true, false, 120 },
-        { "Ostrel", false, true, 0 },
-        { "DravikOstrel", false, false, 0 },
+        // edition, ranger in the jeep, creature is the quest target, creature and quest both without a
+        // quest number, frames until it is moved (0: never)
+        { "Ostrel", false, false, false, 95 },
+        { "Ostrel", true, false, false, 120 },
+        { "Ostrel", false, true, false, 0 },
+        { "DravikOstrel", false, false, false, 0 },
+        { "Ostrel", false, false, true, 95 },
     };
 
     [Theory]
     [MemberData(nameof(TooFarCases))]
-    public void Too_far_creatures_move_after_their_count_unless_exempt(string edition, bool inJeep, bool questTarget, int framesToMove)
+    public void Too_far_creatures_move_after_their_count_unless_exempt(string edition, bool inJeep, bool questTarget, bool unnumbered, int framesToMove)
     {
         var hunt = Grazer(rangerDistance: 80f, spawns: new[] { 80f }, director: d =>
         {
@@ -267,6 +269,12 @@ public class GroundCreatureTests
         if (questTarget)
         {
             hunt.MainLoop.OurQuest!.AnimalQuestNo = hunt.Creature.AnimalQuestNo;
+        }
+
+        if (unnumbered)
+        {
+            hunt.Creature.AnimalQuestNo = 0;
+            hunt.MainLoop.OurQuest!.AnimalQuestNo = 0;
         }
 
         // The ranger walks far off; the only spawn point 110 to 260 from him is the one we place now.

@@ -194,7 +194,7 @@ public class ConsoleCommandsTests
     [InlineData("time 9:75", "time: the minutes must be from 0 to 59, not 75")]
     [InlineData("time noon", "time: the hour must be a whole number, not 'noon'")]
     [InlineData("time 9 go", "time: the second word may only be 'stop', not 'go'")]
-    [InlineData("teleport 10", "teleport: takes X and Z in metres and an optional yaw in degrees, or fuelcan, clip or medikit")]
+    [InlineData("teleport 10", "teleport: takes X and Z in metres and an optional yaw in degrees, or fuelcan, clip, medikit, scroll or site")]
     [InlineData("teleport 10 north", "teleport: Z must be a number, not 'north'")]
     [InlineData("teleport 10 20 NaN", "teleport: the yaw must be a number, not 'NaN'")]
     [InlineData("give mines", "give: 'mines' takes one count")]

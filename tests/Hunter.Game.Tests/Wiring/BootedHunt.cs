@@ -11,7 +11,7 @@ namespace Hunter.Game.Tests.Wiring;
 /// </summary>
 internal sealed class BootedHunt
 {
-    public BootedHunt(Edition edition, IReadOnlyDictionary<string, int>? savedInts = null, IReadOnlyDictionary<string, float>? savedFloats = null, int seed = 3)
+    public BootedHunt(Edition edition, IReadOnlyDictionary<string, int>? savedInts = null, IReadOnlyDictionary<string, float>? savedFloats = null, int seed = 3, IReadOnlyDictionary<string, string>? savedStrings = null, DateTime? now = null)
     {
         var backend = new MemoryPrefBackend();
         var earlier = new PrefStore(backend);
@@ -30,13 +30,19 @@ internal sealed class BootedHunt
             earlier.SetFloat(key, value);
         }
 
+        foreach (var (key, value) in savedStrings ?? new Dictionary<string, string>())
+        {
+            earlier.SetString(key, value);
+        }
+
         earlier.Save();
+        Clock = new FixedClock(now ?? new DateTime(2026, 3, 14, 10, 0, 0));
         Log = new MemoryLogSink();
         World = new Hunter.Platform.World(new WorldOptions
         {
             Seed = seed,
             Prefs = new PrefStore(backend),
-            Clock = new FixedClock(new DateTime(2026, 3, 14, 10, 0, 0)),
+            Clock = Clock,
             LogSink = Log,
         });
         Loader = GameScenes.Boot(World, edition);
@@ -53,6 +59,9 @@ internal sealed class BootedHunt
     }
 
     public Hunter.Platform.World World { get; }
+
+    /// <summary>The wall clock the world reads, set by hand.</summary>
+    public FixedClock Clock { get; }
 
     public MemoryLogSink Log { get; }
 
