@@ -16,12 +16,23 @@ internal static class TutorialReport
             zombiesDown += zombie is { Fallen: true } ? 1 : 0;
         }
 
+        var standing = new JsonArray();
+        for (var i = 1; i < (guide?.BottleObj.Length ?? 0); i++)
+        {
+            if (guide!.BottleObj[i] is { ActiveSelf: true })
+            {
+                standing.Add(i);
+            }
+        }
+
         return new JsonObject
         {
             ["found"] = guide != null,
             ["stage"] = guide == null ? "none" : guide.BottlesDid ? "bottles" : guide.PickUpsDid ? "pickups" : guide.ArcheryDid ? "archery" : guide.Completed ? "complete" : "none",
             ["speech"] = guide?.ShownSpeech?.ToString() ?? "",
             ["bottlesShot"] = guide?.OurGunAimer?.BootleShotCount ?? 0,
+            ["bottlesStanding"] = standing,
+            ["lastShotHit"] = guide?.OurGunAimer?.RayHitSomething.Collider?.GameObject.Name ?? "",
             ["pickUps"] = guide?.PickUpCount ?? 0,
             ["archeryHits"] = ranger?.TutorialArcheryHits ?? 0,
             ["zombiesDown"] = zombiesDown,

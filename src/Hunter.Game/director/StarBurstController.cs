@@ -81,6 +81,7 @@ public sealed class StarBurstController : Component
     public TutorialSpeech? ShownSpeech { get; private set; }
 
     private int _completeFrames;
+    private bool _hiddenForPause;
 
     /// <summary>Starts the guide at its first stage; the director calls it at every tutorial hunt start.</summary>
     public void SetUp()
@@ -98,6 +99,7 @@ public sealed class StarBurstController : Component
         Shot1BottleDid = false;
         Completed = false;
         _completeFrames = 0;
+        _hiddenForPause = false;
         PickUpCount = 0;
         if (OurGunAimer != null)
         {
@@ -199,6 +201,22 @@ public sealed class StarBurstController : Component
     protected override void Update()
     {
         if (OurMainLoop == null || !OurMainLoop.Tutorial)
+        {
+            return;
+        }
+
+        // The pause map lies over the hunt; a bubble drawn across it would hide the map.
+        var paused = OurMainLoop.InPause;
+        if (paused != _hiddenForPause)
+        {
+            _hiddenForPause = paused;
+            if (ShownSpeech is { } shown)
+            {
+                SpeechObj[(int)shown]?.SetActive(!paused);
+            }
+        }
+
+        if (paused)
         {
             return;
         }
@@ -502,6 +520,13 @@ public sealed class StarBurstController : Component
         }
 
         ShownSpeech = speech;
+
+        // The general hint bubble below says how to move; once the guide's own bubbles take over from
+        // that first lesson it would only repeat itself, so it goes.
+        if (speech != TutorialSpeech.Moving)
+        {
+            OurMainLoop?.TutorialTeasersObj?.SetActive(false);
+        }
     }
 
     private void ResetShards(int bottle)

@@ -18,8 +18,9 @@ public static class TutorialIslandBuilder
 {
     /// <summary>From the tutorial start, facing its way: the range, the point to shoot from, the tent.</summary>
     public static readonly Vector3 RangeOffset = new(0f, 0f, 16f);
-    public static readonly Vector3 TentOffset = new(-13f, 0f, 12f);
-    public static readonly Vector3 BottlesOffset = new(0f, 0f, 19f);
+    public static readonly Vector3 TentOffset = new(-20f, 0f, 13.5f);
+    // A step right of the line the ranger walks in on: over his shoulder no bottle hides behind his head.
+    public static readonly Vector3 BottlesOffset = new(1f, 0f, 19f);
     public static readonly Vector3 TargetsOffset = new(0f, 0f, 26f);
 
     /// <summary>Height of the bottles' middles above the ground: about the ranger's aim line.</summary>
@@ -146,7 +147,8 @@ public static class TutorialIslandBuilder
                 var pivot = scene.CreateObject("TutorialShardPivot" + s, smash);
                 pivot.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 0.09f, -0.15f + s % 5 * 0.07f, MathF.Sin(angle) * 0.09f);
                 var piece = Prop(scene, pivot, "TutorialShard" + i + "_" + s, shard, material, pivot.Transform.Position, facing);
-                piece.Layer = SupplyDropBuilder.DebrisLayer;
+                // Flying glass must not stop the next shot at the bottle beyond it.
+                piece.Layer = Layers.IgnoreRaycast;
                 piece.AddComponent<BoxCollider>().Size = new Vector3(0.05f, 0.03f, 0.04f);
                 var body = piece.AddComponent<RigidBody>();
                 body.Mass = 0.05f;
@@ -213,7 +215,7 @@ public static class TutorialIslandBuilder
         var next = 0;
         GameObject Lay(string name, MeshBuilder mesh)
         {
-            var place = at(new Vector3(-2.5f - next * 0.8f, 0f, 12f));
+            var place = at(new Vector3(-2.5f - next * 1.6f, 0f, 13.5f));
             next++;
             var supply = Prop(scene, supplies, name, mesh, material, place, facing);
             supply.SetActive(false);
