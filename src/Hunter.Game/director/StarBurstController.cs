@@ -206,7 +206,7 @@ public sealed class StarBurstController : Component
         }
 
         // The pause map lies over the hunt; a bubble drawn across it would hide the map.
-        var paused = OurMainLoop.InPause;
+        var paused = OurMainLoop.OurSceneController is { GamePaused: true };
         if (paused != _hiddenForPause)
         {
             _hiddenForPause = paused;

@@ -151,7 +151,7 @@ public static class TutorialIslandBuilder
                 piece.Layer = Layers.IgnoreRaycast;
                 piece.AddComponent<BoxCollider>().Size = new Vector3(0.05f, 0.03f, 0.04f);
                 var body = piece.AddComponent<RigidBody>();
-                body.Mass = 0.05f;
+                body.Mass = 0.6f;
                 guide.BottleShardTransform[i][s] = piece.Transform;
                 guide.BottleShardRigidBody[i][s] = body;
                 bodies[s] = body;
@@ -291,7 +291,10 @@ public static class TutorialIslandBuilder
     private static Animation ZombieBody(SceneBuilder scene, GameObject root, Material material)
     {
         var body = scene.CreateObject("Body", root);
-        var hips = scene.CreateObject("Hips", body);
+
+        // The fall tips the whole figure over at its feet, so it ends lying on the ground.
+        var pivot = scene.CreateObject("FallPivot", body);
+        var hips = scene.CreateObject("Hips", pivot);
         hips.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
         var torso = new MeshBuilder();
         torso.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.45f, 0.65f, 0.25f), ZombieShirt);
@@ -313,8 +316,8 @@ public static class TutorialIslandBuilder
         walk.Bone("LegR").Rotation(0f, new Vector3(-20f, 0f, 0f)).Rotation(0.7f, new Vector3(20f, 0f, 0f)).Rotation(1.4f, new Vector3(-20f, 0f, 0f));
         walk.Bone("Chest").Rotation(0f, new Vector3(15f, 0f, -6f)).Rotation(0.7f, new Vector3(15f, 0f, 6f)).Rotation(1.4f, new Vector3(15f, 0f, -6f));
         var die = new AnimationClip(TutorialZombie.DieClip, 1.1f, WrapMode.ClampForever);
-        die.Bone(string.Empty).Rotation(0f, Vector3.Zero).Rotation(0.8f, new Vector3(-90f, 0f, 0f)).Rotation(1.1f, new Vector3(-86f, 0f, 0f));
-        die.Bone(string.Empty).Position(0f, Vector3.Zero).Position(1.1f, new Vector3(0f, 0.15f, 0f));
+        die.Bone("FallPivot").Rotation(0f, Vector3.Zero).Rotation(0.8f, new Vector3(-90f, 0f, 0f)).Rotation(1.1f, new Vector3(-86f, 0f, 0f));
+        die.Bone("FallPivot").Position(0f, Vector3.Zero).Position(1.1f, new Vector3(0f, 0.15f, 0f));
         var animation = body.AddComponent<Animation>();
         animation.AddClip(walk);
         animation.AddClip(die);

@@ -122,6 +122,14 @@ public class TutorialGuideTests
         hunt.Step(2);
         Assert.True(guide.Zombies[1]!.Fallen);
         Assert.False(guide.Zombies[1]!.ColliderObj!.ActiveSelf);
+
+        // Down on the ground after its fall: the chest lies below knee height.
+        hunt.Step(45);
+        var fallen = guide.Zombies[1]!;
+        var chest = fallen.GameObject.FindChild("Chest")!.Transform.Position;
+        Assert.True(chest.Y - fallen.Transform.Position.Y < 0.5f, $"chest {chest.Y - fallen.Transform.Position.Y:0.00} m up");
+        var standing = guide.Zombies[0]!;
+        Assert.True(standing.GameObject.FindChild("Chest")!.Transform.Position.Y - standing.Transform.Position.Y > 0.7f);
         Assert.False(guide.Zombies[0]!.Fallen);
         Assert.False(guide.Zombies[2]!.Fallen);
         Assert.True(guide.ArcheryDid);
