@@ -44,6 +44,10 @@ public sealed class StarBurstController : Component
     public GameObject? StarBurstObj;
     public Transform? StarBurstTransform;
     public NavAgent? StarBurstAgent;
+
+    /// <summary>The star burst's rays, turned a little each frame so they glint as the burst runs.</summary>
+    public Transform? StarBurstLookTransform;
+    public const float StarBurstSpinDegrees = 6f;
     public int StarburstCount;
     public Vector3 NavDestination;
 
@@ -224,6 +228,11 @@ public sealed class StarBurstController : Component
         if (OurTutorialManWeaponState != null)
         {
             OurTutorialManWeaponState.UnlimitedClips = true;
+        }
+
+        if (StarBurstLookTransform != null && StarBurstObj is { ActiveSelf: true })
+        {
+            StarBurstLookTransform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, StarBurstSpinDegrees * MathF.PI / 180f);
         }
 
         for (var i = 1; i <= BottleCount; i++)

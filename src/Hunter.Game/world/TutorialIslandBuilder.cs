@@ -336,10 +336,17 @@ public static class TutorialIslandBuilder
             var side = Vector3.Transform(new Vector3(0f, 0f, 0.12f), turn);
             rays.AddTriangle(-ray, ray, side, StarGold, new Vector3(0f, 1f, 0f));
             rays.AddTriangle(new Vector3(0f, -0.9f, 0f), new Vector3(0f, 0.9f, 0f), side, StarGold, Vector3.Zero);
+
+            // Rays in the upright plane too, so the burst reads as a star from every side.
+            var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i * MathF.PI / 4f + MathF.PI / 8f);
+            var upright = Vector3.Transform(new Vector3(0.7f, 0f, 0f), tilt);
+            rays.AddTriangle(-upright, upright, new Vector3(0f, 0f, 0.1f), StarGold, Vector3.Zero);
         }
 
         var look = Prop(scene, star, "TutorialStarBurstRays", rays, new Material("TutorialStarBurst", Color4.White) { Unlit = true }, Vector3.Zero, Quaternion.Identity);
         look.Transform.LocalPosition = Vector3.Zero;
+        look.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1.6f);
+        guide.StarBurstLookTransform = look.Transform;
         var agent = star.AddComponent<NavAgent>();
         agent.Speed = 9f;
         agent.Acceleration = 30f;
