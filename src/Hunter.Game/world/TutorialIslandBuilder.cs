@@ -350,7 +350,8 @@ public static class TutorialIslandBuilder
         var agent = star.AddComponent<NavAgent>();
         agent.Speed = 9f;
         agent.Acceleration = 30f;
-        agent.BaseOffset = 1.2f;
+        // Above the ranger's hat: the burst starts at him and runs straight ahead, in line with the camera.
+        agent.BaseOffset = 2.6f;
         agent.UpdateRotation = false;
         guide.StarBurstObj = star;
         guide.StarBurstTransform = star.Transform;
