@@ -32,6 +32,7 @@ public static class RunReport
             ["bootSequence"] = sequence,
             ["huntStarted"] = run.HuntStarted,
             ["director"] = Director(run.World),
+            ["tutorial"] = TutorialReport.Of(run.World),
             ["mapAreas"] = MapAreas(run.World),
             ["ranger"] = RangerMarker(run.World),
             ["camera"] = RunState.Camera(run.World),

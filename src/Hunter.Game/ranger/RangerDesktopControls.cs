@@ -39,7 +39,9 @@ public sealed class RangerDesktopControls : Component
         var input = World.Input;
         var ranger = Ranger;
         var paused = OurSceneController != null && OurSceneController.GamePaused;
-        input.MouseCaptured = ranger != null && !paused && !ranger.RangerDead && !ranger.ItemsView && input.WindowFocused;
+        // Left Alt held frees the pointer over the hunt, so the on-screen buttons (the tutorial's skip
+        // button and bubbles among them) can be clicked without pausing.
+        input.MouseCaptured = ranger != null && !paused && !ranger.RangerDead && !ranger.ItemsView && input.WindowFocused && !input.IsDown(Key.LeftAlt);
         if (ranger == null || Weapon == null || paused || ranger.RangerDead)
         {
             return;

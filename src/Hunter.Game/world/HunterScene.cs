@@ -224,6 +224,7 @@ public static class HunterScene
         var canvas = mainLoop.CanvasGUIObj;
         mainLoop.TutorialUIObj = Hidden(scene, "TutorialUI", canvas);
         mainLoop.TutorialTeasersObj = canvas == null ? Hidden(scene, "TutorialTeasers", null) : TutorialTeaserBuilder.Build(scene, canvas);
+        TutorialIslandBuilder.Build(scene, mainLoop, mainLoop.OurStarBurstController, mainLoop.TutorialSceneObj);
     }
 
     private static GameObject Hidden(SceneBuilder scene, string name, GameObject? parent)

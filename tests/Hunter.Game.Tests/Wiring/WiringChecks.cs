@@ -44,7 +44,6 @@ public class WiringChecks
             },
             "ranger" => new Dictionary<string, string>
             {
-                ["TouchScreenArcheryObj"] = NoTouchScreen,
                 ["ShadowObj"] = "the ranger casts the lit shader's shadow; there is no shadow object",
                 ["HumanSubObj"] = NoVehicleRide,
                 ["BoatSeatedHumanObj"] = NoVehicleRide,
