@@ -107,7 +107,8 @@ public static class HudBuilder
         mainLoop.PauseButtonObj = pause.GameObject;
         pause.GameObject.SetActive(false);
 
-        var radar = Image(scene, canvas, "RadarDial", UiAnchor.TopRight, new Vector2(-270, 140), new Vector2(220, 220), new Color4(0.1f, 0.25f, 0.12f, 0.6f), "circle");
+        // Below the row of top-right buttons, left of the counters' column, so neither covers the dial.
+        var radar = Image(scene, canvas, "RadarDial", UiAnchor.TopRight, new Vector2(-280, 240), new Vector2(220, 220), new Color4(0.1f, 0.25f, 0.12f, 0.6f), "circle");
         radar.RaycastTarget = false;
         Image(scene, radar.GameObject, "RadarRing", UiAnchor.Center, Vector2.Zero, new Vector2(220, 220), new Color4(0.7f, 0.9f, 0.7f, 0.8f), "ring").RaycastTarget = false;
         Image(scene, radar.GameObject, "RadarInnerRing", UiAnchor.Center, Vector2.Zero, new Vector2(110, 110), new Color4(0.7f, 0.9f, 0.7f, 0.35f), "ring").RaycastTarget = false;
@@ -127,8 +128,9 @@ public static class HudBuilder
 
         var gas = Image(scene, canvas, "Gas", UiAnchor.TopRight, new Vector2(-95, 260), new Vector2(130, 56), Panel, roundness: 0.5f);
         gas.RaycastTarget = false;
-        mainLoop.GasCansLabel = Label(scene, gas.GameObject, "GasCans", UiAnchor.Left, new Vector2(32, 0), 28f, new Color4(1f, 0.7f, 0.3f));
-        mainLoop.GasLevelLabel = Label(scene, gas.GameObject, "GasLevel", UiAnchor.Right, new Vector2(-40, 0), 26f, Color4.White);
+        Image(scene, gas.GameObject, "GasIcon", UiAnchor.Left, new Vector2(22, 0), new Vector2(28, 34), new Color4(0.9f, 0.25f, 0.15f), "icon-fuel").RaycastTarget = false;
+        mainLoop.GasCansLabel = Label(scene, gas.GameObject, "GasCans", UiAnchor.Left, new Vector2(50, 0), 28f, new Color4(1f, 0.7f, 0.3f));
+        mainLoop.GasLevelLabel = Label(scene, gas.GameObject, "GasLevel", UiAnchor.Right, new Vector2(-34, 0), 26f, Color4.White);
     }
 
     private static void BuildControls(SceneBuilder scene, MainLoop mainLoop, NGUIMessages hud, GameObject canvas)
@@ -148,7 +150,7 @@ public static class HudBuilder
         mainLoop.FireButtonObj = fire.GameObject;
 
         var weapons = scene.CreateObject("WeaponButtons", canvas);
-        var reload = Button(scene, weapons, "ReloadButton", UiAnchor.BottomRight, new Vector2(-370, -410), new Vector2(120, 120), Panel, "circle");
+        var reload = Button(scene, weapons, "ReloadButton", UiAnchor.BottomRight, new Vector2(-390, -420), new Vector2(120, 120), Panel, "circle");
         Label(scene, reload.GameObject, "ReloadLabel", UiAnchor.Center, Vector2.Zero, 28f, Color4.White).Text = "RELOAD";
         var swap = Button(scene, weapons, "WeaponSwapButton", UiAnchor.BottomRight, new Vector2(-200, -470), new Vector2(120, 120), Panel, "circle");
         Label(scene, swap.GameObject, "WeaponSwapLabel", UiAnchor.Center, Vector2.Zero, 28f, Color4.White).Text = "GUN";
@@ -194,14 +196,15 @@ public static class HudBuilder
         hud.BoatWalkButtonObj = RideButton(scene, canvas, "BoatWalkButton", walkAt, 130f, walkColour, "WALK", mainLoop.OurRiverBoatMain?.GameObject, "BoatExitSetup");
 
         var zoomButtons = scene.CreateObject("JeepZoomButtons", canvas);
-        RideButton(scene, zoomButtons, "ZoomButton", new Vector2(-370, -410), 130f, Panel, "RIFLE", jeep, "JeepPickRiffleSetup");
+        RideButton(scene, zoomButtons, "ZoomButton", new Vector2(-390, -420), 130f, Panel, "RIFLE", jeep, "JeepPickRiffleSetup");
         hud.JeepZoomButtonsObj = zoomButtons;
 
-        hud.ZoomOutButtonObj = RideButton(scene, canvas, "ZoomOutButton", new Vector2(-370, -410), 130f, Panel, "LOWER", jeep, "JeepLayRiffleSetup");
+        hud.ZoomOutButtonObj = RideButton(scene, canvas, "ZoomOutButton", new Vector2(-390, -420), 130f, Panel, "LOWER", jeep, "JeepLayRiffleSetup");
 
         var rifle = scene.CreateObject("RifleControls", canvas);
         RideButton(scene, rifle, "RifleFireButton", new Vector2(-200, -200), 210f, new Color4(0.8f, 0.15f, 0.1f, 0.75f), "FIRE", jeep, "FireButtonClicked");
-        var rounds = Image(scene, rifle, "RifleRounds", UiAnchor.BottomRight, new Vector2(-200, -350), new Vector2(170, 60), Panel, roundness: 0.5f);
+        // Left of the fire button, not on the clip counter: the rifle's rounds and the handgun's clips are two counts.
+        var rounds = Image(scene, rifle, "RifleRounds", UiAnchor.BottomRight, new Vector2(-430, -110), new Vector2(170, 60), Panel, roundness: 0.5f);
         rounds.RaycastTarget = false;
         var camera = mainLoop.OurShooterGameCamera;
         for (var i = 1; i <= RifleRounds; i++)
