@@ -424,9 +424,10 @@ public static class HudBuilder
         Image(scene, scroll.GameObject, "ScrollRight", UiAnchor.Right, new Vector2(-35, 0), new Vector2(70, 900), Parchment);
         Image(scene, scroll.GameObject, "ScrollRodTop", UiAnchor.Top, new Vector2(0, 0), new Vector2(1620, 44), Wood, roundness: 0.5f);
         Image(scene, scroll.GameObject, "ScrollRodBottom", UiAnchor.Bottom, new Vector2(0, 0), new Vector2(1620, 44), Wood, roundness: 0.5f);
-        var window = Image(scene, scroll.GameObject, "MapWindow", UiAnchor.Center, new Vector2(0, -20), new Vector2(1360, 680), Color4.White.WithAlpha(0f));
+        var window = Image(scene, scroll.GameObject, "MapWindow", UiAnchor.Center, PauseMapLegend.WindowOffset, PauseMapLegend.WindowSize, Color4.White.WithAlpha(0f));
         window.RaycastTarget = false;
         hud.MapWindow = window;
+        PauseMapLegend.Build(scene, scroll.GameObject);
 
         var resume = Button(scene, bottom.GameObject, "ResumeButton", UiAnchor.Center, new Vector2(-380, 0), new Vector2(300, 80), new Color4(0.2f, 0.45f, 0.2f), roundness: 0.3f);
         resume.OnClick = hud.PauseResumeClicked;
@@ -510,13 +511,13 @@ public static class HudBuilder
         hud.MapKorvathTransform = rangerMarker;
         hud.MapBrimlowTransform = rangerMarker;
         hud.MapHelvaneTransform = rangerMarker;
-        var rangerColour = new Color4(0.95f, 0.1f, 0.1f);
+        var rangerColour = PauseMapLegend.RangerColour;
         hud.MapGCRangerObj = Icon(scene, icons, iconSize, "MapGCRanger", rangerColour, 1.8f, pointer: true);
         hud.MapGCKorvathObj = Icon(scene, icons, iconSize, "MapGCKorvath", rangerColour, 1.8f, pointer: true);
         hud.MapGCBrimlowObj = Icon(scene, icons, iconSize, "MapGCBrimlow", rangerColour, 1.8f, pointer: true);
         hud.MapGCHelvaneObj = Icon(scene, icons, iconSize, "MapGCHelvane", rangerColour, 1.8f, pointer: true);
 
-        var vehicles = new Color4(0.15f, 0.3f, 0.9f);
+        var vehicles = PauseMapLegend.VehicleColour;
         hud.MapJeepTransform = mainLoop.JeepAllObj?.Transform;
         hud.MapBikeTransform = mainLoop.OurBikeMain?.Transform;
         hud.MapBoatTransform = mainLoop.OurRiverBoatMain?.Transform;
@@ -527,16 +528,17 @@ public static class HudBuilder
         hud.MapGCBikeObj = Icon(scene, icons, iconSize, "MapGCBike", vehicles, 1.1f);
         hud.MapGCHorseObj = Icon(scene, icons, iconSize, "MapGCHorse", new Color4(0.55f, 0.35f, 0.15f), 1.1f);
 
-        var quest = new Color4(1f, 0.85f, 0.1f);
+        var quest = PauseMapLegend.QuestColour;
         for (var i = 1; i < hud.MapGCObj.Length; i++)
         {
             hud.MapGCObj[i] = Icon(scene, icons, iconSize, "MapGCQuest" + i, quest, 1.6f);
         }
 
-        AnimalIcons(scene, icons, iconSize, hud.OstrelSet, "Ostrel", new Color4(0.85f, 0.55f, 0.1f));
-        AnimalIcons(scene, icons, iconSize, hud.BrimlowSet, "Brimlow", new Color4(0.3f, 0.75f, 0.95f));
-        AnimalIcons(scene, icons, iconSize, hud.DravikSet, "Dravik", new Color4(0.35f, 0.7f, 0.2f));
-        AnimalIcons(scene, icons, iconSize, hud.HelvaneSet, "Helvane", new Color4(0.7f, 0.35f, 0.6f));
+        AnimalIcons(scene, icons, iconSize, hud.OstrelSet, "Ostrel", PauseMapLegend.CreatureColours[0]);
+        AnimalIcons(scene, icons, iconSize, hud.BrimlowSet, "Brimlow", PauseMapLegend.CreatureColours[1]);
+        AnimalIcons(scene, icons, iconSize, hud.DravikSet, "Dravik", PauseMapLegend.CreatureColours[2]);
+        AnimalIcons(scene, icons, iconSize, hud.HelvaneSet, "Helvane", PauseMapLegend.CreatureColours[3]);
+        PauseMapLegend.AddCamps(scene, icons, MapLayer, iconSize);
 
         // The forest's bear and wolf wear the ice age's bear and wolf icons.
         hud.HelvaneSet.Icons[0] = hud.BrimlowSet.Icons[0];

@@ -12,6 +12,8 @@ public static class HudLookLabels
     public const string MapLegend = "Legend";
     public const string MapYou = "You";
     public const string MapCamp = "Camp";
-    public const string MapCreature = "Creature";
+    public const string MapCreature = "Creatures";
+    public const string MapVehicle = "Vehicle";
+    public const string MapQuest = "Quest";
     public const string MapWater = "Water";
 }

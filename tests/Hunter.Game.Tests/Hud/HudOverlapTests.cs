@@ -20,7 +20,11 @@ public class HudOverlapTests
         { "all three weapons owned", new[] { "own pistol crossbow", "give arrows 5" } },
         { "jeep rifle's scope", new[] { "open scope" } },
         { "camp at night", new[] { "time 21 stop", "own night vision", "fire 2" } },
+        { "pause map", new[] { PauseKey } },
     };
+
+    // Not a console line: the player's own Esc, as the map script presses it.
+    private const string PauseKey = "(Esc)";
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -29,7 +33,15 @@ public class HudOverlapTests
         var hunt = new BootedHunt(Edition.Korvath).Play();
         foreach (var command in commands)
         {
-            ConsoleCommands.Execute(hunt.World, command);
+            if (command == PauseKey)
+            {
+                hunt.OpenMap();
+            }
+            else
+            {
+                ConsoleCommands.Execute(hunt.World, command);
+            }
+
             hunt.Step(5);
         }
 
@@ -68,19 +80,30 @@ public class HudOverlapTests
         list.Build(world, layout, new UiPointer());
         var screenArea = (float)width * height;
 
-        // A widget is an element whose object has no drawn element above it; what it holds is part of it.
+        // Widgets are compared with the others on the same panel (the window itself for the top ones): what
+        // a panel holds sits on it on purpose. The pause scroll's strips and rods are its frame, which the
+        // scroll's widgets sit on, not panels of their own.
         var drawn = new HashSet<GameObject>();
         foreach (var item in list.Items)
         {
-            drawn.Add(item.Element.GameObject);
+            // The scope's cross lines are its mask's, drawn over the view's centre on purpose.
+            var name = item.Element.GameObject.Name;
+            if (item.Alpha > 0.01f && Visible(item.Element) && !Frame(item.Element.GameObject) && !name.StartsWith("ScopeCross", StringComparison.Ordinal))
+            {
+                drawn.Add(item.Element.GameObject);
+            }
         }
 
-        var widgets = new List<(string Name, UiRect Rect)>();
+        // A canvas with a backdrop over most of the window is a layer over the hunt (the pause scroll):
+        // its widgets are laid out among themselves, not against the HUD it covers.
+        var overlays = new HashSet<Canvas?>();
+        var widgets = new List<(string Name, UiRect Rect, Canvas? Canvas, GameObject? Panel, bool Reads)>();
+        var placed = new HashSet<GameObject>();
         foreach (var item in list.Items)
         {
             var obj = item.Element.GameObject;
-            // The scope's cross lines are its mask's, drawn over the view's centre on purpose.
-            if (Under(obj, drawn) || item.Alpha <= 0.01f || !Visible(item.Element) || obj.Name.StartsWith("ScopeCross", StringComparison.Ordinal))
+            // One widget an object: a button's picture and its click area are the same thing.
+            if (!drawn.Contains(obj) || !placed.Add(obj))
             {
                 continue;
             }
@@ -88,10 +111,11 @@ public class HudOverlapTests
             var rect = Drawn(item.Element, item.Rect, layout.Scale);
             if (rect.Width * rect.Height > screenArea * 0.3f)
             {
+                overlays.Add(item.Element.Canvas);
                 continue;
             }
 
-            widgets.Add((obj.Name, rect));
+            widgets.Add((obj.Name, rect, item.Element.Canvas, Panel(obj, drawn), item.Element is UiLabel || obj.GetComponent<UiButton>() != null));
         }
 
         var overlaps = new List<string>();
@@ -99,6 +123,18 @@ public class HudOverlapTests
         {
             for (var k = i + 1; k < widgets.Count; k++)
             {
+                // On a panel, pictures layer into one picture (a bar's fill on its back, a knob on its
+                // track); words and buttons are what must stand clear there.
+                if (widgets[i].Panel != widgets[k].Panel || (widgets[i].Panel != null && !(widgets[i].Reads && widgets[k].Reads)))
+                {
+                    continue;
+                }
+
+                if (widgets[i].Canvas != widgets[k].Canvas && (overlays.Contains(widgets[i].Canvas) || overlays.Contains(widgets[k].Canvas)))
+                {
+                    continue;
+                }
+
                 var a = widgets[i].Rect;
                 var b = widgets[k].Rect;
                 var across = MathF.Min(a.X + a.Width, b.X + b.Width) - MathF.Max(a.X, b.X);
@@ -113,18 +149,22 @@ public class HudOverlapTests
         return overlaps;
     }
 
-    private static bool Under(GameObject obj, HashSet<GameObject> drawn)
+    // The nearest shown element above an object: the panel it sits on, or none at the top.
+    private static GameObject? Panel(GameObject obj, HashSet<GameObject> drawn)
     {
         for (var parent = obj.Parent; parent != null; parent = parent.Parent)
         {
             if (drawn.Contains(parent))
             {
-                return true;
+                return parent;
             }
         }
 
-        return false;
+        return null;
     }
+
+    private static bool Frame(GameObject obj) =>
+        obj.Name is "ScrollTop" or "ScrollBottom" or "ScrollLeft" or "ScrollRight" or "ScrollRodTop" or "ScrollRodBottom" or "MapSideSheet";
 
     private static bool Visible(UiElement element) => element switch
     {
