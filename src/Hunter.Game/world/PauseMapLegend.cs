@@ -69,7 +69,7 @@ public static class PauseMapLegend
                 mark.RaycastTarget = false;
             }
 
-            var text = UiKit.Label(scene, panel.GameObject, "MapLegendLabel" + i, UiAnchor.TopLeft, new Vector2(340, y), new Vector2(280, 50), 36f, Ink);
+            var text = UiKit.Label(scene, panel.GameObject, "MapLegendLabel" + i, UiAnchor.TopLeft, new Vector2(370, y), new Vector2(280, 50), 36f, Ink);
             text.Align = UiTextAlign.Left;
             text.Text = label;
         }
