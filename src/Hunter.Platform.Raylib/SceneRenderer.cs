@@ -218,6 +218,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             RaylibApi.DrawRectangleGradientV(x, top, width, horizonY - top, skyTop, horizon);
         }
 
+        SkyPainter.Draw(render, eye, viewProjection, camera.FarClipPlane, x, top, width, height, horizonY);
         if (horizonY < top + height)
         {
             RaylibApi.DrawRectangle(x, horizonY, width, top + height - horizonY, horizon);

@@ -12,6 +12,11 @@ public enum SpriteShape
     Cross,
     Plus,
     Star,
+    Handgun,
+    Crossbow,
+    Bow,
+    FuelCan,
+    Logs,
 }
 
 /// <summary>Which shape a sprite name draws as: the first keyword its name contains, else a plain rectangle.</summary>
@@ -19,6 +24,12 @@ public static class SpriteIcons
 {
     private static readonly (string Keyword, SpriteShape Shape)[] Keywords =
     {
+        // Pictures first, the crossbow before the bow and the cross, so each name finds its own.
+        ("handgun", SpriteShape.Handgun),
+        ("crossbow", SpriteShape.Crossbow),
+        ("bow", SpriteShape.Bow),
+        ("fuel", SpriteShape.FuelCan),
+        ("logs", SpriteShape.Logs),
         ("ring", SpriteShape.Ring),
         ("circle", SpriteShape.Circle),
         ("dot", SpriteShape.Circle),

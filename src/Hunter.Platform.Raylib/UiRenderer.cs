@@ -125,6 +125,11 @@ internal sealed class UiRenderer : IDisposable
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
         var radius = Math.Min(rect.Width, rect.Height) / 2f;
         var bounds = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        if (SpritePictures.Draw(shape, rect, color))
+        {
+            return;
+        }
+
         switch (shape)
         {
             case SpriteShape.Circle:

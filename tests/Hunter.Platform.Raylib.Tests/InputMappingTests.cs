@@ -136,6 +136,11 @@ public class InputMappingTests
     [InlineData("CompassArrow", SpriteShape.Arrow, true)]
     [InlineData("HealthRing", SpriteShape.Ring, true)]
     [InlineData("ButtonClose", SpriteShape.Cross, true)]
+    [InlineData("icon-crossbow", SpriteShape.Crossbow, true)]
+    [InlineData("icon-bow", SpriteShape.Bow, true)]
+    [InlineData("icon-handgun", SpriteShape.Handgun, true)]
+    [InlineData("icon-fuel", SpriteShape.FuelCan, true)]
+    [InlineData("icon-logs", SpriteShape.Logs, true)]
     [InlineData("Landscape", SpriteShape.Rectangle, false)]
     public void SpriteNamesPickAShape(string name, SpriteShape shape, bool known)
     {

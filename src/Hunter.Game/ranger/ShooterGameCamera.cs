@@ -34,7 +34,13 @@ public sealed class ShooterGameCamera : Component
     public float smoothingTime = 0.5f;
     public float SmoothFollowHumanSmoothingTime = 4f;
     public float SmoothFollowHumanDisSmoothing = 6f;
-    public Vector3 pivotOffset = new(1.3f, 0.4f, 0f);
+    public Vector3 pivotOffset = new(1.3f, 0.5f, 0f);
+
+    /// <summary>
+    /// How far right of the ranger the camera stands while he aims: far enough that his shoulder and hat
+    /// sit left of the cross and what he aims at stays in view.
+    /// </summary>
+    public float ShoulderSide = 0.85f;
     public Vector3 camOffset = new(0f, 0.7f, -2.4f);
     public Vector3 closeOffset = new(0.35f, 1.7f, 0f);
     public float maxVerticalAngle = 80f;
@@ -392,7 +398,7 @@ public sealed class ShooterGameCamera : Component
                     RightStickObj?.SetActive(true);
                 }
 
-                var aimSide = !EasyControls && leftY != 0f && !gunOn && !CompoundBowOn ? 0f : 0.45f;
+                var aimSide = !EasyControls && leftY != 0f && !gunOn && !CompoundBowOn ? 0f : ShoulderSide;
                 _pivotX += (aimSide - _pivotX) * easy;
                 var invert = InvertYOn ? -1f : 1f;
                 angleH += rightX * AimingSpeed * dt;

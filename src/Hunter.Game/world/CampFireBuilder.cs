@@ -223,7 +223,7 @@ public static class CampFireBuilder
         ranger.CampBurnLabels[0] = burn;
         ranger.CampLogsLabels[1] = logsLeft;
 
-        var goggles = Button(scene, group, "NightVisionButton", new Vector2(-200, -770), size, GoggleGreen, "circle", ranger.NightVisionToggle);
+        var goggles = Button(scene, group, "NightVisionButton", new Vector2(-340, -620), size, GoggleGreen, "circle", ranger.NightVisionToggle);
         Image(scene, goggles, "NightVisionLensLeft", UiAnchor.Center, new Vector2(-20, -8), new Vector2(34, 34), new Color4(0.6f, 1f, 0.6f), "ring");
         Image(scene, goggles, "NightVisionLensRight", UiAnchor.Center, new Vector2(20, -8), new Vector2(34, 34), new Color4(0.6f, 1f, 0.6f), "ring");
         Label(scene, goggles, "NightVisionLabel", UiAnchor.Bottom, new Vector2(0, -22), 22f, Color4.White).Localize(TextKeys.NightVision, fitWidth: 110f);
@@ -244,19 +244,18 @@ public static class CampFireBuilder
         group.SetActive(false);
     }
 
-    // By day, under the radar, beside the fuel panel: the logs gathered so far.
+    // By day, under the fuel panel in the counters' column: the logs gathered so far.
     private static void BuildLogPanel(SceneBuilder scene, GameObject canvas, AIHumanCharacterController ranger)
     {
         var panel = scene.CreateObject("LogPanel", canvas);
         var face = panel.AddComponent<UiImage>();
         face.Anchor = UiAnchor.TopRight;
-        face.Offset = new Vector2(-250, 300);
+        face.Offset = new Vector2(-95, 330);
         face.Size = new Vector2(130, 56);
         face.Color = Panel;
         face.Roundness = 0.5f;
         face.RaycastTarget = false;
-        Image(scene, panel, "LogPanelIconLog", UiAnchor.Left, new Vector2(32, 4), new Vector2(40, 14), LogTan, "square");
-        Image(scene, panel, "LogPanelIconLog2", UiAnchor.Left, new Vector2(32, -10), new Vector2(40, 14), new Color4(0.7f, 0.5f, 0.3f), "square");
+        Image(scene, panel, "LogPanelIconLog", UiAnchor.Left, new Vector2(32, 0), new Vector2(44, 40), LogTan, "icon-logs");
         var count = Label(scene, panel, "LogPanelCount", UiAnchor.Center, new Vector2(24, 0), 32f, Color4.White);
         count.Size = new Vector2(70, 44);
         ranger.CampLogsLabels[0] = count;

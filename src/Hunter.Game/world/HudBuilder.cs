@@ -108,7 +108,8 @@ public static class HudBuilder
         mainLoop.PauseButtonObj = pause.GameObject;
         pause.GameObject.SetActive(false);
 
-        var radar = Image(scene, canvas, "RadarDial", UiAnchor.TopRight, new Vector2(-270, 140), new Vector2(220, 220), new Color4(0.1f, 0.25f, 0.12f, 0.6f), "circle");
+        // Below the row of top-right buttons, left of the counters' column, so neither covers the dial.
+        var radar = Image(scene, canvas, "RadarDial", UiAnchor.TopRight, new Vector2(-280, 240), new Vector2(220, 220), new Color4(0.1f, 0.25f, 0.12f, 0.6f), "circle");
         radar.RaycastTarget = false;
         Image(scene, radar.GameObject, "RadarRing", UiAnchor.Center, Vector2.Zero, new Vector2(220, 220), new Color4(0.7f, 0.9f, 0.7f, 0.8f), "ring").RaycastTarget = false;
         Image(scene, radar.GameObject, "RadarInnerRing", UiAnchor.Center, Vector2.Zero, new Vector2(110, 110), new Color4(0.7f, 0.9f, 0.7f, 0.35f), "ring").RaycastTarget = false;
@@ -128,8 +129,9 @@ public static class HudBuilder
 
         var gas = Image(scene, canvas, "Gas", UiAnchor.TopRight, new Vector2(-95, 260), new Vector2(130, 56), Panel, roundness: 0.5f);
         gas.RaycastTarget = false;
-        mainLoop.GasCansLabel = Label(scene, gas.GameObject, "GasCans", UiAnchor.Left, new Vector2(32, 0), 28f, new Color4(1f, 0.7f, 0.3f));
-        mainLoop.GasLevelLabel = Label(scene, gas.GameObject, "GasLevel", UiAnchor.Right, new Vector2(-40, 0), 26f, Color4.White);
+        Image(scene, gas.GameObject, "GasIcon", UiAnchor.Left, new Vector2(22, 0), new Vector2(28, 34), new Color4(0.9f, 0.25f, 0.15f), "icon-fuel").RaycastTarget = false;
+        mainLoop.GasCansLabel = Label(scene, gas.GameObject, "GasCans", UiAnchor.Left, new Vector2(50, 0), 28f, new Color4(1f, 0.7f, 0.3f));
+        mainLoop.GasLevelLabel = Label(scene, gas.GameObject, "GasLevel", UiAnchor.Right, new Vector2(-34, 0), 26f, Color4.White);
     }
 
     private static void BuildControls(SceneBuilder scene, MainLoop mainLoop, NGUIMessages hud, GameObject canvas)
@@ -149,7 +151,7 @@ public static class HudBuilder
         mainLoop.FireButtonObj = fire.GameObject;
 
         var weapons = scene.CreateObject("WeaponButtons", canvas);
-        var reload = Button(scene, weapons, "ReloadButton", UiAnchor.BottomRight, new Vector2(-370, -410), new Vector2(120, 120), Panel, "circle");
+        var reload = Button(scene, weapons, "ReloadButton", UiAnchor.BottomRight, new Vector2(-390, -420), new Vector2(120, 120), Panel, "circle");
         Label(scene, reload.GameObject, "ReloadLabel", UiAnchor.Center, Vector2.Zero, 28f, Color4.White).Localize(TextKeys.Reload, fitWidth: 108f);
         var swap = Button(scene, weapons, "WeaponSwapButton", UiAnchor.BottomRight, new Vector2(-200, -470), new Vector2(120, 120), Panel, "circle");
         Label(scene, swap.GameObject, "WeaponSwapLabel", UiAnchor.Center, Vector2.Zero, 28f, Color4.White).Localize(TextKeys.WeaponSwap, fitWidth: 108f);
@@ -195,14 +197,15 @@ public static class HudBuilder
         hud.BoatWalkButtonObj = RideButton(scene, canvas, "BoatWalkButton", walkAt, 130f, walkColour, TextKeys.Walk, mainLoop.OurRiverBoatMain?.GameObject, "BoatExitSetup");
 
         var zoomButtons = scene.CreateObject("JeepZoomButtons", canvas);
-        RideButton(scene, zoomButtons, "ZoomButton", new Vector2(-370, -410), 130f, Panel, TextKeys.Rifle, jeep, "JeepPickRiffleSetup");
+        RideButton(scene, zoomButtons, "ZoomButton", new Vector2(-390, -420), 130f, Panel, TextKeys.Rifle, jeep, "JeepPickRiffleSetup");
         hud.JeepZoomButtonsObj = zoomButtons;
 
-        hud.ZoomOutButtonObj = RideButton(scene, canvas, "ZoomOutButton", new Vector2(-370, -410), 130f, Panel, TextKeys.LowerRifle, jeep, "JeepLayRiffleSetup");
+        hud.ZoomOutButtonObj = RideButton(scene, canvas, "ZoomOutButton", new Vector2(-390, -420), 130f, Panel, TextKeys.LowerRifle, jeep, "JeepLayRiffleSetup");
 
         var rifle = scene.CreateObject("RifleControls", canvas);
         RideButton(scene, rifle, "RifleFireButton", new Vector2(-200, -200), 210f, new Color4(0.8f, 0.15f, 0.1f, 0.75f), TextKeys.Fire, jeep, "FireButtonClicked");
-        var rounds = Image(scene, rifle, "RifleRounds", UiAnchor.BottomRight, new Vector2(-200, -350), new Vector2(170, 60), Panel, roundness: 0.5f);
+        // Left of the fire button, not on the clip counter: the rifle's rounds and the handgun's clips are two counts.
+        var rounds = Image(scene, rifle, "RifleRounds", UiAnchor.BottomRight, new Vector2(-430, -110), new Vector2(170, 60), Panel, roundness: 0.5f);
         rounds.RaycastTarget = false;
         var camera = mainLoop.OurShooterGameCamera;
         for (var i = 1; i <= RifleRounds; i++)
@@ -422,9 +425,10 @@ public static class HudBuilder
         Image(scene, scroll.GameObject, "ScrollRight", UiAnchor.Right, new Vector2(-35, 0), new Vector2(70, 900), Parchment);
         Image(scene, scroll.GameObject, "ScrollRodTop", UiAnchor.Top, new Vector2(0, 0), new Vector2(1620, 44), Wood, roundness: 0.5f);
         Image(scene, scroll.GameObject, "ScrollRodBottom", UiAnchor.Bottom, new Vector2(0, 0), new Vector2(1620, 44), Wood, roundness: 0.5f);
-        var window = Image(scene, scroll.GameObject, "MapWindow", UiAnchor.Center, new Vector2(0, -20), new Vector2(1360, 680), Color4.White.WithAlpha(0f));
+        var window = Image(scene, scroll.GameObject, "MapWindow", UiAnchor.Center, PauseMapLegend.WindowOffset, PauseMapLegend.WindowSize, Color4.White.WithAlpha(0f));
         window.RaycastTarget = false;
         hud.MapWindow = window;
+        PauseMapLegend.Build(scene, scroll.GameObject);
 
         var resume = Button(scene, bottom.GameObject, "ResumeButton", UiAnchor.Center, new Vector2(-380, 0), new Vector2(300, 80), new Color4(0.2f, 0.45f, 0.2f), roundness: 0.3f);
         resume.OnClick = hud.PauseResumeClicked;
@@ -508,13 +512,13 @@ public static class HudBuilder
         hud.MapKorvathTransform = rangerMarker;
         hud.MapBrimlowTransform = rangerMarker;
         hud.MapHelvaneTransform = rangerMarker;
-        var rangerColour = new Color4(0.95f, 0.1f, 0.1f);
+        var rangerColour = PauseMapLegend.RangerColour;
         hud.MapGCRangerObj = Icon(scene, icons, iconSize, "MapGCRanger", rangerColour, 1.8f, pointer: true);
         hud.MapGCKorvathObj = Icon(scene, icons, iconSize, "MapGCKorvath", rangerColour, 1.8f, pointer: true);
         hud.MapGCBrimlowObj = Icon(scene, icons, iconSize, "MapGCBrimlow", rangerColour, 1.8f, pointer: true);
         hud.MapGCHelvaneObj = Icon(scene, icons, iconSize, "MapGCHelvane", rangerColour, 1.8f, pointer: true);
 
-        var vehicles = new Color4(0.15f, 0.3f, 0.9f);
+        var vehicles = PauseMapLegend.VehicleColour;
         hud.MapJeepTransform = mainLoop.JeepAllObj?.Transform;
         hud.MapBikeTransform = mainLoop.OurBikeMain?.Transform;
         hud.MapBoatTransform = mainLoop.OurRiverBoatMain?.Transform;
@@ -525,16 +529,17 @@ public static class HudBuilder
         hud.MapGCBikeObj = Icon(scene, icons, iconSize, "MapGCBike", vehicles, 1.1f);
         hud.MapGCHorseObj = Icon(scene, icons, iconSize, "MapGCHorse", new Color4(0.55f, 0.35f, 0.15f), 1.1f);
 
-        var quest = new Color4(1f, 0.85f, 0.1f);
+        var quest = PauseMapLegend.QuestColour;
         for (var i = 1; i < hud.MapGCObj.Length; i++)
         {
             hud.MapGCObj[i] = Icon(scene, icons, iconSize, "MapGCQuest" + i, quest, 1.6f);
         }
 
-        AnimalIcons(scene, icons, iconSize, hud.OstrelSet, "Ostrel", new Color4(0.85f, 0.55f, 0.1f));
-        AnimalIcons(scene, icons, iconSize, hud.BrimlowSet, "Brimlow", new Color4(0.3f, 0.75f, 0.95f));
-        AnimalIcons(scene, icons, iconSize, hud.DravikSet, "Dravik", new Color4(0.35f, 0.7f, 0.2f));
-        AnimalIcons(scene, icons, iconSize, hud.HelvaneSet, "Helvane", new Color4(0.7f, 0.35f, 0.6f));
+        AnimalIcons(scene, icons, iconSize, hud.OstrelSet, "Ostrel", PauseMapLegend.CreatureColours[0]);
+        AnimalIcons(scene, icons, iconSize, hud.BrimlowSet, "Brimlow", PauseMapLegend.CreatureColours[1]);
+        AnimalIcons(scene, icons, iconSize, hud.DravikSet, "Dravik", PauseMapLegend.CreatureColours[2]);
+        AnimalIcons(scene, icons, iconSize, hud.HelvaneSet, "Helvane", PauseMapLegend.CreatureColours[3]);
+        PauseMapLegend.AddCamps(scene, icons, MapLayer, iconSize);
 
         // The forest's bear and wolf wear the ice age's bear and wolf icons.
         hud.HelvaneSet.Icons[0] = hud.BrimlowSet.Icons[0];

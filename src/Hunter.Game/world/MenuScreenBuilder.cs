@@ -171,8 +171,10 @@ internal static class MenuScreenBuilder
             rod.RaycastTarget = false;
         }
 
-        var title = UiKit.Label(scene, sheet.GameObject, "Title", UiAnchor.Top, new Vector2(0, 150), new Vector2(600, 130), 110f, Ink);
+        MenuTitleLook.Build(scene, sheet.GameObject);
+        var title = UiKit.Label(scene, sheet.GameObject, "Title", UiAnchor.Top, new Vector2(0, 150), new Vector2(600, 130), 110f, MenuTitleLook.TitleInk);
         title.Text = MenuLabels.Text(MenuLabels.Title);
+        MenuTitleLook.Underline(scene, sheet.GameObject);
 
         var play = TextButton(scene, sheet.GameObject, "PlayButton", UiAnchor.Center, new Vector2(0, 60), new Vector2(420, 140), MenuLabels.Play, menu.PlayClicked, fontSize: 72f);
         menu.MenuPlayButtonObj = play.GameObject;

@@ -19,7 +19,6 @@ public static class RangerRagdollBuilder
     private static readonly Color4 Trousers = new(0.33f, 0.27f, 0.18f);
     private static readonly Color4 Boots = new(0.18f, 0.12f, 0.08f);
     private static readonly Color4 Skin = new(0.86f, 0.68f, 0.55f);
-    private static readonly Color4 Hat = new(0.45f, 0.32f, 0.16f);
 
     public static void Build(SceneBuilder scene, RagdollInstantiator instantiator)
     {
@@ -37,11 +36,7 @@ public static class RangerRagdollBuilder
             m.AddBox(new Vector3(0f, -0.1f, 0f), new Vector3(0.46f, 0.24f, 0.26f), Vest);
             m.AddColumn(new Vector3(0f, 0.26f, 0f), 0.06f, 0.06f, 0.1f, 6, Skin);
         });
-        var head = Part(scene, root, material, RangerRig.Head, new Vector3(0f, 1.61f, 0f), 4f, new Vector3(0f, 0f, 0.01f), new Vector3(0.22f, 0.26f, 0.22f), Skin, m =>
-        {
-            m.AddColumn(new Vector3(0f, 0.24f, 0f), 0.24f, 0.24f, 0.03f, 10, Hat);
-            m.AddColumn(new Vector3(0f, 0.27f, 0f), 0.12f, 0.09f, 0.12f, 8, Hat);
-        });
+        var head = Part(scene, root, material, RangerRig.Head, new Vector3(0f, 1.61f, 0f), 4f, RangerRig.SkullBase, RangerRig.SkullSize, Skin, m => RangerRig.AddHead(m, withSkull: false));
         Join(chest, hips, new Vector3(0f, -0.2f, 0f), 25f);
         Join(head, chest, new Vector3(0f, -0.06f, 0f), 35f);
 
@@ -49,10 +44,10 @@ public static class RangerRagdollBuilder
         {
             var upper = Part(scene, root, material, side + "UpperArm", new Vector3(0.22f * x, 1.47f, 0f), 2.5f, new Vector3(0f, -0.29f, 0f), new Vector3(0.11f, 0.3f, 0.11f), Shirt);
             var fore = Part(scene, root, material, side + "Forearm", new Vector3(0.22f * x, 1.18f, 0f), 2f, new Vector3(0f, -0.42f, 0f), new Vector3(0.09f, 0.42f, 0.09f), Shirt, m =>
-                m.AddBox(new Vector3(0f, -0.46f, 0f), new Vector3(0.08f, 0.1f, 0.1f), Skin));
+                RangerRig.AddHand(m, new Vector3(0f, -0.38f, 0f), x));
             var thigh = Part(scene, root, material, side + "Thigh", new Vector3(0.1f * x, 0.91f, 0f), 6f, new Vector3(0f, -0.44f, 0f), new Vector3(0.15f, 0.44f, 0.16f), Trousers);
             var shin = Part(scene, root, material, side + "Shin", new Vector3(0.1f * x, 0.47f, 0f), 4f, new Vector3(0f, -0.47f, 0.03f), new Vector3(0.12f, 0.47f, 0.16f), Trousers, m =>
-                m.AddBox(new Vector3(0f, -0.47f, 0.04f), new Vector3(0.13f, 0.11f, 0.27f), Boots));
+                m.AddBox(new Vector3(0f, -0.48f, 0.04f), new Vector3(0.13f, 0.11f, 0.27f), Boots));
             Join(upper, chest, Vector3.Zero, 80f);
             Join(fore, upper, Vector3.Zero, 70f);
             Join(thigh, hips, Vector3.Zero, 60f);

@@ -235,21 +235,16 @@ public static partial class RangerRig
             m.AddBox(new Vector3(0f, -0.1f, 0f), new Vector3(0.36f, 0.22f, 0.22f), Trousers);
             m.AddBox(new Vector3(0f, 0.08f, 0f), new Vector3(0.38f, 0.05f, 0.24f), HatBand);
         });
-        Part(Spine, m => m.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.36f, 0.24f, 0.22f), Shirt));
+        Part(Spine, m => m.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.35f, 0.24f, 0.21f), Shirt));
         Part(Chest, m =>
         {
             m.AddBox(new Vector3(0f, -0.02f, 0f), new Vector3(0.44f, 0.28f, 0.25f), Shirt);
-            m.AddBox(new Vector3(0f, -0.04f, 0.005f), new Vector3(0.46f, 0.22f, 0.26f), Vest);
+            // The vest wraps the shirt on every side, its back a few millimetres behind the shirt's, so the
+            // two never share a face and flicker.
+            m.AddBox(new Vector3(0f, -0.04f, 0.004f), new Vector3(0.46f, 0.22f, 0.27f), Vest);
         });
         Part(Neck, m => m.AddColumn(Vector3.Zero, 0.06f, 0.06f, 0.1f, 6, Skin));
-        Part(Head, m =>
-        {
-            m.AddBox(new Vector3(0f, 0.02f, 0.01f), new Vector3(0.2f, 0.24f, 0.22f), Skin);
-            m.AddBox(new Vector3(0f, 0.12f, 0.1f), new Vector3(0.05f, 0.05f, 0.06f), Skin);
-            m.AddColumn(new Vector3(0f, 0.24f, 0f), 0.24f, 0.24f, 0.03f, 10, Hat);
-            m.AddColumn(new Vector3(0f, 0.26f, 0f), 0.13f, 0.11f, 0.04f, 8, HatBand);
-            m.AddColumn(new Vector3(0f, 0.30f, 0f), 0.12f, 0.09f, 0.11f, 8, Hat);
-        });
+        Part(Head, m => AddHead(m, withSkull: true));
         foreach (var side in new[] { "Left", "Right" })
         {
             Part(side + "UpperArm", m => m.AddBox(new Vector3(0f, -0.29f, 0f), new Vector3(0.11f, 0.3f, 0.11f), Shirt));
@@ -257,7 +252,7 @@ public static partial class RangerRig
             {
                 m.AddBox(new Vector3(0f, -0.25f, 0f), new Vector3(0.09f, 0.25f, 0.09f), Shirt);
             });
-            Part(side + "Hand", m => m.AddBox(new Vector3(0f, -0.1f, 0f), new Vector3(0.08f, 0.1f, 0.1f), Skin));
+            Part(side + "Hand", m => AddHand(m, Vector3.Zero, side == "Left" ? -1f : 1f));
             Part(side + "Thigh", m => m.AddBox(new Vector3(0f, -0.44f, 0f), new Vector3(0.15f, 0.44f, 0.16f), Trousers));
             Part(side + "Shin", m => m.AddBox(new Vector3(0f, -0.42f, 0f), new Vector3(0.12f, 0.42f, 0.13f), Trousers));
             Part(side + "Foot", m =>
@@ -285,8 +280,9 @@ public static partial class RangerRig
         var flashObj = scene.CreateObject("MuzzleFlash", muzzle.GameObject);
         flashObj.Transform.LocalRotation = Hunter.Platform.Transform.FromEuler(new Vector3(90f, 0f, 0f));
         var flash = new MeshBuilder();
-        flash.AddBox(new Vector3(0f, 0f, 0.06f), new Vector3(0.16f, 0.03f, 0.12f), Flash);
-        flash.AddBox(new Vector3(0f, 0f, 0.06f), new Vector3(0.03f, 0.16f, 0.12f), Flash);
+        // A cross centred on the barrel, its arms a little shorter than the bar so no faces lie flush.
+        flash.AddBox(new Vector3(0f, -0.015f, 0.06f), new Vector3(0.16f, 0.03f, 0.12f), Flash);
+        flash.AddBox(new Vector3(0f, -0.08f, 0.06f), new Vector3(0.03f, 0.16f, 0.11f), Flash);
         var renderer = Renderer(flashObj, flash, "MuzzleFlash", new Material("MuzzleFlash", Color4.White) { Unlit = true });
         renderer.Enabled = false;
         return new Handgun(gun, muzzle, renderer);
@@ -299,8 +295,8 @@ public static partial class RangerRig
         holster.Transform.LocalPosition = new Vector3(0.22f, -0.12f, 0.02f);
         var mesh = new MeshBuilder();
         mesh.AddBox(new Vector3(0f, -0.06f, 0f), new Vector3(0.06f, 0.18f, 0.09f), HatBand);
-        mesh.AddBox(new Vector3(0f, 0.06f, -0.02f), new Vector3(0.04f, 0.1f, 0.05f), Wood);
-        mesh.AddBox(new Vector3(0f, 0.06f, 0.03f), new Vector3(0.04f, 0.05f, 0.05f), Metal);
+        mesh.AddBox(new Vector3(0f, 0.06f, -0.017f), new Vector3(0.04f, 0.1f, 0.05f), Wood);
+        mesh.AddBox(new Vector3(0f, 0.065f, 0.03f), new Vector3(0.036f, 0.05f, 0.05f), Metal);
         Renderer(holster, mesh, "HolsteredHandgun", new Material("HolsteredHandgun", Color4.White));
         holster.SetActive(false);
         return holster;
@@ -475,12 +471,25 @@ public static partial class RangerRig
             swap.OnClick = controls.NextWeapon;
         }
 
-        // A column at the right edge, above the interface's weapon buttons.
+        // A column at the right edge, above the interface's weapon buttons: each a picture of its weapon
+        // with its name under it, so the choice reads without trying the buttons. Close enough together
+        // that the top one stays clear of the counters under the radar.
         var grey = new Color4(0.2f, 0.2f, 0.2f, 0.6f);
-        ranger.PistolButtonObj = Button("RangerPistolButton", UiAnchor.BottomRight, new Vector2(-70, -500), 90, grey, "square", ranger.UsePistol).GameObject;
-        ranger.PistolBowButtonObj = Button("RangerPistolBowButton", UiAnchor.BottomRight, new Vector2(-70, -500), 90, grey, "square", ranger.UsePistol).GameObject;
-        ranger.CrossbowButtonObj = Button("RangerCrossbowButton", UiAnchor.BottomRight, new Vector2(-70, -600), 90, grey, "cross", ranger.UsePistolCrossbow).GameObject;
-        ranger.CompoundBowButtonObj = Button("RangerBowButton", UiAnchor.BottomRight, new Vector2(-70, -700), 90, grey, "arrow", ranger.UseCompoundBow).GameObject;
+        GameObject Chooser(string name, float y, string sprite, string label, Action click)
+        {
+            var button = Button(name, UiAnchor.BottomRight, new Vector2(-70, y), 90, grey, "square", click);
+            button.GetComponent<UiImage>()!.Roundness = 0.25f;
+            var icon = UiKit.Image(scene, button.GameObject, name + "Icon", UiAnchor.Center, new Vector2(0, -11), new Vector2(72, 52), Color4.White, sprite);
+            icon.RaycastTarget = false;
+            var text = UiKit.Label(scene, button.GameObject, name + "Label", UiAnchor.Bottom, new Vector2(0, -12), new Vector2(90, 24), 20f, Color4.White);
+            text.Text = label;
+            return button.GameObject;
+        }
+
+        ranger.PistolButtonObj = Chooser("RangerPistolButton", -470, "icon-handgun", HudLookLabels.Handgun, ranger.UsePistol);
+        ranger.PistolBowButtonObj = Chooser("RangerPistolBowButton", -470, "icon-handgun", HudLookLabels.Handgun, ranger.UsePistol);
+        ranger.CrossbowButtonObj = Chooser("RangerCrossbowButton", -568, "icon-crossbow", HudLookLabels.Crossbow, ranger.UsePistolCrossbow);
+        ranger.CompoundBowButtonObj = Chooser("RangerBowButton", -666, "icon-bow", HudLookLabels.Bow, ranger.UseCompoundBow);
         ranger.WeaponsPanelObj = canvasObj;
 
         var translucent = new Color4(1f, 1f, 1f, 0.18f);

@@ -175,7 +175,7 @@ public static class ThrownItemsBuilder
         b.AddColumn(new Vector3(0f, 0.16f, 0f), 0.125f, 0.125f, 0.06f, 10, CanisterBand);
         b.AddColumn(new Vector3(0f, 0.40f, 0f), 0.12f, 0.05f, 0.04f, 10, CanisterGreen);
         b.AddColumn(new Vector3(0f, 0.44f, 0f), 0.03f, 0.03f, 0.05f, 6, Valve);
-        b.AddBox(new Vector3(0.04f, 0.47f, 0f), new Vector3(0.1f, 0.02f, 0.03f), Valve);
+        b.AddBox(new Vector3(0.04f, 0.465f, 0f), new Vector3(0.1f, 0.02f, 0.03f), Valve);
         return b;
     }
 

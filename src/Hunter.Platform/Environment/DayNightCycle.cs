@@ -87,8 +87,10 @@ public sealed class DayNightCycle : Component
         var elevation = MathF.Sin(angle);
         var sunDir = Vector3.Normalize(new Vector3(MathF.Cos(angle) * 0.8f, -Math.Max(elevation, 0.15f), 0.45f));
         render.SunDirection = sunDir;
+        render.SunInSky = Vector3.Normalize(new Vector3(-MathF.Cos(angle) * 0.8f, elevation, -0.45f));
 
         var day = Math.Clamp(elevation * 2.5f + 0.3f, 0f, 1f);
+        render.Daylight = day;
         var dusk = Math.Clamp(1f - MathF.Abs(elevation) * 4f, 0f, 1f) * (elevation > -0.3f ? 1f : 0f);
         var nightSky = new Color4(0.03f, 0.05f, 0.12f);
         var daySky = new Color4(0.33f, 0.55f, 0.88f);

@@ -24,6 +24,12 @@ public sealed class RenderSettings
 
     public Color4 SkyHorizonColor { get; set; } = new(0.75f, 0.84f, 0.92f);
 
+    /// <summary>Where the sun stands, from the eye toward it, below the horizon at night (the light's own direction never sinks so far).</summary>
+    public Vector3 SunInSky { get; set; } = Vector3.Normalize(new Vector3(-0.3f, 0.8f, -0.5f));
+
+    /// <summary>How much of the day's light the sky has, 0 at night to 1 by day: the sun and clouds fade in, the moon and stars out.</summary>
+    public float Daylight { get; set; } = 1f;
+
     /// <summary>Multisample anti-aliasing, an option: it costs about a quarter on software GL.</summary>
     public bool Antialiasing { get; set; }
 
