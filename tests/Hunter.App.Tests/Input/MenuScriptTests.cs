@@ -81,6 +81,10 @@ public class MenuScriptTests
         Assert.True(controls.GetProperty("invertY").GetBoolean());
         Assert.Equal(80, controls.GetProperty("fov").GetDouble());
         Assert.Equal(80, optionsReport.GetProperty("camera").GetProperty("fov").GetDouble(), 1);
+
+        // The mouse moved up at the end: with invert Y the view pitches the other way from the default's
+        // (about -5.7 degrees there), and further, with mouse turn 1.5 and aim sensitivity 0.45.
+        Assert.True(optionsReport.GetProperty("camera").GetProperty("pitch").GetDouble() > 6.0);
         Assert.Equal(0, optionsSaved.GetInt("ControlsMusicOn"));
         Assert.Equal(1, optionsSaved.GetInt("DesktopWordsOn"));
         Assert.Equal(1.5f, optionsSaved.GetFloat("DesktopMouseSensitivity"), 3);
