@@ -8,11 +8,6 @@ namespace Hunter.App;
 /// <summary>The report's "menu" block: the screen showing, and the shop and control state as saved.</summary>
 public static class MenuReport
 {
-    /// <summary>The saved field of view of the desktop settings; absent means the game's 60 degrees.</summary>
-    public const string FieldOfViewKey = "ControlsFieldOfView";
-
-    public const float DefaultFieldOfView = 60f;
-
     public static JsonObject Build(Hunter.Platform.World world)
     {
         var prefs = world.Prefs;
@@ -28,7 +23,8 @@ public static class MenuReport
 
         var easy = prefs.GetInt(SaveKeys.EasyControls) > 0;
         var pad = easy ? prefs.GetInt(SaveKeys.EasyPadControls) > 0 : prefs.GetInt(SaveKeys.ExpertPadControls) > 0;
-        var fov = prefs.HasKey(FieldOfViewKey) ? prefs.GetFloat(FieldOfViewKey) : DefaultFieldOfView;
+        // The key the options screen writes, read as the hunt reads it (absent means the game's 60 degrees).
+        var fov = DesktopOptions.FieldOfView(prefs);
         var language = prefs.GetInt(SaveKeys.LanguageNo);
         return new JsonObject
         {

@@ -276,6 +276,7 @@ public static partial class ConsoleCommands
                 ranger.StrapsNo = count;
                 break;
             case SaveKeys.SungaAmount:
+                scene.World.FindComponent<MenuMainLoop>()?.ReloadSungas();
                 director.SungaAmount = count;
                 if (director.XPSungaLabel != null)
                 {
@@ -405,6 +406,16 @@ public static partial class ConsoleCommands
         }
 
         prefs.Save();
+        if (key == SaveKeys.SungaAmount && asked == PrefType.Int)
+        {
+            // The menu and the hunt keep the balance in memory; a written balance must show and pay at once.
+            scene.World.FindComponent<MenuMainLoop>()?.ReloadSungas();
+            if (scene.Director != null)
+            {
+                scene.Director.SungaAmount = prefs.GetInt(key);
+            }
+        }
+
         return null;
     }
 

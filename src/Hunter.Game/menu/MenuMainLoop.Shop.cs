@@ -180,6 +180,17 @@ public sealed partial class MenuMainLoop
         }
     }
 
+    /// <summary>Reads the balance again after the save was written from outside the menu (the console).</summary>
+    public void ReloadSungas()
+    {
+        SungaAmount = Math.Max(0, World.Prefs.GetInt(SaveKeys.SungaAmount));
+        ShowSungas();
+        if (GUIUpgradesViewObj?.ActiveSelf == true)
+        {
+            DrawTiles();
+        }
+    }
+
     /// <summary>The menu's upgrade button.</summary>
     public void UpgradeItemsClicked()
     {
