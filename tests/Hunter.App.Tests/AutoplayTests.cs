@@ -11,8 +11,9 @@ namespace Hunter.App.Tests;
 /// </summary>
 public class AutoplayTests
 {
-    // Minimums, about half of what the seeded runs give (seed 1, 5,400 frames: korvath 68/54/15,
-    // brimlow 66/54/15, ostrel 27/26/8, dravik2 19/19/4, helvane 39/31/9): shots, hits, kills, deaths.
+    // Minimums, about half of what the seeded runs once gave (seed 1, 5,400 frames: korvath 68/54/15,
+    // brimlow 66/54/15, ostrel 27/26/8, dravik2 19/19/4, helvane 39/31/9; with the view over the shoulder
+    // korvath 34/30/9, brimlow 41/38/11, ostrel 57/21/6, helvane 48/31/8): shots, hits, kills, deaths.
     // Korvath's seed 4 starts by two fuel cans behind the home camp's fence, which once held the bot
     // turning between them and the herd for the whole hunt (38/36/10 now).
     public static TheoryData<string, int, int, int, int, int> OpenMapEditions => new()

@@ -96,6 +96,7 @@ public sealed class AutoplayBot : IInputSource
 
     // Plans.
     private int _lastFireTap = -1000;
+    private GunAimer? _gunAimer;
     private int _menuFrames;
     private int _deadFrames;
     private bool _continueChosen;
@@ -694,11 +695,38 @@ public sealed class AutoplayBot : IInputSource
         // Fire when the view's centre lies on the body: half a body's width at that distance, at least a little.
         var off = Degrees(MathF.Acos(Math.Clamp(Vector3.Dot(forward, toTarget / length), -1f, 1f)));
         var tolerance = Math.Clamp(Degrees(MathF.Atan2(0.45f, length)), 0.35f, 4f);
-        if (off <= tolerance && length < (bow ? BowDistance : GunAimer.ShotRange - 5f))
+        if (off <= tolerance && length < (bow ? BowDistance : GunAimer.ShotRange - 5f) && (bow || CrosshairOn(camera, target)))
         {
             _input.Tap(GameAction.Fire);
             _lastFireTap = _frame;
         }
+    }
+
+    // The gun's shot flies from the ranger's hand to where the crosshair's ray ends. Over the shoulder
+    // that hand stands well left of the view, so a ray that grazes past the body ends on the ground behind
+    // it and the shot passes wide: the bot fires only when the crosshair's own ray, cast as the camera
+    // casts it, ends on this creature.
+    private bool CrosshairOn(ShooterGameCamera camera, Creature target)
+    {
+        var view = camera.Transform;
+        var physics = _world.Physics;
+        if (!physics.Raycast(view.Position, view.Forward, GunAimer.ShotRange, out var hit, camera.mask) || hit.Root != target.GameObject.Root)
+        {
+            return false;
+        }
+
+        // And the hand sees that point too: a rock or a fence post by his side takes the shot otherwise.
+        _gunAimer ??= _world.FindComponent<GunAimer>(includeInactive: true);
+        var hand = _gunAimer?.aimPivot;
+        if (hand == null)
+        {
+            return true;
+        }
+
+        var toPoint = hit.Point - hand.Position;
+        var reach = toPoint.Length();
+        return reach < 1e-3f
+            || (physics.Raycast(hand.Position, toPoint / reach, GunAimer.ShotRange, out var shot, _gunAimer!.mask) && shot.Root == target.GameObject.Root);
     }
 
     // Mouse travel that brings the view's aim to the wanted heading and pitch, by the camera's own scale.
