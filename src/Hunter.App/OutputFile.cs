@@ -3,8 +3,11 @@ namespace Hunter.App;
 /// <summary>Files the program writes at the end of a run, checked before it, so a bad path costs no run.</summary>
 public static class OutputFile
 {
-    /// <summary>Null when a file can be written at <paramref name="path"/> (its folder is made if missing); else why not.</summary>
-    public static string? CheckWritable(string path, string what)
+    /// <summary>
+    /// Null when a file can be written at <paramref name="path"/> (its folder made if missing, when
+    /// <paramref name="createFolder"/> says so); else why not.
+    /// </summary>
+    public static string? CheckWritable(string path, string what, bool createFolder = true)
     {
         try
         {
@@ -15,7 +18,7 @@ public static class OutputFile
             }
 
             var folder = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(folder))
+            if (createFolder && !string.IsNullOrEmpty(folder))
             {
                 Directory.CreateDirectory(folder);
             }

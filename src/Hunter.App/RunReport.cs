@@ -72,34 +72,8 @@ public static class RunReport
         }
     }
 
-    /// <summary>Can a report be written there? Asked before the run, so a bad path costs no run.</summary>
-    public static string? CheckWritable(string path, string what = "report")
-    {
-        try
-        {
-            var full = Path.GetFullPath(path);
-            if (Directory.Exists(full))
-            {
-                return $"The {what} path '{path}' is a folder.";
-            }
-
-            var existed = File.Exists(full);
-            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write))
-            {
-            }
-
-            if (!existed)
-            {
-                File.Delete(full);
-            }
-
-            return null;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return $"Cannot write the {what} to '{path}': {error.Message}";
-        }
-    }
+    /// <summary>Can a report be written there? Asked before the run, so a bad path costs no run; its folder must exist.</summary>
+    public static string? CheckWritable(string path, string what = "report") => OutputFile.CheckWritable(path, what, createFolder: false);
 
     private static JsonObject Director(Hunter.Platform.World world)
     {
