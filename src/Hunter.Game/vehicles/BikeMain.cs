@@ -155,6 +155,21 @@ public sealed partial class BikeMain : Component
         }
     }
 
+    /// <summary>On the way to the menu: the engine falls silent and the bike stands on its brake.</summary>
+    public void StopEngine()
+    {
+        BikeIdleSound?.Stop();
+        foreach (var rev in BikeEngineRevSound)
+        {
+            rev?.Stop();
+        }
+
+        OffBikeNowCount = false;
+        steerValue = forwardValue = reverseValue = 0f;
+        handbrakeValue = 1f;
+        Vehicle?.Drive(0f, 0f, 0f, true);
+    }
+
     private void ClearState()
     {
         BikeRide = BikeMount = BikeEngineStarted = false;

@@ -227,4 +227,54 @@ public sealed class BikeTests
         var human = hunt.Hunt.MainLoop.HumanObj!.Transform.Position;
         Assert.InRange(human.Y - Hunter.Game.World.StaticProps.GroundHeight(hunt.Hunt.World, human.X, human.Z), -0.3f, 0.3f);
     }
+
+    [Fact]
+    public void Leaving_the_hunt_on_the_bike_starts_the_next_hunt_on_foot_with_the_bike_parked()
+    {
+        var hunt = new BikeHunt();
+        var bike = hunt.Bike;
+        hunt.Mount();
+        hunt.Keys.Down(Key.W);
+        hunt.Steps(30);
+        hunt.Keys.Up(Key.W);
+        hunt.Hunt.MainLoop.GameToMenu();
+        hunt.Steps(60);
+        Assert.False(bike.BikeIdleSound!.IsClipPlaying, "the engine idles on in the menu");
+        hunt.Hunt.StartHunt();
+        hunt.Steps(5);
+
+        Assert.False(bike.Mounted);
+        Assert.False(bike.HumanSubObj!.ActiveSelf);
+        Assert.True(hunt.Hunt.MainLoop.HumanObj!.ActiveSelf);
+        Assert.False(hunt.Ranger.BikeRide);
+        Assert.False(hunt.Hunt.MainLoop.OurShooterGameCamera!.BikeRide);
+        Assert.True(bike.BikeRigidBody!.IsKinematic);
+        Assert.True(bike.BikeObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_pause_while_riding_holds_the_hand_brake_only_while_paused()
+    {
+        var hunt = new BikeHunt();
+        var bike = hunt.Bike;
+        hunt.Mount();
+        hunt.Keys.Down(Key.W);
+        hunt.Steps(20);
+        Assert.False(bike.Vehicle!.HandBrake);
+        Assert.True(bike.Vehicle.Accelerator > 0f);
+
+        hunt.Keys.Tap(Key.Escape);
+        hunt.Steps(3);
+        Assert.True(hunt.Hunt.MainLoop.OurSceneController!.GamePaused, "Escape did not pause");
+        Assert.True(bike.Vehicle.HandBrake);
+        Assert.Equal(0f, bike.Vehicle.Accelerator);
+
+        // The pause screen's Resume, as the player clicks it.
+        hunt.Hunt.MainLoop.OurNGUIMessages!.PauseResumeClicked();
+        Assert.True(hunt.StepsUntil(() => !hunt.Hunt.MainLoop.OurSceneController.GamePaused, 120) > 0, "Resume did not resume");
+        hunt.Steps(2);
+        Assert.False(bike.Vehicle.HandBrake);
+        Assert.True(bike.Vehicle.Accelerator > 0f);
+        hunt.Keys.Up(Key.W);
+    }
 }
