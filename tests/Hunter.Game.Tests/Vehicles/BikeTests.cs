@@ -277,4 +277,18 @@ public sealed class BikeTests
         Assert.True(bike.Vehicle.Accelerator > 0f);
         hunt.Keys.Up(Key.W);
     }
+
+    [Fact]
+    public void After_getting_off_the_engine_idles_on_for_1000_frames()
+    {
+        var hunt = new BikeHunt();
+        var bike = hunt.Bike;
+        hunt.Mount();
+        hunt.GetOff();
+        Assert.True(bike.BikeIdleSound!.IsClipPlaying);
+        hunt.Steps(998);
+        Assert.True(bike.BikeIdleSound.IsClipPlaying, "the engine stopped before its 1000 frames");
+        hunt.Steps(2);
+        Assert.False(bike.BikeIdleSound.IsClipPlaying, "the engine idles on past 1000 frames");
+    }
 }
