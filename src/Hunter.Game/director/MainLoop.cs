@@ -1086,6 +1086,7 @@ public sealed partial class MainLoop : Component
             OurCarMain.StopJeep();
         }
 
+        OurBikeMain?.StopEngine();
         OurMenuMainLoop?.HideAds();
 
         // 5

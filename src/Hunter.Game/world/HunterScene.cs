@@ -50,6 +50,7 @@ public static class HunterScene
         HudBuilder.Build(scene, mainLoop);
         RangerRig.BuildControls(scene, mainLoop);
         JeepBuilder.Build(scene, mainLoop);
+        BikeBuilder.Build(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
         HudButtonsBuilder.Build(scene, mainLoop);
         SupplyDropBuilder.Build(scene, mainLoop);

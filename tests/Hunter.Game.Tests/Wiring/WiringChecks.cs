@@ -233,10 +233,10 @@ public class WiringChecks
         }
     }
 
-    /// <summary>The ride buttons' operations the bike, horse and boat answer; their bodies are not built yet (the jeep's are).</summary>
+    /// <summary>The ride buttons' operations the horse and boat answer; their bodies are not built yet (the jeep's and the bike's are).</summary>
     private static readonly HashSet<string> RideOperations = new(StringComparer.Ordinal)
     {
-        "BikeExitSetup", "HorseExitSetup", "BoatExitSetup",
+        "HorseExitSetup", "BoatExitSetup",
     };
 
     /// <summary>
