@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hunter.Game.Director;
+using Hunter.Game.Menu;
 using Hunter.Platform;
 
 using static Hunter.Game.World.UiKit;
@@ -55,7 +56,7 @@ public static class TutorialTeaserBuilder
         pulse.Speed = 0.6f;
 
         var note = Label(scene, bubble.GameObject, "TutorialTeaserNote", UiAnchor.Bottom, new Vector2(0, 30), new Vector2(600, 40), 26f, Color4.White);
-        note.Text = "Click the bubble for the next hint";
+        note.LocalizeToFit(TutorialLabels.NextHint, TextScope.Hunt);
         note.GameObject.AddComponent<DisableObJectAfterTime>().TimeToWait = NoteSeconds;
 
         bubble.GameObject.SetActive(false);
