@@ -78,8 +78,8 @@ public class FrameRateOptionsTests
     [InlineData(0, "Frame cap", "Vertical sync", "Unlimited")]
     [InlineData(1, "帧率上限", "垂直同步", "无限制")]
     [InlineData(4, "Limite d'images/s", "Synchro verticale", "Illimité")]
-    [InlineData(5, "FPS-Limit", "Vertikale Synchronisation", "Unbegrenzt")]
-    [InlineData(8, "Предел FPS", "Вертикальная синхронизация", "Без предела")]
+    [InlineData(5, "FPS-Limit", "V-Sync", "Unbegrenzt")]
+    [InlineData(8, "Предел FPS", "Верт. синхронизация", "Без предела")]
     public void The_rows_speak_the_menus_language(int languageNo, string cap, string vsync, string unlimited)
     {
         var hunt = new HuntFixture(savedInts: HuntFixture.TutorialDone((SaveKeys.LanguageNo, languageNo)));
