@@ -14,6 +14,11 @@ public static class TutorialLabels
 
     private static readonly string[] SpeechKeys = Enum.GetValues<TutorialSpeech>().Select(s => "TutorialSpeech" + s).ToArray();
 
+    /// <summary>The hint bubble's hints, in the order the tutorial's stages need them.</summary>
+    public const int HintCount = 4;
+
+    public static string HintKey(int index) => "TutorialHint" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The text key of one bubble.</summary>
     public static string Key(TutorialSpeech speech) => "TutorialSpeech" + speech;
 

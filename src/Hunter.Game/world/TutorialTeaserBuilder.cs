@@ -14,15 +14,6 @@ namespace Hunter.Game.World;
 /// </summary>
 public static class TutorialTeaserBuilder
 {
-    /// <summary>The hints, in the order the tutorial's stages need them; desktop keys, as the key table gives them.</summary>
-    public static readonly string[] Hints =
-    {
-        "Practice moving: follow the stars with W A S D and look round with the mouse.",
-        "Shoot the three bottles at the range with the left mouse button; Space fires at once.",
-        "Walk over the supplies at the tent to pick them up.",
-        "Take the bow with 3 and hit the archery targets.",
-    };
-
     /// <summary>Seconds the "click for more" note stays up.</summary>
     public const float NoteSeconds = 6f;
 
@@ -37,9 +28,12 @@ public static class TutorialTeaserBuilder
 
         var text = Label(scene, bubble.GameObject, "TutorialTeaserText", UiAnchor.Center, new Vector2(30, 0), new Vector2(860, 100), 34f, Ink);
         text.Wrap = true;
+        // Before the type-writer, so the hints are in the hunt's language when it starts typing.
+        var hints = bubble.GameObject.AddComponent<TutorialHintLanguage>();
         var typing = bubble.GameObject.AddComponent<TypeWritterTextEffect>();
+        hints.Typing = typing;
         typing.TextOuput = text;
-        typing.OriginalText = (string[])Hints.Clone();
+        typing.OriginalText = Enumerable.Range(0, TutorialLabels.HintCount).Select(i => Localization.Text(TutorialLabels.HintKey(i), 0)).ToArray();
         var tick = scene.CreateObject("TutorialTeaserTick", bubble.GameObject).AddComponent<AudioSource>();
         tick.Clip = SoundSynth.Tone("TeaserTick", 0.02f, 1800f, 1600f, 0.08f, Waveform.Square);
         typing.TypeSound = tick;

@@ -55,6 +55,26 @@ public class TutorialAndHudLabelLanguageTests
         Assert.Equal(hit, LabelNamed(hunt, "TutorialArrowViewText").Text);
     }
 
+    [Theory]
+    [InlineData(0, "Practice moving", "Shoot the three bottles at the range")]
+    [InlineData(2, "移動の練習", "射撃場の3本のボトル")]
+    [InlineData(5, "Übe das Laufen", "Schieß mit der linken Maustaste")]
+    [InlineData(7, "Practica el movimiento", "Dispara a las tres botellas")]
+    public void The_hint_bubble_types_its_hints_in_the_saved_language(int languageNo, string first, string second)
+    {
+        var hunt = TutorialIn(languageNo);
+        hunt.StartHunt();
+        var bubble = hunt.MainLoop.TutorialTeasersObj!;
+        var text = bubble.FindChild("TutorialTeaserText")!.GetComponent<UiLabel>()!;
+
+        // Typed at 0.03 s a letter: a hint is all there within 4 s.
+        hunt.Host.StepFrames(120);
+        Assert.StartsWith(first, text.Text);
+        bubble.GetComponent<UiButton>()!.Click();
+        hunt.Host.StepFrames(120);
+        Assert.StartsWith(second, text.Text);
+    }
+
     [Fact]
     public void A_language_saved_during_the_tutorial_waits_for_the_next_hunt()
     {
