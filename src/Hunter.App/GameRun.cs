@@ -57,6 +57,8 @@ public sealed class GameRun
         DesktopOptions.ApplyDisplay(world);
         var loader = GameScenes.Boot(world, settings.Edition);
         var (frameCap, vsync) = FrameRateSettings.Resolve(settings.FrameCap, settings.VSync, prefs, world.Log);
+        world.Device.FrameCap = frameCap;
+        world.Device.VSync = vsync;
         IGameHost host = hostFor != null ? hostFor(world)
             : settings.Headless ? new HeadlessHost(world)
             : new RaylibHost(world, WindowSize.HostOptions(settings.ScreenshotPath, error) with { FixedStep = settings.FixedStep, ReadDevices = settings.Script == null, FrameCap = frameCap, VSync = vsync })

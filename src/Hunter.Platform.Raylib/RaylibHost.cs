@@ -15,12 +15,16 @@ public sealed class RaylibHost : IGameHost
 
     private readonly RaylibHostOptions _options;
     private int _appliedFrameRate = int.MinValue;
+    private bool _appliedVSync;
     private bool _fullscreen;
 
     public RaylibHost(World world, RaylibHostOptions options)
     {
         World = world;
         _options = options;
+        // The launch's choice; the options screen may change it while the window runs.
+        world.Device.FrameCap = options.FrameCap;
+        world.Device.VSync = options.VSync;
         Feed = new InputFeed(world);
     }
 
@@ -204,14 +208,16 @@ public sealed class RaylibHost : IGameHost
     // The player's cap and vsync; the game's own frame rate is its 30 steps a second, not the drawing's.
     private void ApplyFrameRate()
     {
-        var wanted = FrameRateChoice.EffectiveCap(_options.FrameCap, _options.VSync, RaylibApi.GetMonitorRefreshRate(RaylibApi.GetCurrentMonitor()));
-        if (wanted == _appliedFrameRate)
+        var vsync = World.Device.VSync;
+        var wanted = FrameRateChoice.EffectiveCap(World.Device.FrameCap, vsync, RaylibApi.GetMonitorRefreshRate(RaylibApi.GetCurrentMonitor()));
+        if (wanted == _appliedFrameRate && vsync == _appliedVSync)
         {
             return;
         }
 
         _appliedFrameRate = wanted;
-        if (_options.VSync)
+        _appliedVSync = vsync;
+        if (vsync)
         {
             RaylibApi.SetWindowState(ConfigFlags.VSyncHint);
         }

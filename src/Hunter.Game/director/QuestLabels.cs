@@ -1,39 +1,23 @@
 namespace Hunter.Game.Director;
 
 /// <summary>
-/// The quest and build scrolls' other texts, English only, by key, so the language service can take them
-/// over in one place.
+/// The text keys of the quest and build scrolls' other texts (the texts are in <c>world/QuestAndMapTexts</c>).
 /// </summary>
 public static class QuestLabels
 {
-    public const string BuildNow = "BuildNow";
-    public const string Building = "Building";
-    public const string BuildTime = "BuildTime";
-    public const string Price = "Price";
-    public const string NeedPickAxe = "NeedPickAxe";
-    public const string PickAxeInShop = "PickAxeInShop";
-    public const string Reward = "Reward";
-    public const string TapToClose = "TapToClose";
-    public const string ShareTitle = "ShareTitle";
-    public const string ShareYes = "ShareYes";
-    public const string ShareNo = "ShareNo";
-    public const string ShareWait = "ShareWait";
+    public const string BuildNow = "QuestBuildNow";
+    public const string Building = "QuestBuilding";
+    public const string BuildTime = "QuestBuildTime";
+    public const string Price = "QuestPrice";
+    public const string NeedPickAxe = "QuestNeedPickAxe";
+    public const string PickAxeInShop = "QuestPickAxeInShop";
+    public const string Reward = "QuestReward";
+    public const string TapToClose = "QuestTapToClose";
+    public const string ShareTitle = "QuestShareTitle";
+    public const string ShareYes = "QuestShareYes";
+    public const string ShareNo = "QuestShareNo";
+    public const string ShareWait = "QuestShareWait";
 
-    private static readonly Dictionary<string, string> English = new()
-    {
-        [BuildNow] = "Build now",
-        [Building] = "Building...",
-        [BuildTime] = "Build time",
-        [Price] = "Price",
-        [NeedPickAxe] = "You need the pick-axe to build here.",
-        [PickAxeInShop] = "Buy it in the shop.",
-        [Reward] = "Reward",
-        [TapToClose] = "Click to roll up",
-        [ShareTitle] = "Share your hunt for bonus XP?",
-        [ShareYes] = "Share",
-        [ShareNo] = "No thanks",
-        [ShareWait] = "Sharing...",
-    };
-
-    public static string Text(string key) => English.TryGetValue(key, out var text) ? text : key;
+    /// <summary>The text of a key in a language (0 English).</summary>
+    public static string Text(string key, int languageNo) => Hunter.Game.Menu.Localization.Text(key, languageNo);
 }

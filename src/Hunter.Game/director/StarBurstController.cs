@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunter.Game.Menu;
 using Hunter.Game.Ranger;
 using Hunter.Game.Zombies;
 using Hunter.Platform;
@@ -518,10 +519,10 @@ public sealed class StarBurstController : Component
 
         if (shown < SpeechObj.Length)
         {
-            // The text is set as the bubble comes up, so a language chosen since shows at once.
+            // The text is set as the bubble comes up, in the language the hunt began with, as the other hunt labels.
             if (SpeechTyping[shown] is { } typing && typing.OriginalText.Length > 0)
             {
-                typing.OriginalText[0] = TutorialLabels.Text(speech, World.Prefs.GetInt(SaveKeys.LanguageNo));
+                typing.OriginalText[0] = TutorialLabels.Text(speech, OurMainLoop?.OurGameControlScripts?.LanguageNo ?? Localization.SavedLanguage(World.Prefs));
                 typing.currentlyDisplayingText = 0;
             }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunter.Game.Menu;
 using Hunter.Platform;
 
 namespace Hunter.Game.Director;
@@ -62,7 +63,9 @@ public sealed class TutorialSensitivitySlider : Component
         if (ValueLabel != null)
         {
             // Set only when the value moves, so a still slider builds no text.
-            ValueLabel.Text = "Aim speed " + MathF.Round(_shown * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var language = OurMainLoop.OurGameControlScripts?.LanguageNo ?? Localization.SavedLanguage(World.Prefs);
+            ValueLabel.Text = Localization.Text(TutorialLabels.AimSpeed, language)
+                .Replace("{0}", MathF.Round(_shown * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
         }
     }
 }

@@ -119,6 +119,7 @@ public sealed partial class OptionsMenu : Component
         FullscreenCheckbox?.SetWithoutNotify(World.Device.Fullscreen);
         AntialiasingCheckbox?.SetWithoutNotify(DesktopOptions.Antialiasing(prefs, World.Log));
         OnScreenControlsCheckbox?.SetWithoutNotify(DesktopOptions.OnScreenControls(prefs, World.Log));
+        ShowFrameRate();
         ShowMainPage();
     }
 

@@ -37,6 +37,10 @@ public static class OptionsText
     public const string ConflictLabel = "ConflictLabel";
     public const string NoKeyLabel = "NoKeyLabel";
     public const string NextLaunchLabel = "NextLaunchLabel";
+    public const string FrameCapLabel = "FrameCapLabel";
+    public const string VSyncLabel = "VSyncLabel";
+    public const string NoFrameCapLabel = "NoFrameCapLabel";
+    public const string NumberLabel = "NumberLabel";
 
     // Before the table, which is filled through it.
     private static readonly string[] ActionKeys = MakeActionKeys();

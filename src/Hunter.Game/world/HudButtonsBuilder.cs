@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hunter.Game.Director;
+using Hunter.Game.Menu;
 using Hunter.Platform;
 
 using static Hunter.Game.World.UiKit;
@@ -47,7 +48,7 @@ public static class HudButtonsBuilder
 
         var skip = Button(scene, canvas, "TutorialSkipButton", UiAnchor.Top, new Vector2(0, 70), new Vector2(340, 84), Wood, roundness: 0.3f);
         skip.OnClick = mainLoop.TutorialEnd;
-        Label(scene, skip.GameObject, "TutorialSkipLabel", UiAnchor.Center, Vector2.Zero, new Vector2(320, 60), 38f, Parchment).Text = "Skip tutorial";
+        Label(scene, skip.GameObject, "TutorialSkipLabel", UiAnchor.Center, Vector2.Zero, new Vector2(320, 60), 38f, Parchment).LocalizeToFit(TutorialLabels.Skip, TextScope.Hunt);
         skip.GameObject.SetActive(false);
         mainLoop.TutorialSkipButtonObj = skip.GameObject;
 

@@ -1,19 +1,19 @@
 namespace Hunter.Game.World;
 
 /// <summary>
-/// The English words the HUD's pictures carry: the weapon choosers and the pause map's legend. One table,
-/// so the translations have one place to take them from.
+/// The text keys of the words the HUD's pictures carry: the weapon choosers and the pause map's legend
+/// (the texts are in <c>QuestAndMapTexts</c>).
 /// </summary>
 public static class HudLookLabels
 {
-    public const string Handgun = "Handgun";
-    public const string Crossbow = "Crossbow";
-    public const string Bow = "Bow";
-    public const string MapLegend = "Legend";
-    public const string MapYou = "You";
-    public const string MapCamp = "Camp";
-    public const string MapCreature = "Creatures";
-    public const string MapVehicle = "Vehicle";
-    public const string MapQuest = "Quest";
-    public const string MapWater = "Water";
+    public const string Handgun = "HudLookHandgun";
+    public const string Crossbow = "HudLookCrossbow";
+    public const string Bow = "HudLookBow";
+    public const string MapLegend = "HudLookMapLegend";
+    public const string MapYou = "HudLookMapYou";
+    public const string MapCamp = "HudLookMapCamp";
+    public const string MapCreature = "HudLookMapCreature";
+    public const string MapVehicle = "HudLookMapVehicle";
+    public const string MapQuest = "HudLookMapQuest";
+    public const string MapWater = "HudLookMapWater";
 }

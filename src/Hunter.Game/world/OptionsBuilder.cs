@@ -15,6 +15,8 @@ namespace Hunter.Game.World;
 public static class OptionsBuilder
 {
     private const float RowHeight = 96f;
+    // The desktop column holds eight rows in the height the game's column gives six.
+    private const float DesktopRowHeight = 80f;
     private const float ColumnX = 380f;
     private const float FirstRowY = -250f;
     private const float BindingRowHeight = 76f;
@@ -106,14 +108,16 @@ public static class OptionsBuilder
         options.KeysCheckbox = Toggle(scene, page, "Keys", OptionsText.HintsLabel, Row(left, options.GyroAvailable ? 5 : 4), options.KeysClicked);
 
         // The desktop's own.
-        var right = ColumnX;
-        options.MouseSensitivitySlider = Slider(scene, page, "MouseSensitivity", OptionsText.MouseSensitivityLabel, Row(right, 0), DesktopOptions.TurnSensitivityMin, DesktopOptions.TurnSensitivityMax, 0.1f, 1, options.MouseSensitivityChanged);
-        options.StickSensitivitySlider = Slider(scene, page, "StickSensitivity", OptionsText.StickSensitivityLabel, Row(right, 1), DesktopOptions.TurnSensitivityMin, DesktopOptions.TurnSensitivityMax, 0.1f, 1, options.StickSensitivityChanged);
-        options.FieldOfViewSlider = Slider(scene, page, "FieldOfView", OptionsText.FieldOfViewLabel, Row(right, 2), DesktopOptions.FieldOfViewMin, DesktopOptions.FieldOfViewMax, 5f, 0, options.FieldOfViewChanged);
-        options.FullscreenCheckbox = Toggle(scene, page, "Fullscreen", OptionsText.FullscreenLabel, Row(right, 3), options.FullscreenClicked);
-        options.AntialiasingCheckbox = Toggle(scene, page, "Antialiasing", OptionsText.AntialiasingLabel, Row(right, 4), options.AntialiasingClicked);
-        Text(scene, options.AntialiasingCheckbox.GameObject, "AntialiasingNote", OptionsText.NextLaunchLabel, Row(right, 4) + new Vector2(210, 0), new Vector2(200, 40), 26f, Muted, UiTextAlign.Left);
-        options.OnScreenControlsCheckbox = Toggle(scene, page, "OnScreenControls", OptionsText.OnScreenControlsLabel, Row(right, 5), options.OnScreenControlsClicked);
+        options.MouseSensitivitySlider = Slider(scene, page, "MouseSensitivity", OptionsText.MouseSensitivityLabel, DesktopRow(0), DesktopOptions.TurnSensitivityMin, DesktopOptions.TurnSensitivityMax, 0.1f, 1, options.MouseSensitivityChanged);
+        options.StickSensitivitySlider = Slider(scene, page, "StickSensitivity", OptionsText.StickSensitivityLabel, DesktopRow(1), DesktopOptions.TurnSensitivityMin, DesktopOptions.TurnSensitivityMax, 0.1f, 1, options.StickSensitivityChanged);
+        options.FieldOfViewSlider = Slider(scene, page, "FieldOfView", OptionsText.FieldOfViewLabel, DesktopRow(2), DesktopOptions.FieldOfViewMin, DesktopOptions.FieldOfViewMax, 5f, 0, options.FieldOfViewChanged);
+        options.FullscreenCheckbox = Toggle(scene, page, "Fullscreen", OptionsText.FullscreenLabel, DesktopRow(3), options.FullscreenClicked);
+        options.AntialiasingCheckbox = Toggle(scene, page, "Antialiasing", OptionsText.AntialiasingLabel, DesktopRow(4), options.AntialiasingClicked);
+        Text(scene, options.AntialiasingCheckbox.GameObject, "AntialiasingNote", OptionsText.NextLaunchLabel, DesktopRow(4) + new Vector2(210, 0), new Vector2(200, 40), 26f, Muted, UiTextAlign.Left);
+        options.OnScreenControlsCheckbox = Toggle(scene, page, "OnScreenControls", OptionsText.OnScreenControlsLabel, DesktopRow(5), options.OnScreenControlsClicked);
+
+        options.FrameCapChoice = Choice(scene, page, "FrameCap", OptionsText.FrameCapLabel, DesktopRow(6), FrameRateChoice.Caps, OptionsText.NoFrameCapLabel, options.FrameCapChanged);
+        options.VSyncCheckbox = Toggle(scene, page, "VSync", OptionsText.VSyncLabel, DesktopRow(7), options.VSyncClicked);
 
         var bindings = Button(scene, page, "KeyBindingsButton", UiAnchor.Center, new Vector2(-230, 400), new Vector2(380, 90), Wood, roundness: 0.3f);
         bindings.OnClick = options.ShowKeyBindings;
@@ -129,6 +133,31 @@ public static class OptionsBuilder
     }
 
     private static Vector2 Row(float columnX, int row) => new(columnX, FirstRowY + row * RowHeight);
+
+    private static Vector2 DesktopRow(int row) => new(ColumnX, FirstRowY + row * DesktopRowHeight);
+
+    // Laid out as a slider's row, its value where the slider's track is.
+    private static OptionChoice Choice(SceneBuilder scene, GameObject page, string name, string labelKey, Vector2 at, int[] values, string zeroKey, Action<int> onChanged)
+    {
+        var row = scene.CreateObject(name + "Row", page);
+        RowLabel(scene, row, name + "Label", labelKey, at);
+        var choice = row.AddComponent<OptionChoice>();
+        choice.Values = values;
+        choice.ZeroKey = zeroKey;
+        var down = Button(scene, row, name + "Down", UiAnchor.Center, at + new Vector2(55, 0), new Vector2(50, 50), Box, roundness: 0.3f);
+        down.OnClick = choice.StepDown;
+        Label(scene, down.GameObject, name + "DownLabel", UiAnchor.Center, Vector2.Zero, new Vector2(50, 50), 36f, Parchment).Text = "-";
+        var value = Label(scene, row, name + "Value", UiAnchor.Center, at + new Vector2(170, 0), new Vector2(160, 50), 30f, Tick);
+        value.Align = UiTextAlign.Center;
+        value.Localize(zeroKey, TextScope.Menu, fitWidth: 160f);
+        choice.ValueLabel = value;
+        var up = Button(scene, row, name + "Up", UiAnchor.Center, at + new Vector2(285, 0), new Vector2(50, 50), Box, roundness: 0.3f);
+        up.OnClick = choice.StepUp;
+        Label(scene, up.GameObject, name + "UpLabel", UiAnchor.Center, Vector2.Zero, new Vector2(50, 50), 36f, Parchment).Text = "+";
+        choice.SetValueWithoutNotify(values[0]);
+        choice.OnChanged = onChanged;
+        return choice;
+    }
 
     private static void SchemeButtons(SceneBuilder scene, GameObject page, OptionsMenu options, Vector2 at)
     {
@@ -165,7 +194,7 @@ public static class OptionsBuilder
     private static OptionSlider Slider(SceneBuilder scene, GameObject page, string name, string labelKey, Vector2 at, float min, float max, float step, int decimals, Action<float> onChanged)
     {
         var row = scene.CreateObject(name + "Row", page);
-        RowLabel(scene, row, name + "Label", labelKey, at);
+        RowLabel(scene, row, name + "Label", labelKey, at, width: 260f);
         var slider = row.AddComponent<OptionSlider>();
         slider.Min = min;
         slider.Max = max;
@@ -186,15 +215,16 @@ public static class OptionsBuilder
         var up = Button(scene, row, name + "Up", UiAnchor.Center, at + new Vector2(285, 0), new Vector2(50, 50), Box, roundness: 0.3f);
         up.OnClick = slider.StepUp;
         Label(scene, up.GameObject, name + "UpLabel", UiAnchor.Center, Vector2.Zero, new Vector2(50, 50), 36f, Parchment).Text = "+";
-        var value = Label(scene, row, name + "Value", UiAnchor.Center, at + new Vector2(-40, 0), new Vector2(90, 50), 30f, Tick);
+        var value = Label(scene, row, name + "Value", UiAnchor.Center, at + new Vector2(-35, 0), new Vector2(90, 50), 30f, Tick);
         value.Align = UiTextAlign.Right;
         slider.ValueLabel = value;
         slider.OnChanged = onChanged;
         return slider;
     }
 
-    private static void RowLabel(SceneBuilder scene, GameObject parent, string name, string labelKey, Vector2 at) =>
-        Text(scene, parent, name, labelKey, at + new Vector2(-190, 0), new Vector2(300, 60), 34f, Parchment, UiTextAlign.Left);
+    // Left-aligned from 340 left of the row's centre; a slider's row keeps clear of its value on the right.
+    private static void RowLabel(SceneBuilder scene, GameObject parent, string name, string labelKey, Vector2 at, float width = 300f) =>
+        Text(scene, parent, name, labelKey, at + new Vector2(-340 + width / 2f, 0), new Vector2(width, 60), 34f, Parchment, UiTextAlign.Left);
 
     private static void BuildKeyBindingsPage(SceneBuilder scene, GameObject page, OptionsMenu options)
     {

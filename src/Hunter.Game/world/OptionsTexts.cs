@@ -59,6 +59,10 @@ internal static class OptionsTexts
             "Нажмите кнопку геймпада для «{0}»  (Esc — отмена, Backspace — очистить)"),
         [OptionsText.ConflictLabel] = new("also {0}", "与“{0}”重复", "「{0}」と重複", "também {0}", "aussi {0}", "auch {0}", "anche {0}", "también {0}", "также «{0}»"),
         [OptionsText.NoKeyLabel] = new("-", "-", "-", "-", "-", "-", "-", "-", "-"),
+        [OptionsText.FrameCapLabel] = new("Frame cap", "帧率上限", "フレームレート上限", "Limite de FPS", "Limite d'images/s", "FPS-Limit", "Limite FPS", "Límite de FPS", "Предел FPS"),
+        [OptionsText.VSyncLabel] = new("Vertical sync", "垂直同步", "垂直同期", "Sincronia vertical", "Synchro verticale", "V-Sync", "Sincronia verticale", "Sincronización vertical", "Верт. синхронизация"),
+        [OptionsText.NoFrameCapLabel] = new("Unlimited", "无限制", "無制限", "Sem limite", "Illimité", "Unbegrenzt", "Illimitato", "Sin límite", "Без предела"),
+        [OptionsText.NumberLabel] = new("{0}", "{0}", "{0}", "{0}", "{0}", "{0}", "{0}", "{0}", "{0}"),
         [OptionsText.NextLaunchLabel] = new("(next launch)", "（下次启动生效）", "（次回起動時）", "(ao reiniciar)", "(au prochain lancement)", "(beim nächsten Start)", "(al prossimo avvio)", "(al reiniciar)", "(после перезапуска)"),
 
         [OptionsText.ActionKey(GameAction.MoveForward)] = new("Move forward", "前进", "前進", "Avançar", "Avancer", "Vorwärts", "Avanti", "Avanzar", "Вперёд"),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hunter.Game.Director;
+using Hunter.Game.Menu;
 using Hunter.Platform;
 
 namespace Hunter.Game.World;
@@ -48,7 +49,7 @@ public static class PauseMapLegend
         var panel = UiKit.Image(scene, scroll, "MapLegend", UiAnchor.Center, new Vector2(350, -20), new Vector2(560, 640), Sheet, roundness: 0.06f);
         panel.RaycastTarget = false;
         var title = UiKit.Label(scene, panel.GameObject, "MapLegendTitle", UiAnchor.Top, new Vector2(0, 50), new Vector2(500, 60), 44f, Ink);
-        title.Text = HudLookLabels.MapLegend;
+        title.LocalizeToFit(HudLookLabels.MapLegend, TextScope.Hunt);
 
         var rows = new (string Label, string Sprite, Color4[] Colours)[]
         {
@@ -71,7 +72,7 @@ public static class PauseMapLegend
 
             var text = UiKit.Label(scene, panel.GameObject, "MapLegendLabel" + i, UiAnchor.TopLeft, new Vector2(370, y), new Vector2(280, 50), 36f, Ink);
             text.Align = UiTextAlign.Left;
-            text.Text = label;
+            text.LocalizeToFit(label, TextScope.Hunt);
         }
     }
 

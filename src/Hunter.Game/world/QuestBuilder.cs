@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hunter.Game.Director;
+using Hunter.Game.Menu;
 using Hunter.Platform;
 
 namespace Hunter.Game.World;
@@ -95,7 +96,7 @@ public static class QuestBuilder
         // A saved language outside the nine leaves the titles as they are, so they start in English.
         quest.AnimalQuestTitleLabel.Text = QuestTitles.KillTitle(0)!;
         quest.AnimalNameLabel = UiKit.Label(scene, panel.GameObject, "QuestAnimalName", UiAnchor.Center, new Vector2(0, 5), new Vector2(740, 50), 40f, Ink);
-        UiKit.Label(scene, panel.GameObject, "QuestRewardCaption", UiAnchor.Bottom, new Vector2(-90, -50), new Vector2(200, 40), 30f, Ink).Text = QuestLabels.Text(QuestLabels.Reward);
+        UiKit.Label(scene, panel.GameObject, "QuestRewardCaption", UiAnchor.Bottom, new Vector2(-90, -50), new Vector2(200, 40), 30f, Ink).LocalizeToFit(QuestLabels.Reward, TextScope.Hunt);
         quest.AnimalQuestRewardLabel = UiKit.Label(scene, panel.GameObject, "QuestReward", UiAnchor.Bottom, new Vector2(70, -50), new Vector2(200, 44), 36f, Green);
         panel.GameObject.SetActive(false);
     }
@@ -118,19 +119,19 @@ public static class QuestBuilder
         quest.BuildCostLabel = UiKit.Label(scene, price, "BuildCost", UiAnchor.Center, new Vector2(140, 10), new Vector2(160, 40), 32f, Cost);
         var buildNow = UiKit.Button(scene, price, "BuildNowButton", UiAnchor.Bottom, new Vector2(0, -55), new Vector2(260, 62), Green, roundness: 0.3f);
         buildNow.OnClick = quest.QuestBuildNow;
-        UiKit.Label(scene, buildNow.GameObject, "BuildNowLabel", UiAnchor.Center, Vector2.Zero, new Vector2(240, 50), 32f, Color4.White).Text = QuestLabels.Text(QuestLabels.BuildNow);
+        UiKit.Label(scene, buildNow.GameObject, "BuildNowLabel", UiAnchor.Center, Vector2.Zero, new Vector2(240, 50), 32f, Color4.White).LocalizeToFit(QuestLabels.BuildNow, TextScope.Hunt);
 
         var progress = scene.CreateObject("BuildProgressParts", panel.GameObject);
         quest.BuildProgressPartsObj = progress;
         Clock(scene, progress, new Vector2(-200, 20));
-        UiKit.Label(scene, progress, "BuildingCaption", UiAnchor.Center, new Vector2(40, -8), new Vector2(360, 40), 30f, Ink).Text = QuestLabels.Text(QuestLabels.Building);
+        UiKit.Label(scene, progress, "BuildingCaption", UiAnchor.Center, new Vector2(40, -8), new Vector2(360, 40), 30f, Ink).LocalizeToFit(QuestLabels.Building, TextScope.Hunt);
         quest.BuildProgressLabel = UiKit.Label(scene, progress, "BuildProgress", UiAnchor.Center, new Vector2(40, 40), new Vector2(360, 46), 38f, Cost);
 
         var hint = scene.CreateObject("BuildPickAxeHint", panel.GameObject);
         quest.BuildPickAxeHintObj = hint;
         PickAxeIcon(scene, hint, new Vector2(-280, 25));
-        UiKit.Label(scene, hint, "NeedPickAxe", UiAnchor.Center, new Vector2(40, 5), new Vector2(560, 40), 30f, Ink).Text = QuestLabels.Text(QuestLabels.NeedPickAxe);
-        UiKit.Label(scene, hint, "PickAxeInShop", UiAnchor.Center, new Vector2(40, 50), new Vector2(560, 40), 30f, Cost).Text = QuestLabels.Text(QuestLabels.PickAxeInShop);
+        UiKit.Label(scene, hint, "NeedPickAxe", UiAnchor.Center, new Vector2(40, 5), new Vector2(560, 40), 30f, Ink).LocalizeToFit(QuestLabels.NeedPickAxe, TextScope.Hunt);
+        UiKit.Label(scene, hint, "PickAxeInShop", UiAnchor.Center, new Vector2(40, 50), new Vector2(560, 40), 30f, Cost).LocalizeToFit(QuestLabels.PickAxeInShop, TextScope.Hunt);
         price.SetActive(false);
         progress.SetActive(false);
         hint.SetActive(false);
@@ -157,15 +158,15 @@ public static class QuestBuilder
         quest.FacebookBonusObj = panel.GameObject;
         var decide = scene.CreateObject("SharingDecide", panel.GameObject);
         quest.FacebookDecideObj = decide;
-        UiKit.Label(scene, decide, "SharingTitle", UiAnchor.Top, new Vector2(0, 70), new Vector2(660, 50), 36f, Ink).Text = QuestLabels.Text(QuestLabels.ShareTitle);
+        UiKit.Label(scene, decide, "SharingTitle", UiAnchor.Top, new Vector2(0, 70), new Vector2(660, 50), 36f, Ink).LocalizeToFit(QuestLabels.ShareTitle, TextScope.Hunt);
         var yes = UiKit.Button(scene, decide, "SharingYes", UiAnchor.Bottom, new Vector2(-150, -70), new Vector2(240, 70), Green, roundness: 0.3f);
         yes.OnClick = quest.FacebookYesClickedUpdate;
-        UiKit.Label(scene, yes.GameObject, "SharingYesLabel", UiAnchor.Center, Vector2.Zero, new Vector2(220, 50), 32f, Color4.White).Text = QuestLabels.Text(QuestLabels.ShareYes);
+        UiKit.Label(scene, yes.GameObject, "SharingYesLabel", UiAnchor.Center, Vector2.Zero, new Vector2(220, 50), 32f, Color4.White).LocalizeToFit(QuestLabels.ShareYes, TextScope.Hunt);
         var no = UiKit.Button(scene, decide, "SharingNo", UiAnchor.Bottom, new Vector2(150, -70), new Vector2(240, 70), Wood, roundness: 0.3f);
         no.OnClick = quest.FacebookNoClicked;
-        UiKit.Label(scene, no.GameObject, "SharingNoLabel", UiAnchor.Center, Vector2.Zero, new Vector2(220, 50), 32f, Parchment).Text = QuestLabels.Text(QuestLabels.ShareNo);
+        UiKit.Label(scene, no.GameObject, "SharingNoLabel", UiAnchor.Center, Vector2.Zero, new Vector2(220, 50), 32f, Parchment).LocalizeToFit(QuestLabels.ShareNo, TextScope.Hunt);
         var wait = UiKit.Label(scene, panel.GameObject, "SharingWait", UiAnchor.Center, Vector2.Zero, new Vector2(600, 50), 36f, Ink);
-        wait.Text = QuestLabels.Text(QuestLabels.ShareWait);
+        wait.LocalizeToFit(QuestLabels.ShareWait, TextScope.Hunt);
         quest.FacebookWaitObj = wait.GameObject;
         wait.GameObject.SetActive(false);
         panel.GameObject.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hunter.Game.Director;
+using Hunter.Game.Menu;
 using Hunter.Game.Ranger;
 using Hunter.Platform;
 
@@ -482,7 +483,7 @@ public static partial class RangerRig
             var icon = UiKit.Image(scene, button.GameObject, name + "Icon", UiAnchor.Center, new Vector2(0, -11), new Vector2(72, 52), Color4.White, sprite);
             icon.RaycastTarget = false;
             var text = UiKit.Label(scene, button.GameObject, name + "Label", UiAnchor.Bottom, new Vector2(0, -12), new Vector2(90, 24), 20f, Color4.White);
-            text.Text = label;
+            text.LocalizeToFit(label, TextScope.Hunt);
             return button.GameObject;
         }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hunter.Game.Director;
+using Hunter.Game.Menu;
 using Hunter.Game.Ranger;
 using Hunter.Game.Zombies;
 using Hunter.Platform;
@@ -388,7 +389,7 @@ public static class TutorialIslandBuilder
     private static void BuildArrowView(SceneBuilder scene, GameObject canvas, AIHumanCharacterController ranger)
     {
         var view = Button(scene, canvas, "TutorialArrowView", UiAnchor.Bottom, new Vector2(0, -160), new Vector2(700, 90), Parchment, roundness: 0.35f);
-        Label(scene, view.GameObject, "TutorialArrowViewText", UiAnchor.Center, Vector2.Zero, new Vector2(660, 70), 34f, Ink).Text = "A hit! Click to go on";
+        Label(scene, view.GameObject, "TutorialArrowViewText", UiAnchor.Center, Vector2.Zero, new Vector2(660, 70), 34f, Ink).LocalizeToFit(TutorialLabels.ArrowHit, TextScope.Hunt);
         view.GameObject.AddComponent<TutorialArrowView>().Ranger = ranger;
         ranger.TouchScreenArcheryObj = view.GameObject;
         view.GameObject.SetActive(false);

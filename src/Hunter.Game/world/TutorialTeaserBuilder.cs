@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hunter.Game.Director;
+using Hunter.Game.Menu;
 using Hunter.Platform;
 
 using static Hunter.Game.World.UiKit;
@@ -13,15 +14,6 @@ namespace Hunter.Game.World;
 /// </summary>
 public static class TutorialTeaserBuilder
 {
-    /// <summary>The hints, in the order the tutorial's stages need them; desktop keys, as the key table gives them.</summary>
-    public static readonly string[] Hints =
-    {
-        "Practice moving: follow the stars with W A S D and look round with the mouse.",
-        "Shoot the three bottles at the range with the left mouse button; Space fires at once.",
-        "Walk over the supplies at the tent to pick them up.",
-        "Take the bow with 3 and hit the archery targets.",
-    };
-
     /// <summary>Seconds the "click for more" note stays up.</summary>
     public const float NoteSeconds = 6f;
 
@@ -36,9 +28,12 @@ public static class TutorialTeaserBuilder
 
         var text = Label(scene, bubble.GameObject, "TutorialTeaserText", UiAnchor.Center, new Vector2(30, 0), new Vector2(860, 100), 34f, Ink);
         text.Wrap = true;
+        // Before the type-writer, so the hints are in the hunt's language when it starts typing.
+        var hints = bubble.GameObject.AddComponent<TutorialHintLanguage>();
         var typing = bubble.GameObject.AddComponent<TypeWritterTextEffect>();
+        hints.Typing = typing;
         typing.TextOuput = text;
-        typing.OriginalText = (string[])Hints.Clone();
+        typing.OriginalText = Enumerable.Range(0, TutorialLabels.HintCount).Select(i => Localization.Text(TutorialLabels.HintKey(i), 0)).ToArray();
         var tick = scene.CreateObject("TutorialTeaserTick", bubble.GameObject).AddComponent<AudioSource>();
         tick.Clip = SoundSynth.Tone("TeaserTick", 0.02f, 1800f, 1600f, 0.08f, Waveform.Square);
         typing.TypeSound = tick;
@@ -55,7 +50,7 @@ public static class TutorialTeaserBuilder
         pulse.Speed = 0.6f;
 
         var note = Label(scene, bubble.GameObject, "TutorialTeaserNote", UiAnchor.Bottom, new Vector2(0, 30), new Vector2(600, 40), 26f, Color4.White);
-        note.Text = "Click the bubble for the next hint";
+        note.LocalizeToFit(TutorialLabels.NextHint, TextScope.Hunt);
         note.GameObject.AddComponent<DisableObJectAfterTime>().TimeToWait = NoteSeconds;
 
         bubble.GameObject.SetActive(false);

@@ -38,6 +38,12 @@ public sealed class DeviceSettings
     /// <summary>The window covers the whole screen; the window host follows it, and F11 flips it.</summary>
     public bool Fullscreen { get; set; }
 
+    /// <summary>The most frames a second the window draws (0: no cap); the window host follows it.</summary>
+    public int FrameCap { get; set; } = FrameRateChoice.DefaultCap;
+
+    /// <summary>The window waits for the display's refresh; the window host follows it.</summary>
+    public bool VSync { get; set; } = FrameRateChoice.DefaultVSync;
+
     /// <summary>The window's size in pixels, written by the host each frame.</summary>
     public int ScreenWidth { get; set; } = 1280;
 

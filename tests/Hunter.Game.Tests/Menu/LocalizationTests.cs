@@ -214,6 +214,9 @@ public class LocalizationTests
     [InlineData(typeof(TextKeys))]
     [InlineData(typeof(MenuLabels))]
     [InlineData(typeof(OptionsText))]
+    [InlineData(typeof(TutorialLabels))]
+    [InlineData(typeof(QuestLabels))]
+    [InlineData(typeof(HudLookLabels))]
     public void Every_text_key_a_screen_names_has_its_texts(Type keys)
     {
         var missing = keys.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
