@@ -85,7 +85,6 @@ public sealed class GameRun
             Host.Run(() =>
             {
                 AfterFrame();
-                input.AfterFrame(FramesRun);
                 return World.Device.QuitRequested || (frameLimit.HasValue && FramesRun >= frameLimit.Value) || input.EndReached(FramesRun);
             });
         }

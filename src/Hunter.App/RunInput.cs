@@ -7,20 +7,12 @@ namespace Hunter.App;
 
 /// <summary>
 /// What a run plays into the input feed and writes out of it: a script (--script), a recording
-/// (--record), and the sampling of creatures near the ranger for the report.
+/// (--record).
 /// </summary>
 public sealed class RunInput : IDisposable
 {
-    /// <summary>Frames between two counts of the creatures near the ranger.</summary>
-    public const int NearSampleFrames = 15;
-
-    public const float NearRadius = 150f;
-
     private readonly Hunter.Platform.World _world;
     private readonly InputScriptWriter? _recording;
-    private MainLoop? _director;
-    private long _nearTotal;
-    private int _nearSamples;
 
     private RunInput(Hunter.Platform.World world, InputScriptPlayer? player, InputScriptWriter? recording)
     {
@@ -33,9 +25,6 @@ public sealed class RunInput : IDisposable
 
     /// <summary>Lines the recording holds so far.</summary>
     public int RecordedLines => _recording?.LinesWritten ?? 0;
-
-    /// <summary>Mean number of creatures alive within 150 m of the ranger, sampled while a hunt runs.</summary>
-    public double MeanAliveNear => _nearSamples == 0 ? 0 : _nearTotal / (double)_nearSamples;
 
     /// <summary>Reads the script before the run; null and a problem naming the line when it cannot be read.</summary>
     public static InputScript? LoadScript(string path, out string? problem) =>
@@ -73,26 +62,6 @@ public sealed class RunInput : IDisposable
 
     /// <summary>True once the script's end line is due.</summary>
     public bool EndReached(int framesRun) => Player?.EndReached(framesRun) ?? false;
-
-    /// <summary>Called after every frame.</summary>
-    public void AfterFrame(int framesRun)
-    {
-        if (framesRun % NearSampleFrames != 0)
-        {
-            return;
-        }
-
-        _director ??= _world.FindComponent<MainLoop>(includeInactive: true);
-        var ranger = _director?.Ranger;
-        if (ranger == null || _director!.InMenu)
-        {
-            // Only the hunt counts: before it starts nothing roams.
-            return;
-        }
-
-        _nearTotal += NearbyCreatures.AliveWithin(_world, ranger.Position, NearRadius);
-        _nearSamples++;
-    }
 
     /// <summary>Ends the recording at the frame the run stopped, so its replay stops there too.</summary>
     public void Finish(int framesRun, TextWriter error, bool headless)

@@ -48,23 +48,11 @@ public static partial class ConsoleCommands
         if (args[0].Equals("near", StringComparison.OrdinalIgnoreCase))
         {
             // On the bike's left, facing its seat, the given distance out.
-            var distance = args.Length == 2 && TryNumber(args[1], out var asked) ? asked : 6f;
-            var left = -body.Right;
-            left.Y = 0f;
-            left = left.LengthSquared() > 1e-6f ? Vector3.Normalize(left) : Vector3.UnitX;
-            var at = body.Position + left * distance;
-            var ground = WorldTerrain.GroundOf(scene.World);
-            at.Y = ground?.HeightAt(at.X, at.Z) ?? at.Y;
-            var yaw = MathF.Atan2(-left.X, -left.Z) * 180f / MathF.PI;
-            PutRanger(scene, at, yaw);
+            StandOnLeftOf(scene, body, args);
             return null;
         }
 
-        var ranger = scene.Human.Transform;
-        var ahead = ranger.Forward;
-        ahead.Y = 0f;
-        ahead = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) : Vector3.UnitZ;
-        bike.PlaceAt(ranger.Position + ahead * 5f, ranger.Rotation);
+        bike.PlaceAt(AheadOfRanger(scene, 5f), scene.Human.Transform.Rotation);
         return null;
     }
 }

@@ -53,15 +53,7 @@ public static partial class ConsoleCommands
             case "near":
                 {
                     // On the jeep's left, facing its door, the given distance out.
-                    var distance = args.Length == 2 && TryNumber(args[1], out var asked) ? asked : 6f;
-                    var left = -body.Right;
-                    left.Y = 0f;
-                    left = left.LengthSquared() > 1e-6f ? Vector3.Normalize(left) : Vector3.UnitX;
-                    var at = body.Position + left * distance;
-                    var ground = WorldTerrain.GroundOf(scene.World);
-                    at.Y = ground?.HeightAt(at.X, at.Z) ?? at.Y;
-                    var yaw = MathF.Atan2(-left.X, -left.Z) * 180f / MathF.PI;
-                    PutRanger(scene, at, yaw);
+                    StandOnLeftOf(scene, body, args);
                     return null;
                 }
 
@@ -73,10 +65,7 @@ public static partial class ConsoleCommands
                     }
 
                     var ranger = scene.Human.Transform;
-                    var ahead = ranger.Forward;
-                    ahead.Y = 0f;
-                    ahead = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) : Vector3.UnitZ;
-                    jeep.PlaceOnGround(ranger.Position + ahead * 7f, ranger.Rotation);
+                    jeep.PlaceOnGround(AheadOfRanger(scene, 7f), ranger.Rotation);
                     return null;
                 }
 
@@ -101,5 +90,29 @@ public static partial class ConsoleCommands
                     return null;
                 }
         }
+    }
+
+    // The ranger stood on a vehicle's left, facing it, the distance the command gives (6 m by default).
+    private static void StandOnLeftOf(Scene scene, Hunter.Platform.Transform body, string[] args)
+    {
+        var distance = args.Length == 2 && TryNumber(args[1], out var asked) ? asked : 6f;
+        var left = -body.Right;
+        left.Y = 0f;
+        left = left.LengthSquared() > 1e-6f ? Vector3.Normalize(left) : Vector3.UnitX;
+        var at = body.Position + left * distance;
+        var ground = WorldTerrain.GroundOf(scene.World);
+        at.Y = ground?.HeightAt(at.X, at.Z) ?? at.Y;
+        var yaw = MathF.Atan2(-left.X, -left.Z) * 180f / MathF.PI;
+        PutRanger(scene, at, yaw);
+    }
+
+    // A point on level with the ranger, the given distance ahead of him.
+    private static Vector3 AheadOfRanger(Scene scene, float distance)
+    {
+        var ranger = scene.Human.Transform;
+        var ahead = ranger.Forward;
+        ahead.Y = 0f;
+        ahead = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) : Vector3.UnitZ;
+        return ranger.Position + ahead * distance;
     }
 }

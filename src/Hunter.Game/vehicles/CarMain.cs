@@ -731,82 +731,26 @@ public sealed partial class CarMain : Component
             return;
         }
 
-        if (++GasLevelCountNo <= GasCountWait)
+        switch (VehicleFuel.Tick(ref GasLevelCountNo, GasCountWait, ref GasLevelNo, ref GasCansNo))
         {
-            return;
-        }
-
-        GasLevelCountNo = 0;
-        if (GasLevelNo > 0)
-        {
-            GasLevelNo--;
-        }
-        else if (GasCansNo > 0)
-        {
-            GasCansNo--;
-            GasLevelNo = MainLoop.GasLevelFull;
-        }
-        else
-        {
-            StoreFuel();
-            JeepExitSetup();
-            return;
+            case FuelTick.Waiting:
+                return;
+            case FuelTick.Empty:
+                StoreFuel();
+                JeepExitSetup();
+                return;
         }
 
         StoreFuel();
         ShowFuel();
     }
 
-    private void ReadFuel()
-    {
-        GasLevelNo = Math.Clamp(World.Prefs.GetInt(SaveKeys.GasLevelNo), 0, MainLoop.GasLevelFull);
-        GasCansNo = Math.Max(0, World.Prefs.GetInt(SaveKeys.GasCansNo));
-    }
+    private void ReadFuel() => VehicleFuel.Read(World.Prefs, out GasLevelNo, out GasCansNo);
 
-    private void StoreFuel()
-    {
-        var prefs = World.Prefs;
-        prefs.SetInt(SaveKeys.GasCansNo, GasCansNo);
-        prefs.SetInt(SaveKeys.GasLevelNo, GasLevelNo);
-        prefs.Save();
-        var director = OurMainLoop;
-        if (director != null)
-        {
-            director.GasCansNo = GasCansNo;
-            director.GasLevelNo = GasLevelNo;
-        }
+    private void StoreFuel() => VehicleFuel.Store(World.Prefs, OurMainLoop, OurAIHumanCharController, GasLevelNo, GasCansNo);
 
-        if (OurAIHumanCharController != null)
-        {
-            OurAIHumanCharController.GasCansNo = GasCansNo;
-        }
-    }
-
-    /// <summary>The fuel panel: cans and level, and the one gauge picture for the level.</summary>
-    public void ShowFuel()
-    {
-        FuelPanelObj?.SetActive(!UnlimtedGas);
-        var director = OurMainLoop;
-        if (director?.GasCansLabel != null)
-        {
-            director.GasCansLabel.Text = "x" + Count(GasCansNo);
-        }
-
-        if (director?.GasLevelLabel != null)
-        {
-            director.GasLevelLabel.Text = Count(GasLevelNo) + "%";
-        }
-
-        var shown = GasLevelNo > 70 ? 3 : GasLevelNo >= 36 ? 2 : GasLevelNo >= 11 ? 1 : 0;
-        for (var i = 0; i < GasCansGUIImageObj.Length; i++)
-        {
-            GasCansGUIImageObj[i]?.SetActive(i == shown);
-        }
-    }
-
-    private static readonly string[] Counts = Enumerable.Range(0, 101).Select(static i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-
-    private static string Count(int value) => (uint)value < (uint)Counts.Length ? Counts[value] : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The fuel panel the jeep and the bike share: cans and level, and the one gauge picture for the level.</summary>
+    public void ShowFuel() => VehicleFuel.Show(OurMainLoop, FuelPanelObj, GasCansGUIImageObj, UnlimtedGas, GasLevelNo, GasCansNo);
 
     private void HoldAtSeat()
     {

@@ -183,7 +183,7 @@ internal sealed class AimingHunter : IInputSource
         var bestDistance = float.MaxValue;
         foreach (var creature in _world.Registry.All<AICharacterController>())
         {
-            if (!NearbyCreatures.IsAlive(creature) || creature.AnimalObj is { ActiveInHierarchy: false })
+            if (!CreatureProximity.IsAlive(creature) || creature.AnimalObj is { ActiveInHierarchy: false })
             {
                 continue;
             }
