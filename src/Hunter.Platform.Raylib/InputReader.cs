@@ -84,6 +84,7 @@ internal sealed class InputReader : IInputSource
         }
 
         _mouseSeen = true;
+        _world.Input.MouseTravelAhead = _mouseTravel;
         for (var b = 0; b < _buttonPressedSinceStep.Length; b++)
         {
             _buttonPressedSinceStep[b] |= RaylibApi.IsMouseButtonPressed((Raylib_cs.MouseButton)b);
@@ -143,6 +144,8 @@ internal sealed class InputReader : IInputSource
             queue.MouseMove(_mouseTravel);
             _mouseTravel = Vector2.Zero;
         }
+
+        _world.Input.MouseTravelAhead = Vector2.Zero;
 
         var edge = false;
         for (var b = 0; b < _buttonWasDown.Length; b++)

@@ -9,7 +9,7 @@ namespace Hunter.Game.Ranger;
 /// jeep's rifle view, or, on foot, aims over the ranger's shoulder, backs away from walls and places the
 /// aim point where the view's centre meets the world.
 /// </summary>
-public sealed class ShooterGameCamera : Component
+public sealed partial class ShooterGameCamera : Component, IDrawPoseAdjuster
 {
     /// <summary>Degrees of turn per pixel of mouse travel at the middle of the sensitivity slider.</summary>
     public const float MouseDegreesPerPixel = 0.12f;
@@ -116,6 +116,8 @@ public sealed class ShooterGameCamera : Component
 
     protected override void OnEnable()
     {
+        World.Render.Motion.Add(this);
+        _lookStep = -1;
         AimSensitivityUpdate();
         maxCamDist = 3f;
         OurCamera ??= GetComponent<Camera>();
@@ -230,6 +232,8 @@ public sealed class ShooterGameCamera : Component
         weapon?.Fire();
     }
 
+    protected override void OnDisable() => World.Render.Motion.Remove(this);
+
     protected override void LateUpdate()
     {
         if (GamePaused)
@@ -331,6 +335,8 @@ public sealed class ShooterGameCamera : Component
 
         float vertical;
         float speed;
+        var mouseYaw = 0f;
+        var mousePitch = 0f;
         if (GyroOn)
         {
             angleH -= TiltRate.Y * AimingSpeed * dt;
@@ -347,15 +353,19 @@ public sealed class ShooterGameCamera : Component
             {
                 // The desktop's mouse and right stick aim the scope too, finer the further it is zoomed.
                 var scale = MouseDegreesPerPixel * horizontalAimingSpeed / 35f;
-                angleH += input.MouseDelta.X * scale + Math.Clamp(input.GetAxis("Horizontal4"), -1f, 1f) * horizontalAimingSpeed * dt;
-                angleV -= input.MouseDelta.Y * (InvertYOn ? -1f : 1f) * scale - Math.Clamp(input.GetAxis("Vertical4"), -1f, 1f) * speed * dt;
+                mouseYaw = input.MouseDelta.X * scale;
+                mousePitch = input.MouseDelta.Y * (InvertYOn ? -1f : 1f) * scale;
+                angleH += mouseYaw + Math.Clamp(input.GetAxis("Horizontal4"), -1f, 1f) * horizontalAimingSpeed * dt;
+                angleV -= mousePitch - Math.Clamp(input.GetAxis("Vertical4"), -1f, 1f) * speed * dt;
             }
         }
 
         angleV += vertical * speed * dt;
         KeepAnglesUsable();
+        var unclampedV = angleV;
         angleV = Math.Clamp(angleV, minVerticalAngle, maxVerticalAngle);
         Transform.SetPositionAndRotation(JeepTarget.Position, Hunter.Platform.Transform.FromEuler(new Vector3(-angleV, angleH, 0f)));
+        NoteDrawLook(DrawLook.Rifle, -angleV, angleH, unclampedV == angleV ? mousePitch : 0f, mouseYaw);
         PlaceAimPoint();
     }
 
@@ -368,6 +378,8 @@ public sealed class ShooterGameCamera : Component
 
         var input = World.Input;
         var rate = 7f;
+        var mouseYaw = 0f;
+        var mousePitch = 0f;
         if (GyroOn)
         {
             angleH -= TiltRate.Y * AimingSpeed * dt;
@@ -410,13 +422,25 @@ public sealed class ShooterGameCamera : Component
                 // The desktop's mouse turns the view by its travel, scaled by the same slider, in either
                 // scheme: the easy scheme's steering with the left stick is for touch screens and pads.
                 var scale = MouseDegreesPerPixel * AimingSpeed / 35f * MouseSensitivity;
-                angleH += input.MouseDelta.X * scale;
-                angleV += input.MouseDelta.Y * (InvertYOn ? -1f : 1f) * scale;
+                mouseYaw = input.MouseDelta.X * scale;
+                mousePitch = input.MouseDelta.Y * (InvertYOn ? -1f : 1f) * scale;
+                angleH += mouseYaw;
+                angleV += mousePitch;
             }
         }
 
         KeepAnglesUsable();
+        var unclampedV = angleV;
         angleV = Math.Clamp(angleV, minVerticalAngle, maxVerticalAngle);
+        if (unclampedV != angleV)
+        {
+            mousePitch = 0f;
+        }
+
+        // A mouse turns the view at once, as desktop players expect of it; sticks and the easy scheme's
+        // steering still ease in. The view never eases past the limits the mouse is held to.
+        currentXRotationAngle = WrapAngle(currentXRotationAngle + mouseYaw, angleH);
+        currentYRotationAngle = Math.Clamp(currentYRotationAngle + mousePitch, minVerticalAngle, maxVerticalAngle);
         var t = Math.Clamp(rate * dt, 0f, 1f);
         currentXRotationAngle = LerpAngle(currentXRotationAngle, angleH, t);
         currentYRotationAngle = LerpAngle(currentYRotationAngle, angleV, t);
@@ -437,6 +461,7 @@ public sealed class ShooterGameCamera : Component
         var direction = farDistance > 1e-5f ? (far - near) / farDistance : Vector3.Zero;
         maxCamDist = CameraDistance(near, direction, maxCamDist);
         Transform.Position = near + direction * maxCamDist;
+        NoteDrawLook(DrawLook.OnFoot, currentYRotationAngle, currentXRotationAngle, mousePitch, mouseYaw);
         PlaceAimPoint();
     }
 

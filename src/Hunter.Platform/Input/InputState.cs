@@ -60,6 +60,14 @@ public sealed class InputState
 
     public float MouseWheel { get => _text.Open ? 0f : field; set; }
 
+    /// <summary>
+    /// Mouse travel the window has gathered since the last step, which the next step will see as its
+    /// <see cref="MouseDelta"/>. For drawing only: a frame drawn between two steps turns the view by it
+    /// at once, so the mouse answers at the drawing rate. Steps never read it, so the simulation stays
+    /// the same at any drawing rate; without a window it stays zero.
+    /// </summary>
+    public Vector2 MouseTravelAhead { get => _text.Open ? Vector2.Zero : field; set; }
+
     /// <summary>The mouse is captured for aiming (hidden and locked to the window).</summary>
     public bool MouseCaptured { get; set; }
 

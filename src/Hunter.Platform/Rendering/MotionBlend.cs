@@ -10,6 +10,8 @@ public sealed class MotionBlend
     /// <summary>A move longer than this in one step is a jump (respawn, teleport, pick-up), drawn at once.</summary>
     public const float JumpDistance = 6f;
 
+    private readonly List<IDrawPoseAdjuster> _adjusters = new();
+
     public bool Active { get; private set; }
 
     /// <summary>0 draws the pose before the last step, 1 the pose after it.</summary>
@@ -21,13 +23,37 @@ public sealed class MotionBlend
     /// <summary>Changes with every drawn frame, so each transform blends once per frame.</summary>
     public int Stamp { get; private set; }
 
+    /// <summary>
+    /// Adds a component that sets its own drawing pose at the start of every drawn frame (a camera that
+    /// turns with the mouse travel not yet stepped). Adding one twice keeps one.
+    /// </summary>
+    public void Add(IDrawPoseAdjuster adjuster)
+    {
+        if (!_adjusters.Contains(adjuster))
+        {
+            _adjusters.Add(adjuster);
+        }
+    }
+
+    public void Remove(IDrawPoseAdjuster adjuster) => _adjusters.Remove(adjuster);
+
     public void Begin(float alpha, int step)
     {
         Active = true;
         Alpha = Math.Clamp(alpha, 0f, 1f);
         Step = step;
         Stamp++;
+        for (var i = 0; i < _adjusters.Count; i++)
+        {
+            _adjusters[i].AdjustDrawPose(this);
+        }
     }
 
     public void End() => Active = false;
+}
+
+/// <summary>Sets a drawing pose at the start of each drawn frame, before anything is drawn.</summary>
+public interface IDrawPoseAdjuster
+{
+    void AdjustDrawPose(MotionBlend blend);
 }

@@ -50,6 +50,24 @@ public sealed partial class Transform
         }
     }
 
+    /// <summary>
+    /// Shows this transform at a given world pose in the frame being drawn, in place of its blended pose;
+    /// its children follow. Called from <see cref="IDrawPoseAdjuster.AdjustDrawPose"/>; outside a drawn
+    /// frame it does nothing, and the stepped pose is never touched.
+    /// </summary>
+    public void SetDrawPose(Vector3 position, Quaternion rotation)
+    {
+        var blend = GameObject.World.Render.Motion;
+        if (!blend.Active)
+        {
+            return;
+        }
+
+        _drawStamp = blend.Stamp;
+        _drawRotation = Quaternion.Normalize(rotation);
+        _drawToWorld = Matrix4x4.CreateScale(LossyScale) * Matrix4x4.CreateFromQuaternion(_drawRotation) * Matrix4x4.CreateTranslation(position);
+    }
+
     private void NoteStepChange()
     {
         var step = GameObject.World.Time.FrameCount;

@@ -70,4 +70,38 @@ public class MotionBlendTests
         var steps = expected.Select(_ => pacer.Advance(frameSeconds)).ToArray();
         Assert.True(expected.SequenceEqual(steps), $"{pace}: {string.Join(",", steps)}");
     }
+
+    /// <summary>Puts its object a fixed way off its blended pose in every drawn frame.</summary>
+    private sealed class Nudger : Component, IDrawPoseAdjuster
+    {
+        public void AdjustDrawPose(MotionBlend blend) =>
+            Transform.SetDrawPose(Transform.DrawPosition + new Vector3(0f, 0f, 10f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
+    }
+
+    [Fact]
+    public void An_adjuster_sets_its_drawing_pose_for_the_frame_drawn_alone_and_children_follow()
+    {
+        var (test, walker, child, _) = Scene();
+        var nudger = walker.GameObject.AddComponent<Nudger>();
+        var motion = test.World.Render.Motion;
+        motion.Add(nudger);
+        motion.Add(nudger);
+
+        motion.Begin(0.5f, test.World.Time.FrameCount);
+        Assert.Equal(new Vector3(2.5f, 0f, 10f), walker.Transform.DrawPosition);
+        // The hat sits 2 up on the walker: a quarter turn about the vertical leaves it straight above.
+        Assert.Equal(2.5f, child.DrawPosition.X, 4);
+        Assert.Equal(2f, child.DrawPosition.Y, 4);
+        Assert.Equal(10f, child.DrawPosition.Z, 4);
+        motion.End();
+        Assert.Equal(new Vector3(3f, 0f, 0f), walker.Transform.Position);
+
+        // Outside a drawn frame it changes nothing; removed, the blend is back to the plain one.
+        walker.Transform.SetDrawPose(new Vector3(99f, 0f, 0f), Quaternion.Identity);
+        Assert.Equal(new Vector3(3f, 0f, 0f), walker.Transform.DrawPosition);
+        motion.Remove(nudger);
+        motion.Begin(0.5f, test.World.Time.FrameCount);
+        Assert.Equal(new Vector3(2.5f, 0f, 0f), walker.Transform.DrawPosition);
+        motion.End();
+    }
 }
