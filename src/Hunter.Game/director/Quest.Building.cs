@@ -274,7 +274,7 @@ public sealed partial class Quest
     {
         if (BuildScrollPanel != null)
         {
-            BuildScrollPanel.Offset.Y = BuildPanelShownY - (BuildScrollY - ScrollUpY) * ScrollPanelPixelsPerUnit;
+            BuildScrollPanel.Offset = BuildScrollPanel.Offset with { Y = BuildPanelShownY - (BuildScrollY - ScrollUpY) * ScrollPanelPixelsPerUnit };
         }
     }
 

@@ -283,7 +283,7 @@ public sealed partial class Quest : Component
     {
         if (QuestScrollPanel != null)
         {
-            QuestScrollPanel.Offset.Y = ScrollPanelShownY + (ScrollQuestY - ScrollUpY) * ScrollPanelPixelsPerUnit;
+            QuestScrollPanel.Offset = QuestScrollPanel.Offset with { Y = ScrollPanelShownY + (ScrollQuestY - ScrollUpY) * ScrollPanelPixelsPerUnit };
         }
     }
 

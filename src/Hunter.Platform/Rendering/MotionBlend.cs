@@ -10,6 +10,9 @@ public sealed class MotionBlend
     /// <summary>A move longer than this in one step is a jump (respawn, teleport, pick-up), drawn at once.</summary>
     public const float JumpDistance = 6f;
 
+    /// <summary>An interface element moved further than this (reference pixels) in one step jumped: drawn at once.</summary>
+    public const float JumpPixels = 200f;
+
     private readonly List<IDrawPoseAdjuster> _adjusters = new();
 
     public bool Active { get; private set; }
@@ -50,6 +53,29 @@ public sealed class MotionBlend
     }
 
     public void End() => Active = false;
+
+    /// <summary>
+    /// A scale that more than doubles or halves in one step, or starts or ends at nothing, is a jump (a
+    /// hidden sprite shown, a pop-in), drawn at once rather than grown through in one frame.
+    /// </summary>
+    public static bool IsScaleJump(System.Numerics.Vector3 before, System.Numerics.Vector3 after) =>
+        IsJump(before.X, after.X) || IsJump(before.Y, after.Y) || IsJump(before.Z, after.Z);
+
+    private static bool IsJump(float before, float after)
+    {
+        if (before == after)
+        {
+            return false;
+        }
+
+        if (MathF.Abs(before) < 1e-4f || MathF.Abs(after) < 1e-4f)
+        {
+            return true;
+        }
+
+        var ratio = after / before;
+        return ratio is > 2f or < 0.5f;
+    }
 }
 
 /// <summary>Sets a drawing pose at the start of each drawn frame, before anything is drawn.</summary>

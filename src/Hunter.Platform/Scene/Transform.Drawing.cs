@@ -35,6 +35,18 @@ public sealed partial class Transform
 
     public Vector3 DrawPosition => DrawToWorld.Translation;
 
+    /// <summary>The local scale the frame being drawn shows (an interface pulse between two steps).</summary>
+    public Vector3 DrawLocalScale
+    {
+        get
+        {
+            var blend = GameObject.World.Render.Motion;
+            return blend.Active && _changedInStep == blend.Step && !MotionBlend.IsScaleJump(_beforeStepScale, _localScale)
+                ? Vector3.Lerp(_beforeStepScale, _localScale, blend.Alpha)
+                : _localScale;
+        }
+    }
+
     public Quaternion DrawRotation
     {
         get
@@ -97,7 +109,7 @@ public sealed partial class Transform
         {
             position = Vector3.Lerp(_beforeStepPosition, _localPosition, blend.Alpha);
             rotation = Quaternion.Slerp(_beforeStepRotation, _localRotation, blend.Alpha);
-            scale = Vector3.Lerp(_beforeStepScale, _localScale, blend.Alpha);
+            scale = MotionBlend.IsScaleJump(_beforeStepScale, _localScale) ? _localScale : Vector3.Lerp(_beforeStepScale, _localScale, blend.Alpha);
         }
 
         var local = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);

@@ -104,8 +104,8 @@ public sealed class UiDrawList
                 continue;
             }
 
-            var scale = element.Transform.LocalScale;
-            var rect = UiLayout.Place(parentRect, element.Anchor, element.Offset, new System.Numerics.Vector2(element.Size.X * scale.X, element.Size.Y * scale.Y));
+            var scale = element.Transform.DrawLocalScale;
+            var rect = UiLayout.Place(parentRect, element.Anchor, element.DrawOffset, new System.Numerics.Vector2(element.Size.X * scale.X, element.Size.Y * scale.Y));
             if (!placed)
             {
                 // The first element on an object is the rectangle its children lay out in.

@@ -26,8 +26,48 @@ public abstract class UiElement : Component
 
     public UiAnchor Anchor = UiAnchor.Center;
 
+    private Vector2 _offset;
+    private Vector2 _offsetBeforeStep;
+    private int _offsetChangedInStep = -1;
+
     /// <summary>Offset of the element's centre from its anchor point, reference pixels, +Y down.</summary>
-    public Vector2 Offset;
+    public Vector2 Offset
+    {
+        get => _offset;
+        set
+        {
+            if (value == _offset)
+            {
+                return;
+            }
+
+            // As transforms do: the offset before the step that first moves it, for frames drawn between steps.
+            var step = GameObject?.World.Time.FrameCount ?? -1;
+            if (_offsetChangedInStep != step)
+            {
+                _offsetChangedInStep = step;
+                _offsetBeforeStep = _offset;
+            }
+
+            _offset = value;
+        }
+    }
+
+    /// <summary>
+    /// Where the frame being drawn shows the offset: a panel sliding in moves smoothly between two steps.
+    /// The stepped offset outside a drawn frame, so layout for clicks never depends on the drawing rate.
+    /// </summary>
+    public Vector2 DrawOffset
+    {
+        get
+        {
+            var blend = GameObject?.World.Render.Motion;
+            return blend is { Active: true } && _offsetChangedInStep == blend.Step
+                && Vector2.DistanceSquared(_offsetBeforeStep, _offset) < MotionBlend.JumpPixels * MotionBlend.JumpPixels
+                ? Vector2.Lerp(_offsetBeforeStep, _offset, blend.Alpha)
+                : _offset;
+        }
+    }
 
     public Vector2 Size = new(100, 100);
 

@@ -181,4 +181,55 @@ public class UiInteractionTests
         Assert.Equal(expectedX, track.ClickPoint.X, 3);
         Assert.Equal(expectedY, track.ClickPoint.Y, 3);
     }
+
+    [Theory]
+    [InlineData("a slide is drawn part way", 100f, 1f, 0.25f, 985f, 100f)]
+    [InlineData("a long move is a jump, drawn where it landed", 600f, 1f, 0.25f, 1560f, 100f)]
+    [InlineData("a pulse is drawn part way", 0f, 1.2f, 0.5f, 960f, 110f)]
+    [InlineData("a hidden sprite shown is drawn at its size at once", 0f, 20f, 0.5f, 960f, 2000f)]
+    public void A_frame_drawn_between_two_steps_shows_the_interface_between_them(string what, float moveTo, float scaleTo, float alpha, float expectedCentreX, float expectedWidth)
+    {
+        var canvas = NewCanvas("Canvas", 0);
+        var panel = Element<UiImage>("Panel", canvas, Vector2.Zero, new Vector2(100f, 100f));
+        var host = new HeadlessHost(_world);
+        host.Step();
+        var mover = panel.GameObject.AddComponent<Mover>();
+        mover.To = new Vector2(moveTo, 0f);
+        mover.Scale = scaleTo;
+        host.Step();
+
+        var motion = _world.Render.Motion;
+        motion.Begin(alpha, _world.Time.FrameCount);
+        _list.Build(_world, _layout, _pointer);
+        motion.End();
+        var drawn = _list.Items.Single(i => i.Element == panel).Rect;
+        Assert.True(Math.Abs(drawn.X + drawn.Width / 2f - expectedCentreX) < 0.01f, $"{what}: centre {drawn.X + drawn.Width / 2f}");
+        Assert.True(Math.Abs(drawn.Width - expectedWidth) < 0.01f, $"{what}: width {drawn.Width}");
+
+        // Outside a drawn frame, as for clicks, the layout is the stepped one.
+        _list.Build(_world, _layout, _pointer);
+        var stepped = _list.Items.Single(i => i.Element == panel).Rect;
+        Assert.Equal(960f + moveTo, stepped.X + stepped.Width / 2f, 3);
+        Assert.Equal(100f * scaleTo, stepped.Width, 3);
+    }
+
+    /// <summary>Moves and scales its element once, in the first step it runs.</summary>
+    private sealed class Mover : Component
+    {
+        public Vector2 To;
+        public float Scale = 1f;
+        private bool _done;
+
+        protected internal override void Update()
+        {
+            if (_done)
+            {
+                return;
+            }
+
+            _done = true;
+            GetComponent<UiImage>()!.Offset = To;
+            Transform.LocalScale = new Vector3(Scale, Scale, 1f);
+        }
+    }
 }
