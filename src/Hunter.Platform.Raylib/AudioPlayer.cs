@@ -66,7 +66,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
             return;
         }
 
-        var listener = ListenerPosition(world);
+        var listener = Listener(world);
         var sources = world.Registry.All<AudioSource>();
         for (var i = 0; i < sources.Count; i++)
         {
@@ -110,21 +110,25 @@ internal sealed unsafe class AudioPlayer : IDisposable
         RaylibApi.CloseAudioDevice();
     }
 
-    private static Vector3? ListenerPosition(World world)
+    private static (Vector3 Position, Vector3 Right)? Listener(World world)
     {
         var cameras = world.Registry.All<Camera>();
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].IsActiveAndEnabled)
             {
-                return cameras[i].Transform.Position;
+                var transform = cameras[i].Transform;
+                return (transform.Position, transform.Right);
             }
         }
 
         return null;
     }
 
-    private void Follow(AudioSource source, SourceVoice voice, Vector3? listener)
+    // This library's pan runs from 1 (left ear) through 0.5 (centre) to 0 (right ear).
+    private static float LibraryPan(float balance) => 0.5f - 0.5f * Math.Clamp(balance, -1f, 1f);
+
+    private void Follow(AudioSource source, SourceVoice voice, (Vector3 Position, Vector3 Right)? listener)
     {
         if (source.StopCount != voice.StopCount)
         {
@@ -132,7 +136,9 @@ internal sealed unsafe class AudioPlayer : IDisposable
             voice.StopAll();
         }
 
-        var gain = source.Volume * (listener.HasValue && !source.IsDestroyed ? source.DistanceGain(listener.Value) : 1f);
+        var heard = listener.HasValue && !source.IsDestroyed;
+        var gain = source.Volume * (heard ? source.DistanceGain(listener!.Value.Position) : 1f);
+        var pan = LibraryPan(heard ? source.StereoBalance(listener!.Value.Position, listener.Value.Right) : 0f);
         var pitch = Math.Clamp(MathF.Abs(source.Pitch), 0.05f, 8f);
 
         var clip = source.Clip;
@@ -154,7 +160,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
             }
             else
             {
-                voice.UpdateMain(gain, pitch, source.Loop);
+                voice.UpdateMain(gain, pitch, pan, source.Loop);
             }
         }
 
@@ -173,6 +179,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
                 var sound = voices.NextOneShot();
                 RaylibApi.SetSoundVolume(sound, gain * shot.VolumeScale);
                 RaylibApi.SetSoundPitch(sound, pitch);
+                RaylibApi.SetSoundPan(sound, pan);
                 RaylibApi.PlaySound(sound);
                 voice.NoteOneShot(sound);
             }
@@ -287,6 +294,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
         private int _oneShotCount;
         private Sound _main;
         private float _gain = -1f;
+        private float _pan = -1f;
         private float _pitch = -1f;
 
         public SourceVoice(AudioSource source)
@@ -319,11 +327,18 @@ internal sealed unsafe class AudioPlayer : IDisposable
             MainClip = clip;
             _gain = -1f;
             _pitch = -1f;
+            _pan = -1f;
             RaylibApi.PlaySound(_main);
         }
 
-        public void UpdateMain(float gain, float pitch, bool loop)
+        public void UpdateMain(float gain, float pitch, float pan, bool loop)
         {
+            if (pan != _pan)
+            {
+                _pan = pan;
+                RaylibApi.SetSoundPan(_main, pan);
+            }
+
             if (gain != _gain)
             {
                 _gain = gain;

@@ -62,6 +62,7 @@ public static class HunterScene
         BottleAndChestBuilder.Build(scene, mainLoop, ranger);
         ConsoleBuilder.Build(scene);
         ShotEffectsBuilder.Build(scene, mainLoop, ranger);
+        AmbienceBuilder.Build(scene, mainLoop);
 
         var areaParts = scene.CreateObject("AreaParts");
         areaParts.Tag = Tags.AreaParts;

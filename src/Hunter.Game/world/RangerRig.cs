@@ -141,11 +141,19 @@ public static partial class RangerRig
         sounds.fire = SoundSynth.Noise("HandgunShot", 0.35f, 0.8f, 0.9f, 0.001f, 0.3f, 7);
         sounds.Pistolfire = SoundSynth.Mix("CrossbowShot", SoundSynth.Tone("CrossbowTwang", 0.25f, 180f, 90f, 0.5f, Waveform.Triangle), SoundSynth.Noise("CrossbowHiss", 0.1f, 0.6f, 0.3f));
         sounds.reload = SoundSynth.Tone("ReloadClick", 0.12f, 900f, 500f, 0.4f, Waveform.Square);
-        sounds.footsteps = new AudioClip?[]
+        sounds.footsteps = AmbienceSounds.Footsteps(GroundKind.Grass);
+        sounds.groundFootsteps = new[]
         {
-            SoundSynth.Noise("Step0", 0.12f, 0.25f, 0.25f, 0.002f, 0.1f, 3),
-            SoundSynth.Noise("Step1", 0.12f, 0.3f, 0.25f, 0.002f, 0.1f, 4),
+            sounds.footsteps,
+            AmbienceSounds.Footsteps(GroundKind.Snow),
+            AmbienceSounds.Footsteps(GroundKind.Sand),
+            AmbienceSounds.Footsteps(GroundKind.Water),
         };
+        var ground = WorldTerrain.GroundOf(scene.World);
+        if (ground != null)
+        {
+            sounds.GroundUnder = feet => ground.GroundKindAt(feet.X, feet.Z);
+        }
         sounds.weaponController = weapon;
 
         BuildBow(scene, ranger, camera, out var bowAudio);

@@ -25,6 +25,41 @@ public sealed class WorldGround : Component
 
     public bool IsCompact => Layout.Kind == MapKind.Compact;
 
+    /// <summary>
+    /// The land's character at a point, as the ground is painted: the edition's own, or on the open map
+    /// the snowfields and savanna of its regions where they hold more than half the paint.
+    /// </summary>
+    public WorldFlavour FlavourAt(float x, float z)
+    {
+        if (Flavour != WorldFlavour.Temperate || Layout.Kind != MapKind.Open)
+        {
+            return Flavour;
+        }
+
+        if (OpenMapLayout.BrimlowRegion.Weight(x, z, 90f) > 0.5f)
+        {
+            return WorldFlavour.Snow;
+        }
+
+        return OpenMapLayout.OstrelRegion.Weight(x, z, 90f) > 0.5f ? WorldFlavour.Savanna : WorldFlavour.Temperate;
+    }
+
+    /// <summary>What a foot set down here stands on: water where the ground lies under the water, else the land's character.</summary>
+    public Hunter.Game.Ranger.GroundKind GroundKindAt(float x, float z)
+    {
+        if (HeightAt(x, z) < WaterLevel - 0.05f)
+        {
+            return Hunter.Game.Ranger.GroundKind.Water;
+        }
+
+        return FlavourAt(x, z) switch
+        {
+            WorldFlavour.Snow => Hunter.Game.Ranger.GroundKind.Snow,
+            WorldFlavour.Savanna => Hunter.Game.Ranger.GroundKind.Sand,
+            _ => Hunter.Game.Ranger.GroundKind.Grass,
+        };
+    }
+
     /// <summary>Ground height at a point; the edges clamp.</summary>
     public float HeightAt(float x, float z) => Field?.SampleHeight(x, z) ?? 0f;
 

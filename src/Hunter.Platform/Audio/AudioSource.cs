@@ -142,6 +142,31 @@ public sealed class AudioSource : Component
 
     public float DistanceGain(Vector3 listener) => DistanceGain(Vector3.Distance(listener, Transform.Position));
 
+    /// <summary>Never pans a sound wholly into one ear: a sound to one side is still heard faintly in the other.</summary>
+    public const float MaxBalance = 0.8f;
+
+    /// <summary>
+    /// Where the sound sits between the ears: -1 wholly left, 0 ahead or behind, 1 wholly right, by the
+    /// side of the listener it comes from and by how spatial it is. A sound at the listener sits centred.
+    /// </summary>
+    public float StereoBalance(Vector3 listener, Vector3 listenerRight)
+    {
+        var blend = Math.Clamp(SpatialBlend, 0f, 1f);
+        var toSource = Transform.Position - listener;
+        var distance = toSource.Length();
+        if (blend <= 0f || distance < 0.25f || !float.IsFinite(distance))
+        {
+            return 0f;
+        }
+
+        var right = listenerRight.LengthSquared() > 1e-8f ? Vector3.Normalize(listenerRight) : Vector3.UnitX;
+        var side = Math.Clamp(Vector3.Dot(toSource / distance, right), -1f, 1f);
+
+        // Close by, the sound fills both ears more: full width only from two minimum distances away.
+        var width = Math.Clamp(distance / (2f * Math.Max(0.01f, MinDistance)), 0f, 1f);
+        return side * MaxBalance * blend * width;
+    }
+
     protected internal override void OnAddedToWorld() => World.Registry.Add(this);
 
     protected internal override void OnRemovedFromWorld() => World.Registry.Remove(this);

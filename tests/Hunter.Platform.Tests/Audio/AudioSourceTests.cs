@@ -150,6 +150,32 @@ public class AudioSourceTests
     }
 }
 
+public class StereoBalanceTests
+{
+    [Theory]
+    [InlineData("to the right", 10f, 0f, 0f, 1f, 0.8f)]
+    [InlineData("to the left", -10f, 0f, 0f, 1f, -0.8f)]
+    [InlineData("straight ahead", 0f, 0f, 10f, 1f, 0f)]
+    [InlineData("behind", 0f, 0f, -10f, 1f, 0f)]
+    [InlineData("half right and ahead", 7.0710678f, 0f, 7.0710678f, 1f, 0.5656854f)]
+    [InlineData("a flat sound", 10f, 0f, 0f, 0f, 0f)]
+    [InlineData("half spatial", 10f, 0f, 0f, 0.5f, 0.4f)]
+    [InlineData("close by fills both ears more", 1f, 0f, 0f, 1f, 0.4f)]
+    [InlineData("at the listener", 0.1f, 0f, 0f, 1f, 0f)]
+    public void A_sound_sits_between_the_ears_by_its_side_and_how_spatial_it_is(string where, float x, float y, float z, float spatial, float expected)
+    {
+        var world = new World();
+        var source = world.CreateObject("Speaker").AddComponent<AudioSource>();
+        source.SpatialBlend = spatial;
+        source.MinDistance = 1f;
+        source.Transform.Position = new Vector3(100f + x, y, 50f + z);
+
+        var balance = source.StereoBalance(new Vector3(100f, 0f, 50f), new Vector3(3f, 0f, 0f));
+
+        Assert.True(MathF.Abs(balance - expected) < 1e-4f, $"{where}: {balance}");
+    }
+}
+
 public class SoundSynthTests
 {
     [Fact]
