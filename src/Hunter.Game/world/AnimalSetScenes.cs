@@ -322,6 +322,11 @@ public static class AnimalSetScenes
         agent.AngularSpeed = kind.Body.Length > 5f ? 90f : 200f;
         agent.StoppingDistance = 0.3f;
         agent.Speed = kind.WalkSpeed;
+        if (kind.Sarcosuchus)
+        {
+            // It walks into the lake and swims it.
+            agent.AreaMask = NavArea.Shore;
+        }
 
         var opaque = new Material(name, Color4.White);
         var fade = new Material(name + "Fade", Color4.White.WithAlpha(0f)) { Transparent = true };
