@@ -80,6 +80,11 @@ public static class AnimalSetScenes
             BuildPython(scene, set);
         }
 
+        if (setKind == CreatureSet.Dravik)
+        {
+            WaterCreatureScenes.BuildSwimmers(scene, set, blood, blast);
+        }
+
         return root;
     }
 
