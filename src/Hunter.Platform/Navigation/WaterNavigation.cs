@@ -7,8 +7,11 @@ namespace Hunter.Platform;
 /// </summary>
 public static class WaterNavigation
 {
-    /// <summary>Water shallower than this is wading depth: too shallow for a swimmer, walked by the rest.</summary>
-    public const float SwimDepth = 0.8f;
+    /// <summary>
+    /// Water shallower than this is the wet fringe of a bank: too shallow for a swimmer. Anything deeper
+    /// is swum, so a fish can come at a ranger wading up to his knees.
+    /// </summary>
+    public const float SwimDepth = 0.25f;
 
     /// <summary>Whether a cell with this ground height (and slope verdict) belongs to the area's grid.</summary>
     public static bool IsWalkable(NavArea area, float groundHeight, float waterLevel, bool gentle)

@@ -5,7 +5,7 @@ namespace Hunter.Platform.Tests.Navigation;
 
 public class WaterNavigationTests
 {
-    // 64 m square: dry land at height 0.5 in the west, a wading band (-0.3) from x 32, a deep lake (-3) from
+    // 64 m square: dry land at height 0.5 in the west, a wet fringe (-0.15) from x 32, a deep lake (-3) from
     // x 40; water level 0. A steep drop at x 40 that no walker could climb.
     private static HeightField Ground()
     {
@@ -14,7 +14,7 @@ public class WaterNavigationTests
         {
             for (var x = 0; x < 65; x++)
             {
-                field[x, z] = x >= 40 ? -3f : x >= 32 ? -0.3f : 0.5f;
+                field[x, z] = x >= 40 ? -3f : x >= 32 ? -0.15f : 0.5f;
             }
         }
 
@@ -36,7 +36,7 @@ public class WaterNavigationTests
     [Theory]
     // area, point x, walkable
     [InlineData(NavArea.Water, 50f, true)]
-    [InlineData(NavArea.Water, 35f, false)] // wading depth is too shallow to swim
+    [InlineData(NavArea.Water, 35f, false)] // the wet fringe is too shallow to swim
     [InlineData(NavArea.Water, 10f, false)]
     [InlineData(NavArea.Shore, 50f, true)]
     [InlineData(NavArea.Shore, 35f, true)]

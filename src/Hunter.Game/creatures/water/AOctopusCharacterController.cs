@@ -185,15 +185,25 @@ public sealed class AOctopusCharacterController : Component
             }
         }
 
-        if (chosen == null)
+        if (chosen != null)
+        {
+            RiseAt(OctopusOutNo);
+        }
+    }
+
+    /// <summary>Rises at one emergence point, its attack clip from the start.</summary>
+    public void RiseAt(int pointNo)
+    {
+        if ((uint)pointNo >= (uint)OctopusSpawnTransfom.Length || OctopusSpawnTransfom[pointNo] is not { } point)
         {
             return;
         }
 
         OctopusOut = true;
+        OctopusOutNo = pointNo;
         if (OctopusTrans != null)
         {
-            OctopusTrans.SetPositionAndRotation(chosen.Position, chosen.Rotation);
+            OctopusTrans.SetPositionAndRotation(point.Position, point.Rotation);
         }
 
         OctopusObj?.SetActive(true);

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Hunter.Game.Creatures;
+using Hunter.Game.World;
+
+namespace Hunter.Game.Director;
+
+/// <summary>
+/// The console's water commands: the ranger wading at the jungle lake with a fish coming at him, on the
+/// bank with the plesiosaur or a snake out in front, on the beach as the octopus rises, or by a waterfall.
+/// </summary>
+public static partial class ConsoleCommands
+{
+    private const string WaterUsage = "water leap|plesiosaur|snake|octopus|fall";
+
+    private static readonly string[] WaterScenes = { "leap", "plesiosaur", "snake", "octopus", "fall" };
+
+    // Water this deep reaches the ranger's knees: he wades, and the fish can still come at him.
+    private const float WadingDepth = 0.45f;
+
+    private static string? CheckWater(string[] args) =>
+        args.Length == 1 && Array.IndexOf(WaterScenes, args[0].ToLowerInvariant()) >= 0 ? null : "takes one of " + string.Join(", ", WaterScenes);
+
+    private static string? Water(Scene scene, string[] args)
+    {
+        var ground = WorldTerrain.GroundOf(scene.World);
+        if (ground == null || ground.Field == null)
+        {
+            return "this world has no ground";
+        }
+
+        switch (args[0].ToLowerInvariant())
+        {
+            case "octopus":
+                return OctopusScene(scene, ground);
+            case "fall":
+                return WaterFallScene(scene);
+            default:
+                return SwimmerScene(scene, ground, args[0].ToLowerInvariant());
+        }
+    }
+
+    private static string? SwimmerScene(Scene scene, WorldGround ground, string which)
+    {
+        ADunkleFishCharacterController? swimmer = null;
+        foreach (var candidate in scene.World.Registry.All<ADunkleFishCharacterController>())
+        {
+            var fits = which switch { "plesiosaur" => candidate.Plesiosaur, "snake" => candidate.Snake, _ => !candidate.Plesiosaur && !candidate.Snake };
+            if (fits && candidate.AnimalOn)
+            {
+                swimmer = candidate;
+                break;
+            }
+        }
+
+        if (swimmer == null)
+        {
+            return which == "plesiosaur" ? "no plesiosaur swims in this hunt (own it first: own 43)" : "no such swimmer in this hunt (own the Dunkleosteus first: own 61)";
+        }
+
+        // On the lake's south side, facing its middle: wading for a leap, on the dry bank to watch.
+        var (centre, radius) = WaterCreatureScenes.HomeLake(ground);
+        var level = ground.WaterLevel;
+        var wading = which == "leap";
+        var spot = centre;
+        for (var d = radius * 0.3f; d < radius * 1.6f; d += 0.5f)
+        {
+            spot = centre + new Vector2(0f, -d);
+            var height = ground.HeightAt(spot.X, spot.Y);
+            if (wading ? height > level - WadingDepth : height > level + 0.3f)
+            {
+                break;
+            }
+        }
+
+        PutRanger(scene, new Vector3(spot.X, ground.HeightAt(spot.X, spot.Y), spot.Y), 0f);
+
+        // The swimmer out in front, far enough to be seen coming.
+        var swimAt = FirstDeepWater(ground, spot, wading ? 14f : 22f);
+        swimmer.AnimalAgent?.Warp(new Vector3(swimAt.X, level, swimAt.Y));
+        swimmer.RangerAttackDistance = wading ? 40f : 0f;
+        swimmer.TooFarCount = 0;
+        if (!wading)
+        {
+            // Side-on, so its shape shows.
+            swimmer.Transform.Rotation = Hunter.Platform.Transform.FromEuler(new Vector3(0f, 90f, 0f));
+            swimmer.IdleCount = 0;
+            swimmer.IdleCountMax = 100000;
+            swimmer.AnimalAgent?.ResetPath();
+        }
+
+        return null;
+    }
+
+    // The nearest point straight north of the spot, at least this far out, with swimming water under it.
+    private static Vector2 FirstDeepWater(WorldGround ground, Vector2 from, float distance)
+    {
+        for (var d = distance; d < distance + 60f; d += 1f)
+        {
+            var at = from + new Vector2(0f, d);
+            if (ground.SwimGrid is not { } grid || grid.IsWalkable(new Vector3(at.X, 0f, at.Y)))
+            {
+                return at;
+            }
+        }
+
+        return from + new Vector2(0f, distance);
+    }
+
+    private static string? OctopusScene(Scene scene, WorldGround ground)
+    {
+        var octopus = scene.World.FindComponent<AOctopusCharacterController>(true);
+        if (octopus == null || !octopus.OctopusOn)
+        {
+            return "no octopus lurks in this hunt (own it first: own 34)";
+        }
+
+        // Point 20 of the coast, the ranger on the beach behind it out of its arms' reach, facing the sea.
+        const int point = 20;
+        var marker = octopus.OctopusSpawnTransfom[point];
+        if (marker == null)
+        {
+            return "the octopus has no emergence points";
+        }
+
+        var level = ground.WaterLevel;
+        var stand = new Vector2(marker.Position.X, marker.Position.Z);
+        for (var d = 12f; d < 200f; d += 1f)
+        {
+            stand = new Vector2(marker.Position.X, marker.Position.Z + d);
+            if (ground.HeightAt(stand.X, stand.Y) > level + 0.2f)
+            {
+                break;
+            }
+        }
+
+        PutRanger(scene, new Vector3(stand.X, ground.HeightAt(stand.X, stand.Y), stand.Y), 180f);
+        octopus.RiseAt(point);
+        return null;
+    }
+
+    private static string? WaterFallScene(Scene scene)
+    {
+        var fall = scene.World.FindComponent<DinosaurWaterFallMovement>(true);
+        if (fall?.WaterFallTransform == null)
+        {
+            return "this map has no waterfall";
+        }
+
+        var ground = WorldTerrain.GroundOf(scene.World)!;
+        var at = fall.WaterFallTransform.Position;
+        // Back along the shore from the falls, far enough to see them whole and near enough for the spray.
+        var stand = new Vector2(at.X - 20f, at.Z - 24f);
+        var yaw = MathF.Atan2(at.X - stand.X, at.Z - stand.Y) * 180f / MathF.PI;
+        PutRanger(scene, new Vector3(stand.X, ground.HeightAt(stand.X, stand.Y), stand.Y), yaw);
+        return null;
+    }
+}
