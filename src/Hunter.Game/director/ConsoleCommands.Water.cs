@@ -148,9 +148,27 @@ public static partial class ConsoleCommands
 
         var ground = WorldTerrain.GroundOf(scene.World)!;
         var at = fall.WaterFallTransform.Position;
-        // Back along the shore from the falls, far enough to see them whole and near enough for the spray.
-        var stand = new Vector2(at.X - 20f, at.Z - 24f);
-        var yaw = MathF.Atan2(at.X - stand.X, at.Z - stand.Y) * 180f / MathF.PI;
+        var foot = new Vector2(at.X, at.Z);
+        var lake = OpenMapLayout.Lakes[0];
+        foreach (var candidate in OpenMapLayout.Lakes)
+        {
+            if (Vector2.Distance(candidate.Centre, foot) < Vector2.Distance(lake.Centre, foot))
+            {
+                lake = candidate;
+            }
+        }
+
+        // On the shore a little round the lake from the falls, looking at them across the water.
+        var outward = Vector2.Normalize(foot - lake.Centre);
+        var turn = 25f * MathF.PI / 180f;
+        var side = new Vector2(outward.X * MathF.Cos(turn) - outward.Y * MathF.Sin(turn), outward.X * MathF.Sin(turn) + outward.Y * MathF.Cos(turn));
+        var stand = lake.Centre + side * lake.Radius * 0.7f;
+        for (var d = lake.Radius * 0.7f; d < lake.Radius * 1.5f && ground.HeightAt(stand.X, stand.Y) < ground.WaterLevel + 0.2f; d += 1f)
+        {
+            stand = lake.Centre + side * d;
+        }
+
+        var yaw = MathF.Atan2(foot.X - stand.X, foot.Y - stand.Y) * 180f / MathF.PI;
         PutRanger(scene, new Vector3(stand.X, ground.HeightAt(stand.X, stand.Y), stand.Y), yaw);
         return null;
     }

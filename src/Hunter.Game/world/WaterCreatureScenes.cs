@@ -309,14 +309,14 @@ public static class WaterCreatureScenes
         // The sheet: a slab of falling water from the lip of the rock to the lake, streaked with foam.
         var lip = lake.Centre + outward * (lake.Radius * 0.72f + 2.5f);
         var sheet = new MeshBuilder();
-        var water = new Color4(0.7f, 0.86f, 0.95f, 0.85f);
+        var water = new Color4(0.45f, 0.7f, 0.9f, 0.9f);
         var foam = new Color4(1f, 1f, 1f, 0.9f);
         var across = new Vector2(-outward.Y, outward.X);
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 7; i++)
         {
-            var offset = across * (i - 2) * 0.9f;
+            var offset = across * (i - 3) * 1.1f;
             var at = new Vector3(lip.X + offset.X, level - 0.5f, lip.Y + offset.Y);
-            sheet.AddBox(at, new Vector3(0.9f, height + 0.5f, 0.9f), i % 2 == 0 ? water : foam);
+            sheet.AddBox(at, new Vector3(1.1f, height + 0.5f - (i % 3) * 0.8f, 1.1f), i % 3 == 1 ? foam : water);
         }
 
         var sheetObj = StaticProps.Spawn(scene.World, "WaterFallSheet", sheet, root, WorldLayers.Water);
