@@ -306,3 +306,51 @@ public class SwimmerTests
         Assert.False(swimmers.Single(s => s.Plesiosaur).AnimalOn);
     }
 }
+
+public class SwimmerAllocationTests
+{
+    // What 120 frames of a hunt at the lake allocate, with the swimmers out and leaping or with none bought.
+    private static long Allocated(bool swimmers)
+    {
+        var saved = new Dictionary<string, int> { [SaveKeys.HealthBarNoAmount] = 100 };
+        if (swimmers)
+        {
+            saved[SaveKeys.ShopSQBought(61)] = 1;
+            saved[SaveKeys.ShopSQBought(43)] = 1;
+        }
+
+        var hunt = new BootedHunt(Edition.Dravik2, saved).Play();
+        Assert.Null(ConsoleCommands.Execute(hunt.World, "teleport 420 832.5 0"));
+        var all = hunt.World.Registry.All<ADunkleFishCharacterController>().ToList();
+        if (swimmers)
+        {
+            Assert.Null(ConsoleCommands.Execute(hunt.World, "water leap"));
+
+            // They leap but never reach him: the director's own bookkeeping of a bite is not theirs to count.
+            all.ForEach(s => s.AnimalKillDistance = 0f);
+        }
+
+        hunt.Step(60);
+        var leapt = false;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            hunt.Step();
+            leapt |= all.Exists(s => s.AnimalJump);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(swimmers, leapt);
+        return allocated;
+    }
+
+    [Fact]
+    public void Cruising_charging_and_leaping_allocate_nothing_per_frame()
+    {
+        var without = Allocated(swimmers: false);
+        var with = Allocated(swimmers: true);
+
+        // Less than a few bytes a frame over the hunt without them: nothing is made anew each frame.
+        Assert.True(with - without < 1024, $"{with - without} bytes more in 120 frames with the swimmers out");
+    }
+}
