@@ -82,7 +82,7 @@ public static class AnimalSetScenes
 
         if (setKind == CreatureSet.Dravik)
         {
-            WaterCreatureScenes.BuildSwimmers(scene, set, blood, blast);
+            WaterCreatureScenes.BuildSwimmers(scene, set, blood, blast, crowd);
         }
 
         return root;
@@ -297,7 +297,8 @@ public static class AnimalSetScenes
         for (var n = first; n < first + span; n++)
         {
             if (n is >= AICharacterController.VelociraptorFirstUniqueNo and < AICharacterController.VelociraptorFirstUniqueNo + 5
-                || Array.IndexOf(ReservedUniqueNumbers, n) >= 0)
+                || Array.IndexOf(ReservedUniqueNumbers, n) >= 0
+                || WaterCreatureScenes.IsSwimmerNumber(n))
             {
                 return true;
             }

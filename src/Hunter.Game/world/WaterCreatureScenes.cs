@@ -43,14 +43,32 @@ public static class WaterCreatureScenes
 
     // ================= Swimmers =================
 
-    public static void BuildSwimmers(SceneBuilder scene, GameObject set, GameObject? blood, GameObject? blast)
+    /// <summary>
+    /// The numbers the swimmers carry (a crowd of four of each kind included); their danger flags are
+    /// keyed to them, so no other creature may take one.
+    /// </summary>
+    public static bool IsSwimmerNumber(int n)
+    {
+        foreach (var kind in Swimmers)
+        {
+            if (n >= kind.FirstUniqueNo && n < kind.FirstUniqueNo + kind.Count * 4)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Every swimmer of the lake; a crowd of more than one multiplies each kind, for measuring.</summary>
+    public static void BuildSwimmers(SceneBuilder scene, GameObject set, GameObject? blood, GameObject? blast, int crowd = 1)
     {
         var ground = WorldTerrain.Ensure(scene.World);
         var random = new GameRandom(SceneSeed.MapSeed ^ 0x5A1F0C);
         var (points, deep) = LakePoints(scene, set, ground, random);
         foreach (var kind in Swimmers)
         {
-            for (var i = 0; i < kind.Count; i++)
+            for (var i = 0; i < kind.Count * Math.Clamp(crowd, 1, 4); i++)
             {
                 BuildSwimmer(scene, set, kind, i, points, deep, blood, blast, random);
             }

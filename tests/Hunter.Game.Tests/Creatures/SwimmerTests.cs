@@ -354,3 +354,21 @@ public class SwimmerAllocationTests
         Assert.True(with - without < 1024, $"{with - without} bytes more in 120 frames with the swimmers out");
     }
 }
+
+public class SwimmerNumberTests
+{
+    [Fact]
+    public void The_swimmers_numbers_are_the_danger_flags_own_and_no_other_creature_shares_them()
+    {
+        var hunt = new BootedHunt(Edition.Korvath).Play();
+        var creatures = new List<Creature>();
+        hunt.MainLoop.AnimalsObj!.GetComponentsInChildren(creatures, true);
+        var swimmers = hunt.World.Registry.All<ADunkleFishCharacterController>();
+        Assert.Equal(new[] { 321, 322, 323, 324, 325 }, swimmers.Where(s => !s.Plesiosaur && !s.Snake).Select(s => s.AnimalUniqueNo).Order());
+        Assert.Equal(400, swimmers.Single(s => s.Plesiosaur).AnimalUniqueNo);
+        var theirs = swimmers.Select(s => s.AnimalUniqueNo).ToHashSet();
+        Assert.Equal(swimmers.Count, theirs.Count);
+        Assert.DoesNotContain(creatures, c => c is not ADunkleFishCharacterController && theirs.Contains(c.AnimalUniqueNo));
+        Assert.True(creatures.Count > swimmers.Count);
+    }
+}
