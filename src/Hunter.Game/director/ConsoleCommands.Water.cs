@@ -41,20 +41,26 @@ public static partial class ConsoleCommands
 
     private static string? SwimmerScene(Scene scene, WorldGround ground, string which)
     {
+        // One that is out already, or else one brought out as "place" brings out a kind not owned.
         ADunkleFishCharacterController? swimmer = null;
         foreach (var candidate in scene.World.Registry.All<ADunkleFishCharacterController>())
         {
             var fits = which switch { "plesiosaur" => candidate.Plesiosaur, "snake" => candidate.Snake, _ => !candidate.Plesiosaur && !candidate.Snake };
-            if (fits && candidate.AnimalOn)
+            if (fits && (swimmer == null || candidate.AnimalOn && !swimmer.AnimalOn))
             {
                 swimmer = candidate;
-                break;
             }
         }
 
-        if (swimmer == null)
+        if (swimmer == null || !swimmer.GameObject.ActiveInHierarchy)
         {
-            return which == "plesiosaur" ? "no plesiosaur swims in this hunt (own it first: own 43)" : "no such swimmer in this hunt (own the Dunkleosteus first: own 61)";
+            return "no such swimmer lives in this edition's sets";
+        }
+
+        if (!swimmer.AnimalOn || swimmer.AnimalDying || swimmer.AnimalDead)
+        {
+            swimmer.AnimalOn = true;
+            swimmer.Activate();
         }
 
         // On the lake's south side, facing its middle: wading for a leap, on the dry bank to watch.
@@ -109,10 +115,12 @@ public static partial class ConsoleCommands
     private static string? OctopusScene(Scene scene, WorldGround ground)
     {
         var octopus = scene.World.FindComponent<AOctopusCharacterController>(true);
-        if (octopus == null || !octopus.OctopusOn)
+        if (octopus == null || !octopus.GameObject.ActiveInHierarchy)
         {
-            return "no octopus lurks in this hunt (own it first: own 34)";
+            return "no octopus lurks off this edition's coast";
         }
+
+        octopus.OctopusOn = true;
 
         // Point 20 of the coast, the ranger on the beach behind it out of its arms' reach, facing the sea.
         const int point = 20;
