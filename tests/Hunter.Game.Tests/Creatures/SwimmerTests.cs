@@ -372,3 +372,30 @@ public class SwimmerNumberTests
         Assert.True(creatures.Count > swimmers.Count);
     }
 }
+
+public class SwimmerRangeTests
+{
+    [Fact]
+    public void A_swimmer_far_away_is_moved_only_while_the_ranger_is_near_the_jungle()
+    {
+        var hunt = new BootedHunt(Edition.Dravik2, new Dictionary<string, int> { [SaveKeys.ShopSQBought(61)] = 1 }).Play();
+        var fish = hunt.World.Registry.All<ADunkleFishCharacterController>().First(s => s.AnimalOn && !s.Snake);
+        var marker = hunt.MainLoop.DravikAreaTransform!.Position;
+        var at = fish.Transform.Position;
+
+        // Far from both the fish and the jungle: it stays where it is.
+        var away = new Vector3(-600f, 0f, -200f);
+        Assert.True(Vector3.Distance(away, marker) > 253f && Vector3.Distance(away, at) > 225f);
+        Assert.Null(ConsoleCommands.Execute(hunt.World, FormattableString.Invariant($"teleport {away.X} {away.Z} 0")));
+        hunt.Step(400);
+        Assert.Equal(at, fish.Transform.Position);
+
+        // Within the jungle's reach but still far from the fish: every 120 frames it is placed anew.
+        var direction = Vector3.Normalize(new Vector3(marker.X - at.X, 0f, marker.Z - at.Z));
+        var near = marker + direction * 240f;
+        Assert.True(Vector3.Distance(near, marker) < 253f && Vector3.Distance(near, at) > 225f, "no spot for the test");
+        Assert.Null(ConsoleCommands.Execute(hunt.World, FormattableString.Invariant($"teleport {near.X} {near.Z} 0")));
+        hunt.Step(125);
+        Assert.NotEqual(at, fish.Transform.Position);
+    }
+}

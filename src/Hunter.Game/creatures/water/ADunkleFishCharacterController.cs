@@ -348,6 +348,13 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
             HideShadows();
             WaterSplash?.SetActive(false);
             SetDangerFlag(false);
+
+            // The agent stopped as it went out of range goes on where it was going, so a charge left
+            // off out of range does not come back frozen.
+            if (AnimalAgent is { Enabled: true, HasPath: true } agent && !AnimalPause)
+            {
+                agent.IsStopped = false;
+            }
         }
 
         // 3
