@@ -57,6 +57,18 @@ public class CoastAndWaterTests
         Assert.True(octopus.OctopusOut);
         Assert.Equal(award, hunt.MainLoop.AwardCalc);
 
+        // Any pause freezes it, whatever the number; its clip stands still until the hunt goes on.
+        var clip = octopus.OctopusAnimation![WaterClipNames.OctopusAttack]!;
+        hunt.MainLoop.AnimalsObj.BroadcastMessage("MakePause", 400);
+        var frozenAt = clip.Time;
+        hunt.Step(10);
+        Assert.True(octopus.AnimalPause);
+        Assert.Equal(frozenAt, clip.Time);
+        hunt.MainLoop.AnimalsObj.BroadcastMessage("UnPause");
+        hunt.Step(2);
+        Assert.False(octopus.AnimalPause);
+        Assert.True(clip.Time > frozenAt);
+
         // Left behind, it goes under at the end of its attack and draws a new radius.
         StandAt(hunt, new Vector3(300f, 0f, 120f));
         hunt.StepUntil(() => !octopus.OctopusOut, 400, "the octopus going under");

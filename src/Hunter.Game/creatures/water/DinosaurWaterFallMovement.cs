@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hunter.Game.Director;
+using Hunter.Game.Menu;
+using Hunter.Game.Vehicles;
 using Hunter.Platform;
 
 namespace Hunter.Game.Creatures;
@@ -9,21 +11,28 @@ public sealed class DinosaurWaterFallMovement : Component
 {
     public const float SplashDistance = 42f;
 
+    /// <summary>The ranger; while he drives, the jeep he sits in stands for him.</summary>
     public Transform? JeepRangerTransform;
     public Transform? WaterFallTransform;
     public GameObject? WaterFallSplashing;
+    public CarMain? OurCarMain;
 
-    protected override void Start() =>
-        JeepRangerTransform ??= World.FindWithTag(Tags.AreaParts)?.GetComponent<Hunter.Game.Menu.GameControlScripts>()?.RangerTransform;
+    protected override void Start()
+    {
+        var holder = World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();
+        JeepRangerTransform ??= holder?.RangerTransform;
+        OurCarMain ??= holder?.OurMainLoop?.OurCarMain;
+    }
 
     protected override void Update()
     {
-        if (WaterFallSplashing == null || JeepRangerTransform == null || WaterFallTransform == null)
+        var follow = OurCarMain is { Mounted: true, JeepTransform: { } jeep } ? jeep : JeepRangerTransform;
+        if (WaterFallSplashing == null || follow == null || WaterFallTransform == null)
         {
             return;
         }
 
-        var near = Vector3.Distance(JeepRangerTransform.Position, WaterFallTransform.Position) < SplashDistance;
+        var near = Vector3.Distance(follow.Position, WaterFallTransform.Position) < SplashDistance;
         if (WaterFallSplashing.ActiveSelf != near)
         {
             WaterFallSplashing.SetActive(near);
