@@ -32,6 +32,11 @@ public static class CreatureCensus
             Count(rows, seen, herd.GameObject, herd.AnimalOn, herd.AnimalDying, herd.AnimalDead);
         }
 
+        foreach (var swimmer in world.Registry.All<ADunkleFishCharacterController>())
+        {
+            Count(rows, seen, swimmer.GameObject, swimmer.AnimalOn, swimmer.AnimalDying, swimmer.AnimalDead);
+        }
+
         var counts = new List<CreatureCount>();
         for (var i = 0; i < seen.Length; i++)
         {

@@ -80,6 +80,11 @@ public static class AnimalSetScenes
             BuildPython(scene, set);
         }
 
+        if (setKind == CreatureSet.Dravik)
+        {
+            WaterCreatureScenes.BuildSwimmers(scene, set, blood, blast, crowd);
+        }
+
         return root;
     }
 
@@ -292,7 +297,8 @@ public static class AnimalSetScenes
         for (var n = first; n < first + span; n++)
         {
             if (n is >= AICharacterController.VelociraptorFirstUniqueNo and < AICharacterController.VelociraptorFirstUniqueNo + 5
-                || Array.IndexOf(ReservedUniqueNumbers, n) >= 0)
+                || Array.IndexOf(ReservedUniqueNumbers, n) >= 0
+                || WaterCreatureScenes.IsSwimmerNumber(n))
             {
                 return true;
             }
@@ -322,6 +328,11 @@ public static class AnimalSetScenes
         agent.AngularSpeed = kind.Body.Length > 5f ? 90f : 200f;
         agent.StoppingDistance = 0.3f;
         agent.Speed = kind.WalkSpeed;
+        if (kind.Sarcosuchus)
+        {
+            // It walks into the lake and swims it.
+            agent.AreaMask = NavArea.Shore;
+        }
 
         var opaque = new Material(name, Color4.White);
         var fade = new Material(name + "Fade", Color4.White.WithAlpha(0f)) { Transparent = true };

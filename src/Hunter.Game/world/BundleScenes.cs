@@ -35,6 +35,7 @@ public static class BundleScenes
 
         WaterSurfaces.Build(scene.World, ground, root);
         IceBergs(scene, ground, root);
+        WaterCreatureScenes.BuildCoast(scene, root);
     }
 
     /// <summary>Savanna landmarks: termite hills and great flat-crowned trees round the Ostrel region.</summary>

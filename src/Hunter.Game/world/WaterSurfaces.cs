@@ -127,6 +127,7 @@ public static class WaterSurfaces
                         material.Transparent = true;
                         renderer.CastShadows = false;
                         surface.Tag = parent.Tag;
+                        surface.AddComponent<Hunter.Game.Creatures.DinosaurWaterMovement>().waterSurface = renderer;
                     }
                 }
             }

@@ -18,6 +18,12 @@ public sealed class WorldGround : Component
 
     public NavGrid? LakeBedGrid;
 
+    /// <summary>Deep open water, where the swimmers cruise.</summary>
+    public NavGrid? SwimGrid;
+
+    /// <summary>Bank and deep water together, for the crocodilians that walk in and swim.</summary>
+    public NavGrid? ShoreGrid;
+
     /// <summary>Noise of the world's seed for the small detail of ground and scenery.</summary>
     internal ValueNoise? Detail;
 
@@ -74,5 +80,10 @@ public sealed class WorldGround : Component
         LandGrid.BlockCircle(centre, radius);
         var (x, z) = LandGrid.CellOf(centre);
         LandGrid.SetWalkable(x, z, false);
+        if (ShoreGrid != null)
+        {
+            ShoreGrid.BlockCircle(centre, radius);
+            ShoreGrid.SetWalkable(x, z, false);
+        }
     }
 }

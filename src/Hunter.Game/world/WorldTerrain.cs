@@ -102,6 +102,10 @@ public static class WorldTerrain
         ground.LakeBedGrid = new NavGrid(field, NavArea.LakeBed, NavCellSize, NavMaxSlopeDegrees, layout.WaterLevel);
         world.Navigation.Add(ground.LandGrid);
         world.Navigation.Add(ground.LakeBedGrid);
+        ground.SwimGrid = new NavGrid(field, NavArea.Water, NavCellSize, NavMaxSlopeDegrees, layout.WaterLevel);
+        ground.ShoreGrid = new NavGrid(field, NavArea.Shore, NavCellSize, NavMaxSlopeDegrees, layout.WaterLevel);
+        world.Navigation.Add(ground.SwimGrid);
+        world.Navigation.Add(ground.ShoreGrid);
 
         // Water is a surface for rays (splashes, ripples, camp fires), never a floor.
         for (var layer = 0; layer < Camera.LayerCount; layer++)

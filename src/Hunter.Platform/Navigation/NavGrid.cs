@@ -10,6 +10,12 @@ public enum NavArea
     Land = 1,
     LakeBed = 2,
     All = Land | LakeBed,
+
+    /// <summary>Open water deep enough to swim in; agents keep to the surface.</summary>
+    Water = 4,
+
+    /// <summary>Land and deep water together, for creatures that walk the bank and swim the lake.</summary>
+    Shore = 8,
 }
 
 /// <summary>
@@ -53,11 +59,8 @@ public sealed class NavGrid
             for (var x = 0; x < CellsPerSide; x++)
             {
                 var centre = CellCentre(x, z);
-                var height = centre.Y;
                 var slopeOk = SteepestRise(x, z) <= maxRise;
-                var wet = height < waterLevel;
-                var areaOk = area == NavArea.LakeBed ? wet : !wet;
-                _walkable[z * CellsPerSide + x] = slopeOk && areaOk;
+                _walkable[z * CellsPerSide + x] = WaterNavigation.IsWalkable(area, Ground.SampleHeight(centre.X, centre.Z), waterLevel, slopeOk);
             }
         }
     }
@@ -132,11 +135,11 @@ public sealed class NavGrid
     {
         var wx = Origin.X + (x + 0.5f) * CellSize;
         var wz = Origin.Z + (z + 0.5f) * CellSize;
-        return new Vector3(wx, Ground.SampleHeight(wx, wz), wz);
+        return new Vector3(wx, HeightAt(wx, wz), wz);
     }
 
-    /// <summary>The ground height the grid puts an agent on.</summary>
-    public float HeightAt(float x, float z) => Ground.SampleHeight(x, z);
+    /// <summary>The height the grid puts an agent on: the ground, or the water's surface on a swimming grid.</summary>
+    public float HeightAt(float x, float z) => WaterNavigation.CarryHeight(Area, Ground.SampleHeight(x, z), WaterLevel);
 
     /// <summary>The nearest walkable point within a distance, on the ground.</summary>
     public bool SamplePosition(Vector3 position, float maxDistance, out Vector3 hit)
