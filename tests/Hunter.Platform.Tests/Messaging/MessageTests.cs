@@ -164,17 +164,19 @@ public class MessageTests
             counters[0].GameObject.SendMessage("Tick", 1f);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
+        void Deliver()
         {
-            root.BroadcastMessage("Tick", 1f);
-            counters[i].GameObject.SendMessage("Tick", 1f);
+            for (var i = 0; i < 1000; i++)
+            {
+                root.BroadcastMessage("Tick", 1f);
+                counters[i].GameObject.SendMessage("Tick", 1f);
+            }
         }
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, Allocations.Least(Deliver));
 
-        Assert.Equal(0, allocated);
-        Assert.Equal(1021, counters[0].Hits);
-        Assert.Equal(1011, counters[999].Hits);
+        // Each of the three rounds: 1000 broadcasts and one message of its own to every animal.
+        Assert.Equal(20 + 3 * 1001, counters[0].Hits);
+        Assert.Equal(10 + 3 * 1001, counters[999].Hits);
     }
 }

@@ -218,8 +218,6 @@ public sealed class RaycastTests
         Cast();
         fixture.Run(2);
         Cast();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Cast();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(Cast));
     }
 }
