@@ -59,6 +59,7 @@ public static class AnimalSetScenes
             }
         }
 
+        FlyerScenes.Build(scene, set, setKind, blood);
         if (setKind == CreatureSet.Ostrel)
         {
             var first = uniqueNumbers[^1] + CreatureKinds.All[^1].Count * 4;
