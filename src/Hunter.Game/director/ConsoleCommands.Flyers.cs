@@ -47,7 +47,7 @@ public static partial class ConsoleCommands
         switch (kind)
         {
             case "pterodactyl":
-                return FirstOf(scene.World.Registry.All<AIPteradactylCharacterController>(), ptero =>
+                return FirstOf<AIPteradactylCharacterController>(scene.World, ptero =>
                 {
                     if (action != "down")
                     {
@@ -59,7 +59,7 @@ public static partial class ConsoleCommands
                     }
                 });
             case "flamingo":
-                return FirstOf(scene.World.Registry.All<AIFlamingoCharacterController>(), flamingo =>
+                return FirstOf<AIFlamingoCharacterController>(scene.World, flamingo =>
                 {
                     if (action == string.Empty)
                     {
@@ -85,16 +85,19 @@ public static partial class ConsoleCommands
         }
     }
 
-    private static string? FirstOf<T>(IReadOnlyList<T> flyers, Action<T> act)
+    private static string? FirstOf<T>(Hunter.Platform.World world, Action<T> act)
         where T : FlyingCreature
     {
-        if (flyers.Count == 0)
+        foreach (var flyer in world.Registry.All<FlyingCreature>())
         {
-            return "this edition has no such flyer";
+            if (flyer is T wanted)
+            {
+                act(wanted);
+                return null;
+            }
         }
 
-        act(flyers[0]);
-        return null;
+        return "this edition has no such flyer";
     }
 
     // Owned for the scene and given a new life where the ranger can see it.
@@ -116,12 +119,11 @@ public static partial class ConsoleCommands
 
     private static string? Flock(Scene scene, InsectFlock flock, Vector3 at, string action)
     {
-        var members = scene.World.Registry.All<AIInsectCharacterController>();
         var sceneController = scene.Hunt.OurSceneController;
         var found = false;
-        foreach (var member in members)
+        foreach (var flyer in scene.World.Registry.All<FlyingCreature>())
         {
-            if (member.Flock != flock)
+            if (flyer is not AIInsectCharacterController member || member.Flock != flock)
             {
                 continue;
             }
