@@ -68,6 +68,7 @@ public static partial class ConsoleCommands
                     else if (action == "takeoff")
                     {
                         flamingo.FlyOff();
+                        FaceTowards(scene, flamingo.FlamingoDest?.Position ?? flamingo.Transform.Position);
                     }
                     else
                     {
@@ -98,6 +99,15 @@ public static partial class ConsoleCommands
         }
 
         return "this edition has no such flyer";
+    }
+
+    // The ranger turns to watch the way the flyer goes.
+    private static void FaceTowards(Scene scene, Vector3 target)
+    {
+        var at = scene.Human.Transform.Position;
+        var toward = target - at;
+        var yaw = MathF.Atan2(toward.X, toward.Z) * 180f / MathF.PI;
+        PutRanger(scene, OnGround(scene.World, at), yaw);
     }
 
     // Owned for the scene and given a new life where the ranger can see it.

@@ -293,7 +293,8 @@ public static class AnimalSetScenes
         for (var n = first; n < first + span; n++)
         {
             if (n is >= AICharacterController.VelociraptorFirstUniqueNo and < AICharacterController.VelociraptorFirstUniqueNo + 5
-                || Array.IndexOf(ReservedUniqueNumbers, n) >= 0)
+                || Array.IndexOf(ReservedUniqueNumbers, n) >= 0
+                || FlyerScenes.HoldsNumber(n))
             {
                 return true;
             }

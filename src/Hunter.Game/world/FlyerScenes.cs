@@ -27,6 +27,27 @@ public static class FlyerScenes
     public const int BeeCount = 5;
     public const int MallardCount = 4;
 
+    /// <summary>Whether a flyer carries this pause number, so the ground kinds' numbering steps round it.</summary>
+    public static bool HoldsNumber(int n)
+    {
+        for (var flock = 0; flock < AIInsectCharacterController.FirstUniqueNo.Length; flock++)
+        {
+            var first = AIInsectCharacterController.FirstUniqueNo[flock];
+            var count = flock switch
+            {
+                (int)InsectFlock.Bee => BeeCount,
+                (int)InsectFlock.Mallard => MallardCount,
+                _ => InsectCount,
+            };
+            if (n >= first && n < first + count)
+            {
+                return true;
+            }
+        }
+
+        return n >= PteroUniqueNo && n < FlamingoFirstUniqueNo + FlamingoCount;
+    }
+
     public static readonly WingPlan Pterodactyl = new(1.3f, 0.45f, 0.45f, 7.5f, 1.3f, 0.7f, 0.25f, 0.55f, 0.9f, 0.45f, 0.25f,
         new Color4(0.45f, 0.38f, 0.32f), new Color4(0.7f, 0.62f, 0.52f), new Color4(0.55f, 0.36f, 0.28f), new Color4(0.82f, 0.5f, 0.25f))
     { Crest = true, LegsTrail = true };
