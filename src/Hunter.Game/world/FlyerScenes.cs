@@ -17,8 +17,11 @@ public static class FlyerScenes
     public const int MallardShopNo = 58;
     public const int FlamingoShopNo = 64;
 
-    /// <summary>The hives come with the savanna, so the bees go with its free kind.</summary>
-    public const int BeeShopNo = 0;
+    /// <summary>
+    /// The catalogue sells no bees: the giant bees come with the giant insects, so they fly where that item
+    /// is sold and bought and the savanna has them (the combined edition).
+    /// </summary>
+    public const int BeeShopNo = InsectShopNo;
 
     public const int PteroUniqueNo = 240;
     public const int FlamingoFirstUniqueNo = 241;

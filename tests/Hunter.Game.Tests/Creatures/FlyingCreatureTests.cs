@@ -136,7 +136,7 @@ public class FlyingCreatureTests
     }
 
     [Theory]
-    [InlineData(Edition.Ostrel, 0, InsectFlock.Bee, 5)]
+    [InlineData(Edition.Korvath, 57, InsectFlock.Bee, 5)]
     [InlineData(Edition.Dravik2, 57, InsectFlock.Insectorsaurus, 3)]
     [InlineData(Edition.Helvane, 58, InsectFlock.Mallard, 3)]
     public void A_flock_counts_its_deaths_and_comes_back_once_enough_have_fallen(Edition edition, int shopNo, InsectFlock flock, int deathsToRespawn)

@@ -190,7 +190,7 @@ public sealed class AIFlamingoCharacterController : FlyingCreature
     /// <summary>A random flamingo site; the shared landing marker goes there too.</summary>
     public void NewSpawn()
     {
-        var site = Pick(SpawnTransform, World.Random.Range(0, SpawnMax));
+        var site = Pick(SpawnTransform, Rand.Range(0, SpawnMax));
         if (site == null)
         {
             return;
@@ -216,7 +216,7 @@ public sealed class AIFlamingoCharacterController : FlyingCreature
         AnimalWalkAnimation?.CrossFade(ClipNames.Walk, 0.3f);
         RunCount = 0;
         RunCountMax = 120;
-        var site = DrawPointAway(SpawnTransform, 0, SpawnMax, 50f, RedrawMax);
+        var site = DrawAway(SpawnTransform, 0, SpawnMax, Self.Position, 50f);
         if (site == null)
         {
             return;
@@ -385,7 +385,7 @@ public sealed class AIFlamingoCharacterController : FlyingCreature
 
     private void OnFoot()
     {
-        if (World.Random.Range(0, 1500) == 700)
+        if (Rand.Range(0, 1500) == 700)
         {
             FlyOff();
             return;

@@ -169,8 +169,8 @@ public sealed class AIInsectCharacterController : FlyingCreature
             AnimalAgent.Enabled = false;
         }
 
-        AnimalNavNearDistance = World.Random.Range(0f, 10f);
-        RangerAttackDistance = World.Random.Range(RangerAttackDistanceMin, RangerAttackDistanceMax);
+        AnimalNavNearDistance = Rand.Range(0f, 10f);
+        RangerAttackDistance = Rand.Range(RangerAttackDistanceMin, RangerAttackDistanceMax);
         SetRenderersEnabled(true);
         var spawn = SpawnMarker;
         if (spawn != null)
@@ -185,7 +185,7 @@ public sealed class AIInsectCharacterController : FlyingCreature
                 Self.Position = at;
             }
 
-            ShuffleStance();
+            Shuffle();
         }
 
         AnimalWaterSplashStanding?.SetActive(false);
@@ -224,14 +224,14 @@ public sealed class AIInsectCharacterController : FlyingCreature
     public void NewDest()
     {
         var table = OurSceneController?.HumanSpawnTransform ?? Array.Empty<Transform?>();
-        var point = DrawPointAway(table, SpawnMin, Math.Min(SpawnMax, table.Length), 10f, RedrawMax);
+        var point = DrawAway(table, SpawnMin, Math.Min(SpawnMax, table.Length), Self.Position, 10f);
         if (point != null)
         {
             FlyTo(point.Position, Math.Max(AgentSpeed, AnimalSlowFlySpeed));
         }
 
         AnimalRunAwayRanger = true;
-        AnimalNavNearDistance = World.Random.Range(0f, 10f);
+        AnimalNavNearDistance = Rand.Range(0f, 10f);
     }
 
     public void MakeFly()
@@ -269,14 +269,14 @@ public sealed class AIInsectCharacterController : FlyingCreature
         {
             AnimalChaseRanger = true;
             AnimalChaseTime = 0;
-            AnimalChaseTimeMax = World.Random.Range(200, AnimalEndurance);
+            AnimalChaseTimeMax = Rand.Range(200, AnimalEndurance);
             if (RangerTransform != null)
             {
                 FlyTo(RangerTransform.Position, AnimalFlySpeed);
             }
         }
 
-        RangerAttackDistance = World.Random.Range(RangerAttackDistanceMin, RangerAttackDistanceMax);
+        RangerAttackDistance = Rand.Range(RangerAttackDistanceMin, RangerAttackDistanceMax);
     }
 
     public void MakeIdle()
@@ -284,7 +284,7 @@ public sealed class AIInsectCharacterController : FlyingCreature
         AnimalIdle = true;
         AnimalChaseRanger = AnimalRunAwayRanger = AnimalAttack = false;
         AnimalCalmDownTime = 0;
-        AnimalCalmDownTimeMax = World.Random.Range(25, AnimalRecovery);
+        AnimalCalmDownTimeMax = Rand.Range(25, AnimalRecovery);
         Fly();
     }
 
@@ -414,7 +414,7 @@ public sealed class AIInsectCharacterController : FlyingCreature
         AnimalOverallSpeed = AnimalAgent?.Velocity.Length() ?? 0f;
         RangerDead = OurAIHumanCharController?.RangerDead ?? false;
         RangerReady = OurAIHumanCharController?.RangerReady ?? true;
-        var r = World.Random.Range(0, 27);
+        var r = Rand.Range(0, 27);
         if (AnimalMallard)
         {
             Roam(r);
@@ -436,7 +436,7 @@ public sealed class AIInsectCharacterController : FlyingCreature
             Sink(0.01f, 2.5f);
         }
 
-        if (World.Random.Range(0, 145) == 7)
+        if (Rand.Range(0, 145) == 7)
         {
             OurAnimalSFXController?.OnDie();
         }
@@ -546,12 +546,12 @@ public sealed class AIInsectCharacterController : FlyingCreature
             return true;
         }
 
-        if (RangerDistance < AnimalAttackDistance && !RangerDead && World.Random.Range(0, 10) == 7)
+        if (RangerDistance < AnimalAttackDistance && !RangerDead && Rand.Range(0, 10) == 7)
         {
             AnimalAttack = true;
             AnimalAttackCount = 0;
             OurAnimalSFXController?.OnDie();
-            SetSpeed(World.Random.Range(AnimalFlySpeed, AnimalFlySpeed + 1.5f));
+            SetSpeed(Rand.Range(AnimalFlySpeed, AnimalFlySpeed + 1.5f));
         }
 
         return false;

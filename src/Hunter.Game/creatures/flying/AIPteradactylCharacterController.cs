@@ -149,7 +149,7 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
         }
 
         var ranger = RangerTransform?.Position ?? Self.Position;
-        var spawn = DrawPointAway(SpawnTransform, 0, SpawnMax, ranger, RespawnDistance, RedrawMax);
+        var spawn = DrawAway(SpawnTransform, 0, SpawnMax, ranger, RespawnDistance);
         if (spawn != null)
         {
             AnimalAgent?.Warp(spawn.Position);
@@ -170,8 +170,8 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
         var scene = OurSceneController;
         var table = scene?.HumanSpawnTransform ?? Array.Empty<Transform?>();
         var max = Math.Min(scene?.HumanSpawnMax ?? 0, table.Length);
-        var point = DrawPointAway(table, SpawnMin, max, 10f, RedrawMax);
-        var speed = World.Random.Range(PterdactylGlideSpeed, PterdactylFlySpeed);
+        var point = DrawAway(table, SpawnMin, max, Self.Position, 10f);
+        var speed = Rand.Range(PterdactylGlideSpeed, PterdactylFlySpeed);
         if (point != null)
         {
             FlyTo(point.Position, speed);
@@ -247,7 +247,7 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
 
     private void Cruise()
     {
-        var roll = World.Random.Range(0, 500);
+        var roll = Rand.Range(0, 500);
         if (roll == 75 && !PterdactylSwoop)
         {
             if (PterdactylFlap)
@@ -310,20 +310,20 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
             PterdactylAttackCount = BiteFrames;
             AnimalAnimation?.CrossFade(AttackClip, 0.3f);
             Scream();
-            SetSpeed(World.Random.Range(1f, 4f));
+            SetSpeed(Rand.Range(1f, 4f));
         }
     }
 
     private void Attack()
     {
         FollowRanger();
-        var roll = World.Random.Range(0, 500);
+        var roll = Rand.Range(0, 500);
         if (roll < 300)
         {
             Sink(0.01f, 1f);
             if (roll == 150)
             {
-                SetSpeed(World.Random.Range(1f, 3f));
+                SetSpeed(Rand.Range(1f, 3f));
             }
         }
         else if (roll > 450)
@@ -331,7 +331,7 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
             Climb(0.01f, 3f);
         }
 
-        if (World.Random.Range(0, 350) == 75 && PterdactylScreamSound is { IsPlaying: false })
+        if (Rand.Range(0, 350) == 75 && PterdactylScreamSound is { IsPlaying: false })
         {
             Scream();
         }
@@ -351,7 +351,7 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
         {
             AnimalAnimation?.CrossFade(FlapClip, 0.3f);
             PterdactylAttack = false;
-            SetSpeed(World.Random.Range(PterdactylGlideSpeed, PterdactylFlySpeed));
+            SetSpeed(Rand.Range(PterdactylGlideSpeed, PterdactylFlySpeed));
             PterdactylFlap = true;
             // Back up to cruising height: no longer a danger to show.
             SetDanger(tooFar: true);

@@ -30,6 +30,14 @@ public abstract class FlyingCreature : GroundCreature
     public Transform? GasCanister;
     public GameControlScripts? OurGameControlScripts;
 
+    private GameRandom? _random;
+
+    /// <summary>
+    /// The flyers draw from a source of their own, seeded from the world's: whether they are out or not,
+    /// the rest of the hunt's draws come out the same for the same seed.
+    /// </summary>
+    protected GameRandom Rand => _random ??= new GameRandom(unchecked((World.Random.Seed * 7919) + (AnimalUniqueNo * 104729) + 17));
+
     protected override void OnAddedToWorld() => World.Registry.Add(this);
 
     protected override void OnRemovedFromWorld() => World.Registry.Remove(this);
@@ -105,6 +113,27 @@ public abstract class FlyingCreature : GroundCreature
 
         Die();
         return true;
+    }
+
+    // ================= Places =================
+
+    /// <summary>A point of the table at least this far from a place; bounded re-draws, the last draw stands.</summary>
+    protected Transform? DrawAway(Transform?[] table, int min, int max, Vector3 from, float minDistance)
+    {
+        var point = Pick(table, Rand.Range(min, max));
+        for (var redraw = 0; redraw < RedrawMax && (point == null || Vector3.Distance(point.Position, from) < minDistance); redraw++)
+        {
+            point = Pick(table, Rand.Range(min, max));
+        }
+
+        return point;
+    }
+
+    /// <summary>A small shift and a fresh heading, so a flock placed on one marker does not fly as one.</summary>
+    protected void Shuffle()
+    {
+        Self.Position += new Vector3(Rand.Range(-0.1f, 0.1f), 0f, Rand.Range(-0.1f, 0.1f));
+        Self.Rotation = Transform.FromEuler(new Vector3(0f, Rand.Range(0f, 360f), 0f));
     }
 
     // ================= Height =================
