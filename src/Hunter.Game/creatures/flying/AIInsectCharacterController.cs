@@ -391,6 +391,10 @@ public sealed class AIInsectCharacterController : FlyingCreature
 
         AnimalAttack = AnimalChaseRanger = false;
         AnimalIdle = true;
+        if (!AnimalDying && !AnimalDead && WingSound is { IsPlaying: false })
+        {
+            WingSound.Play();
+        }
     }
 
     /// <summary>Out of sight: body, collider and wings away, and no danger to the ranger.</summary>
@@ -400,6 +404,7 @@ public sealed class AIInsectCharacterController : FlyingCreature
         SetFlag(DangerFlags, FlockSlot, true);
         AnimalWaterSplashStanding?.SetActive(false);
         HideShadows();
+        WingSound?.Stop();
     }
 
     // True when the frame ends here.

@@ -161,6 +161,11 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
 
         NewDest();
         SetBaseOffset(8f);
+        if (PterdactylWingSound is { IsPlaying: false })
+        {
+            PterdactylWingSound.Play();
+        }
+
         GameBegin = false;
     }
 
