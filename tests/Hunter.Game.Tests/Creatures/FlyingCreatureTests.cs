@@ -184,6 +184,23 @@ public class FlyingCreatureTests
     }
 
     [Fact]
+    public void A_flamingo_in_the_air_turns_for_the_shared_marker_when_another_moves_it()
+    {
+        var hunt = new BootedHunt(Edition.Ostrel, new Dictionary<string, int> { [SaveKeys.ShopSQBought(64)] = 1 }).Play();
+        var flamingo = Flyer<AIFlamingoCharacterController>(hunt);
+        Console(hunt, "flyer flamingo 18");
+        hunt.StepUntil(() => flamingo.AnimalFadeDead >= 1f, 40, "the fade in");
+        Console(hunt, "flyer flamingo takeoff");
+        hunt.StepUntil(() => flamingo.FlamingoFlying, 400, "the flight");
+
+        // Another flamingo's take-off has moved the one landing marker 40 m from where this one stands.
+        var marker = hunt.MainLoop.OurSceneController!.FlamingoDest!;
+        marker.Position = flamingo.Transform.Position + new Vector3(40f, 0f, 0f) with { Y = marker.Position.Y };
+        hunt.StepUntil(() => flamingo.FlamingOnFoot, 900, "the landing at the moved marker");
+        Assert.True(Vector3.Distance(flamingo.Transform.Position, marker.Position) < 2f);
+    }
+
+    [Fact]
     public void A_flamingo_runs_takes_off_climbs_and_flies_to_the_shared_landing_marker()
     {
         var hunt = new BootedHunt(Edition.Ostrel, new Dictionary<string, int> { [SaveKeys.ShopSQBought(64)] = 1 }).Play();
@@ -205,6 +222,47 @@ public class FlyingCreatureTests
         Assert.True(flamingo.AnimalAgent!.BaseOffset > 4.15f);
         Assert.True(flamingo.AnimalFlyObj!.ActiveSelf);
         Assert.False(flamingo.AnimalWalkObj!.ActiveSelf);
+
+        // Down again at the marker: glide, landing, and on its feet within a metre of it.
+        hunt.StepUntil(() => flamingo.FlamingoGlide, 2400, "the glide in");
+        hunt.StepUntil(() => flamingo.FlamingOnFoot, 600, "the landing");
+        Assert.True(Vector3.Distance(flamingo.Transform.Position, marker.Position) < 2f);
+        Assert.True(flamingo.AnimalWalkObj.ActiveSelf);
+        Assert.False(flamingo.AnimalFlyObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_shot_landing_near_sends_a_standing_flamingo_up_and_the_giant_insects_at_the_ranger_but_not_the_mallards()
+    {
+        var owned = new Dictionary<string, int> { [SaveKeys.ShopSQBought(64)] = 1, [SaveKeys.ShopSQBought(57)] = 1 };
+        var hunt = new BootedHunt(Edition.Korvath, owned).Play();
+        var flamingo = Flyer<AIFlamingoCharacterController>(hunt);
+        var insects = Flock(hunt, InsectFlock.Insectorsaurus);
+        Console(hunt, "flyer flamingo 18");
+        Console(hunt, "flyer insect 45");
+        hunt.StepUntil(() => flamingo.AnimalFadeDead >= 1f && insects.TrueForAll(i => i.AnimalFadeDead >= 1f), 60, "the fade in");
+        Assert.All(insects, i => Assert.True(i.AnimalIdle));
+
+        // A bullet into the ground a few metres from each: a miss, not a hit.
+        var aimer = hunt.MainLoop.HumanObj!.GetComponentInChildren<GunAimer>(true)!;
+        aimer.RayHitSomething = default;
+        hunt.MainLoop.AnimalsObj!.BroadcastMessage(MessageNames.OnFire, flamingo.Transform.Position + new Vector3(3f, 0f, 0f));
+        Assert.True(flamingo.FlamingoTakeOffRun);
+        hunt.MainLoop.AnimalsObj.BroadcastMessage(MessageNames.OnFire, insects[0].Transform.Position + new Vector3(3f, 0f, 0f));
+        Assert.All(insects, i => Assert.False(i.AnimalIdle));
+        Assert.All(insects, i => Assert.True(i.AnimalChaseRanger));
+    }
+
+    [Fact]
+    public void Mallards_ignore_a_near_miss()
+    {
+        var hunt = new BootedHunt(Edition.Helvane, new Dictionary<string, int> { [SaveKeys.ShopSQBought(58)] = 1 }).Play();
+        var mallards = Flock(hunt, InsectFlock.Mallard);
+        Console(hunt, "flyer mallard 30");
+        hunt.StepUntil(() => mallards.TrueForAll(m => m.AnimalFadeDead >= 1f), 60, "the fade in");
+        hunt.MainLoop.HumanObj!.GetComponentInChildren<GunAimer>(true)!.RayHitSomething = default;
+        hunt.MainLoop.AnimalsObj!.BroadcastMessage(MessageNames.OnFire, mallards[0].Transform.Position + new Vector3(2f, 0f, 0f));
+        Assert.All(mallards, m => Assert.True(m.AnimalIdle));
     }
 }
 

@@ -285,6 +285,13 @@ public sealed class AIFlamingoCharacterController : FlyingCreature
 
     private void Behave()
     {
+        // Every flamingo lands at the one shared marker: when another's take-off moves it, a flamingo in
+        // the air turns for its new place rather than circling for ever where the marker used to be.
+        if ((FlamingoFlying || FlamingoGlide || FlamingoLand || FlamingoTakeOffClimb) && FlamingoDest != null)
+        {
+            FollowTo(FlamingoDest.Position);
+        }
+
         if (FlamingoFlying)
         {
             if (NewDestDistance < 30f)
