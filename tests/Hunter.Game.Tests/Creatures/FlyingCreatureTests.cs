@@ -253,6 +253,30 @@ public class FlyingCreatureTests
         Assert.All(insects, i => Assert.True(i.AnimalChaseRanger));
     }
 
+    [Theory]
+    [InlineData(5f, true, true)]
+    [InlineData(7f, true, false)]
+    [InlineData(5f, false, false)]
+    public void A_blast_kills_a_flyer_within_6_that_is_out(float away, bool shown, bool dies)
+    {
+        var hunt = new BootedHunt(Edition.Dravik2, new Dictionary<string, int> { [SaveKeys.ShopSQBought(57)] = 1 }).Play();
+        var ptero = Flyer<AIPteradactylCharacterController>(hunt);
+        var insect = Flock(hunt, InsectFlock.Insectorsaurus)[0];
+        Console(hunt, "flyer pterodactyl 30");
+        Console(hunt, "flyer insect 20");
+        hunt.StepUntil(() => ptero.AnimalFadeDead >= 1f && insect.AnimalFadeDead >= 1f, 60, "the fade in");
+        foreach (FlyingCreature flyer in new FlyingCreature[] { ptero, insect })
+        {
+            if (!shown)
+            {
+                flyer.SendMessage("AnimalsOff");
+            }
+
+            hunt.MainLoop.AnimalsObj!.BroadcastMessage(MessageNames.Explosion, flyer.Transform.Position + new Vector3(away, 0f, 0f));
+            Assert.Equal(dies, flyer.AnimalDying || flyer.AnimalDead);
+        }
+    }
+
     [Fact]
     public void Mallards_ignore_a_near_miss()
     {
