@@ -3,10 +3,10 @@ using Hunter.Platform;
 
 namespace Hunter.Game.Creatures;
 
-/// <summary>How many ground creatures of one animal set are on, alive, dying and dead.</summary>
+/// <summary>How many creatures (walking and flying) of one animal set are on, alive, dying and dead.</summary>
 public readonly record struct CreatureCount(string Set, int Active, int Alive, int Dying, int Dead);
 
-/// <summary>Counts the ground creatures by the animal set they hang under, for the run report.</summary>
+/// <summary>Counts the creatures, walking and flying, by the animal set they hang under, for the run report.</summary>
 public static class CreatureCensus
 {
     private static readonly string[] SetTags =
@@ -35,6 +35,11 @@ public static class CreatureCensus
         foreach (var swimmer in world.Registry.All<ADunkleFishCharacterController>())
         {
             Count(rows, seen, swimmer.GameObject, swimmer.AnimalOn, swimmer.AnimalDying, swimmer.AnimalDead);
+        }
+
+        foreach (var flyer in world.Registry.All<FlyingCreature>())
+        {
+            Count(rows, seen, flyer.GameObject, flyer.AnimalOn, flyer.AnimalDying, flyer.AnimalDead);
         }
 
         var counts = new List<CreatureCount>();

@@ -41,6 +41,7 @@ public static partial class ConsoleCommands
         new("bottle", "bottle [DISTANCE]|shore", "lays the message bottle ahead, or stands the ranger by it on the shore", CheckBottle, Bottle),
         new("jeep", JeepUsage, "stands the ranger DISTANCE metres beside the jeep's door, brings the jeep to him, or sets its fuel level and spare cans", CheckJeep, Jeep),
         new("bike", BikeUsage, "stands the ranger DISTANCE metres beside the bike's seat, or brings the bike to him", CheckBike, Bike),
+        new("flyer", FlyerUsage, "brings a flyer (or its flock) out DISTANCE metres ahead, sends a flamingo up, or brings one down", CheckFlyer, Flyer),
         new("chest", "chest [open]", "sets a treasure chest ahead, or opens it with every reward", CheckChest, Chest),
         new("water", WaterUsage, "stands the ranger wading at the jungle lake with a fish coming, on its bank by the plesiosaur or a snake, on the beach as the octopus rises, or by a waterfall", CheckWater, Water),
     };

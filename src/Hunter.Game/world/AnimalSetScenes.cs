@@ -59,6 +59,7 @@ public static class AnimalSetScenes
             }
         }
 
+        FlyerScenes.Build(scene, set, setKind, blood);
         if (setKind == CreatureSet.Ostrel)
         {
             var first = uniqueNumbers[^1] + CreatureKinds.All[^1].Count * 4;
@@ -298,7 +299,8 @@ public static class AnimalSetScenes
         {
             if (n is >= AICharacterController.VelociraptorFirstUniqueNo and < AICharacterController.VelociraptorFirstUniqueNo + 5
                 || Array.IndexOf(ReservedUniqueNumbers, n) >= 0
-                || WaterCreatureScenes.IsSwimmerNumber(n))
+                || WaterCreatureScenes.IsSwimmerNumber(n)
+                || FlyerScenes.HoldsNumber(n))
             {
                 return true;
             }

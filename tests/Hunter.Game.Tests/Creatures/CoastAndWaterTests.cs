@@ -133,7 +133,8 @@ public class CoastAndWaterTests
         var row = CreatureCensus.Take(hunt.World).Single(r => r.Set == AnimalSetScenes.DravikAnimalsTag);
         var ground = hunt.World.Registry.All<AICharacterController>().Count(c => c.AnimalOn) + hunt.World.Registry.All<AIBrontosaurusController>().Count(c => c.AnimalOn);
         var swimmers = hunt.World.Registry.All<ADunkleFishCharacterController>().Count(s => s.AnimalOn);
+        var flyers = hunt.World.Registry.All<FlyingCreature>().Count(f => f.AnimalOn);
         Assert.Equal(8, swimmers);
-        Assert.Equal(ground + swimmers, row.Active);
+        Assert.Equal(ground + swimmers + flyers, row.Active);
     }
 }

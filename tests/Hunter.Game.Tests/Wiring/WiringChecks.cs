@@ -93,9 +93,13 @@ public class WiringChecks
         var list = new Dictionary<string, string>
         {
             [MessageNames.TurnProxMinesOn] = "the flying and water creatures arm against the mines by it, not built yet; ground creatures read the mines from the ranger",
-            [MessageNames.MakeInsectorsaurusFly] = NoFlyingCreatures,
-            [MessageNames.MakeFlyingAnimalsRespawn] = NoFlyingCreatures,
         };
+
+        if (edition is Edition.Brimlow)
+        {
+            list[MessageNames.MakeInsectorsaurusFly] = "the ice-age set has no flying creatures";
+            list[MessageNames.MakeFlyingAnimalsRespawn] = "the ice-age set has no flying creatures";
+        }
 
         if (edition is Edition.Brimlow or Edition.Helvane or Edition.Dravik2 or Edition.DravikOstrel)
         {
