@@ -66,6 +66,12 @@ public sealed class GameRun
                 // The boot's frames are loading, not playing: the drawing figures leave them out.
                 MeasureFrom = () => loader.BootFinished,
             };
+        if (host is RaylibHost && settings.Script == null && !settings.Autoplay)
+        {
+            // Only a player at the window opens a browser; scripted, headless and bot runs keep a record.
+            world.UrlOpener = new SystemUrlOpener(world.Log);
+        }
+
         var run = new GameRun(settings, error, world, loader, host);
         if (settings.Autoplay)
         {

@@ -42,6 +42,9 @@ public static partial class ConsoleCommands
         new("jeep", JeepUsage, "stands the ranger DISTANCE metres beside the jeep's door, brings the jeep to him, or sets its fuel level and spare cans", CheckJeep, Jeep),
         new("bike", BikeUsage, "stands the ranger DISTANCE metres beside the bike's seat, or brings the bike to him", CheckBike, Bike),
         new("chest", "chest [open]", "sets a treasure chest ahead, or opens it with every reward", CheckChest, Chest),
+        new("share", "share " + ShareWords, "opens the share-bonus offer, or answers the waiting share as done or failed", CheckShare, Share),
+        new("rain", "rain on|off|STRENGTH", "starts a shower, ends it, or holds the rain at a strength from 0 to 1", CheckRain, RainNow),
+        new("link", "link NAME [ADDRESS]", "presses a menu link button, after setting its address when one is given", CheckLink, Link, NeedsHunt: false),
     };
 
     /// <summary>The command names, for the console's help.</summary>

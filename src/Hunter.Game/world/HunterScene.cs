@@ -62,6 +62,7 @@ public static class HunterScene
         BottleAndChestBuilder.Build(scene, mainLoop, ranger);
         ConsoleBuilder.Build(scene);
         ShotEffectsBuilder.Build(scene, mainLoop, ranger);
+        WeatherBuilder.Build(scene, mainLoop, ranger);
 
         var areaParts = scene.CreateObject("AreaParts");
         areaParts.Tag = Tags.AreaParts;

@@ -69,6 +69,9 @@ public sealed class World
     public CoroutineRunner Coroutines { get; }
     public SceneRegistry Scenes { get; }
     public DeviceSettings Device { get; }
+
+    /// <summary>Opens web addresses; a recorder that opens nothing unless the window host gives the browser's.</summary>
+    public IUrlOpener UrlOpener { get; set; } = new RecordingUrlOpener();
     public RenderSettings Render { get; }
     public InputState Input { get; }
     public PhysicsWorld Physics { get; }
