@@ -13,6 +13,7 @@ public static class MenuLabels
     public const string Quit = "Quit";
     public const string Share = "Share";
     public const string Links = "Links";
+    public const string LinkRefused = "LinkRefused";
     public const string LinksTitle = "LinksTitle";
     public const string Merchandise = "Merchandise";
     public const string OurGames = "OurGames";

@@ -15,6 +15,9 @@ public sealed partial class MenuMainLoop
     /// <summary>The dialog holding the link buttons.</summary>
     public GameObject? LinksViewObj;
 
+    /// <summary>The line in the links dialog that says a link was refused; up until the dialog closes or a link opens.</summary>
+    public GameObject? LinkRefusedObj;
+
     /// <summary>The share button: the pop-up with the current message, once.</summary>
     public void TweetIconClicked()
     {
@@ -50,7 +53,11 @@ public sealed partial class MenuMainLoop
 
     public void LinksClicked() => LinksViewObj?.SetActive(true);
 
-    public void LinksCloseClicked() => LinksViewObj?.SetActive(false);
+    public void LinksCloseClicked()
+    {
+        LinkRefusedObj?.SetActive(false);
+        LinksViewObj?.SetActive(false);
+    }
 
     public void TShirtsClicked() => OpenLink(LinkId.TShirts);
 
@@ -65,7 +72,7 @@ public sealed partial class MenuMainLoop
     public void SocialYoutubeClicked() => OpenLink(LinkId.SocialYoutube);
 
     /// <summary>The privacy policy of the edition being played.</summary>
-    public void PrivacyClicked() => LinkTable.Open(Links.PrivacyOf(RunningEdition), nameof(LinkId.Privacy), World.UrlOpener, World.Log);
+    public void PrivacyClicked() => Opened(LinkTable.Open(Links.PrivacyOf(RunningEdition), nameof(LinkId.Privacy), World.UrlOpener, World.Log));
 
     public void TermsClicked() => OpenLink(LinkId.Terms);
 
@@ -103,5 +110,7 @@ public sealed partial class MenuMainLoop
         return true;
     }
 
-    private void OpenLink(LinkId link) => LinkTable.Open(Links.AddressOf(link), link.ToString(), World.UrlOpener, World.Log);
+    private void OpenLink(LinkId link) => Opened(LinkTable.Open(Links.AddressOf(link), link.ToString(), World.UrlOpener, World.Log));
+
+    private void Opened(bool opened) => LinkRefusedObj?.SetActive(!opened);
 }

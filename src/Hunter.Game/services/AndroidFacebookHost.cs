@@ -64,7 +64,8 @@ public sealed class AndroidFacebookHost : Component
     public void completionHandler(string? error, object? result)
     {
         _ = result;
-        var quest = OurQuest ?? OurMainLoop?.OurQuest;
+        OurMainLoop ??= World.Find(ObjectNames.MainLoop)?.GetComponent<MainLoop>();
+        var quest = OurQuest ??= OurMainLoop?.OurQuest;
         if (quest == null || quest.FacebookWaitObj is not { ActiveInHierarchy: true })
         {
             return;

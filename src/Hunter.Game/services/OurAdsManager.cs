@@ -240,6 +240,7 @@ public sealed class OurAdsManager : Component
     {
         if ((kind & AdKind.RewardedVideo) != 0)
         {
+            _videoRequested = false;
             FailureRoute();
         }
     }

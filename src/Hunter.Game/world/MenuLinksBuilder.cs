@@ -35,6 +35,11 @@ public static class MenuLinksBuilder
             Named(scene, card, "Link" + LinkTable.OtherTitles[i] + "Button", new Vector2(x, 80), titleSize, menu.Links.TitleOf(i), games[i], 26f, MenuScreenBuilder.Wood);
         }
 
+        var refused = UiKit.Label(scene, card, "LinkRefusedText", UiAnchor.Center, new Vector2(0, 170), new Vector2(1100, 60), 36f, new Color4(0.6f, 0.12f, 0.05f));
+        refused.LocalizeToFit(MenuLabels.LinkRefused, TextScope.Menu);
+        refused.GameObject.SetActive(false);
+        menu.LinkRefusedObj = refused.GameObject;
+
         MenuScreenBuilder.TextButton(scene, card, "LinksCloseButton", UiAnchor.Bottom, new Vector2(0, -80), new Vector2(300, 100), MenuLabels.Close, menu.LinksCloseClicked, MenuScreenBuilder.AgreeColour);
         dialog.SetActive(false);
         menu.LinksViewObj = dialog;
