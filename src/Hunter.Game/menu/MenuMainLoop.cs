@@ -649,6 +649,10 @@ public sealed partial class MenuMainLoop : Component
         {
             TweetMessagObj.SetActive(false);
         }
+        else if (LinksViewObj is { ActiveSelf: true })
+        {
+            LinksCloseClicked();
+        }
         else if (MenuScreenUpdate)
         {
             QuitConfirmObj?.SetActive(true);

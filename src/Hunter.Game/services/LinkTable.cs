@@ -92,7 +92,7 @@ public sealed class LinkTable
             return false;
         }
 
-        log.Info($"Opened the {what} link: {address}");
+        log.Info($"The {what} link went to the browser: {address}");
         return true;
     }
 }

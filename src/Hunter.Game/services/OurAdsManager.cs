@@ -26,7 +26,16 @@ public sealed class OurAdsManager : Component
     private IAdService? _subscribed;
     private bool _videoRequested;
 
-    protected override void Awake() => UseService(Service);
+    protected override void Awake()
+    {
+        if (World.ServiceConfiguration.Length > 0)
+        {
+            using var reader = new StringReader(World.ServiceConfiguration);
+            ServiceConfig.Apply(reader, Settings, Menu?.Links ?? new LinkTable(), World.Log);
+        }
+
+        UseService(Service);
+    }
 
     /// <summary>Switches to another service (tests use a scripted one) and listens to its events.</summary>
     public void UseService(IAdService service)

@@ -10,7 +10,7 @@ public static class MenuLinksBuilder
 {
     public static void Build(SceneBuilder scene, MenuMainLoop menu, GameObject social, GameObject ui)
     {
-        MenuScreenBuilder.TextButton(scene, social, "LinksButton", UiAnchor.BottomLeft, new Vector2(1190, -100), new Vector2(300, 110), MenuLabels.Links, menu.LinksClicked);
+        MenuScreenBuilder.TextButton(scene, social, "LinksButton", UiAnchor.TopRight, new Vector2(-380, 80), new Vector2(220, 96), MenuLabels.Links, menu.LinksClicked);
 
         var dialog = MenuScreenBuilder.Dialog(scene, ui, "LinksView", new Vector2(1240, 700), out var card);
         var title = UiKit.Label(scene, card, "LinksTitle", UiAnchor.Top, new Vector2(0, 70), new Vector2(1100, 80), 56f, MenuScreenBuilder.Ink);

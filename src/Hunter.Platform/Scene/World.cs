@@ -72,6 +72,9 @@ public sealed class World
 
     /// <summary>Opens web addresses; a recorder that opens nothing unless the window host gives the browser's.</summary>
     public IUrlOpener UrlOpener { get; set; } = new RecordingUrlOpener();
+
+    /// <summary>The publisher's configuration of the outside services, as text, set before the boot; empty when there is none.</summary>
+    public string ServiceConfiguration { get; set; } = string.Empty;
     public RenderSettings Render { get; }
     public InputState Input { get; }
     public PhysicsWorld Physics { get; }

@@ -121,7 +121,10 @@ public class SocialAndLinkTests
         Assert.Equal(xp, game.MainLoop.XPBarNo);
 
         Assert.Null(ConsoleCommands.Execute(game.World, "share panel"));
-        game.Step();
+        game.Step(2);
+
+        // The offer asks a question: the pointer is free over it, not held for aiming.
+        Assert.False(game.World.Input.MouseCaptured);
         Click(game, "SharingYes");
         Assert.True(quest.FacebookWaitObj!.ActiveSelf);
         Assert.True(game.MainLoop.OurSceneController!.GamePaused);
