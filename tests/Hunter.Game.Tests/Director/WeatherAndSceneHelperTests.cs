@@ -241,3 +241,25 @@ public class WeatherAndSceneHelperTests
         Assert.Equal(new Vector3(14f, 0f, 0f), batch.Transform.TransformPoint(batch.Mesh.Vertices[6]));
     }
 }
+
+public class ShootingGalleryTests
+{
+    [Fact]
+    public void A_shot_at_the_camps_gallery_knocks_and_throws_chips_back_toward_the_shooter()
+    {
+        var hunt = new BootedHunt(Edition.Korvath).Play();
+        var gallery = hunt.World.Find(ShootingGalleryBuilder.GalleryName)!.GetComponent<ShootSceneController>()!;
+        var front = gallery.Transform.Position + (gallery.Transform.Forward * 7f);
+        var yaw = MathF.Atan2(-gallery.Transform.Forward.X, -gallery.Transform.Forward.Z) * (180f / MathF.PI);
+        var line = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"teleport {front.X:0.0} {front.Z:0.0} {yaw:0}");
+        File.WriteAllText(Path.Combine(Path.GetTempPath(), "hunter-gallery-teleport.txt"), line);
+        Assert.Null(ConsoleCommands.Execute(hunt.World, line));
+        hunt.Step(30);
+        hunt.Tap(Key.F);
+        hunt.Step(3);
+        Assert.True(gallery.HitCount >= 1, line);
+        Assert.Contains(gallery.GameObject.Children, c => c.Name.StartsWith("GalleryChips", StringComparison.Ordinal) && c.ActiveSelf);
+        // The knock is played where the shot struck the target's face.
+        Assert.InRange(gallery.hitSource!.Transform.Position.X, 336f, 337.5f);
+    }
+}

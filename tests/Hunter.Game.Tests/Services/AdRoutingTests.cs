@@ -232,3 +232,50 @@ public class AdRoutingTests
         Assert.False(game.Shown("PrivacyNotice"));
     }
 }
+
+public class BannerCheckTests
+{
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_banner_that_loads_after_the_menu_opened_goes_up_top_a_quarter_second_after_the_poll_found_it(bool optionsOpen, int shown)
+    {
+        var game = new MenuWorld(Edition.Ostrel, saved: MenuFlowTests.Answered);
+        var ads = new ScriptedAdService();
+        var menu = game.Menu;
+        menu.OurAdsManager!.UseService(ads);
+        game.Steps(5);
+        menu.ShowTopAds();
+        game.Steps(30);
+        Assert.True(menu.BannerCheckRunning);
+        Assert.DoesNotContain("Show(BannerTop)", ads.Calls);
+
+        ads.RaiseLoaded(AdKind.Banner);
+        menu.GUIMoreViewObj!.SetActive(optionsOpen);
+
+        // The poll runs every 0.25 s (7.5 frames): found within 8 frames, shown 0.25 s later.
+        game.Steps(8);
+        Assert.DoesNotContain("Show(BannerTop)", ads.Calls);
+        game.Steps(9);
+        Assert.Equal(shown, ads.Calls.Count(c => c == "Show(BannerTop)"));
+        Assert.False(menu.BannerCheckRunning);
+    }
+
+    [Fact]
+    public void Hiding_the_adverts_ends_a_running_check_and_hides_the_banner()
+    {
+        var game = new MenuWorld(Edition.Ostrel, saved: MenuFlowTests.Answered);
+        var ads = new ScriptedAdService();
+        game.Menu.OurAdsManager!.UseService(ads);
+        game.Menu.ShowTopAds();
+        game.Menu.ShowAds();
+        game.Steps(10);
+        Assert.True(game.Menu.BannerCheckRunning);
+        game.Menu.HideAds();
+        Assert.False(game.Menu.BannerCheckRunning);
+        Assert.Contains("HideBanner", ads.Calls);
+        ads.RaiseLoaded(AdKind.Banner);
+        game.Steps(30);
+        Assert.DoesNotContain(ads.Calls, c => c.StartsWith("Show(Banner", StringComparison.Ordinal));
+    }
+}
