@@ -81,6 +81,12 @@ public sealed class Rain : Component
 
     protected override void Update()
     {
+        // The menu looks over the same land through its own camera: no rain is heard or drawn there.
+        if (OurRainScript != null)
+        {
+            OurRainScript.Muted = OurMainLoop is { InMenu: true };
+        }
+
         var follow = OurMainLoop?.GameCamera?.Transform ?? FollowFallback;
         if (follow != null)
         {

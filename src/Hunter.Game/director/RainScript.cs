@@ -29,6 +29,9 @@ public sealed class RainScript : Component
     private float _intensity;
     private float _drop;
 
+    /// <summary>Nothing drawn or heard while set, whatever the intensity.</summary>
+    public bool Muted;
+
     public float RainIntensity
     {
         get => _intensity;
@@ -37,7 +40,7 @@ public sealed class RainScript : Component
 
     protected override void Update()
     {
-        var wet = _intensity > 0.001f;
+        var wet = _intensity > 0.001f && !Muted;
         if (StreakRenderer != null)
         {
             StreakRenderer.Enabled = wet;

@@ -263,3 +263,20 @@ public class ShootingGalleryTests
         Assert.InRange(gallery.hitSource!.Transform.Position.X, 336f, 337.5f);
     }
 }
+
+public class RainInTheMenuTests
+{
+    [Fact]
+    public void Back_at_the_menu_a_shower_is_neither_drawn_nor_heard()
+    {
+        var hunt = new BootedHunt(Edition.Ostrel).Play();
+        var rain = hunt.World.Find(WeatherBuilder.RainName)!.GetComponent<Rain>()!;
+        Assert.Null(ConsoleCommands.Execute(hunt.World, "rain 0.7"));
+        hunt.Step(2);
+        Assert.True(rain.OurRainScript!.RainSound!.IsClipPlaying);
+        hunt.MainLoop.GameToMenu();
+        hunt.Step(5);
+        Assert.False(rain.OurRainScript.RainSound.IsClipPlaying);
+        Assert.False(rain.OurRainScript.StreakRenderer!.Enabled);
+    }
+}
