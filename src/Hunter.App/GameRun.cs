@@ -55,6 +55,7 @@ public sealed class GameRun
         var prefs = SavedState.Open(settings.DataFolder, new GameLog(sink));
         var world = new Hunter.Platform.World(new WorldOptions { Seed = settings.Seed, Prefs = prefs, LogSink = sink });
         DesktopOptions.ApplyDisplay(world);
+        world.ServiceConfiguration = ReadServiceConfiguration(settings.DataFolder, world.Log);
         var loader = GameScenes.Boot(world, settings.Edition);
         var (frameCap, vsync) = FrameRateSettings.Resolve(settings.FrameCap, settings.VSync, prefs, world.Log);
         world.Device.FrameCap = frameCap;
@@ -66,6 +67,12 @@ public sealed class GameRun
                 // The boot's frames are loading, not playing: the drawing figures leave them out.
                 MeasureFrom = () => loader.BootFinished,
             };
+        if (host is RaylibHost && settings.Script == null && !settings.Autoplay)
+        {
+            // Only a player at the window opens a browser; scripted, headless and bot runs keep a record.
+            world.UrlOpener = new SystemUrlOpener(world.Log);
+        }
+
         var run = new GameRun(settings, error, world, loader, host);
         if (settings.Autoplay)
         {
@@ -162,5 +169,20 @@ public sealed class GameRun
 
         _menu.PlayFromCommandLine();
         HuntStarted = true;
+    }
+
+    // The publisher's keys and addresses, kept beside the saved game and never in the program.
+    private static string ReadServiceConfiguration(string dataFolder, GameLog log)
+    {
+        var path = Path.Combine(dataFolder, Hunter.Game.Services.ServiceConfig.FileName);
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : string.Empty;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"{Hunter.Game.Services.ServiceConfig.FileName} could not be read ({error.Message}); adverts and links keep their defaults.");
+            return string.Empty;
+        }
     }
 }

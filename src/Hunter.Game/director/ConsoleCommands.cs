@@ -44,6 +44,9 @@ public static partial class ConsoleCommands
         new("flyer", FlyerUsage, "brings a flyer (or its flock) out DISTANCE metres ahead, sends a flamingo up, or brings one down", CheckFlyer, Flyer),
         new("chest", "chest [open]", "sets a treasure chest ahead, or opens it with every reward", CheckChest, Chest),
         new("water", WaterUsage, "stands the ranger wading at the jungle lake with a fish coming, on its bank by the plesiosaur or a snake, on the beach as the octopus rises, or by a waterfall", CheckWater, Water),
+        new("share", "share " + ShareWords, "opens the share-bonus offer, or answers the waiting share as done or failed", CheckShare, Share),
+        new("rain", "rain on|off|STRENGTH", "starts a shower, ends it, or holds the rain at a strength from 0 to 1", CheckRain, RainNow),
+        new("link", "link NAME [ADDRESS]", "presses a menu link button, after setting its address when one is given", CheckLink, Link, NeedsHunt: false),
     };
 
     /// <summary>The command names, for the console's help.</summary>

@@ -1305,7 +1305,7 @@ public sealed partial class MainLoop : Component
         }
     }
 
-    private static int NextTweetNo(int tweetNo) => tweetNo >= LastTweetNo || tweetNo < 0 ? 0 : tweetNo + 1;
+    public static int NextTweetNo(int tweetNo) => tweetNo >= LastTweetNo || tweetNo < 0 ? 0 : tweetNo + 1;
 
     private static void SetEnabled(Component? component, bool enabled)
     {

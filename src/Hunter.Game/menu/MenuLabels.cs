@@ -12,6 +12,13 @@ public static class MenuLabels
     public const string Options = "Options";
     public const string Quit = "Quit";
     public const string Share = "Share";
+    public const string Links = "Links";
+    public const string LinkRefused = "LinkRefused";
+    public const string LinksTitle = "LinksTitle";
+    public const string Merchandise = "Merchandise";
+    public const string OurGames = "OurGames";
+    public const string PrivacyPolicy = "PrivacyPolicy";
+    public const string TermsOfService = "TermsOfService";
     public const string Close = "Close";
     public const string QuitQuestion = "QuitQuestion";
     public const string Yes = "Yes";

@@ -222,6 +222,7 @@ public sealed partial class MenuMainLoop : Component
         var prefs = World.Prefs;
         LoadOwnership();
         TweetMessagObj?.SetActive(false);
+        LinksViewObj?.SetActive(false);
 
         HavePlayedBefore = prefs.GetInt(SaveKeys.HavePlayedBefore);
         MusicOn = true;
@@ -419,6 +420,7 @@ public sealed partial class MenuMainLoop : Component
         UpgradeButtonObj?.SetActive(false);
         MoreButtonObj?.SetActive(false);
         TweetMessagObj?.SetActive(false);
+        LinksViewObj?.SetActive(false);
         GUITrymeObj?.SetActive(false);
         QuitConfirmObj?.SetActive(false);
 
@@ -539,16 +541,7 @@ public sealed partial class MenuMainLoop : Component
 
         MenuInit();
 
-        MenuRestartCount++;
-        if (MenuRestartCount > 4 && OurAdsManager != null)
-        {
-            OurAdsManager.PlayInterstitialAd = true;
-            OurAdsManager.ISPlayRewardedAdReady();
-            if (OurAdsManager.RewardedVideoAvailable)
-            {
-                OurAdsManager.ShowRewardedVideo();
-            }
-        }
+        CountReturnForInterstitial();
 
         RateMePlayCount = World.Prefs.GetInt(SaveKeys.RateMePlayCount);
         HasRated = World.Prefs.GetInt(SaveKeys.HasRated) == 1;
@@ -576,6 +569,7 @@ public sealed partial class MenuMainLoop : Component
         MoreButtonObj?.SetActive(false);
         UpgradeButtonObj?.SetActive(false);
         TweetMessagObj?.SetActive(false);
+        LinksViewObj?.SetActive(false);
         QuitConfirmObj?.SetActive(false);
 
         SensitivityNo = Math.Clamp(World.Prefs.GetFloat(SaveKeys.ControlsSlider), SensitivityMin, SensitivityMax);
@@ -655,6 +649,10 @@ public sealed partial class MenuMainLoop : Component
         {
             TweetMessagObj.SetActive(false);
         }
+        else if (LinksViewObj is { ActiveSelf: true })
+        {
+            LinksCloseClicked();
+        }
         else if (MenuScreenUpdate)
         {
             QuitConfirmObj?.SetActive(true);
@@ -662,18 +660,6 @@ public sealed partial class MenuMainLoop : Component
     }
 
     /// <summary>The share button: the post text of this hunt in a pop-up.</summary>
-    public void ShareClicked()
-    {
-        if (TweetMessageLabel != null && OurMainLoop != null)
-        {
-            TweetMessageLabel.Text = OurMainLoop.TweetMessageString;
-        }
-
-        TweetMessagObj?.SetActive(true);
-    }
-
-    public void ShareCloseClicked() => TweetMessagObj?.SetActive(false);
-
     /// <summary>The ad wrapper reports the privacy prompt answered.</summary>
     public void ConsentDid()
     {
@@ -689,16 +675,6 @@ public sealed partial class MenuMainLoop : Component
 
     /// <summary>The end of the fade to black returns the game to the menu.</summary>
     public void FadeOutEndMenu() => OurMainLoop?.GameToMenu();
-
-    public void HideAds() => OurAdsManager?.HideBanner();
-
-    /// <summary>The bottom banner while the in-game map is open.</summary>
-    public void ShowAds() => OurAdsManager?.ShowBannerBottom();
-
-    /// <summary>The top banner over the menu; the desktop has none to show.</summary>
-    public void ShowTopAds()
-    {
-    }
 
     private void HideMenuButtons()
     {

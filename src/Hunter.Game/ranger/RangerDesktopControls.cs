@@ -41,7 +41,9 @@ public sealed class RangerDesktopControls : Component
         var paused = OurSceneController != null && OurSceneController.GamePaused;
         // Left Alt held frees the pointer over the hunt, so the on-screen buttons (the tutorial's skip
         // button and bubbles among them) can be clicked without pausing.
-        input.MouseCaptured = ranger != null && !paused && !ranger.RangerDead && !ranger.ItemsView && input.WindowFocused && !input.IsDown(Key.LeftAlt);
+        // The share offer asks a question: the pointer is free to answer it.
+        var asking = ranger?.MainLoop?.OurQuest?.FacebookBonusObj is { ActiveInHierarchy: true };
+        input.MouseCaptured = ranger != null && !paused && !asking && !ranger.RangerDead && !ranger.ItemsView && input.WindowFocused && !input.IsDown(Key.LeftAlt);
         if (ranger == null || Weapon == null || paused || ranger.RangerDead)
         {
             return;

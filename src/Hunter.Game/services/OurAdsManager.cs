@@ -21,9 +21,21 @@ public sealed class OurAdsManager : Component
     /// <summary>Never logged: it is the publisher's secret.</summary>
     public string appKey = string.Empty;
 
+    // The handlers are bound once, to the service in use, here and not at each consent answer: a player
+    // who answers again must not be rewarded twice for one video.
     private IAdService? _subscribed;
+    private bool _videoRequested;
 
-    protected override void Awake() => UseService(Service);
+    protected override void Awake()
+    {
+        if (World.ServiceConfiguration.Length > 0)
+        {
+            using var reader = new StringReader(World.ServiceConfiguration);
+            ServiceConfig.Apply(reader, Settings, Menu?.Links ?? new LinkTable(), World.Log);
+        }
+
+        UseService(Service);
+    }
 
     /// <summary>Switches to another service (tests use a scripted one) and listens to its events.</summary>
     public void UseService(IAdService service)
@@ -35,6 +47,7 @@ public sealed class OurAdsManager : Component
             _subscribed.Expired -= OnFailedOrExpired;
             _subscribed.RewardedVideoClosed -= OnRewardedClosed;
             _subscribed.RewardedVideoFinished -= SuccessRoute;
+            _subscribed.ShowFailed -= OnShowFailed;
         }
 
         Service = service;
@@ -49,7 +62,12 @@ public sealed class OurAdsManager : Component
         service.Expired += OnFailedOrExpired;
         service.RewardedVideoClosed += OnRewardedClosed;
         service.RewardedVideoFinished += SuccessRoute;
+        service.ShowFailed += OnShowFailed;
+        _videoRequested = false;
     }
+
+    /// <summary>A rewarded video has been put on screen and has not ended yet.</summary>
+    public bool VideoInPlay => _videoRequested;
 
     /// <summary>The saved consent answer last read: 0 agreed (or never asked), 5 refused.</summary>
     public int TmpLoadValue;
@@ -73,12 +91,17 @@ public sealed class OurAdsManager : Component
     public void InitWithConsent(int isConsent)
     {
         _ = isConsent;
+        TmpLoadValue = World.Prefs.GetInt(SaveKeys.GameAdsConsent);
         if (Service.IsInitialized)
         {
+            // Started already: a changed answer only changes the consent the service works under.
+            ApplyConsent();
             return;
         }
 
-        TmpLoadValue = World.Prefs.GetInt(SaveKeys.GameAdsConsent);
+        // Nothing reaches the service before the player has answered, not even where it keeps the answer.
+        // The consent answers are kept in the platform's shared preferences; no consent form is asked for.
+        Service.UseSharedPreferencesForConsent();
         var menu = Menu;
         if (menu != null)
         {
@@ -102,6 +125,12 @@ public sealed class OurAdsManager : Component
         }
 
         Service.SetAutoCache(AdKind.Banner | AdKind.RewardedVideo, true);
+        ApplyConsent();
+        Service.Initialize(appKey, AdKind.Banner | AdKind.RewardedVideo);
+    }
+
+    private void ApplyConsent()
+    {
         if (TmpLoadValue == 0)
         {
             Service.SetConsent(GdprConsent.Personalized, CcpaConsent.OptIn);
@@ -110,8 +139,26 @@ public sealed class OurAdsManager : Component
         {
             Service.SetConsent(GdprConsent.NonPersonalized, CcpaConsent.OptOut);
         }
+    }
 
-        Service.Initialize(appKey, AdKind.Banner | AdKind.RewardedVideo);
+    /// <summary>
+    /// The menu's interstitial: a rewarded video whose end only brings the sound back. The flag that marks
+    /// it is raised only when a video is ready and really shown, so a later continue or loan video is never
+    /// mistaken for it.
+    /// </summary>
+    public void RequestInterstitial()
+    {
+        ISPlayRewardedAdReady();
+        if (!RewardedVideoAvailable)
+        {
+            return;
+        }
+
+        PlayInterstitialAd = true;
+        if (!ShowRewardedVideo())
+        {
+            PlayInterstitialAd = false;
+        }
     }
 
     private void ConsentAnswered(int answer)
@@ -127,13 +174,19 @@ public sealed class OurAdsManager : Component
 
     public void ISBannerAdReady() => BannerAdAvailable = Service.IsLoaded(AdKind.Banner);
 
-    /// <summary>Shows a rewarded video with the game silenced, or asks for one to be loaded.</summary>
-    public void ShowRewardedVideo()
+    /// <summary>Shows a rewarded video with the game silenced, or asks for one to be loaded; true when one went on screen.</summary>
+    public bool ShowRewardedVideo()
     {
         if (Service.IsLoaded(AdKind.RewardedVideo) && Service.CanShow(AdKind.RewardedVideo))
         {
-            World.Audio.Paused = true;
             var menu = Menu;
+            if (menu?.MusicTheme != null)
+            {
+                menu.MusicTheme.Volume = 0f;
+                menu.MusicTheme.Stop();
+            }
+
+            World.Audio.Paused = true;
             if (menu == null || !menu.MenuScreen)
             {
                 Director?.VideoBlankObj?.SetActive(true);
@@ -146,13 +199,27 @@ public sealed class OurAdsManager : Component
                     : MenuLabels.OfferWatchToEnd;
             }
 
-            Service.Show(AdShowStyle.RewardedVideo);
+            _videoRequested = true;
+            var shown = Service.Show(AdShowStyle.RewardedVideo);
+            if (!shown && _videoRequested)
+            {
+                // Refused without an event: the same way back as a failed video, or the game stays silent.
+                _videoRequested = false;
+                FailureRoute();
+            }
+
+            return shown;
         }
-        else if (!Service.IsAutoCacheEnabled(AdKind.RewardedVideo))
+
+        if (!Service.IsAutoCacheEnabled(AdKind.RewardedVideo))
         {
             Service.Cache(AdKind.RewardedVideo);
         }
+
+        return false;
     }
+
+    public void ShowBannerTop() => Service.Show(AdShowStyle.BannerTop);
 
     public void ShowBannerBottom()
     {
@@ -182,12 +249,24 @@ public sealed class OurAdsManager : Component
     {
         if ((kind & AdKind.RewardedVideo) != 0)
         {
+            _videoRequested = false;
+            FailureRoute();
+        }
+    }
+
+    // A video that could not be put on screen gives no reward, and the sound and covers come back.
+    private void OnShowFailed(AdKind kind)
+    {
+        if ((kind & AdKind.RewardedVideo) != 0 && _videoRequested)
+        {
+            _videoRequested = false;
             FailureRoute();
         }
     }
 
     private void OnRewardedClosed(bool finished)
     {
+        _videoRequested = false;
         if (!finished)
         {
             FailureRoute();
@@ -196,6 +275,7 @@ public sealed class OurAdsManager : Component
 
     private void SuccessRoute()
     {
+        _videoRequested = false;
         if (Menu != null)
         {
             Menu.MenuRestartCount = 0;
@@ -204,7 +284,7 @@ public sealed class OurAdsManager : Component
         if (PlayInterstitialAd)
         {
             PlayInterstitialAd = false;
-            World.Audio.Paused = false;
+            RestoreSound();
             return;
         }
 
@@ -222,7 +302,7 @@ public sealed class OurAdsManager : Component
         if (PlayInterstitialAd)
         {
             PlayInterstitialAd = false;
-            World.Audio.Paused = false;
+            RestoreSound();
             return;
         }
 
@@ -233,5 +313,17 @@ public sealed class OurAdsManager : Component
         }
 
         Director?.DieVideoFailed();
+    }
+
+    private void RestoreSound()
+    {
+        if (Menu != null)
+        {
+            Menu.PlayInterstitialVideoSucuess();
+        }
+        else
+        {
+            World.Audio.Paused = false;
+        }
     }
 }

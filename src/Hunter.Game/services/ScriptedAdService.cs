@@ -6,6 +6,12 @@ public enum RewardedVideoOutcome
     WatchedToEnd,
     ClosedEarly,
     ShowFailed,
+
+    /// <summary>The video goes on screen and stays there until the test raises how it ends.</summary>
+    StaysOpen,
+
+    /// <summary>The service refuses to show it without raising any event.</summary>
+    RefusedSilently,
 }
 
 /// <summary>
@@ -134,6 +140,11 @@ public sealed class ScriptedAdService : IAdService
             case RewardedVideoOutcome.ShowFailed:
                 ShowFailed?.Invoke(kind);
                 return false;
+            case RewardedVideoOutcome.RefusedSilently:
+                return false;
+            case RewardedVideoOutcome.StaysOpen:
+                Shown?.Invoke(kind);
+                return true;
             case RewardedVideoOutcome.ClosedEarly:
                 Shown?.Invoke(kind);
                 RewardedVideoClosed?.Invoke(false);
@@ -162,6 +173,16 @@ public sealed class ScriptedAdService : IAdService
         Gdpr = gdpr;
         Ccpa = ccpa;
     }
+
+    /// <summary>How many handlers listen for a finished rewarded video: one, however often consent was given.</summary>
+    public int FinishedListeners => RewardedVideoFinished?.GetInvocationList().Length ?? 0;
+
+    /// <summary>How many handlers listen for a closed rewarded video.</summary>
+    public int ClosedListeners => RewardedVideoClosed?.GetInvocationList().Length ?? 0;
+
+    public void RaiseRewardedClosed(bool finished) => RewardedVideoClosed?.Invoke(finished);
+
+    public void RaiseRewardedFinished() => RewardedVideoFinished?.Invoke();
 
     public void RaiseInitialized() => Initialized?.Invoke();
 

@@ -86,6 +86,10 @@ public static class BundleScenes
             if (camp.Fenced)
             {
                 CampBuilder.Fence(world, walls, ground, camp);
+                if (world.Find(ShootingGalleryBuilder.GalleryName) == null)
+                {
+                    ShootingGalleryBuilder.Build(world, ground, camp);
+                }
             }
         }
 

@@ -63,6 +63,7 @@ public static class HunterScene
         ConsoleBuilder.Build(scene);
         ShotEffectsBuilder.Build(scene, mainLoop, ranger);
         AmbienceBuilder.Build(scene, mainLoop);
+        WeatherBuilder.Build(scene, mainLoop, ranger);
 
         var areaParts = scene.CreateObject("AreaParts");
         areaParts.Tag = Tags.AreaParts;

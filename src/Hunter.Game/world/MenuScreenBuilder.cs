@@ -54,6 +54,7 @@ internal static class MenuScreenBuilder
         menu.GUIMoreViewObj = options;
 
         BuildSharePopUp(scene, menu, ui);
+        MenuLinksBuilder.Build(scene, menu, social, ui);
 
         var dialogs = scene.CreateObject("MenuDialogs", view);
         dialogs.AddComponent<Canvas>().SortOrder = 40;
@@ -197,7 +198,8 @@ internal static class MenuScreenBuilder
         var text = UiKit.Label(scene, card, "TweetMessageText", UiAnchor.Center, new Vector2(0, -60), new Vector2(880, 300), 40f, Ink);
         text.Wrap = true;
         menu.TweetMessageLabel = text;
-        TextButton(scene, card, "TweetCloseButton", UiAnchor.Bottom, new Vector2(0, -80), new Vector2(300, 100), MenuLabels.Close, menu.ShareCloseClicked);
+        TextButton(scene, card, "TweetYesButton", UiAnchor.Bottom, new Vector2(-170, -80), new Vector2(300, 100), MenuLabels.Share, menu.TweetYesClicked, AgreeColour);
+        TextButton(scene, card, "TweetCloseButton", UiAnchor.Bottom, new Vector2(170, -80), new Vector2(300, 100), MenuLabels.Close, menu.TweetNoClicked);
         popUp.SetActive(false);
         menu.TweetMessagObj = popUp;
     }

@@ -160,7 +160,11 @@ public static class QuestBuilder
         quest.FacebookDecideObj = decide;
         UiKit.Label(scene, decide, "SharingTitle", UiAnchor.Top, new Vector2(0, 70), new Vector2(660, 50), 36f, Ink).LocalizeToFit(QuestLabels.ShareTitle, TextScope.Hunt);
         var yes = UiKit.Button(scene, decide, "SharingYes", UiAnchor.Bottom, new Vector2(-150, -70), new Vector2(240, 70), Green, roundness: 0.3f);
-        yes.OnClick = quest.FacebookYesClickedUpdate;
+        yes.OnClick = () =>
+        {
+            quest.FacebookYesClickedUpdate();
+            quest.OurMainLoop?.OurAndroidFacebookHost?.BeginDesktopShare();
+        };
         UiKit.Label(scene, yes.GameObject, "SharingYesLabel", UiAnchor.Center, Vector2.Zero, new Vector2(220, 50), 32f, Color4.White).LocalizeToFit(QuestLabels.ShareYes, TextScope.Hunt);
         var no = UiKit.Button(scene, decide, "SharingNo", UiAnchor.Bottom, new Vector2(150, -70), new Vector2(240, 70), Wood, roundness: 0.3f);
         no.OnClick = quest.FacebookNoClicked;

@@ -69,6 +69,12 @@ public sealed class World
     public CoroutineRunner Coroutines { get; }
     public SceneRegistry Scenes { get; }
     public DeviceSettings Device { get; }
+
+    /// <summary>Opens web addresses; a recorder that opens nothing unless the window host gives the browser's.</summary>
+    public IUrlOpener UrlOpener { get; set; } = new RecordingUrlOpener();
+
+    /// <summary>The publisher's configuration of the outside services, as text, set before the boot; empty when there is none.</summary>
+    public string ServiceConfiguration { get; set; } = string.Empty;
     public RenderSettings Render { get; }
     public InputState Input { get; }
     public PhysicsWorld Physics { get; }

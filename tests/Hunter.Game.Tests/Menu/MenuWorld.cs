@@ -12,7 +12,7 @@ namespace Hunter.Game.Tests.Menu;
 /// </summary>
 internal sealed class MenuWorld
 {
-    public MenuWorld(Edition edition, MemoryPrefBackend? backend = null, Action<PrefStore>? saved = null, int seed = 3)
+    public MenuWorld(Edition edition, MemoryPrefBackend? backend = null, Action<PrefStore>? saved = null, int seed = 3, Action<Hunter.Platform.World>? configure = null)
     {
         Backend = backend ?? new MemoryPrefBackend();
         var prefs = new PrefStore(Backend);
@@ -23,6 +23,7 @@ internal sealed class MenuWorld
         }
 
         World = new Hunter.Platform.World(new WorldOptions { Seed = seed, Prefs = prefs, LogSink = new MemoryLogSink() });
+        configure?.Invoke(World);
         var loader = GameScenes.Boot(World, edition);
         Host = new HeadlessHost(World);
         for (var frame = 0; frame < 240 && (!loader.BootFinished || Menu is not { PrefsLoaded: true }); frame++)

@@ -40,7 +40,6 @@ public class WiringChecks
                 ["OstrelHives"] = NoFlyingCreatures,
                 ["OstrelBranches"] = "the monkeys' branches are a spawn table of the scene controller, not a group",
                 ["OstrelMounds"] = "the meerkats' mounds are a spawn table of the scene controller, not a group",
-                ["RainObj"] = "the weather is not built yet",
             },
             "ranger" => new Dictionary<string, string>
             {
