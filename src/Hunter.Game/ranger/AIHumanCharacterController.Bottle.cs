@@ -3,6 +3,7 @@ using System.Numerics;
 using Hunter.Game.Director;
 using Hunter.Game.Menu;
 using Hunter.Platform;
+using static Hunter.Game.Ranger.RangerPart;
 
 namespace Hunter.Game.Ranger;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Hunter.Game.Director;
 using Hunter.Game.Vehicles;
 using Hunter.Platform;
+using static Hunter.Game.Ranger.RangerPart;
 
 namespace Hunter.Game.Ranger;
 
@@ -310,35 +311,7 @@ public sealed partial class AIHumanCharacterController
         _ => PistolArrowsPickUpSound,
     };
 
-    private static void PlayAt(AudioSource? sound, Vector3 at)
-    {
-        if (sound == null)
-        {
-            return;
-        }
-
-        sound.Transform.Position = at;
-        sound.Play();
-    }
-
-    private Transform? CameraTransform => OurShooterGameCamera?.Transform ?? MainLoop?.GameCamera?.Transform;
-
-    // Icons and counters turn about the vertical only, so they stand upright however high the camera is.
-    private static void TurnUprightToward(Transform? item, Transform? eye)
-    {
-        if (item == null || eye == null)
-        {
-            return;
-        }
-
-        var toward = eye.Position - item.Position;
-        if (toward.X * toward.X + toward.Z * toward.Z < 1e-6f)
-        {
-            return;
-        }
-
-        item.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toward.X, toward.Z));
-    }
+    internal Transform? CameraTransform => OurShooterGameCamera?.Transform ?? MainLoop?.GameCamera?.Transform;
 
     // Counters change on collection and when the panel opens, never per frame.
     private static void SetCount(UiLabel? label, int value)
@@ -424,10 +397,8 @@ public sealed partial class AIHumanCharacterController
         }
     }
 
-    private bool HorseOwned => MainLoop != null && MainLoop.AnimalsUnlocked.Length > Hunter.Game.World.CatalogueIndex.Horse
+    internal bool HorseOwned => MainLoop != null && MainLoop.AnimalsUnlocked.Length > Hunter.Game.World.CatalogueIndex.Horse
         && MainLoop.AnimalsUnlocked[Hunter.Game.World.CatalogueIndex.Horse];
-
-    private static bool Shown(GameObject? obj) => obj != null && obj.ActiveSelf;
 
     // Item buttons act only while they are shown, so a stale click after the panel closed does nothing.
     private static bool Usable(bool itemsView, GameObject? item) => itemsView && (item == null || item.ActiveSelf);

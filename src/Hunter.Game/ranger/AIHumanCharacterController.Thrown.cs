@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunter.Game.Director;
 using Hunter.Platform;
+using static Hunter.Game.Ranger.RangerPart;
 
 namespace Hunter.Game.Ranger;
 

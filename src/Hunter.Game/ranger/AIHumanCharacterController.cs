@@ -157,6 +157,13 @@ public sealed partial class AIHumanCharacterController : Component
     public string[] PostMessages8String = NewPostMessages();
 
     private bool _editionSetUp;
+    private RangerCampFire? _campFire;
+
+    /// <summary>The frame the ranger's families last had their upkeep opened; see <see cref="RangerPart"/>.</summary>
+    public int UpkeepFrame { get; private set; } = -1;
+
+    /// <summary>The camp fire and night vision family on this object.</summary>
+    public RangerCampFire CampFire => _campFire ??= Family<RangerCampFire>();
 
     /// <summary>True while the tutorial runs (the director's flag).</summary>
     public bool TutorialRunning => MainLoop != null && MainLoop.Tutorial;
@@ -285,8 +292,7 @@ public sealed partial class AIHumanCharacterController : Component
         var prefs = World.Prefs;
         CampLogsNo = prefs.GetInt(SaveKeys.CampLogsNo);
         CrossbowArrowsNo = prefs.GetInt(SaveKeys.CrossbowArrowsNo);
-        CampFireLogsPlace();
-        CampFireAndNightVisionHide();
+        CampFire.OnHuntStart();
         if (CrossbowArrowsNo < 0)
         {
             CrossbowArrowsNo = 0;
@@ -305,6 +311,17 @@ public sealed partial class AIHumanCharacterController : Component
         PressedEndTime = 0f;
         TutorialArcheryHits = 0;
         LogPanelAndItemsShow();
+    }
+
+    private void LogPanelAndItemsShow()
+    {
+        CampFire.ShowLogPanel();
+        if (TutorialRunning || !HorseOwned)
+        {
+            WhistleButtonObj?.SetActive(false);
+        }
+
+        StrapItemObj?.SetActive(false);
     }
 
     /// <summary>Draws a spawn point (never point 0) and places the ranger, or in the jeep editions the jeep.</summary>
@@ -374,7 +391,8 @@ public sealed partial class AIHumanCharacterController : Component
             return;
         }
 
-        CampFireUpdate();
+        // The families on this object (camp fire, ...) run after this Update, in the order the scene added them.
+        UpkeepFrame = Time.FrameCount;
         ThrownItemsUpdate();
         TreasureChestCheck();
         GasCountdownUpdate();
@@ -863,6 +881,10 @@ public sealed partial class AIHumanCharacterController : Component
             OurShooterGameCamera.CompoundBowOn = on;
         }
     }
+
+    // The scene adds every family right after this controller; a hand-made ranger gets one when first asked.
+    private T Family<T>()
+        where T : RangerPart, new() => GetComponent<T>() ?? GameObject.AddComponent<T>();
 
     private static string[] NewPostMessages()
     {

@@ -152,6 +152,8 @@ public static class HunterScene
         var weapon = human.AddComponent<WeaponStateController>();
         var ragdoll = human.AddComponent<RagdollInstantiator>();
         var ranger = human.AddComponent<AIHumanCharacterController>();
+        // The families straight after the controller: their frame work follows its own, in this order.
+        human.AddComponent<RangerCampFire>();
         ranger.OurSceneController = sceneController;
         ranger.OurWeaponStateController = weapon;
         ranger.OurRagdollInstantiator = ragdoll;
