@@ -564,7 +564,7 @@ public sealed partial class AIHumanCharacterController
         RangerDead = true;
     }
 
-    private void CloseQuestPanel()
+    internal void CloseQuestPanel()
     {
         if (OurQuest != null && OurQuest.AnimalQuestShowing)
         {

@@ -158,6 +158,10 @@ public sealed partial class AIHumanCharacterController : Component
 
     private bool _editionSetUp;
     private RangerCampFire? _campFire;
+    private RangerMessageBottle? _bottle;
+    private RangerTreasureChest? _chest;
+    private RangerBonesAndTraps? _bonesAndTraps;
+    private GameRandom? _fieldItemRandom;
 
     /// <summary>The frame the ranger's families last had their upkeep opened; see <see cref="RangerPart"/>.</summary>
     public int UpkeepFrame { get; private set; } = -1;
@@ -165,10 +169,22 @@ public sealed partial class AIHumanCharacterController : Component
     /// <summary>The camp fire and night vision family on this object.</summary>
     public RangerCampFire CampFire => _campFire ??= Family<RangerCampFire>();
 
+    /// <summary>The daily message bottle family on this object.</summary>
+    public RangerMessageBottle Bottle => _bottle ??= Family<RangerMessageBottle>();
+
+    /// <summary>The treasure chest family on this object.</summary>
+    public RangerTreasureChest Chest => _chest ??= Family<RangerTreasureChest>();
+
+    /// <summary>The bones, snare traps and zombie flags family on this object.</summary>
+    public RangerBonesAndTraps BonesAndTraps => _bonesAndTraps ??= Family<RangerBonesAndTraps>();
+
+    // The bottle and the chest draw from their own generator, so their draws never shift the creatures'.
+    internal GameRandom FieldItemRandom => _fieldItemRandom ??= new GameRandom(World.Random.Seed ^ 0x0B0771E);
+
     /// <summary>True while the tutorial runs (the director's flag).</summary>
     public bool TutorialRunning => MainLoop != null && MainLoop.Tutorial;
 
-    private bool Is4x4 => MainLoop != null && MainLoop.Is4x4Edition;
+    internal bool Is4x4 => MainLoop != null && MainLoop.Is4x4Edition;
 
     private bool SnowEdition => MainLoop != null && (MainLoop.KorvathGame || MainLoop.BrimlowGame);
 
@@ -237,16 +253,16 @@ public sealed partial class AIHumanCharacterController : Component
     {
         EditionSetUp();
         MobileVersion = OurSceneController?.MobileVersion ?? false;
-        HideMessageBottle();
+        Bottle.HideMessageBottle();
         if (OurLegAnimator != null)
         {
             OurLegAnimator.maxFootAdjustmentDistance = 0.5f;
             OurLegAnimator.maxStepHeight = 0.5f;
         }
 
-        TreasureChestReset();
-        BottleDailyCheck();
-        ZombiesAndBonesReset();
+        Chest.OnHuntStart();
+        Bottle.OnHuntStart();
+        BonesAndTraps.OnHuntStart();
         TouchScreenArcheryObj?.SetActive(false);
 
         RangerInDangerCount = 0;
@@ -394,12 +410,10 @@ public sealed partial class AIHumanCharacterController : Component
         // The families on this object (camp fire, ...) run after this Update, in the order the scene added them.
         UpkeepFrame = Time.FrameCount;
         ThrownItemsUpdate();
-        TreasureChestCheck();
         GasCountdownUpdate();
         PickUpCheck();
         SnowZone();
         WaterSplashCheck();
-        BonesUpdate();
     }
 
     protected override void LateUpdate()
