@@ -314,14 +314,6 @@ public sealed partial class AIHumanCharacterController
     internal Transform? CameraTransform => OurShooterGameCamera?.Transform ?? MainLoop?.GameCamera?.Transform;
 
     // Counters change on collection and when the panel opens, never per frame.
-    private static void SetCount(UiLabel? label, int value)
-    {
-        if (label != null)
-        {
-            label.Text = value.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
     // ---- Item panel ----
 
     public void ItemVeiwSetUp()
@@ -399,9 +391,6 @@ public sealed partial class AIHumanCharacterController
 
     internal bool HorseOwned => MainLoop != null && MainLoop.AnimalsUnlocked.Length > Hunter.Game.World.CatalogueIndex.Horse
         && MainLoop.AnimalsUnlocked[Hunter.Game.World.CatalogueIndex.Horse];
-
-    // Item buttons act only while they are shown, so a stale click after the panel closed does nothing.
-    private static bool Usable(bool itemsView, GameObject? item) => itemsView && (item == null || item.ActiveSelf);
 
     /// <summary>Health back to full; one medikit is used unless they are unlimited, and none left refuses.</summary>
     public void UseMediKit()

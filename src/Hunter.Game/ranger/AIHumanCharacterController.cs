@@ -161,6 +161,7 @@ public sealed partial class AIHumanCharacterController : Component
     private RangerMessageBottle? _bottle;
     private RangerTreasureChest? _chest;
     private RangerBonesAndTraps? _bonesAndTraps;
+    private RangerThrownItems? _thrownItems;
     private GameRandom? _fieldItemRandom;
 
     /// <summary>The frame the ranger's families last had their upkeep opened; see <see cref="RangerPart"/>.</summary>
@@ -177,6 +178,9 @@ public sealed partial class AIHumanCharacterController : Component
 
     /// <summary>The bones, snare traps and zombie flags family on this object.</summary>
     public RangerBonesAndTraps BonesAndTraps => _bonesAndTraps ??= Family<RangerBonesAndTraps>();
+
+    /// <summary>The gas canister and proximity mines family on this object.</summary>
+    public RangerThrownItems ThrownItems => _thrownItems ??= Family<RangerThrownItems>();
 
     // The bottle and the chest draw from their own generator, so their draws never shift the creatures'.
     internal GameRandom FieldItemRandom => _fieldItemRandom ??= new GameRandom(World.Random.Seed ^ 0x0B0771E);
@@ -293,9 +297,7 @@ public sealed partial class AIHumanCharacterController : Component
 
         Respawn();
 
-        GasCanisterReset();
-        AnimalsObj?.BroadcastMessage(MessageNames.TurnGasOff);
-        MinesReset();
+        ThrownItems.OnHuntStart();
 
         HumanSubObj?.SetActive(false);
         if (OurWeaponStateController?.muzzleFlash != null)
@@ -409,8 +411,6 @@ public sealed partial class AIHumanCharacterController : Component
 
         // The families on this object (camp fire, ...) run after this Update, in the order the scene added them.
         UpkeepFrame = Time.FrameCount;
-        ThrownItemsUpdate();
-        GasCountdownUpdate();
         PickUpCheck();
         SnowZone();
         WaterSplashCheck();

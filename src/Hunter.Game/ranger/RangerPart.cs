@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Hunter.Platform;
 
@@ -41,6 +42,17 @@ public abstract class RangerPart : Component
     }
 
     internal static bool Shown(GameObject? obj) => obj != null && obj.ActiveSelf;
+
+    // Item buttons act only while they are shown, so a stale click after the panel closed does nothing.
+    internal static bool Usable(bool itemsView, GameObject? item) => itemsView && (item == null || item.ActiveSelf);
+
+    internal static void SetCount(UiLabel? label, int value)
+    {
+        if (label != null)
+        {
+            label.Text = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
 
     internal static void PlayAt(AudioSource? sound, Vector3 at)
     {

@@ -154,6 +154,7 @@ public static class HunterScene
         var ranger = human.AddComponent<AIHumanCharacterController>();
         // The families straight after the controller: their frame work follows its own, in this order.
         human.AddComponent<RangerCampFire>();
+        human.AddComponent<RangerThrownItems>();
         human.AddComponent<RangerTreasureChest>();
         human.AddComponent<RangerMessageBottle>();
         human.AddComponent<RangerBonesAndTraps>();
