@@ -62,7 +62,7 @@ public sealed partial class AIHumanCharacterController
 
     public bool[] TrapFading { get => BonesAndTraps.TrapFading; set => BonesAndTraps.TrapFading = value; }
 
-    public void BoneReward() => BonesAndTraps.BoneReward();
+    public void BoneReward() => BonesAndTraps.DropBones();
 
     public void TrapFadeOut() => BonesAndTraps.TrapFadeOut();
 

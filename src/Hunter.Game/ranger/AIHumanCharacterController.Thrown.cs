@@ -82,5 +82,5 @@ public sealed partial class AIHumanCharacterController
 
     public void UseProxMine() => ThrownItems.UseProxMine();
 
-    public void TurnMineOff(int mine) => ThrownItems.TurnMineOff(mine);
+    public void TurnMineOff(int mine) => ThrownItems.DisarmMine(mine);
 }

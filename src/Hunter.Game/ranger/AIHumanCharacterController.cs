@@ -46,15 +46,22 @@ public sealed partial class AIHumanCharacterController : Component
     public bool NightVisonUnlocked;
     public bool MediKitsUnlocked;
 
-    // Stocks, mirrored from the saved state.
-    public int GasCansNo;
-    public int GunClipsNo;
-    public int MediKitsNo;
-    public int ProxMineCount;
-    public int CrossbowArrowsNo;
-    public int StrapsNo;
-    public int CampLogsNo;
-    public int HealthBarNo;
+    // Stocks, mirrored from the saved state; they live in the stocks component.
+    public int GasCansNo { get => Stocks.GasCansNo; set => Stocks.GasCansNo = value; }
+
+    public int GunClipsNo { get => Stocks.GunClipsNo; set => Stocks.GunClipsNo = value; }
+
+    public int MediKitsNo { get => Stocks.MediKitsNo; set => Stocks.MediKitsNo = value; }
+
+    public int ProxMineCount { get => Stocks.ProxMineCount; set => Stocks.ProxMineCount = value; }
+
+    public int CrossbowArrowsNo { get => Stocks.CrossbowArrowsNo; set => Stocks.CrossbowArrowsNo = value; }
+
+    public int StrapsNo { get => Stocks.StrapsNo; set => Stocks.StrapsNo = value; }
+
+    public int CampLogsNo { get => Stocks.CampLogsNo; set => Stocks.CampLogsNo = value; }
+
+    public int HealthBarNo { get => Stocks.HealthBarNo; set => Stocks.HealthBarNo = value; }
 
     // Spawning.
     public int HumanSpawnMax;
@@ -162,6 +169,8 @@ public sealed partial class AIHumanCharacterController : Component
     private RangerTreasureChest? _chest;
     private RangerBonesAndTraps? _bonesAndTraps;
     private RangerThrownItems? _thrownItems;
+    private RangerStocks? _stocks;
+    private RangerItems? _items;
     private GameRandom? _fieldItemRandom;
 
     /// <summary>The frame the ranger's families last had their upkeep opened; see <see cref="RangerPart"/>.</summary>
@@ -181,6 +190,15 @@ public sealed partial class AIHumanCharacterController : Component
 
     /// <summary>The gas canister and proximity mines family on this object.</summary>
     public RangerThrownItems ThrownItems => _thrownItems ??= Family<RangerThrownItems>();
+
+    /// <summary>The stocks mirrored from the saved state, on this object.</summary>
+    public RangerStocks Stocks => _stocks ??= Family<RangerStocks>();
+
+    /// <summary>The pick-ups and the item panel family on this object.</summary>
+    public RangerItems Items => _items ??= Family<RangerItems>();
+
+    /// <summary>The ranger's copy, the director's copy and every counter that shows the stock.</summary>
+    public void ShowStock(SupplyKind kind, int stock) => Stocks.ShowStock(kind, stock);
 
     // The bottle and the chest draw from their own generator, so their draws never shift the creatures'.
     internal GameRandom FieldItemRandom => _fieldItemRandom ??= new GameRandom(World.Random.Seed ^ 0x0B0771E);
@@ -334,13 +352,13 @@ public sealed partial class AIHumanCharacterController : Component
     private void LogPanelAndItemsShow()
     {
         CampFire.ShowLogPanel();
-        if (TutorialRunning || !HorseOwned)
-        {
-            WhistleButtonObj?.SetActive(false);
-        }
-
-        StrapItemObj?.SetActive(false);
+        Items.OnHuntStart();
     }
+
+    internal Transform? CameraTransform => OurShooterGameCamera?.Transform ?? MainLoop?.GameCamera?.Transform;
+
+    internal bool HorseOwned => MainLoop != null && MainLoop.AnimalsUnlocked.Length > Hunter.Game.World.CatalogueIndex.Horse
+        && MainLoop.AnimalsUnlocked[Hunter.Game.World.CatalogueIndex.Horse];
 
     /// <summary>Draws a spawn point (never point 0) and places the ranger, or in the jeep editions the jeep.</summary>
     public void Respawn()
@@ -411,7 +429,6 @@ public sealed partial class AIHumanCharacterController : Component
 
         // The families on this object (camp fire, ...) run after this Update, in the order the scene added them.
         UpkeepFrame = Time.FrameCount;
-        PickUpCheck();
         SnowZone();
         WaterSplashCheck();
     }

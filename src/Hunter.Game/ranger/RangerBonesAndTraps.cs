@@ -63,7 +63,7 @@ public sealed class RangerBonesAndTraps : RangerPart
     }
 
     /// <summary>A creature has died where <see cref="AIHumanCharacterController.BoneStartTransform"/> now stands: a few bones may fly out.</summary>
-    public void BoneReward()
+    public void DropBones()
     {
         HideBones();
         BonesAmount = World.Random.Range(0, BonesMaxNo + 1);

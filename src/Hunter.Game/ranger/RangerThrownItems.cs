@@ -141,7 +141,7 @@ public sealed class RangerThrownItems : RangerPart
     }
 
     /// <summary>A mine is gone (exploded, shot or defused): its slot is free and it returns to the stock of at most 3.</summary>
-    public void TurnMineOff(int mine)
+    public void DisarmMine(int mine)
     {
         // Word of a mine that is not out (a second report of the same blast) must not add to the stock.
         if (mine <= 0 || mine >= MineSlotCount || !ProxMineActive[mine])
@@ -243,7 +243,7 @@ public sealed class RangerThrownItems : RangerPart
             var mine = ProxMineObj[slot];
             if (ProxMineActive[slot] && (mine == null || !mine.ActiveSelf))
             {
-                TurnMineOff(slot);
+                DisarmMine(slot);
             }
 
             ProxMineExplodeCount[slot] = 0;
@@ -393,7 +393,7 @@ public sealed class RangerThrownItems : RangerPart
             }
 
             Ranger.AnimalsObj?.BroadcastMessage(MessageNames.TurnMineOff, slot);
-            TurnMineOff(slot);
+            DisarmMine(slot);
             Ranger.OnDie();
         }
     }

@@ -53,14 +53,17 @@ public class WiringChecks
                 ["ScopeImageObj"] = NoVehicleRide,
                 ["ScopeZoomObj"] = NoVehicleRide,
                 ["ZoomObj"] = NoVehicleRide,
-                ["StrapsLabel"] = NoZipLine,
                 ["StrapItemObj"] = NoZipLine,
-                ["WhistleButtonObj"] = NoZipLine,
                 ["OurAIPortalMirror"] = FirstHunt,
                 ["OurCarMain"] = FirstHunt,
                 ["OurQuest"] = FirstHunt,
                 ["AnimalsObj"] = FirstHunt,
                 ["JeepObj"] = FirstHunt,
+            },
+            "ranger items" => new Dictionary<string, string>
+            {
+                ["StrapsLabel"] = NoZipLine,
+                ["WhistleButtonObj"] = NoZipLine,
             },
             "camera" => new Dictionary<string, string>
             {
@@ -139,6 +142,12 @@ public class WiringChecks
     [
         ("director", main),
         ("ranger", main.OurAIHumanCharController),
+        ("ranger camp fire", main.OurAIHumanCharController?.CampFire),
+        ("ranger thrown items", main.OurAIHumanCharController?.ThrownItems),
+        ("ranger treasure chest", main.OurAIHumanCharController?.Chest),
+        ("ranger items", main.OurAIHumanCharController?.Items),
+        ("ranger message bottle", main.OurAIHumanCharController?.Bottle),
+        ("ranger bones and traps", main.OurAIHumanCharController?.BonesAndTraps),
         ("camera", main.OurShooterGameCamera),
         ("pause screen", main.OurNGUIMessages),
         ("scene controller", main.OurSceneController),
