@@ -1,0 +1,363 @@
+using System.Numerics;
+using Hunter.Game.Director;
+using Hunter.Game.Vehicles;
+using Hunter.Platform;
+
+namespace Hunter.Game.Ranger;
+
+/// <summary>
+/// The fire buttons (a tap fires, a hold opens the item panel), the weapon choice between pistol, pistol
+/// crossbow and compound bow, and the bow's arrows in flight.
+/// </summary>
+public sealed partial class AIHumanCharacterController
+{
+    // ---- Fire buttons ----
+    public void FirePressed()
+    {
+        if (ItemsView)
+        {
+            ItemVeiwClose();
+            OurWeaponStateController?.UnHolsterGun();
+            return;
+        }
+
+        StartHold();
+    }
+
+    public void CrossbowFirePressed()
+    {
+        CrossbowFired = true;
+        FirePressed();
+    }
+
+    public void CompoundFirePressed()
+    {
+        CompoundFired = true;
+        if (ItemsView)
+        {
+            ItemVeiwClose();
+            return;
+        }
+
+        StartHold();
+    }
+
+    public void FireReleased() => FirePressReleased = true;
+
+    public void DoubleTapFireClicked()
+    {
+        if (Is4x4 && OurCarMain is { DisplayScope: true } jeep)
+        {
+            jeep.FireButtonClicked();
+            return;
+        }
+
+        var camera = OurShooterGameCamera;
+        if (camera != null && (camera.CanJeepDrive || camera.InJeepRifleCam || camera.HorseRide || camera.BoatRide || camera.BikeRide))
+        {
+            return;
+        }
+
+        TimeLeft = 0f;
+        FireHeldDown = false;
+        FirePressReleased = false;
+        var weapon = OurWeaponStateController;
+        if (weapon == null)
+        {
+            return;
+        }
+
+        if (weapon.CompoundBowOn)
+        {
+            ArrowReleasePressed();
+        }
+        else if (weapon.PistolCrossbowOn)
+        {
+            weapon.CrossbowFire();
+        }
+        else
+        {
+            weapon.Fire();
+        }
+    }
+
+    private void StartHold()
+    {
+        TimeLeft = 0f;
+        FireHeldDown = true;
+        FirePressReleased = false;
+        PressedEndTime = Time.TimeSinceStart + TapSeconds;
+    }
+
+    private void FireButtonTiming()
+    {
+        if (!FireHeldDown)
+        {
+            return;
+        }
+
+        TimeLeft = PressedEndTime - Time.TimeSinceStart;
+        if (TimeLeft < 0f)
+        {
+            TimeLeft = 0f;
+            FireHeldDown = false;
+            OurWeaponStateController?.HolsterGun();
+            if (!TutorialRunning)
+            {
+                ItemVeiwSetUp();
+            }
+
+            return;
+        }
+
+        if (!FirePressReleased)
+        {
+            return;
+        }
+
+        FireHeldDown = false;
+        if (RangerInJeep)
+        {
+            return;
+        }
+
+        if (CompoundFired)
+        {
+            ArrowReleasePressed();
+        }
+        else if (CrossbowFired)
+        {
+            OurWeaponStateController?.CrossbowFire();
+        }
+        else
+        {
+            OurWeaponStateController?.Fire();
+        }
+    }
+
+    // ---- Weapon choice ----
+    public void UsePistol()
+    {
+        var weapon = OurWeaponStateController;
+        if (weapon != null)
+        {
+            weapon.PistolCrossbowOn = false;
+            weapon.CompoundBowOn = false;
+        }
+
+        SetCameraBow(false);
+        ShadowObj?.SetActive(true);
+        SetBody(true, HumanMaterial);
+        SetCamOffset(0.4f, -2.2f);
+        weapon?.PistolCrossbowObj?.SetActive(false);
+        BowObj?.SetActive(false);
+        weapon?.CrossbowReload();
+        CrossbowFired = false;
+        CompoundFired = false;
+        CrossbowButtonObj?.SetActive(PistolCrossbowUnlocked && !TutorialRunning);
+        CompoundBowButtonObj?.SetActive(true);
+        FireButtonObj?.SetActive(true);
+        PistolButtonObj?.SetActive(false);
+        PistolBowButtonObj?.SetActive(false);
+        CrossbowArrowsCountObj?.SetActive(false);
+        CrossbowFireButtonObj?.SetActive(false);
+        CompoundFireButtonObj?.SetActive(false);
+    }
+
+    public void UsePistolCrossbow()
+    {
+        if (CrossbowButtonObj != null && !CrossbowButtonObj.ActiveSelf)
+        {
+            return;
+        }
+
+        var weapon = OurWeaponStateController;
+        if (weapon != null)
+        {
+            weapon.CompoundBowOn = false;
+            weapon.gunOn = false;
+            weapon.PistolCrossbowOn = true;
+        }
+
+        SetCameraBow(false);
+        ShadowObj?.SetActive(true);
+        SetBody(true, HumanMaterial);
+        SetCamOffset(0.4f, -2.2f);
+        weapon?.PistolCrossbowObj?.SetActive(true);
+        BowObj?.SetActive(false);
+        weapon?.CrossbowReload();
+        CrossbowFired = true;
+        CompoundFired = false;
+        CrossbowArrowsCountObj?.SetActive(true);
+        CrossbowFireButtonObj?.SetActive(!TutorialRunning);
+        PistolButtonObj?.SetActive(true);
+        CompoundBowButtonObj?.SetActive(true);
+        CrossbowButtonObj?.SetActive(false);
+        PistolBowButtonObj?.SetActive(false);
+        FireButtonObj?.SetActive(false);
+        CompoundFireButtonObj?.SetActive(false);
+    }
+
+    public void UseCompoundBow()
+    {
+        var weapon = OurWeaponStateController;
+        if (weapon != null)
+        {
+            weapon.CompoundBowOn = true;
+            weapon.gunOn = false;
+            weapon.PistolCrossbowOn = false;
+        }
+
+        SetCameraBow(true);
+        ShadowObj?.SetActive(false);
+        SetBody(true, HumanInvMaterial);
+        weapon?.GunAimTarget?.SetActive(false);
+        SetCamOffset(0.75f, 0f);
+        BowObj?.SetActive(true);
+        weapon?.PistolCrossbowObj?.SetActive(false);
+        for (var i = 0; i < ArrowCount; i++)
+        {
+            ArrowObj[i]?.SetActive(false);
+            ArrowCameraObj[i]?.SetActive(false);
+        }
+
+        ArrowUseNo = 0;
+        ArrowReleased = false;
+        CompoundFireButtonObj?.SetActive(true);
+        PistolBowButtonObj?.SetActive(true);
+        CrossbowButtonObj?.SetActive(PistolCrossbowUnlocked && !TutorialRunning);
+        FireButtonObj?.SetActive(false);
+        CrossbowFireButtonObj?.SetActive(false);
+        CompoundBowButtonObj?.SetActive(false);
+        CrossbowArrowsCountObj?.SetActive(false);
+        PistolButtonObj?.SetActive(false);
+    }
+
+    public void ResetUsePistol()
+    {
+        UsePistol();
+        ShadowObj?.SetActive(false);
+        SetBody(false, HumanMaterial);
+        GameObject.SetActive(true);
+        ItemVeiwClose();
+    }
+
+    // ---- Bow ----
+    public void ArrowReleasePressed()
+    {
+        // A dead ranger looses no arrows, as he fires no gun.
+        if (RangerInJeep || RangerDead || (OurSceneController != null && OurSceneController.RangerDead))
+        {
+            return;
+        }
+
+        if (BowAnimation != null && BowAnimation.IsPlaying(RangerClips.BowFire))
+        {
+            return;
+        }
+
+        if (ArrowReleased)
+        {
+            var flying = ArrowTransform[ArrowUseNo];
+            if (flying != null)
+            {
+                var remaining = ArrowRange - ArrowDistance;
+                if (remaining > 0f && World.Physics.Raycast(flying.Position, flying.Forward, remaining, out RayHitSomething, ArrowLayerMask) && !TutorialRunning)
+                {
+                    AnimalsObj?.BroadcastMessage(MessageNames.OnArrow, RayHitSomething.Point);
+                }
+            }
+
+            ArrowObj[ArrowUseNo]?.SetActive(false);
+            ArrowReleased = false;
+        }
+
+        ArrowUseNo = (ArrowUseNo + 1) % ArrowCount;
+        var arrow = ArrowTransform[ArrowUseNo];
+        if (arrow != null && FPSArrowTransform != null)
+        {
+            arrow.SetPositionAndRotation(FPSArrowTransform.Position, FPSArrowTransform.Rotation);
+        }
+
+        BowAnimation?.Play(RangerClips.BowFire);
+        ArrowObj[ArrowUseNo]?.SetActive(true);
+        ArrowReleased = true;
+        ArrowHeightRotation = 0f;
+        ArrowDistance = 0f;
+        ArrowSpeed = 1f;
+        if (BowAudio != null && ArrowReleaseSound != null)
+        {
+            BowAudio.PlayOneShot(ArrowReleaseSound);
+        }
+    }
+
+    public void BowArrowFlight()
+    {
+        var arrow = ArrowTransform[ArrowUseNo];
+        if (arrow == null)
+        {
+            ArrowReleased = false;
+            return;
+        }
+
+        if (World.Physics.Raycast(arrow.Position, arrow.Forward, ArrowProbe, out RayHitSomething, ArrowLayerMask))
+        {
+            ArrowReleased = false;
+            if (!TutorialRunning)
+            {
+                AnimalsObj?.BroadcastMessage(MessageNames.OnArrow, RayHitSomething.Point);
+                ArrowObj[ArrowUseNo]?.SetActive(false);
+            }
+            else if (RayHitSomething.CompareTag(RangerTags.ArcheryTarget))
+            {
+                TutorialArcheryHit();
+            }
+        }
+
+        arrow.Position += arrow.Forward * ArrowSpeed;
+        ArrowDistance += ArrowSpeed;
+        if (ArrowDistance > ArrowRange)
+        {
+            ArrowReleased = false;
+        }
+
+        var euler = Hunter.Platform.Transform.ToEuler(arrow.Rotation);
+        arrow.Rotation = Hunter.Platform.Transform.FromEuler(new Vector3(euler.X + 0.1f, euler.Y, 0f));
+    }
+
+    public void ArrowTouchScreen()
+    {
+        if (ArrowReleased)
+        {
+            return;
+        }
+
+        ArrowCameraObj[ArrowUseNo]?.SetActive(false);
+        TouchScreenArcheryObj?.SetActive(false);
+        PauseButtonObj?.SetActive(true);
+        if (TutorialRunning)
+        {
+            LeftJoystickObj?.SetActive(true);
+            RightJoystickObj?.SetActive(true);
+            SkipTutorialButtonObj?.SetActive(true);
+            WeaponsPanelObj?.SetActive(true);
+        }
+    }
+
+    private void TutorialArcheryHit()
+    {
+        if (BowAudio != null && ArrowHitSound != null)
+        {
+            BowAudio.PlayOneShot(ArrowHitSound);
+        }
+
+        PauseButtonObj?.SetActive(false);
+        ArrowCameraObj[ArrowUseNo]?.SetActive(true);
+        TouchScreenArcheryObj?.SetActive(true);
+        TutorialArcheryHits++;
+        LeftJoystickObj?.SetActive(false);
+        RightJoystickObj?.SetActive(false);
+        WeaponsPanelObj?.SetActive(false);
+        SkipTutorialButtonObj?.SetActive(false);
+    }
+}
