@@ -16,10 +16,10 @@ public sealed partial class AICharacterController
             return;
         }
 
-        // 1
+        // 1: the tracker follows a tracked creature.
         UpdateTracker();
 
-        // 2
+        // 2: a delayed spawn waits its frames.
         if (SpawnDelay || SpawnGameDelay)
         {
             SpawnDelayCount++;
@@ -43,7 +43,7 @@ public sealed partial class AICharacterController
             return;
         }
 
-        // 3
+        // 3: near or far from the ranger.
         MeasureRanger();
 
         if (RangerDistance < AnimalInRangeDistance)
@@ -79,7 +79,7 @@ public sealed partial class AICharacterController
 
     private void InRange()
     {
-        // 1
+        // 1: in range: the body shown.
         if (AnimalObj is { ActiveSelf: false })
         {
             AnimalColObj?.SetActive(true);
@@ -90,7 +90,7 @@ public sealed partial class AICharacterController
             SetDangerFlag(false);
         }
 
-        // 2
+        // 2: the living creature's states.
         if (IsLive)
         {
             if (LiveBehaviour())
@@ -99,10 +99,10 @@ public sealed partial class AICharacterController
             }
         }
 
-        // 3
+        // 3: the water.
         WaterCheck();
 
-        // 4, 5, 6
+        // 4, 5, 6: the death clip, the fade and the return elsewhere.
         if (RunDeathAndFade(_deathClip))
         {
             ShowShadowForLevel(near: true);
@@ -115,7 +115,7 @@ public sealed partial class AICharacterController
 
     private void OutOfRange()
     {
-        // 1
+        // 1: out of range: the body hidden.
         if (AnimalObj is { ActiveSelf: true })
         {
             if (AgentEnabled)
@@ -134,7 +134,7 @@ public sealed partial class AICharacterController
             TooFarCount = 0;
         }
 
-        // 2
+        // 2: too far for too long: placed again nearer.
         if (RangerDistance <= AnimalTooFarDistance || Brontosaurus || IsQuestTarget)
         {
             return;
@@ -180,16 +180,16 @@ public sealed partial class AICharacterController
     {
         var position = Self.Position;
 
-        // 1, 2
+        // 1, 2: a mine or the gas first.
         if (MetFieldHazard(position))
         {
             return true;
         }
 
-        // 3
+        // 3: the shadow for the distance.
         ShowShadowForLevel(near: RangerDistance <= 50f);
 
-        // 4
+        // 4: pace and the ranger's state.
         AnimalOverallSpeed = AnimalAgent != null ? AnimalAgent.Velocity.Length() : 0f;
         var ranger = OurAIHumanCharController;
         RangerDead = ranger != null ? ranger.RangerDead : OurSceneController?.RangerDead ?? false;
@@ -201,14 +201,14 @@ public sealed partial class AICharacterController
             _locomotion.Speed = Math.Min(3f, AnimalOverallSpeed / Math.Max(0.1f, LocomotionStride));
         }
 
-        // 5
+        // 5: idling.
         if (AnimalIdle)
         {
             Idle();
             return false;
         }
 
-        // 6
+        // 6: going into, staying in and coming out of hiding.
         if (AnimalIntoHide)
         {
             SetSpeed(0f);
@@ -271,7 +271,7 @@ public sealed partial class AICharacterController
             return true;
         }
 
-        // 7
+        // 7: contact with the ranger; a dead ranger ends the attack.
         if (AnimalCanKill)
         {
             if (!RangerDead && RangerReady && RangerDistance < AnimalKillDistance)
@@ -286,13 +286,13 @@ public sealed partial class AICharacterController
             }
         }
 
-        // 8
+        // 8: the chase.
         if (AnimalChaseRanger && Chase())
         {
             return true;
         }
 
-        // 9
+        // 9: running away until calm again.
         if (AnimalRunAwayRanger && !AnimalHurt)
         {
             if (AnimalAgent != null && AnimalAgent.RemainingDistance < 1f && !AnimalAgent.PathPending)

@@ -50,7 +50,7 @@ public sealed partial class AICharacterController
 
         AlarmStart();
 
-        // 3
+        // 3: fleeing the ranger, on foot or in a vehicle.
         var onFoot = OurAIHumanCharController == null || !OurAIHumanCharController.RangerInJeep;
         var canRun = OurSceneController == null || OurSceneController.RangerCanRun;
         var flees = onFoot && canRun ? AnimalScaredOfRanger : AnimalScaredOfRangerJeep;
@@ -60,7 +60,7 @@ public sealed partial class AICharacterController
             return;
         }
 
-        // 4
+        // 4: or the chase begins.
         AnimalChaseRanger = true;
         AnimalChaseTime = 0;
         AnimalChaseTimeMax = World.Random.Range(200, AnimalEndurance);
@@ -86,7 +86,7 @@ public sealed partial class AICharacterController
 
     private void AlarmStart()
     {
-        // 1
+        // 1: off at a run.
         AnimalIdle = false;
         AnimalStandIdle = false;
         if (AnimalAgent != null)
@@ -103,7 +103,7 @@ public sealed partial class AICharacterController
             OurHeadLookController.RangerLook = true;
         }
 
-        // 2
+        // 2: its call or roar.
         var sfx = OurAnimalSFXController;
         if (SfxCanCallOut)
         {

@@ -11,7 +11,7 @@ public sealed partial class AICharacterController
 {
     protected override void ResolveShot(Vector3 hitPoint, RaycastHit record)
     {
-        // 1
+        // 1: nothing to hit while off or hiding.
         if (!CanBeShot || AnimalObj is { ActiveSelf: false } || (AnimalCanHide && AnimalHiding))
         {
             return;
@@ -24,14 +24,14 @@ public sealed partial class AICharacterController
             return;
         }
 
-        // 3
+        // 3: a body shot sends a hider into hiding.
         if (AnimalCanHide && !record.CompareTag(CreatureTags.Head))
         {
             MakeAnimalHide();
             return;
         }
 
-        // 4
+        // 4: the hit counted where it landed.
         HitLocation = hitPoint;
         HitAnimal(record);
     }
@@ -44,10 +44,10 @@ public sealed partial class AICharacterController
             return;
         }
 
-        // 4
+        // 4: the pack, or the creature itself, alarmed.
         AlarmPackOrSelf(cryWhenRunning: true);
 
-        // 5
+        // 5: the hurt clip.
         if (AnimalCanHurt)
         {
             AnimalAttack = false;
@@ -125,10 +125,10 @@ public sealed partial class AICharacterController
 
         var position = Self.Position;
 
-        // 1, 2
+        // 1, 2: the kill reported once.
         ReportKill(position);
 
-        // 3
+        // 3: the scene's spawns told of the death.
         var scene = OurSceneController;
         if (scene != null)
         {
@@ -152,20 +152,20 @@ public sealed partial class AICharacterController
             }
         }
 
-        // 4
+        // 4: the jeep editions pause the others for the kill.
         if (OstrelJeepGame)
         {
             AnimalsObj?.BroadcastMessage(MessageNames.MakePause, AnimalUniqueNo);
         }
 
-        // 5
+        // 5: the death clip, running or standing.
         _deathClip = AnimalOverallSpeed > 0.3f && AnimalCanRunDie ? ClipNames.RunDie : ClipNames.Die;
         AnimalAnimation?.CrossFade(_deathClip, 0.3f);
         AnimalIdle = true;
         AnimalDying = true;
         OurAnimalSFXController?.OnDie();
 
-        // 6
+        // 6: the agent stopped, the dying body always animated.
         if (AgentEnabled)
         {
             AnimalAgent!.IsStopped = true;
@@ -175,7 +175,7 @@ public sealed partial class AICharacterController
         SetNoLook(true);
         AlwaysAnimate = true;
 
-        // 7
+        // 7: the kill's XP.
         if (OurMainLoop != null)
         {
             OurMainLoop.AwardCalc += XpAddValue;

@@ -169,7 +169,7 @@ public sealed partial class AICharacterController : FieldHazardCreature
             FindLinks();
         }
 
-        // 1
+        // 1: the range and the edition from the director.
         AnimalInRangeDistance = InRangeFromDirector();
         if (OurMainLoop != null)
         {
@@ -191,11 +191,11 @@ public sealed partial class AICharacterController : FieldHazardCreature
             Brimlow = false;
         }
 
-        // 2
+        // 2: the first spawn's distances.
         AnimalFirstSpawnMinDistance = 45f;
         AnimalFirstSpawnMaxDistance = 150f;
 
-        // 3
+        // 3: the spawn range and the walk cycle.
         SetSpawnRange();
         _locomotion = AnimalAnimation?[ClipNames.Locomotion];
     }
@@ -349,13 +349,13 @@ public sealed partial class AICharacterController : FieldHazardCreature
 
     public override void Activate()
     {
-        // 1, 2
+        // 1, 2: a new life, unless one has begun already.
         if (!BeginNewLife())
         {
             return;
         }
 
-        // 3
+        // 3: a fresh life: idle, no delay, not dying.
         AnimalIdle = true;
         SpawnDelay = false;
         SpawnGameDelay = false;
@@ -377,7 +377,7 @@ public sealed partial class AICharacterController : FieldHazardCreature
         AnimalChaseTime = 0;
         AnimalChaseTimeMax = World.Random.Range(200, AnimalEndurance);
 
-        // 4
+        // 4: the agent turns the body; a fresh body.
         if (AnimalAgent != null)
         {
             AnimalAgent.UpdateRotation = true;
@@ -385,7 +385,7 @@ public sealed partial class AICharacterController : FieldHazardCreature
 
         ResetBody();
 
-        // 5
+        // 5: the first spawn of a hunt, or a later one.
         if (GameBegin)
         {
             NewSpawn();
@@ -397,15 +397,15 @@ public sealed partial class AICharacterController : FieldHazardCreature
 
         GameBegin = false;
 
-        // 6
+        // 6: a random heading.
         RandomHeading();
 
-        // 7
+        // 7: the water check soon, no splash.
         WaterCheckCount = AnimalWaterNo + 31;
         AnimalWaterSplashStanding?.SetActive(false);
         AlwaysAnimate = false;
 
-        // 8
+        // 8: hidden until in range.
         if (AnimalObj is { ActiveSelf: true })
         {
             AnimalBodyObj?.SetActive(false);

@@ -14,7 +14,7 @@ public sealed partial class MainLoop
     /// <summary>Starts a hunt: reads the saved state, unlocks what the player owns and hands over the screen.</summary>
     public void VarInit()
     {
-        // 1
+        // 1: the menu screen gives way behind the long fade.
         if (OurMenuMainLoop != null)
         {
             OurMenuMainLoop.MenuScreen = false;
@@ -22,7 +22,7 @@ public sealed partial class MainLoop
 
         FadeLongObj?.SetActive(true);
 
-        // 2
+        // 2: the game's cameras on, at the game's field of view.
         if (GameCamera != null)
         {
             GameCamera.FieldOfView = GameFieldOfView;
@@ -38,7 +38,7 @@ public sealed partial class MainLoop
         QualityChanged();
         DesktopOptions.ApplyToHunt(this);
 
-        // 3
+        // 3: the maps and the vehicle controls put away.
         BigMapObj?.SetActive(false);
         ScrollMapObj?.SetActive(false);
         ScrollMapItemsObj?.SetActive(false);
@@ -52,7 +52,7 @@ public sealed partial class MainLoop
         TrackerSymbolOff?.SetActive(true);
         StarBurstTrackerOn = false;
 
-        // 4
+        // 4: no game over, no pause.
         if (OurQuest != null)
         {
             OurQuest.GameOver = false;
@@ -70,7 +70,7 @@ public sealed partial class MainLoop
 
         SetEnabled(GameAudioListener, true);
 
-        // 5
+        // 5: tutorial or hunt, by the saved tutorial step.
         var tutorialNo = Prefs.GetInt(SaveKeys.TutorialNo);
         Tutorial = tutorialNo <= 0;
         if (tutorialNo > 0)
@@ -98,7 +98,7 @@ public sealed partial class MainLoop
             }
         }
 
-        // 7
+        // 7: the bought crossbow unlocked for the ranger.
         if (!Tutorial)
         {
             if (Prefs.GetInt(SaveKeys.ShopSQBought49) > 0)
@@ -112,17 +112,17 @@ public sealed partial class MainLoop
             }
         }
 
-        // 8
+        // 8: the ranger on foot (the jeep editions seat him in the jeep).
         if (!Is4x4Edition)
         {
             HumanObj?.SetActive(true);
         }
 
-        // 9
+        // 9: the ranger reset for the hunt.
         TutorialPartsObj ??= World.FindWithTag(Tags.TutorialParts);
         OurAIHumanCharController?.Activate();
 
-        // 10
+        // 10: tracker and creatures off in the tutorial, on in a hunt.
         if (Tutorial)
         {
             TrackerObj?.SetActive(false);
@@ -145,7 +145,7 @@ public sealed partial class MainLoop
             SetEnabled(OurDayNightCycle, true);
         }
 
-        // 11
+        // 11: the director's ranger marker and the camera follow the ranger.
         if (Ranger != null && HumanObj != null)
         {
             Ranger.Position = HumanObj.Transform.Position;
@@ -161,22 +161,22 @@ public sealed partial class MainLoop
         OurBikeMain?.Restart();
         OurRiverBoatMain?.Restart();
 
-        // 12
+        // 12: every creature restarts.
         AnimalsObj?.BroadcastMessage(MessageNames.Restart);
 
-        // 13
+        // 13: the saved values brought into the hunt.
         PrefsUpdate();
 
-        // 14
+        // 14: a new quest (none in the tutorial).
         if (!Tutorial)
         {
             OurQuest?.NewQuest();
         }
 
-        // 15
+        // 15: the pick-ups laid out.
         OurAIHumanCharController?.SceneSetUp();
 
-        // 16
+        // 16: the award banners hidden, the director out of menu and pause.
         SungaAwardTweenGUIObj?.SetActive(false);
         SungaAwayTweenGUIObj?.SetActive(false);
         InMenu = false;
@@ -191,7 +191,7 @@ public sealed partial class MainLoop
         CanvasGUIObj?.SetActive(true);
         SocialBonusObj?.SetActive(false);
 
-        // 17
+        // 17: the tutorial begun, or the map's objects found.
         if (Tutorial)
         {
             StartTutorial();
@@ -201,7 +201,7 @@ public sealed partial class MainLoop
             FindMapObjects();
         }
 
-        // 18
+        // 18: radar, award count and on-screen sticks.
         RadarObj?.SetActive(true);
         AwardCalc = 0f;
         if (!GyroOn)
@@ -217,14 +217,14 @@ public sealed partial class MainLoop
         // The saved scheme decides which right-hand control aims, so it comes after the joysticks are shown.
         OurShooterGameCamera?.UpdateControls();
 
-        // 19
+        // 19: creatures unpaused and drawn.
         AnimalsObj?.BroadcastMessage(MessageNames.UnPause);
         AnimalsObj?.BroadcastMessage(MessageNames.StartRender);
 
-        // 20
+        // 20: the supply drops reset.
         ResetSupplyDrops();
 
-        // 21
+        // 21: the rifle scope's frame for the screen's shape.
         var wide = GameCamera != null ? GameCamera.Aspect >= WideScreenAspect : World.Device.AspectRatio >= WideScreenAspect;
         for (var i = 0; i < 4; i++)
         {
@@ -239,11 +239,11 @@ public sealed partial class MainLoop
             }
         }
 
-        // 22
+        // 22: background loading low, frame rate for the hunt.
         World.Device.BackgroundLoadingPriority = LoadingPriority.Low;
         World.Device.TargetFrameRate = 30;
 
-        // 23
+        // 23: the screen handed to the game.
         OurMenuMainLoop?.MenuToGame();
         if (OurSceneController != null)
         {

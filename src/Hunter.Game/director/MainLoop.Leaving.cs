@@ -14,16 +14,16 @@ public sealed partial class MainLoop
     /// <summary>Ends the hunt and gives the screen back to the menu; without a menu a new hunt starts at once.</summary>
     public void GameToMenu()
     {
-        // 1
+        // 1: back in the menu; the tutorial counts as done.
         InMenu = true;
         Tutorial = false;
         Prefs.SetInt(SaveKeys.TutorialNo, 5);
         Prefs.Save();
 
-        // 2
+        // 2: the menu's interface found.
         MenuUIObj ??= World.FindWithTag(Tags.MenuUI);
 
-        // 3
+        // 3: the quest closed.
         if (OurQuest != null)
         {
             OurQuest.QuestBuidBegin = false;
@@ -35,7 +35,7 @@ public sealed partial class MainLoop
 
         QuestObj?.SetActive(false);
 
-        // 4
+        // 4: the vehicles stopped, the ads hidden.
         JeepAllObj?.SetActive(true);
         if (OurCarMain != null && OurCarMain.JeepRunning)
         {
@@ -45,17 +45,17 @@ public sealed partial class MainLoop
         OurBikeMain?.StopEngine();
         OurMenuMainLoop?.HideAds();
 
-        // 5
+        // 5: creatures paused for the menu.
         AnimalsObj?.BroadcastMessage(MessageNames.MakePause, MessageNames.PauseForMenu);
         if (OurSceneController != null)
         {
             OurSceneController.GamePaused = true;
         }
 
-        // 6
+        // 6: the hunt's leftovers cleared.
         ResetStuff();
 
-        // 7
+        // 7: the ranger, maps and game interface hidden.
         HumanObj?.SetActive(false);
         BigMapObj?.SetActive(false);
         ScrollMapObj?.SetActive(false);
@@ -64,7 +64,7 @@ public sealed partial class MainLoop
         RadarObj?.SetActive(false);
         MenuUIObj?.SetActive(true);
 
-        // 8
+        // 8: the game's cameras off, the menu's scene back.
         if (OurMenuMainLoop != null)
         {
             OurMenuMainLoop.MenuCharacterOnce = false;

@@ -14,27 +14,27 @@ public sealed partial class MainLoop
     /// <summary>Brings the saved values into the hunt, repairing those out of range.</summary>
     public void PrefsUpdate()
     {
-        // 1
+        // 1: the interface in the saved language.
         OurGameControlScripts?.ChangeLanguage();
 
-        // 2
+        // 2: the menu's share text, then the next one saved.
         MenuTweetNo = Prefs.GetInt(SaveKeys.MenuTweetNo);
         GetMenuTweet();
         MenuTweetNo = NextTweetNo(MenuTweetNo);
         Prefs.SetInt(SaveKeys.MenuTweetNo, MenuTweetNo);
 
-        // 3
+        // 3: the control choices.
         GyroOn = Prefs.GetInt(SaveKeys.ControlsGyroOn) == 1;
         if (OurShooterGameCamera != null)
         {
             OurShooterGameCamera.InvertYOn = Prefs.GetInt(SaveKeys.ControlsInvertYOn) == 1;
         }
 
-        // 4
+        // 4: the money.
         SungaAmount = Prefs.GetInt(SaveKeys.SungaAmount);
         SetLabel(XPSungaLabel, SungaAmount);
 
-        // 5
+        // 5: the XP bar and level.
         XPBarNo = Prefs.GetInt(SaveKeys.XPBarNoAmount);
         if (XPBarNo < 0)
         {
@@ -60,7 +60,7 @@ public sealed partial class MainLoop
 
         SetPercentLabel(XPPercentLabel, XPBarNo);
 
-        // 6
+        // 6: health, refilled when empty.
         HealthBarNo = Prefs.GetInt(SaveKeys.HealthBarNoAmount);
         if (HealthBarNo <= 0)
         {
@@ -71,11 +71,11 @@ public sealed partial class MainLoop
         SetPercentLabel(HealthPercentLabel, HealthBarNo);
         SetBarScale(HealthBarTransform, HealthBarNo);
 
-        // 7
+        // 7: medikits.
         MediKitsNo = Prefs.GetInt(SaveKeys.MediKitsNo);
         SetLabel(MediKitsLabel, MediKitsNo);
 
-        // 8
+        // 8: fuel cans and the fuel level.
         GasCansNo = Prefs.GetInt(SaveKeys.GasCansNo);
         GasLevelNo = Prefs.GetInt(SaveKeys.GasLevelNo);
         if (GasCansNo == 0)
@@ -89,7 +89,7 @@ public sealed partial class MainLoop
         SetLabel(GasCansLabel, GasCansNo);
         SetPercentLabel(GasLevelLabel, GasLevelNo);
 
-        // 9
+        // 9: gun clips.
         GunClipsNo = Prefs.GetInt(SaveKeys.GunClipsNo);
         if (OurWeaponStateController != null)
         {
@@ -109,7 +109,7 @@ public sealed partial class MainLoop
             Prefs.SetInt(SaveKeys.Bullets, RoundsPerClip);
         }
 
-        // 10
+        // 10: the rounds in the clip.
         var rounds = OurWeaponStateController?.bullets ?? 0;
         for (var i = 1; i < GunClipBullets.Length; i++)
         {
@@ -123,7 +123,7 @@ public sealed partial class MainLoop
 
         SetLabel(GunClipsLabel, GunClipsNo);
 
-        // 11
+        // 11: aim sensitivity, then one flush.
         OurShooterGameCamera?.AimSensitivityUpdate();
         Prefs.Save();
     }
@@ -164,7 +164,7 @@ public sealed partial class MainLoop
     /// <summary>Switches on what the player owns in this edition, at each hunt start outside the tutorial.</summary>
     public void AnimalsSetUp()
     {
-        // 1
+        // 1: the owned creatures from the shop's purchases.
         AnimalsAliveNo = 0;
         var count = Math.Min(ShopListLength, AnimalsUnlocked.Length);
         for (var i = 0; i < count; i++)
@@ -184,14 +184,14 @@ public sealed partial class MainLoop
             UnlockIfListed(i, KorvathGame, IsKorvath);
         }
 
-        // 2
+        // 2: the edition's own creatures.
         AnimalsUnlocked[CatalogueIndex.Crocodile] = !BrimlowGame;
         AnimalsUnlocked[CatalogueIndex.GiantOctopus] = !(OstrelGame || HelvaneGame || DravikOstrelGame || Ostrel4x4Game);
 
-        // 3
+        // 3: the unlocks applied.
         ApplyUnlocks();
 
-        // 4
+        // 4: the flying creatures sent to new places.
         var scene = OurSceneController;
         if (scene != null)
         {
@@ -210,7 +210,7 @@ public sealed partial class MainLoop
             scene.NewVelociraptorSpawn();
         }
 
-        // 5
+        // 5: every far-away flag set again.
         PlesIsTooFar = true;
         CrocIsTooFar = true;
         PteroEagleTooFar = true;

@@ -265,19 +265,19 @@ public sealed partial class MainLoop : Component
             CopyEditionFlags(editions);
         }
 
-        // 4
+        // 4: the platform flag for the scene controller.
         if (OurSceneController != null)
         {
             OurSceneController.MobileVersion = MobileVersion;
         }
 
-        // 5
+        // 5: the jeep editions' camp sites.
         if (Is4x4Edition)
         {
             PlaceCampSites();
         }
 
-        // 6
+        // 6: meerkat mounds only where meerkats live.
         if (!OstrelGame)
         {
             foreach (var mound in MeerkatMounds)
@@ -286,39 +286,39 @@ public sealed partial class MainLoop : Component
             }
         }
 
-        // 7
+        // 7: icebergs in the ice-age edition.
         if (BrimlowGame)
         {
             IceBergs?.SetActive(true);
         }
 
-        // 8
+        // 8: no octopus where the sea has none.
         if (OstrelGame || HelvaneGame)
         {
             OctopusObj?.SetActive(false);
             OctopusAIObj?.SetActive(false);
         }
 
-        // 9
+        // 9: the jeep editions' scenery.
         if (Is4x4Edition)
         {
             Hide4x4Scenery();
         }
 
-        // 10
+        // 10: the tutorial island's areas count as loaded.
         foreach (var area in TutorialIslandAreas)
         {
             MapAreaLoaded[area] = true;
         }
 
-        // 11
+        // 11: the wristbands of the edition that has them.
         if (KorvathGame)
         {
             KorvathWristbands[0]?.SetActive(true);
             KorvathWristbands[1]?.SetActive(true);
         }
 
-        // 12
+        // 12: the map areas loaded.
         LoadAllMaps();
     }
 

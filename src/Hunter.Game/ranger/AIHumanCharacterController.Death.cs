@@ -40,12 +40,12 @@ public sealed partial class AIHumanCharacterController
     /// <summary>Death on foot, mounted or in the boat: the slash overlay starts the death screen.</summary>
     public void OnDie()
     {
-        // 1-2
+        // 1-2: the item panel, the strap and the quest put away.
         ItemVeiwClose();
         StrapItemObj?.SetActive(false);
         CloseQuestPanel();
 
-        // 3
+        // 3: the vehicles know the ranger is dead.
         if (OurCarMain != null)
         {
             OurCarMain.RangerDead = true;
@@ -56,14 +56,14 @@ public sealed partial class AIHumanCharacterController
             OurRiverBoatMain.RangerDead = true;
         }
 
-        // 4-5
+        // 4-5: the camera restarts, the controls hidden.
         OurShooterGameCamera?.Restart();
         HideControlsAtDeath(showRightJoystick: !RangerInJeep);
 
-        // 6
+        // 6: the blood overlay.
         BloodSlashGUIObj?.SetActive(true);
 
-        // 7
+        // 7: the body back on foot, the crossbow put away.
         ShadowObj?.SetActive(true);
         SetBody(true, HumanMaterial);
         WaterSplash?.SetActive(false);
@@ -71,7 +71,7 @@ public sealed partial class AIHumanCharacterController
         OurWeaponStateController?.PistolCrossbowObj?.SetActive(false);
         BowObj?.SetActive(false);
 
-        // 8-9
+        // 8-9: the scene told, the boat's seated ranger hidden.
         MarkSceneDead();
         BoatSeatedHumanObj?.SetActive(false);
 
@@ -83,7 +83,7 @@ public sealed partial class AIHumanCharacterController
             VehicleSeatedHumanObj?.SetActive(false);
         }
 
-        // 11-12
+        // 11-12: the game camera back, the ranger dead.
         ShowGameCamera();
         RangerDead = true;
     }
