@@ -13,8 +13,8 @@ public sealed class RangerTreasureChest : RangerPart
     public const float ChestOpenDistance = 2f;
     public const float ChestRewardRise = 0.06f;
     public const int ChestDoneAfter = 250;
-    public const string ChestClosedClip = "TreasureChestClosed";
-    public const string ChestOpenClip = "TreasureChestOpen";
+    public const string ChestClosedClip = GameClips.TreasureChestClosed;
+    public const string ChestOpenClip = GameClips.TreasureChestOpen;
 
     /// <summary>Frames after opening from which each reward rises, and the frame it is paid.</summary>
     private static readonly int[] ChestRiseAfter = { 90, 110, 130, 150 };

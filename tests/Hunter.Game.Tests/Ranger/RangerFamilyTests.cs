@@ -45,11 +45,12 @@ public class RangerFamilyTests
     public static TheoryData<string> MessageNamesSent()
     {
         var data = new TheoryData<string>();
+        var seen = new HashSet<string>();
         foreach (var type in new[] { typeof(MessageNames), typeof(RangerMessages) })
         {
             foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Static))
             {
-                if (field.IsLiteral && field.FieldType == typeof(string))
+                if (field.IsLiteral && field.FieldType == typeof(string) && seen.Add((string)field.GetRawConstantValue()!))
                 {
                     data.Add((string)field.GetRawConstantValue()!);
                 }
