@@ -16,9 +16,6 @@ public sealed partial class AIHumanCharacterController : Component
 {
     public const int PostMessageCount = 15;
     public const float TapSeconds = 0.35f;
-    public const int ArrowCount = 10;
-    public const float ArrowRange = 80f;
-    public const float ArrowProbe = 1.9f;
     public const int JeepSpawnCount = 40;
     public const float SnowRadius = 115f;
 
@@ -81,9 +78,6 @@ public sealed partial class AIHumanCharacterController : Component
     public GameObject? SnowObj;
     public Transform? SnowAreaTransform;
 
-    /// <summary>The last arrow ray's hit; creatures read it after "OnArrow".</summary>
-    public RaycastHit RayHitSomething;
-
     // Fire button.
     public bool FireHeldDown;
     public bool FirePressReleased;
@@ -91,25 +85,6 @@ public sealed partial class AIHumanCharacterController : Component
     public float TimeLeft;
     public bool CrossbowFired;
     public bool CompoundFired;
-
-    // Bow and arrows.
-    public GameObject?[] ArrowObj = new GameObject?[ArrowCount];
-    public GameObject?[] ArrowCameraObj = new GameObject?[ArrowCount];
-    public Transform?[] ArrowTransform = new Transform?[ArrowCount];
-    public int ArrowUseNo;
-    public bool ArrowReleased;
-    public float ArrowDistance;
-    public float ArrowSpeed = 1f;
-    public float ArrowHeightRotation;
-    public int ArrowLayerMask = RangerLayers.ShotMask;
-    public Transform? FPSArrowTransform;
-    public GameObject? TouchScreenArcheryObj;
-    public int TutorialArcheryHits;
-    public GameObject? BowObj;
-    public Animation? BowAnimation;
-    public AudioSource? BowAudio;
-    public AudioClip? ArrowReleaseSound;
-    public AudioClip? ArrowHitSound;
 
     // Looks.
     public GameObject? ShadowObj;
@@ -173,10 +148,14 @@ public sealed partial class AIHumanCharacterController : Component
     private RangerThrownItems? _thrownItems;
     private RangerStocks? _stocks;
     private RangerItems? _items;
+    private RangerBow? _bow;
     private GameRandom? _fieldItemRandom;
 
     /// <summary>The frame the ranger's families last had their upkeep opened; see <see cref="RangerPart"/>.</summary>
     public int UpkeepFrame { get; private set; } = -1;
+
+    /// <summary>The frame the ranger was last neither paused nor dead; the bow's flight keeps to it.</summary>
+    public int ActiveFrame { get; private set; } = -1;
 
     /// <summary>The camp fire and night vision family on this object.</summary>
     public RangerCampFire CampFire => _campFire ??= Family<RangerCampFire>();
@@ -192,6 +171,9 @@ public sealed partial class AIHumanCharacterController : Component
 
     /// <summary>The gas canister and proximity mines family on this object.</summary>
     public RangerThrownItems ThrownItems => _thrownItems ??= Family<RangerThrownItems>();
+
+    /// <summary>The compound bow's arrows, on this object.</summary>
+    public RangerBow Bow => _bow ??= Family<RangerBow>();
 
     /// <summary>The stocks mirrored from the saved state, on this object.</summary>
     public RangerStocks Stocks => _stocks ??= Family<RangerStocks>();
@@ -418,12 +400,9 @@ public sealed partial class AIHumanCharacterController : Component
             return;
         }
 
+        // The bow's arrow flies after this Update, in the tutorial too.
+        ActiveFrame = Time.FrameCount;
         FireButtonTiming();
-        if (ArrowReleased)
-        {
-            BowArrowFlight();
-        }
-
         if (TutorialRunning)
         {
             return;

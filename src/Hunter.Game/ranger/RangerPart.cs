@@ -9,7 +9,7 @@ namespace Hunter.Game.Ranger;
 /// ranger's own object beside <see cref="AIHumanCharacterController"/>. The scene adds the families right
 /// after the controller, so each frame the controller's own work runs first and the families follow in the
 /// order they were added; a family works only on frames the controller has opened for upkeep (not paused,
-/// not dead, not in the tutorial), decided once a frame, so a family that changes those flags does not stop
+/// not dead, and unless it says otherwise not in the tutorial), decided once a frame, so a family that changes those flags does not stop
 /// the ones after it mid-frame.
 /// </summary>
 public abstract class RangerPart : Component
@@ -21,7 +21,10 @@ public abstract class RangerPart : Component
         ?? throw new InvalidOperationException("A ranger family needs an AIHumanCharacterController on its object.");
 
     /// <summary>True on frames the controller opened for the families' upkeep.</summary>
-    protected bool UpkeepDue => Ranger.UpkeepFrame == Time.FrameCount && Ranger.Enabled;
+    protected bool UpkeepDue => (WorksInTutorial ? Ranger.ActiveFrame : Ranger.UpkeepFrame) == Time.FrameCount && Ranger.Enabled;
+
+    /// <summary>A family whose work goes on while the tutorial runs (still not while paused or dead).</summary>
+    protected virtual bool WorksInTutorial => false;
 
     protected sealed override void Update()
     {

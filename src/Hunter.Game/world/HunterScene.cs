@@ -153,6 +153,7 @@ public static class HunterScene
         var ragdoll = human.AddComponent<RagdollInstantiator>();
         var ranger = human.AddComponent<AIHumanCharacterController>();
         human.AddComponent<RangerStocks>();
+        human.AddComponent<RangerBow>();
         // The families straight after the controller: their frame work follows its own, in this order.
         human.AddComponent<RangerCampFire>();
         human.AddComponent<RangerThrownItems>();

@@ -26,6 +26,7 @@ public class RangerFamilyTests
         [
             "AIHumanCharacterController",
             "RangerStocks",
+            "RangerBow",
             "RangerCampFire",
             "RangerThrownItems",
             "RangerTreasureChest",
@@ -69,7 +70,7 @@ public class RangerFamilyTests
         var receivers = new List<string>();
         foreach (var type in new[]
                  {
-                     typeof(AIHumanCharacterController), typeof(RangerStocks), typeof(RangerCampFire), typeof(RangerThrownItems),
+                     typeof(AIHumanCharacterController), typeof(RangerStocks), typeof(RangerBow), typeof(RangerCampFire), typeof(RangerThrownItems),
                      typeof(RangerTreasureChest), typeof(RangerItems), typeof(RangerMessageBottle), typeof(RangerBonesAndTraps),
                  })
         {

@@ -142,6 +142,7 @@ public class WiringChecks
     [
         ("director", main),
         ("ranger", main.OurAIHumanCharController),
+        ("ranger bow", main.OurAIHumanCharController?.Bow),
         ("ranger camp fire", main.OurAIHumanCharController?.CampFire),
         ("ranger thrown items", main.OurAIHumanCharController?.ThrownItems),
         ("ranger treasure chest", main.OurAIHumanCharController?.Chest),
