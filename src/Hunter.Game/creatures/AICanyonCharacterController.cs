@@ -262,12 +262,12 @@ public sealed class AICanyonCharacterController : FieldHazardCreature
             return;
         }
 
-        // 1
+        // 1: where the ranger is and how far the goal.
         var position = Self.Position;
         MeasureRanger();
         DistRemanining = AnimalAgent != null ? Vector3.Distance(position, AnimalAgent.Destination) : 0f;
 
-        // 2
+        // 2: hazards, pace and the clip's speed.
         if (IsLive)
         {
             if (MetFieldHazard(position))
@@ -280,7 +280,7 @@ public sealed class AICanyonCharacterController : FieldHazardCreature
             Roam();
         }
 
-        // 8, 9, 10
+        // 8, 9, 10: the death clip and the fade.
         RunDeathAndFade(ClipNames.Die);
     }
 
@@ -295,7 +295,7 @@ public sealed class AICanyonCharacterController : FieldHazardCreature
     {
         var animation = AnimalAnimation;
 
-        // 3
+        // 3: running through the canyon, with its calls.
         if (AnimaCanyonRun)
         {
             SetClipSpeed(ClipNames.Run);
@@ -322,19 +322,19 @@ public sealed class AICanyonCharacterController : FieldHazardCreature
             return;
         }
 
-        // 4
+        // 4: the ranger near: off at a run.
         if ((AnimalIdle || AnimalWalk) && RangerDistance < NearRanger)
         {
             MakeRun();
         }
 
-        // 5
+        // 5: now and then a standing runner walks off.
         if (AnimalIdle && World.Random.Range(0, 1500) == 700)
         {
             WalkOff();
         }
 
-        // 6
+        // 6: walking until a chance stop or the goal.
         if (AnimalWalk)
         {
             SetClipSpeed(ClipNames.Walk);
@@ -347,7 +347,7 @@ public sealed class AICanyonCharacterController : FieldHazardCreature
             }
         }
 
-        // 7
+        // 7: running: a new goal near the ranger, calm once far.
         if (AnimalRun)
         {
             SetClipSpeed(ClipNames.Run);

@@ -61,10 +61,10 @@ public sealed class AIMeerkatCharacterController : PerchedTargetController
             return;
         }
 
-        // 2
+        // 2: shown in range.
         ShowInRange();
 
-        // 3
+        // 3: up, down and watching.
         if (IsLive)
         {
             if (AnimalUp)
@@ -103,7 +103,7 @@ public sealed class AIMeerkatCharacterController : PerchedTargetController
             }
         }
 
-        // 4
+        // 4: the death and the fade.
         RunDeathAndFade();
     }
 

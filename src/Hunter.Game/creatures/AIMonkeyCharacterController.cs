@@ -40,22 +40,22 @@ public sealed class AIMonkeyCharacterController : PerchedTargetController
             return;
         }
 
-        // 1
+        // 1: hidden out of range, maybe on another branch.
         if (HideOutOfRange(AnimalInRangeDistance, mayReseat: true))
         {
             return;
         }
 
-        // 2
+        // 2: shown in range.
         ShowInRange();
 
-        // 3
+        // 3: a chance call.
         if (IsLive && World.Random.Range(0, 1000) == 400 && MonkeySound != null && !MonkeySound.IsPlaying && AnimalObj is not { ActiveSelf: false })
         {
             MonkeySound.Play();
         }
 
-        // 4
+        // 4: the death and the fade.
         RunDeathAndFade();
     }
 

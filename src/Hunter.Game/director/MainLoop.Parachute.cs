@@ -81,14 +81,14 @@ public sealed partial class MainLoop
             return;
         }
 
-        // 1
+        // 1: the crate shot: the burst begins.
         ParachuteShot = true;
         ParachuteExplodeCount = 0;
         ParachuteBoxObj?.SetActive(true);
         ParachuteLayer1Obj?.SetActive(false);
         ParachuteLayer2Obj?.SetActive(false);
 
-        // 2
+        // 2: the crate and the burst where the crate hangs.
         var crateAt = ParachuteBoxStartTrans?.Position ?? ParachuteBoxTransform?.Position ?? Vector3.Zero;
         if (ParachuteBoxTransform != null)
         {
@@ -101,7 +101,7 @@ public sealed partial class MainLoop
             ParachuteStartTrans.Position = burstAt;
         }
 
-        // 3
+        // 3: which supplies come out of the crate.
         for (var i = 0; i < SupplyCount; i++)
         {
             RewardObj(i)?.SetActive(false);
@@ -138,7 +138,7 @@ public sealed partial class MainLoop
             body?.AddExplosionForce(World.Random.Range(400, 750), burstAt, 3f, 4f);
         }
 
-        // 5
+        // 5: the crate's boards blown apart.
         for (var i = 0; i < BoardCount && i < ParachuteBoxPartsRigidBody.Length; i++)
         {
             var body = ParachuteBoxPartsRigidBody[i];

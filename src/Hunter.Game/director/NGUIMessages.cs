@@ -47,8 +47,8 @@ public sealed class MapAnimalSet
 /// </summary>
 public sealed class NGUIMessages : Component
 {
-    public const string ScrollOpenClip = "ScrollQuestOpen";
-    public const string ScrollCloseClip = "ScrollQuestClose";
+    public const string ScrollOpenClip = GameClips.QuestScrollOpen;
+    public const string ScrollCloseClip = GameClips.QuestScrollClose;
     public const float MapShowsAtNormalizedTime = 0.4f;
     public const float PausedFieldOfView = 60f;
     public const int QuestMarkerCount = 36;

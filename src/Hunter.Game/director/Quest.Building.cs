@@ -97,7 +97,7 @@ public sealed partial class Quest
         var paused = director?.OurSceneController is { GamePaused: true };
         GamePaused = paused;
 
-        // 1
+        // 1: a dead ranger or a pause closes the scrolls.
         if ((ranger != null && ranger.RangerDead) || paused)
         {
             if (QuestActive && AnimalQuestShowing)
@@ -115,7 +115,7 @@ public sealed partial class Quest
             return;
         }
 
-        // 2
+        // 2: is the ranger, on foot, at a build site.
         var near = false;
         // A showing quest scroll gives way: it rolls up first and the build scroll follows.
         if (BuildItemsOn && !QuestOpening && ranger != null && RangerOnFoot(director!))
@@ -157,13 +157,13 @@ public sealed partial class Quest
 
         QuestNoneActive = !near;
 
-        // 3
+        // 3: walked away: the build scroll closes.
         if (!near && QuestActive && !QuestScrollOpening && !QuestScrollClosing)
         {
             QuestBuildClose();
         }
 
-        // 4
+        // 4: the build scroll rolling open.
         if (QuestScrollOpening)
         {
             BuildScrollY = MathF.Min(ScrollUpY, BuildScrollY + ScrollStep);
@@ -176,7 +176,7 @@ public sealed partial class Quest
             PlaceBuildPanel();
         }
 
-        // 5
+        // 5: closing, and the build key.
         ContinueClosing();
 
         if (QuestActive && !QuestScrollOpening && World.Input.WasPressed(BuildKey))
@@ -302,14 +302,14 @@ public sealed partial class Quest
             return;
         }
 
-        // 1
+        // 1: the build sound.
         BuildSound?.Play();
 
-        // 2
+        // 2: the start time saved.
         var prefs = World.Prefs;
         prefs.SetString(SaveKeys.QuestDateTime(i), BuildClock.Stamp(World.Clock.Now));
 
-        // 3
+        // 3: the build under way, its time shown and saved.
         Quest_Total_Seconds[i] = Quest_Build_Time_Int[i];
         SetLabel(BuildProgressLabel, Quest_Build_Time_Str[i]);
         _shownSecondsLeft = -1;
@@ -317,12 +317,12 @@ public sealed partial class Quest
         prefs.SetInt(SaveKeys.QuestBuildInProgress(i), SavedMark);
         prefs.Save();
 
-        // 4
+        // 4: the scroll shows progress instead of the price.
         BuildPricePartsObj?.SetActive(false);
         BuildPickAxeHintObj?.SetActive(false);
         BuildProgressPartsObj?.SetActive(true);
 
-        // 5
+        // 5: the cost paid from the money.
         var director = OurMainLoop;
         if (director != null)
         {
@@ -345,7 +345,7 @@ public sealed partial class Quest
             return;
         }
 
-        // 1
+        // 1: the next site in turn.
         Quest_Time_Wait++;
         if (Quest_Time_Wait >= count || Quest_Time_Wait < 0)
         {
@@ -358,7 +358,7 @@ public sealed partial class Quest
     /// <summary>Completes site <paramref name="i"/>'s build when its time has passed; the countdown shows what is left.</summary>
     public void CheckBuild(int i)
     {
-        // 2
+        // 2: a build whose time has passed is finished.
         if ((uint)i >= (uint)BuildSlots || !Quest_Build_In_Porgress[i] || !Quest_Build_Available[i] || Quest_Build_Built[i])
         {
             return;
@@ -380,7 +380,7 @@ public sealed partial class Quest
             return;
         }
 
-        // 3
+        // 3: the shown site's countdown.
         if (i == BuildItemNo && QuestActive)
         {
             var left = Quest_Build_Time_Int[i] - elapsed;

@@ -80,30 +80,30 @@ public sealed partial class Quest : Component
     {
         NewQuestCount++;
 
-        // 1
+        // 1: not done yet.
         AnimalQuestDone = false;
 
-        // 2
+        // 2: the creature to hunt.
         AnimalQuestNo = DrawQuestAnimal(QuestRandom);
 
-        // 3
+        // 3: how many kills, and the award.
         var random = QuestRandom;
         AnimalQuestKillNo = random.Range(1, MaxKills + 1);
         AnimalQuestCurrentKillNo = 0;
         AnimalQuestAwardAmount = DrawAward(random, AnimalQuestKillNo);
 
-        // 4
+        // 4: the scroll's labels.
         SetLabel(AnimalQuestRewardLabel, AnimalQuestAwardAmount.ToString(CultureInfo.InvariantCulture) + " XP");
         SetLabel(AnimalNameLabel, "0/" + AnimalQuestKillNo.ToString(CultureInfo.InvariantCulture) + " " + AnimalName(AnimalQuestNo));
 
-        // 5
+        // 5: the title in the hunt's language.
         var title = QuestTitles.KillTitle(Language);
         if (title != null)
         {
             SetLabel(AnimalQuestTitleLabel, title);
         }
 
-        // 6
+        // 6: the scroll opens.
         Restart();
         QuestOpen();
     }
@@ -149,16 +149,16 @@ public sealed partial class Quest : Component
     {
         QuestCheckCount++;
 
-        // 1
+        // 1: only a kill of the quest's creature counts.
         if (AnimalKilledNo <= 0 || AnimalKilledNo != AnimalQuestNo || AnimalQuestDone)
         {
             return;
         }
 
-        // 2
+        // 2: one more kill.
         AnimalQuestCurrentKillNo++;
 
-        // 3
+        // 3: all the kills: the quest is done.
         if (AnimalQuestCurrentKillNo >= AnimalQuestKillNo)
         {
             AnimalQuestDone = true;
@@ -184,11 +184,11 @@ public sealed partial class Quest : Component
         }
         else
         {
-            // 4
+            // 4: the kill count shown.
             SetLabel(AnimalNameLabel, AnimalQuestCurrentKillNo.ToString(CultureInfo.InvariantCulture) + "/" + AnimalQuestKillNo.ToString(CultureInfo.InvariantCulture) + " " + AnimalName(AnimalQuestNo));
         }
 
-        // 5
+        // 5: the scroll shows it, with a fanfare if open.
         if (AnimalQuestShowing)
         {
             FanfareSound?.Play();

@@ -24,9 +24,9 @@ public sealed partial class MenuMainLoop : Component
     /// <summary>Seconds into the scroll's unrolling when the Play button appears.</summary>
     public const float PlayButtonDelay = 0.25f;
 
-    public const string ScrollOpenClip = "ScrollOpen";
-    public const string ScrollCloseClip = "ScrollClose";
-    public const string GunReloadClip = "GunReload";
+    public const string ScrollOpenClip = GameClips.MenuScrollOpen;
+    public const string ScrollCloseClip = GameClips.MenuScrollClose;
+    public const string GunReloadClip = GameClips.MenuGunReload;
 
     /// <summary>The options screen another builder may put in the scene; the Options button shows it.</summary>
     public const string OptionsPanelName = "OptionsPanel";

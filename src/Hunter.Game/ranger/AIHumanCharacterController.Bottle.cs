@@ -3,377 +3,86 @@ using System.Numerics;
 using Hunter.Game.Director;
 using Hunter.Game.Menu;
 using Hunter.Platform;
+using static Hunter.Game.Ranger.RangerPart;
 
 namespace Hunter.Game.Ranger;
 
-/// <summary>
-/// The daily message bottle and its reward ladder.
-/// </summary>
+/// <summary>Forwards to <see cref="RangerMessageBottle"/>, so the ranger's callers keep their names.</summary>
 public sealed partial class AIHumanCharacterController
 {
-    public const int BottleSpawnCount = 63;
-    public const int DayRewardLevelMax = 5;
-    public const int DayRewardLabelCount = 5;
-    public const int TweetMessageMax = PostMessageCount - 1;
-    public const float BottleOpenDistance = 2f;
-    public const float BottleLeaveDistance = 2.25f;
-    public const float BottleIconHeight = 0.4f;
-    public const string BottleDateFormat = "yyyyMMdd";
+    public const int BottleSpawnCount = RangerMessageBottle.BottleSpawnCount;
 
-    /// <summary>"StoredDate" holds this once the first date has been stored.</summary>
-    public const int StoredDateSet = 5;
+    public const int DayRewardLevelMax = RangerMessageBottle.DayRewardLevelMax;
 
-    public GameObject? BottleObj;
-    public GameObject? BottleIconObj;
-    public Transform?[] BottleSpawnTransform = new Transform?[BottleSpawnCount];
-    public Transform?[] Bottle4x4SpawnTransform = new Transform?[BottleSpawnCount];
+    public const int DayRewardLabelCount = RangerMessageBottle.DayRewardLabelCount;
 
-    /// <summary>The parchment the note is read on; it rolls open and shut with the scroll clips.</summary>
-    public GameObject? TweetScrollObj;
-    public Animation? TweetScrollAnimation;
-    public GameObject? TweetMessagePanelObj;
-    public UiLabel? TweetMessageLabel;
+    public const int TweetMessageMax = RangerMessageBottle.TweetMessageMax;
 
-    /// <summary>Today's XP (label 0) and the ranges of the next days on the ladder (labels 1 to 4).</summary>
-    public UiLabel?[] DayRewardLabels = new UiLabel?[DayRewardLabelCount];
+    public const float BottleOpenDistance = RangerMessageBottle.BottleOpenDistance;
 
-    /// <summary>Reward ranges by ladder step; a day at level L shows steps L to L + 4.</summary>
-    public int[] DayRewardMin = { 20, 30, 40, 50, 60, 75, 90, 105, 120, 140 };
-    public int[] DayRewardMax = { 30, 40, 50, 60, 75, 90, 105, 120, 140, 160 };
-    public int[] DayRewardValues = new int[DayRewardLabelCount];
-    public int TodaysRewardValue;
-    public int DayRwardLevelNo;
-    public int TweetMessageNo;
-    public bool TweetScrollOpen;
-    public bool TweetScrollClose;
-    public bool BottleFound;
-    public bool TweetSucessful;
+    public const float BottleLeaveDistance = RangerMessageBottle.BottleLeaveDistance;
 
-    /// <summary>Signs the note; empty takes the running edition's tag.</summary>
-    public string GameNameString = string.Empty;
+    public const float BottleIconHeight = RangerMessageBottle.BottleIconHeight;
 
-    // The bottle and the chest draw from their own generator, so their draws never shift the creatures'.
-    private GameRandom? _fieldItemRandom;
+    public const string BottleDateFormat = RangerMessageBottle.BottleDateFormat;
 
-    private GameRandom FieldItemRandom => _fieldItemRandom ??= new GameRandom(World.Random.Seed ^ 0x0B0771E);
+    public const int StoredDateSet = RangerMessageBottle.StoredDateSet;
 
-    // The level is saved only once a hunt's daily check has read it; the draw at creation must not wipe it.
-    private bool _bottleDayChecked;
+    public GameObject? BottleObj { get => Bottle.BottleObj; set => Bottle.BottleObj = value; }
 
-    /// <summary>True while the bottle lies on the map or its note is open or rolling shut.</summary>
-    public bool BottleOut => (BottleObj != null && BottleObj.ActiveSelf) || TweetScrollOpen || TweetScrollClose;
+    public GameObject? BottleIconObj { get => Bottle.BottleIconObj; set => Bottle.BottleIconObj = value; }
 
-    /// <summary>Places the bottle at one of its spawn points, with its icon above it, ready to be found.</summary>
-    public void BottleRespawn()
-    {
-        var points = Is4x4 ? Bottle4x4SpawnTransform : BottleSpawnTransform;
-        var point = points.Length > 0 ? points[FieldItemRandom.Range(0, points.Length)] : null;
-        if (BottleObj != null)
-        {
-            if (point != null)
-            {
-                BottleObj.Transform.SetPositionAndRotation(point.Position, point.Rotation);
-            }
+    public Transform?[] BottleSpawnTransform { get => Bottle.BottleSpawnTransform; set => Bottle.BottleSpawnTransform = value; }
 
-            BottleObj.SetActive(true);
-        }
+    public Transform?[] Bottle4x4SpawnTransform { get => Bottle.Bottle4x4SpawnTransform; set => Bottle.Bottle4x4SpawnTransform = value; }
 
-        if (BottleIconObj != null)
-        {
-            BottleIconObj.Transform.Position = (BottleObj?.Transform.Position ?? Vector3.Zero) + new Vector3(0f, BottleIconHeight, 0f);
-            BottleIconObj.SetActive(true);
-        }
+    public GameObject? TweetScrollObj { get => Bottle.TweetScrollObj; set => Bottle.TweetScrollObj = value; }
 
-        TweetScrollOpen = false;
-        TweetScrollClose = false;
-        BottleFound = false;
-    }
+    public Animation? TweetScrollAnimation { get => Bottle.TweetScrollAnimation; set => Bottle.TweetScrollAnimation = value; }
 
-    /// <summary>The ladder starts again from its first step.</summary>
-    public void BottleTweetReset()
-    {
-        DayRwardLevelNo = 0;
-        if (_bottleDayChecked)
-        {
-            World.Prefs.SetInt(SaveKeys.DayRwardLevelNo, 0);
-        }
+    public GameObject? TweetMessagePanelObj { get => Bottle.TweetMessagePanelObj; set => Bottle.TweetMessagePanelObj = value; }
 
-        DrawDayRewards();
-        TweetSucessful = false;
-        BottleRespawn();
-    }
+    public UiLabel? TweetMessageLabel { get => Bottle.TweetMessageLabel; set => Bottle.TweetMessageLabel = value; }
 
-    private void HideMessageBottle()
-    {
-        BottleObj?.SetActive(false);
-        BottleIconObj?.SetActive(false);
-        TweetScrollObj?.SetActive(false);
-        TweetMessagePanelObj?.SetActive(false);
-        TweetScrollOpen = false;
-        TweetScrollClose = false;
-        BottleFound = false;
-    }
+    public UiLabel?[] DayRewardLabels { get => Bottle.DayRewardLabels; set => Bottle.DayRewardLabels = value; }
 
-    /// <summary>One bottle a day: the next calendar day keeps the ladder, a gap or an unreadable date resets it.</summary>
-    private void BottleDailyCheck()
-    {
-        var prefs = World.Prefs;
-        var today = World.Clock.Now.Date;
-        _bottleDayChecked = true;
-        if (prefs.GetInt(SaveKeys.StoredDate) < StoredDateSet)
-        {
-            prefs.SetInt(SaveKeys.StoredDate, StoredDateSet);
-            TweetMessageNo = StoredMessageNo(prefs.GetInt(SaveKeys.TweetMessageNo));
-            BottleTweetReset();
-        }
-        else
-        {
-            switch (DaysSinceBottle(prefs.GetString(SaveKeys.BottleDate), today))
-            {
-                case 0:
-                    break;
-                case 1:
-                    DayRwardLevelNo = Math.Clamp(prefs.GetInt(SaveKeys.DayRwardLevelNo), 0, DayRewardLevelMax);
-                    prefs.SetInt(SaveKeys.DayRwardLevelNo, DayRwardLevelNo);
-                    DrawDayRewards();
-                    TweetMessageNo = NextMessageNo(prefs.GetInt(SaveKeys.TweetMessageNo));
-                    prefs.SetInt(SaveKeys.TweetMessageNo, TweetMessageNo);
-                    if (MainLoop?.OurAndroidFacebookHost != null)
-                    {
-                        MainLoop.OurAndroidFacebookHost.TweetMessageNo = TweetMessageNo;
-                    }
+    public int[] DayRewardMin { get => Bottle.DayRewardMin; set => Bottle.DayRewardMin = value; }
 
-                    TweetSucessful = false;
-                    BottleRespawn();
-                    break;
-                default:
-                    TweetMessageNo = StoredMessageNo(prefs.GetInt(SaveKeys.TweetMessageNo));
-                    BottleTweetReset();
-                    break;
-            }
-        }
+    public int[] DayRewardMax { get => Bottle.DayRewardMax; set => Bottle.DayRewardMax = value; }
 
-        prefs.SetString(SaveKeys.BottleDate, today.ToString(BottleDateFormat, CultureInfo.InvariantCulture));
-        prefs.Save();
-    }
+    public int[] DayRewardValues { get => Bottle.DayRewardValues; set => Bottle.DayRewardValues = value; }
 
-    /// <summary>
-    /// Whole calendar days from the stored stamp to today; -1 when the stamp cannot be read, which the
-    /// caller treats like any other gap.
-    /// </summary>
-    public static int DaysSinceBottle(string? stored, DateTime today)
-    {
-        if (!DateTime.TryParseExact(stored, BottleDateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var last))
-        {
-            return -1;
-        }
+    public int TodaysRewardValue { get => Bottle.TodaysRewardValue; set => Bottle.TodaysRewardValue = value; }
 
-        return (int)Math.Clamp((today.Date - last.Date).TotalDays, int.MinValue, int.MaxValue);
-    }
+    public int DayRwardLevelNo { get => Bottle.DayRwardLevelNo; set => Bottle.DayRwardLevelNo = value; }
 
-    // A reset keeps the saved note rather than the one this launch happened to start with.
-    private static int StoredMessageNo(int stored) => stored < 0 || stored > TweetMessageMax ? 0 : stored;
+    public int TweetMessageNo { get => Bottle.TweetMessageNo; set => Bottle.TweetMessageNo = value; }
 
-    /// <summary>The next note of the fifteen, back to the first after the last (and for a stored value out of range).</summary>
-    public static int NextMessageNo(int stored) => stored < 0 || stored >= TweetMessageMax ? 0 : stored + 1;
+    public bool TweetScrollOpen { get => Bottle.TweetScrollOpen; set => Bottle.TweetScrollOpen = value; }
 
-    // Label 0 pays today; labels 1 to 4 show what the coming days on the ladder may bring.
-    private void DrawDayRewards()
-    {
-        var level = DayRwardLevelNo;
-        for (var i = 0; i < DayRewardLabelCount; i++)
-        {
-            var (min, max) = RewardRange(i + level);
-            DayRewardValues[i] = max > min ? FieldItemRandom.Range(min, max) : min;
-            var label = DayRewardLabels[i];
-            if (label == null)
-            {
-                continue;
-            }
+    public bool TweetScrollClose { get => Bottle.TweetScrollClose; set => Bottle.TweetScrollClose = value; }
 
-            label.Text = i == 0
-                ? "XP " + DayRewardValues[0].ToString(CultureInfo.InvariantCulture)
-                : min.ToString(CultureInfo.InvariantCulture) + "-" + max.ToString(CultureInfo.InvariantCulture);
-        }
+    public bool BottleFound { get => Bottle.BottleFound; set => Bottle.BottleFound = value; }
 
-        TodaysRewardValue = DayRewardValues[0];
-    }
+    public bool TweetSucessful { get => Bottle.TweetSucessful; set => Bottle.TweetSucessful = value; }
 
-    // Short scene tables repeat their last step rather than read past their end.
-    private (int Min, int Max) RewardRange(int step)
-    {
-        var mins = DayRewardMin;
-        var maxes = DayRewardMax;
-        var min = mins.Length == 0 ? 0 : mins[Math.Min(step, mins.Length - 1)];
-        var max = maxes.Length == 0 ? min : maxes[Math.Min(step, maxes.Length - 1)];
-        return (min, max);
-    }
+    public string GameNameString { get => Bottle.GameNameString; set => Bottle.GameNameString = value; }
 
-    /// <summary>Runs every frame while the bottle is out: opens the note when the ranger reaches the bottle, and
-    /// finishes the scroll's opening and closing.</summary>
-    public void BottleCheck()
-    {
-        var bottle = BottleObj?.Transform;
-        var distance = bottle != null ? Vector3.Distance(bottle.Position, Transform.Position) : float.MaxValue;
-        if (distance > BottleLeaveDistance)
-        {
-            BottleFound = false;
-        }
+    public bool BottleOut => Bottle.BottleOut;
 
-        if (BottleIconObj is { ActiveSelf: true } icon)
-        {
-            TurnUprightToward(icon.Transform, CameraTransform);
-        }
-        if (BottleFound || TweetSucessful)
-        {
-            var animation = TweetScrollAnimation;
-            if (TweetScrollOpen && (animation == null || !animation.IsPlaying(NGUIMessages.ScrollOpenClip)))
-            {
-                TweetScrollOpen = false;
-                TweetMessagePanelObj?.SetActive(true);
-            }
+    public void BottleRespawn() => Bottle.BottleRespawn();
 
-            if (TweetScrollClose && (animation == null || !animation.IsPlaying(NGUIMessages.ScrollCloseClip)))
-            {
-                TweetScrollClose = false;
-                BottleScrollClosed();
-            }
+    public void BottleTweetReset() => Bottle.BottleTweetReset();
 
-            return;
-        }
+    public static int DaysSinceBottle(string? stored, DateTime today) => RangerMessageBottle.DaysSinceBottle(stored, today);
 
-        // Another pause (the map) or a death keeps the bottle shut; it opens once the ranger can read it.
-        var paused = OurSceneController != null && OurSceneController.GamePaused;
-        if (distance < BottleOpenDistance && BottleObj != null && BottleObj.ActiveSelf && !paused && !RangerDead)
-        {
-            BottleScrollOpen();
-        }
-    }
+    public static int NextMessageNo(int stored) => RangerMessageBottle.NextMessageNo(stored);
 
-    private void BottleScrollOpen()
-    {
-        // The item panel would otherwise stay open, and usable, under the note.
-        if (ItemsView)
-        {
-            ItemVeiwClose();
-        }
+    public void BottleCheck() => Bottle.BottleCheck();
 
-        TweetScrollObj?.SetActive(true);
-        TweetMessagePanelObj?.SetActive(false);
-        TweetScrollAnimation?.Play(NGUIMessages.ScrollOpenClip);
-        MainLoop?.OurNGUIMessages?.ScrollSound?.Play();
-        TweetScrollOpen = true;
-        BottleFound = true;
-        SetBottlePause(true);
-        LeftJoystickObj?.SetActive(false);
-        RightJoystickObj?.SetActive(false);
-        WeaponsPanelObj?.SetActive(false);
-        AimReticleObj?.SetActive(false);
-        OurWeaponStateController?.GunAimTarget?.SetActive(false);
-        CloseQuestPanel();
-        if (OurQuest != null)
-        {
-            OurQuest.QuestOpening = false;
-        }
+    public string[]? PostMessagesFor(int language) => Bottle.PostMessagesFor(language);
 
-        AnimalsObj?.BroadcastMessage(MessageNames.MakePause, MessageNames.PauseEveryone);
-        SetBottleMessageText();
-    }
+    public void TwiiterCompleteTask() => Bottle.TwiiterCompleteTask();
 
-    // A language number outside the nine (a damaged save) shows the English note.
-    private void SetBottleMessageText()
-    {
-        var language = Localization.SavedLanguage(World.Prefs);
-        var texts = PostMessagesFor(language);
-        if (texts == null || TweetMessageLabel == null)
-        {
-            return;
-        }
-
-        var text = (uint)TweetMessageNo < (uint)texts.Length ? texts[TweetMessageNo] : string.Empty;
-        var name = GameNameString.Length > 0 ? GameNameString : BottleMessages.EditionTag(MainLoop);
-        TweetMessageLabel.Text = text + " " + name;
-    }
-
-    /// <summary>The ranger's share texts for a language 0 to 8; a number outside them (a damaged save) reads English, as the rest of the game shows it.</summary>
-    public string[]? PostMessagesFor(int language) => language switch
-    {
-        0 => PostMessages0String,
-        1 => PostMessages1String,
-        2 => PostMessages2String,
-        3 => PostMessages3String,
-        4 => PostMessages4String,
-        5 => PostMessages5String,
-        6 => PostMessages6String,
-        7 => PostMessages7String,
-        8 => PostMessages8String,
-        _ => PostMessages0String,
-    };
-
-    private void BottleScrollClosed()
-    {
-        TweetScrollObj?.SetActive(false);
-        LeftJoystickObj?.SetActive(true);
-        RightJoystickObj?.SetActive(true);
-        WeaponsPanelObj?.SetActive(true);
-        SetBottlePause(false);
-        var weapon = OurWeaponStateController;
-        if (weapon != null && weapon.gunOn && !weapon.CompoundBowOn)
-        {
-            AimReticleObj?.SetActive(true);
-            weapon.GunAimTarget?.SetActive(true);
-        }
-
-        AnimalsObj?.BroadcastMessage(MessageNames.UnPause);
-    }
-
-    private void SetBottlePause(bool paused)
-    {
-        if (OurSceneController != null)
-        {
-            OurSceneController.GamePaused = paused;
-        }
-
-        if (OurShooterGameCamera != null)
-        {
-            OurShooterGameCamera.GamePaused = paused;
-        }
-    }
-
-    /// <summary>The share button: the share is done, the day's XP is paid and the ladder climbs a step.</summary>
-    public void TwiiterCompleteTask()
-    {
-        if (TweetSucessful)
-        {
-            return;
-        }
-
-        TweetSucessful = true;
-        TweetScrollClose = true;
-        TweetScrollOpen = false;
-        TweetMessagePanelObj?.SetActive(false);
-        TweetScrollAnimation?.Play(NGUIMessages.ScrollCloseClip);
-        MainLoop?.OurNGUIMessages?.ScrollSound?.Play();
-        BottleObj?.SetActive(false);
-        BottleIconObj?.SetActive(false);
-        if (MainLoop != null)
-        {
-            MainLoop.AwardCalc += TodaysRewardValue;
-            MainLoop.ShotSomething();
-        }
-
-        DayRwardLevelNo = Math.Min(DayRwardLevelNo + 1, DayRewardLevelMax);
-        World.Prefs.SetInt(SaveKeys.DayRwardLevelNo, DayRwardLevelNo);
-    }
-
-    /// <summary>The close button: the note rolls shut and the bottle stays for another visit.</summary>
-    public void TweetCloseClicked()
-    {
-        TweetSucessful = false;
-        TweetScrollClose = true;
-        TweetScrollOpen = false;
-        TweetMessagePanelObj?.SetActive(false);
-        TweetScrollAnimation?.Play(NGUIMessages.ScrollCloseClip);
-        MainLoop?.OurNGUIMessages?.ScrollSound?.Play();
-    }
+    public void TweetCloseClicked() => Bottle.TweetCloseClicked();
 }

@@ -3,153 +3,44 @@ using Hunter.Platform;
 
 namespace Hunter.Game.Ranger;
 
-/// <summary>
-/// The treasure chest: one a hunt, its rewards rising out of it and paid as direct gains.
-/// </summary>
+/// <summary>Forwards to <see cref="RangerTreasureChest"/>, so the ranger's callers keep their names.</summary>
 public sealed partial class AIHumanCharacterController
 {
-    public const int ChestSpawnCount = 35;
-    public const int ChestRewardCount = 4;
-    public const float ChestOpenDistance = 2f;
-    public const float ChestRewardRise = 0.06f;
-    public const int ChestDoneAfter = 250;
-    public const string ChestClosedClip = "TreasureChestClosed";
-    public const string ChestOpenClip = "TreasureChestOpen";
+    public const int ChestSpawnCount = RangerTreasureChest.ChestSpawnCount;
 
-    /// <summary>Frames after opening from which each reward rises, and the frame it is paid.</summary>
-    private static readonly int[] ChestRiseAfter = { 90, 110, 130, 150 };
-    private static readonly int[] ChestPayAt = { 125, 145, 165, 175 };
+    public const int ChestRewardCount = RangerTreasureChest.ChestRewardCount;
 
-    public GameObject? TreasureChestObj;
-    public Animation? TreasureChestAnimation;
-    public AudioSource? TreasureChestOpenSound;
+    public const float ChestOpenDistance = RangerTreasureChest.ChestOpenDistance;
 
-    /// <summary>Gun clip, fuel can, medikit and bolts, in the order they are paid.</summary>
-    public GameObject?[] TreasureChestRewardsObj = new GameObject?[ChestRewardCount];
-    public Transform?[] TreasureChestSpawnTransform = new Transform?[ChestSpawnCount];
-    public Transform?[] TreasureChest4x4SpawnTransform = new Transform?[ChestSpawnCount];
-    public bool TreasureChestOpened;
-    public bool TreasureChestDone;
-    public int TreasureChestCount;
-    public int TreasureChestRewardsNo;
+    public const float ChestRewardRise = RangerTreasureChest.ChestRewardRise;
 
-    private void TreasureChestReset()
-    {
-        var points = Is4x4 ? TreasureChest4x4SpawnTransform : TreasureChestSpawnTransform;
-        var point = points.Length > 0 ? points[FieldItemRandom.Range(0, points.Length)] : null;
-        if (TreasureChestObj != null)
-        {
-            if (point != null)
-            {
-                TreasureChestObj.Transform.SetPositionAndRotation(point.Position, point.Rotation);
-            }
+    public const int ChestDoneAfter = RangerTreasureChest.ChestDoneAfter;
 
-            TreasureChestObj.SetActive(true);
-        }
+    public const string ChestClosedClip = RangerTreasureChest.ChestClosedClip;
 
-        for (var i = 0; i < TreasureChestRewardsObj.Length; i++)
-        {
-            var reward = TreasureChestRewardsObj[i];
-            if (reward == null)
-            {
-                continue;
-            }
+    public const string ChestOpenClip = RangerTreasureChest.ChestOpenClip;
 
-            reward.SetActive(false);
-            var at = reward.Transform.LocalPosition;
-            reward.Transform.LocalPosition = new Vector3(at.X, 0f, at.Z);
-        }
+    public GameObject? TreasureChestObj { get => Chest.TreasureChestObj; set => Chest.TreasureChestObj = value; }
 
-        TreasureChestOpened = false;
-        TreasureChestDone = false;
-        TreasureChestCount = 0;
-        TreasureChestRewardsNo = 0;
-        TreasureChestAnimation?.Play(ChestClosedClip);
-    }
+    public Animation? TreasureChestAnimation { get => Chest.TreasureChestAnimation; set => Chest.TreasureChestAnimation = value; }
 
-    /// <summary>Opens the chest when the ranger reaches it, then lifts and pays its rewards one by one.</summary>
-    public void TreasureChestCheck()
-    {
-        var chest = TreasureChestObj;
-        if (TreasureChestDone || chest == null || !chest.ActiveSelf)
-        {
-            return;
-        }
+    public AudioSource? TreasureChestOpenSound { get => Chest.TreasureChestOpenSound; set => Chest.TreasureChestOpenSound = value; }
 
-        if (!TreasureChestOpened)
-        {
-            if (Vector3.Distance(chest.Transform.Position, Transform.Position) < ChestOpenDistance)
-            {
-                // Four bodies and four payouts: every one of them can come out.
-                OpenTreasureChest(FieldItemRandom.Range(1, ChestRewardCount + 1));
-            }
+    public GameObject?[] TreasureChestRewardsObj { get => Chest.TreasureChestRewardsObj; set => Chest.TreasureChestRewardsObj = value; }
 
-            return;
-        }
+    public Transform?[] TreasureChestSpawnTransform { get => Chest.TreasureChestSpawnTransform; set => Chest.TreasureChestSpawnTransform = value; }
 
-        TreasureChestCount++;
-        var frame = TreasureChestCount;
-        for (var i = 0; i < TreasureChestRewardsObj.Length && i < ChestRiseAfter.Length; i++)
-        {
-            var reward = TreasureChestRewardsObj[i];
-            if (reward == null || !reward.ActiveSelf)
-            {
-                continue;
-            }
+    public Transform?[] TreasureChest4x4SpawnTransform { get => Chest.TreasureChest4x4SpawnTransform; set => Chest.TreasureChest4x4SpawnTransform = value; }
 
-            if (frame > ChestRiseAfter[i])
-            {
-                reward.Transform.LocalPosition += new Vector3(0f, ChestRewardRise, 0f);
-            }
+    public bool TreasureChestOpened { get => Chest.TreasureChestOpened; set => Chest.TreasureChestOpened = value; }
 
-            if (frame == ChestPayAt[i])
-            {
-                reward.SetActive(false);
-                PayChestReward(i);
-            }
-        }
+    public bool TreasureChestDone { get => Chest.TreasureChestDone; set => Chest.TreasureChestDone = value; }
 
-        if (frame > ChestDoneAfter)
-        {
-            TreasureChestDone = true;
-        }
-    }
+    public int TreasureChestCount { get => Chest.TreasureChestCount; set => Chest.TreasureChestCount = value; }
 
-    /// <summary>Lifts the lid with <paramref name="rewards"/> (1 to 4) of the rewards inside.</summary>
-    public void OpenTreasureChest(int rewards)
-    {
-        TreasureChestOpened = true;
-        TreasureChestCount = 0;
-        TreasureChestRewardsNo = Math.Clamp(rewards, 0, TreasureChestRewardsObj.Length);
-        for (var i = 0; i < TreasureChestRewardsNo; i++)
-        {
-            TreasureChestRewardsObj[i]?.SetActive(true);
-        }
+    public int TreasureChestRewardsNo { get => Chest.TreasureChestRewardsNo; set => Chest.TreasureChestRewardsNo = value; }
 
-        TreasureChestAnimation?.Play(ChestOpenClip);
-        if (TreasureChestOpenSound != null && TreasureChestObj != null)
-        {
-            TreasureChestOpenSound.Transform.Position = TreasureChestObj.Transform.Position;
-            TreasureChestOpenSound.Play();
-        }
-    }
+    public void TreasureChestCheck() => Chest.TreasureChestCheck();
 
-    private void PayChestReward(int reward)
-    {
-        switch (reward)
-        {
-            case 0:
-                PickUpGunClip();
-                break;
-            case 1:
-                PickUpGasCan();
-                break;
-            case 2:
-                PickUpMediKit();
-                break;
-            default:
-                PickUpPistolArrows();
-                break;
-        }
-    }
+    public void OpenTreasureChest(int rewards) => Chest.OpenTreasureChest(rewards);
 }

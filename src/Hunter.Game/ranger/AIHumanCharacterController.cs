@@ -6,17 +6,16 @@ using Hunter.Platform;
 namespace Hunter.Game.Ranger;
 
 /// <summary>
-/// The ranger: status flags creatures and vehicles read, unlocks and stocks, the reset for a new hunt and
-/// the placement at a spawn point, the fire buttons and weapon choice, the bow's arrows, and the ranger's
-/// own per-frame work on foot. Pick-ups and death add their parts through the named hooks below.
+/// The ranger: status flags creatures and vehicles read, unlocks, the reset for a new hunt and the
+/// placement at a spawn point, and the ranger's own per-frame work on foot. Each feature family (camp fire,
+/// thrown items, treasure chest, pick-ups and item panel, message bottle, bones and traps, the stocks) is
+/// its own component on this object (see <see cref="RangerPart"/>); the partial files named after them keep
+/// the old member names as forwards, so callers need not know where a member lives.
 /// </summary>
 public sealed partial class AIHumanCharacterController : Component
 {
     public const int PostMessageCount = 15;
     public const float TapSeconds = 0.35f;
-    public const int ArrowCount = 10;
-    public const float ArrowRange = 80f;
-    public const float ArrowProbe = 1.9f;
     public const int JeepSpawnCount = 40;
     public const float SnowRadius = 115f;
 
@@ -46,15 +45,22 @@ public sealed partial class AIHumanCharacterController : Component
     public bool NightVisonUnlocked;
     public bool MediKitsUnlocked;
 
-    // Stocks, mirrored from the saved state.
-    public int GasCansNo;
-    public int GunClipsNo;
-    public int MediKitsNo;
-    public int ProxMineCount;
-    public int CrossbowArrowsNo;
-    public int StrapsNo;
-    public int CampLogsNo;
-    public int HealthBarNo;
+    // Stocks, mirrored from the saved state; they live in the stocks component.
+    public int GasCansNo { get => Stocks.GasCansNo; set => Stocks.GasCansNo = value; }
+
+    public int GunClipsNo { get => Stocks.GunClipsNo; set => Stocks.GunClipsNo = value; }
+
+    public int MediKitsNo { get => Stocks.MediKitsNo; set => Stocks.MediKitsNo = value; }
+
+    public int ProxMineCount { get => Stocks.ProxMineCount; set => Stocks.ProxMineCount = value; }
+
+    public int CrossbowArrowsNo { get => Stocks.CrossbowArrowsNo; set => Stocks.CrossbowArrowsNo = value; }
+
+    public int StrapsNo { get => Stocks.StrapsNo; set => Stocks.StrapsNo = value; }
+
+    public int CampLogsNo { get => Stocks.CampLogsNo; set => Stocks.CampLogsNo = value; }
+
+    public int HealthBarNo { get => Stocks.HealthBarNo; set => Stocks.HealthBarNo = value; }
 
     // Spawning.
     public int HumanSpawnMax;
@@ -72,9 +78,6 @@ public sealed partial class AIHumanCharacterController : Component
     public GameObject? SnowObj;
     public Transform? SnowAreaTransform;
 
-    /// <summary>The last arrow ray's hit; creatures read it after "OnArrow".</summary>
-    public RaycastHit RayHitSomething;
-
     // Fire button.
     public bool FireHeldDown;
     public bool FirePressReleased;
@@ -82,25 +85,6 @@ public sealed partial class AIHumanCharacterController : Component
     public float TimeLeft;
     public bool CrossbowFired;
     public bool CompoundFired;
-
-    // Bow and arrows.
-    public GameObject?[] ArrowObj = new GameObject?[ArrowCount];
-    public GameObject?[] ArrowCameraObj = new GameObject?[ArrowCount];
-    public Transform?[] ArrowTransform = new Transform?[ArrowCount];
-    public int ArrowUseNo;
-    public bool ArrowReleased;
-    public float ArrowDistance;
-    public float ArrowSpeed = 1f;
-    public float ArrowHeightRotation;
-    public int ArrowLayerMask = RangerLayers.ShotMask;
-    public Transform? FPSArrowTransform;
-    public GameObject? TouchScreenArcheryObj;
-    public int TutorialArcheryHits;
-    public GameObject? BowObj;
-    public Animation? BowAnimation;
-    public AudioSource? BowAudio;
-    public AudioClip? ArrowReleaseSound;
-    public AudioClip? ArrowHitSound;
 
     // Looks.
     public GameObject? ShadowObj;
@@ -157,11 +141,56 @@ public sealed partial class AIHumanCharacterController : Component
     public string[] PostMessages8String = NewPostMessages();
 
     private bool _editionSetUp;
+    private RangerCampFire? _campFire;
+    private RangerMessageBottle? _bottle;
+    private RangerTreasureChest? _chest;
+    private RangerBonesAndTraps? _bonesAndTraps;
+    private RangerThrownItems? _thrownItems;
+    private RangerStocks? _stocks;
+    private RangerItems? _items;
+    private RangerBow? _bow;
+    private GameRandom? _fieldItemRandom;
+
+    /// <summary>The frame the ranger's families last had their upkeep opened; see <see cref="RangerPart"/>.</summary>
+    public int UpkeepFrame { get; private set; } = -1;
+
+    /// <summary>The frame the ranger was last neither paused nor dead; the bow's flight keeps to it.</summary>
+    public int ActiveFrame { get; private set; } = -1;
+
+    /// <summary>The camp fire and night vision family on this object.</summary>
+    public RangerCampFire CampFire => _campFire ??= Family<RangerCampFire>();
+
+    /// <summary>The daily message bottle family on this object.</summary>
+    public RangerMessageBottle Bottle => _bottle ??= Family<RangerMessageBottle>();
+
+    /// <summary>The treasure chest family on this object.</summary>
+    public RangerTreasureChest Chest => _chest ??= Family<RangerTreasureChest>();
+
+    /// <summary>The bones, snare traps and zombie flags family on this object.</summary>
+    public RangerBonesAndTraps BonesAndTraps => _bonesAndTraps ??= Family<RangerBonesAndTraps>();
+
+    /// <summary>The gas canister and proximity mines family on this object.</summary>
+    public RangerThrownItems ThrownItems => _thrownItems ??= Family<RangerThrownItems>();
+
+    /// <summary>The compound bow's arrows, on this object.</summary>
+    public RangerBow Bow => _bow ??= Family<RangerBow>();
+
+    /// <summary>The stocks mirrored from the saved state, on this object.</summary>
+    public RangerStocks Stocks => _stocks ??= Family<RangerStocks>();
+
+    /// <summary>The pick-ups and the item panel family on this object.</summary>
+    public RangerItems Items => _items ??= Family<RangerItems>();
+
+    /// <summary>The ranger's copy, the director's copy and every counter that shows the stock.</summary>
+    public void ShowStock(SupplyKind kind, int stock) => Stocks.ShowStock(kind, stock);
+
+    // The bottle and the chest draw from their own generator, so their draws never shift the creatures'.
+    internal GameRandom FieldItemRandom => _fieldItemRandom ??= new GameRandom(World.Random.Seed ^ 0x0B0771E);
 
     /// <summary>True while the tutorial runs (the director's flag).</summary>
     public bool TutorialRunning => MainLoop != null && MainLoop.Tutorial;
 
-    private bool Is4x4 => MainLoop != null && MainLoop.Is4x4Edition;
+    internal bool Is4x4 => MainLoop != null && MainLoop.Is4x4Edition;
 
     private bool SnowEdition => MainLoop != null && (MainLoop.KorvathGame || MainLoop.BrimlowGame);
 
@@ -230,16 +259,16 @@ public sealed partial class AIHumanCharacterController : Component
     {
         EditionSetUp();
         MobileVersion = OurSceneController?.MobileVersion ?? false;
-        HideMessageBottle();
+        Bottle.HideMessageBottle();
         if (OurLegAnimator != null)
         {
             OurLegAnimator.maxFootAdjustmentDistance = 0.5f;
             OurLegAnimator.maxStepHeight = 0.5f;
         }
 
-        TreasureChestReset();
-        BottleDailyCheck();
-        ZombiesAndBonesReset();
+        Chest.OnHuntStart();
+        Bottle.OnHuntStart();
+        BonesAndTraps.OnHuntStart();
         TouchScreenArcheryObj?.SetActive(false);
 
         RangerInDangerCount = 0;
@@ -270,9 +299,7 @@ public sealed partial class AIHumanCharacterController : Component
 
         Respawn();
 
-        GasCanisterReset();
-        AnimalsObj?.BroadcastMessage(MessageNames.TurnGasOff);
-        MinesReset();
+        ThrownItems.OnHuntStart();
 
         HumanSubObj?.SetActive(false);
         if (OurWeaponStateController?.muzzleFlash != null)
@@ -285,8 +312,7 @@ public sealed partial class AIHumanCharacterController : Component
         var prefs = World.Prefs;
         CampLogsNo = prefs.GetInt(SaveKeys.CampLogsNo);
         CrossbowArrowsNo = prefs.GetInt(SaveKeys.CrossbowArrowsNo);
-        CampFireLogsPlace();
-        CampFireAndNightVisionHide();
+        CampFire.OnHuntStart();
         if (CrossbowArrowsNo < 0)
         {
             CrossbowArrowsNo = 0;
@@ -306,6 +332,17 @@ public sealed partial class AIHumanCharacterController : Component
         TutorialArcheryHits = 0;
         LogPanelAndItemsShow();
     }
+
+    private void LogPanelAndItemsShow()
+    {
+        CampFire.ShowLogPanel();
+        Items.OnHuntStart();
+    }
+
+    internal Transform? CameraTransform => OurShooterGameCamera?.Transform ?? MainLoop?.GameCamera?.Transform;
+
+    internal bool HorseOwned => MainLoop != null && MainLoop.AnimalsUnlocked.Length > Hunter.Game.World.CatalogueIndex.Horse
+        && MainLoop.AnimalsUnlocked[Hunter.Game.World.CatalogueIndex.Horse];
 
     /// <summary>Draws a spawn point (never point 0) and places the ranger, or in the jeep editions the jeep.</summary>
     public void Respawn()
@@ -363,25 +400,18 @@ public sealed partial class AIHumanCharacterController : Component
             return;
         }
 
+        // The bow's arrow flies after this Update, in the tutorial too.
+        ActiveFrame = Time.FrameCount;
         FireButtonTiming();
-        if (ArrowReleased)
-        {
-            BowArrowFlight();
-        }
-
         if (TutorialRunning)
         {
             return;
         }
 
-        CampFireUpdate();
-        ThrownItemsUpdate();
-        TreasureChestCheck();
-        GasCountdownUpdate();
-        PickUpCheck();
+        // The families on this object (camp fire, ...) run after this Update, in the order the scene added them.
+        UpkeepFrame = Time.FrameCount;
         SnowZone();
         WaterSplashCheck();
-        BonesUpdate();
     }
 
     protected override void LateUpdate()
@@ -391,356 +421,6 @@ public sealed partial class AIHumanCharacterController : Component
             World.Render.FogStartDistance = 10f;
             World.Render.FogEndDistance = 100f;
         }
-    }
-
-    // ---- Fire buttons ----
-    public void FirePressed()
-    {
-        if (ItemsView)
-        {
-            ItemVeiwClose();
-            OurWeaponStateController?.UnHolsterGun();
-            return;
-        }
-
-        StartHold();
-    }
-
-    public void CrossbowFirePressed()
-    {
-        CrossbowFired = true;
-        FirePressed();
-    }
-
-    public void CompoundFirePressed()
-    {
-        CompoundFired = true;
-        if (ItemsView)
-        {
-            ItemVeiwClose();
-            return;
-        }
-
-        StartHold();
-    }
-
-    public void FireReleased() => FirePressReleased = true;
-
-    public void DoubleTapFireClicked()
-    {
-        if (Is4x4 && OurCarMain is { DisplayScope: true } jeep)
-        {
-            jeep.FireButtonClicked();
-            return;
-        }
-
-        var camera = OurShooterGameCamera;
-        if (camera != null && (camera.CanJeepDrive || camera.InJeepRifleCam || camera.HorseRide || camera.BoatRide || camera.BikeRide))
-        {
-            return;
-        }
-
-        TimeLeft = 0f;
-        FireHeldDown = false;
-        FirePressReleased = false;
-        var weapon = OurWeaponStateController;
-        if (weapon == null)
-        {
-            return;
-        }
-
-        if (weapon.CompoundBowOn)
-        {
-            ArrowReleasePressed();
-        }
-        else if (weapon.PistolCrossbowOn)
-        {
-            weapon.CrossbowFire();
-        }
-        else
-        {
-            weapon.Fire();
-        }
-    }
-
-    private void StartHold()
-    {
-        TimeLeft = 0f;
-        FireHeldDown = true;
-        FirePressReleased = false;
-        PressedEndTime = Time.TimeSinceStart + TapSeconds;
-    }
-
-    private void FireButtonTiming()
-    {
-        if (!FireHeldDown)
-        {
-            return;
-        }
-
-        TimeLeft = PressedEndTime - Time.TimeSinceStart;
-        if (TimeLeft < 0f)
-        {
-            TimeLeft = 0f;
-            FireHeldDown = false;
-            OurWeaponStateController?.HolsterGun();
-            if (!TutorialRunning)
-            {
-                ItemVeiwSetUp();
-            }
-
-            return;
-        }
-
-        if (!FirePressReleased)
-        {
-            return;
-        }
-
-        FireHeldDown = false;
-        if (RangerInJeep)
-        {
-            return;
-        }
-
-        if (CompoundFired)
-        {
-            ArrowReleasePressed();
-        }
-        else if (CrossbowFired)
-        {
-            OurWeaponStateController?.CrossbowFire();
-        }
-        else
-        {
-            OurWeaponStateController?.Fire();
-        }
-    }
-
-    // ---- Weapon choice ----
-    public void UsePistol()
-    {
-        var weapon = OurWeaponStateController;
-        if (weapon != null)
-        {
-            weapon.PistolCrossbowOn = false;
-            weapon.CompoundBowOn = false;
-        }
-
-        SetCameraBow(false);
-        ShadowObj?.SetActive(true);
-        SetBody(true, HumanMaterial);
-        SetCamOffset(0.4f, -2.2f);
-        weapon?.PistolCrossbowObj?.SetActive(false);
-        BowObj?.SetActive(false);
-        weapon?.CrossbowReload();
-        CrossbowFired = false;
-        CompoundFired = false;
-        CrossbowButtonObj?.SetActive(PistolCrossbowUnlocked && !TutorialRunning);
-        CompoundBowButtonObj?.SetActive(true);
-        FireButtonObj?.SetActive(true);
-        PistolButtonObj?.SetActive(false);
-        PistolBowButtonObj?.SetActive(false);
-        CrossbowArrowsCountObj?.SetActive(false);
-        CrossbowFireButtonObj?.SetActive(false);
-        CompoundFireButtonObj?.SetActive(false);
-    }
-
-    public void UsePistolCrossbow()
-    {
-        if (CrossbowButtonObj != null && !CrossbowButtonObj.ActiveSelf)
-        {
-            return;
-        }
-
-        var weapon = OurWeaponStateController;
-        if (weapon != null)
-        {
-            weapon.CompoundBowOn = false;
-            weapon.gunOn = false;
-            weapon.PistolCrossbowOn = true;
-        }
-
-        SetCameraBow(false);
-        ShadowObj?.SetActive(true);
-        SetBody(true, HumanMaterial);
-        SetCamOffset(0.4f, -2.2f);
-        weapon?.PistolCrossbowObj?.SetActive(true);
-        BowObj?.SetActive(false);
-        weapon?.CrossbowReload();
-        CrossbowFired = true;
-        CompoundFired = false;
-        CrossbowArrowsCountObj?.SetActive(true);
-        CrossbowFireButtonObj?.SetActive(!TutorialRunning);
-        PistolButtonObj?.SetActive(true);
-        CompoundBowButtonObj?.SetActive(true);
-        CrossbowButtonObj?.SetActive(false);
-        PistolBowButtonObj?.SetActive(false);
-        FireButtonObj?.SetActive(false);
-        CompoundFireButtonObj?.SetActive(false);
-    }
-
-    public void UseCompoundBow()
-    {
-        var weapon = OurWeaponStateController;
-        if (weapon != null)
-        {
-            weapon.CompoundBowOn = true;
-            weapon.gunOn = false;
-            weapon.PistolCrossbowOn = false;
-        }
-
-        SetCameraBow(true);
-        ShadowObj?.SetActive(false);
-        SetBody(true, HumanInvMaterial);
-        weapon?.GunAimTarget?.SetActive(false);
-        SetCamOffset(0.75f, 0f);
-        BowObj?.SetActive(true);
-        weapon?.PistolCrossbowObj?.SetActive(false);
-        for (var i = 0; i < ArrowCount; i++)
-        {
-            ArrowObj[i]?.SetActive(false);
-            ArrowCameraObj[i]?.SetActive(false);
-        }
-
-        ArrowUseNo = 0;
-        ArrowReleased = false;
-        CompoundFireButtonObj?.SetActive(true);
-        PistolBowButtonObj?.SetActive(true);
-        CrossbowButtonObj?.SetActive(PistolCrossbowUnlocked && !TutorialRunning);
-        FireButtonObj?.SetActive(false);
-        CrossbowFireButtonObj?.SetActive(false);
-        CompoundBowButtonObj?.SetActive(false);
-        CrossbowArrowsCountObj?.SetActive(false);
-        PistolButtonObj?.SetActive(false);
-    }
-
-    public void ResetUsePistol()
-    {
-        UsePistol();
-        ShadowObj?.SetActive(false);
-        SetBody(false, HumanMaterial);
-        GameObject.SetActive(true);
-        ItemVeiwClose();
-    }
-
-    // ---- Bow ----
-    public void ArrowReleasePressed()
-    {
-        // A dead ranger looses no arrows, as he fires no gun.
-        if (RangerInJeep || RangerDead || (OurSceneController != null && OurSceneController.RangerDead))
-        {
-            return;
-        }
-
-        if (BowAnimation != null && BowAnimation.IsPlaying(RangerClips.BowFire))
-        {
-            return;
-        }
-
-        if (ArrowReleased)
-        {
-            var flying = ArrowTransform[ArrowUseNo];
-            if (flying != null)
-            {
-                var remaining = ArrowRange - ArrowDistance;
-                if (remaining > 0f && World.Physics.Raycast(flying.Position, flying.Forward, remaining, out RayHitSomething, ArrowLayerMask) && !TutorialRunning)
-                {
-                    AnimalsObj?.BroadcastMessage(MessageNames.OnArrow, RayHitSomething.Point);
-                }
-            }
-
-            ArrowObj[ArrowUseNo]?.SetActive(false);
-            ArrowReleased = false;
-        }
-
-        ArrowUseNo = (ArrowUseNo + 1) % ArrowCount;
-        var arrow = ArrowTransform[ArrowUseNo];
-        if (arrow != null && FPSArrowTransform != null)
-        {
-            arrow.SetPositionAndRotation(FPSArrowTransform.Position, FPSArrowTransform.Rotation);
-        }
-
-        BowAnimation?.Play(RangerClips.BowFire);
-        ArrowObj[ArrowUseNo]?.SetActive(true);
-        ArrowReleased = true;
-        ArrowHeightRotation = 0f;
-        ArrowDistance = 0f;
-        ArrowSpeed = 1f;
-        if (BowAudio != null && ArrowReleaseSound != null)
-        {
-            BowAudio.PlayOneShot(ArrowReleaseSound);
-        }
-    }
-
-    public void BowArrowFlight()
-    {
-        var arrow = ArrowTransform[ArrowUseNo];
-        if (arrow == null)
-        {
-            ArrowReleased = false;
-            return;
-        }
-
-        if (World.Physics.Raycast(arrow.Position, arrow.Forward, ArrowProbe, out RayHitSomething, ArrowLayerMask))
-        {
-            ArrowReleased = false;
-            if (!TutorialRunning)
-            {
-                AnimalsObj?.BroadcastMessage(MessageNames.OnArrow, RayHitSomething.Point);
-                ArrowObj[ArrowUseNo]?.SetActive(false);
-            }
-            else if (RayHitSomething.CompareTag(RangerTags.ArcheryTarget))
-            {
-                TutorialArcheryHit();
-            }
-        }
-
-        arrow.Position += arrow.Forward * ArrowSpeed;
-        ArrowDistance += ArrowSpeed;
-        if (ArrowDistance > ArrowRange)
-        {
-            ArrowReleased = false;
-        }
-
-        var euler = Hunter.Platform.Transform.ToEuler(arrow.Rotation);
-        arrow.Rotation = Hunter.Platform.Transform.FromEuler(new Vector3(euler.X + 0.1f, euler.Y, 0f));
-    }
-
-    public void ArrowTouchScreen()
-    {
-        if (ArrowReleased)
-        {
-            return;
-        }
-
-        ArrowCameraObj[ArrowUseNo]?.SetActive(false);
-        TouchScreenArcheryObj?.SetActive(false);
-        PauseButtonObj?.SetActive(true);
-        if (TutorialRunning)
-        {
-            LeftJoystickObj?.SetActive(true);
-            RightJoystickObj?.SetActive(true);
-            SkipTutorialButtonObj?.SetActive(true);
-            WeaponsPanelObj?.SetActive(true);
-        }
-    }
-
-    private void TutorialArcheryHit()
-    {
-        if (BowAudio != null && ArrowHitSound != null)
-        {
-            BowAudio.PlayOneShot(ArrowHitSound);
-        }
-
-        PauseButtonObj?.SetActive(false);
-        ArrowCameraObj[ArrowUseNo]?.SetActive(true);
-        TouchScreenArcheryObj?.SetActive(true);
-        TutorialArcheryHits++;
-        LeftJoystickObj?.SetActive(false);
-        RightJoystickObj?.SetActive(false);
-        WeaponsPanelObj?.SetActive(false);
-        SkipTutorialButtonObj?.SetActive(false);
     }
 
     // ---- Surroundings ----
@@ -863,6 +543,10 @@ public sealed partial class AIHumanCharacterController : Component
             OurShooterGameCamera.CompoundBowOn = on;
         }
     }
+
+    // The scene adds every family right after this controller; a hand-made ranger gets one when first asked.
+    private T Family<T>()
+        where T : RangerPart, new() => GetComponent<T>() ?? GameObject.AddComponent<T>();
 
     private static string[] NewPostMessages()
     {

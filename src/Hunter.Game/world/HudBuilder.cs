@@ -17,10 +17,10 @@ public static class HudBuilder
     /// <summary>The layer only the map camera sees: the big map and its icons.</summary>
     public const int MapLayer = 30;
 
-    public const string AwardClip = "SungaAwardTween";
-    public const string AwayClip = "SungaAwayTween";
-    public const string BloodSlashClip = "BloodSlash";
-    public const string BloodSplashClip = "BloodSplash";
+    public const string AwardClip = GameClips.AwardTween;
+    public const string AwayClip = GameClips.AwayTween;
+    public const string BloodSlashClip = GameClips.BloodSlash;
+    public const string BloodSplashClip = GameClips.BloodSplash;
 
     private const float MapCellSize = 16f;
     private const int SlashClaws = 3;

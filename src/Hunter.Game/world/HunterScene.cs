@@ -154,6 +154,15 @@ public static class HunterScene
         var weapon = human.AddComponent<WeaponStateController>();
         var ragdoll = human.AddComponent<RagdollInstantiator>();
         var ranger = human.AddComponent<AIHumanCharacterController>();
+        human.AddComponent<RangerStocks>();
+        human.AddComponent<RangerBow>();
+        // The families straight after the controller: their frame work follows its own, in this order.
+        human.AddComponent<RangerCampFire>();
+        human.AddComponent<RangerThrownItems>();
+        human.AddComponent<RangerTreasureChest>();
+        human.AddComponent<RangerItems>();
+        human.AddComponent<RangerMessageBottle>();
+        human.AddComponent<RangerBonesAndTraps>();
         ranger.OurSceneController = sceneController;
         ranger.OurWeaponStateController = weapon;
         ranger.OurRagdollInstantiator = ragdoll;

@@ -12,8 +12,8 @@ namespace Hunter.Game.World;
 /// </summary>
 public static class SceneControllerRig
 {
-    public const string GateOpenClip = "GateOpen";
-    public const string GateCloseClip = "GateClose";
+    public const string GateOpenClip = GameClips.GateOpen;
+    public const string GateCloseClip = GameClips.GateClose;
     public const string GateBarName = "Bar";
     public const float GateOpenDistance = 10f;
     public const float GateCloseDistance = 16f;

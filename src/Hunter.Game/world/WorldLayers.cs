@@ -29,19 +29,19 @@ public static class WorldLayers
     public static readonly int StandMask = Layers.Mask(Terrain, Walls, Scenery) | Layers.Mask(Water) | Layers.Mask(Default);
 }
 
-/// <summary>Collider tags of the world, as the creatures, vehicles and pick-ups compare them.</summary>
+/// <summary>Collider tags of the world, as the creatures, vehicles and pick-ups compare them; the names are those of <see cref="GameTags"/>.</summary>
 public static class WorldTags
 {
-    public const string Terrain = "Terrain";
+    public const string Terrain = GameTags.Terrain;
 
     /// <summary>Lakes and rivers.</summary>
-    public const string Water = "Water";
+    public const string Water = GameTags.Water;
 
     /// <summary>The sea around the coasts.</summary>
-    public const string Ocean = "Ocean";
+    public const string Ocean = GameTags.Ocean;
 
-    public const string Wall = "Wall";
+    public const string Wall = GameTags.Wall;
 
     /// <summary>Rocks, tents and shacks: solid, but not walls.</summary>
-    public const string Scenery = "Scenery";
+    public const string Scenery = GameTags.Scenery;
 }

@@ -52,14 +52,17 @@ public class WiringChecks
                 ["ScopeImageObj"] = NoVehicleRide,
                 ["ScopeZoomObj"] = NoVehicleRide,
                 ["ZoomObj"] = NoVehicleRide,
-                ["StrapsLabel"] = NoZipLine,
                 ["StrapItemObj"] = NoZipLine,
-                ["WhistleButtonObj"] = NoZipLine,
                 ["OurAIPortalMirror"] = FirstHunt,
                 ["OurCarMain"] = FirstHunt,
                 ["OurQuest"] = FirstHunt,
                 ["AnimalsObj"] = FirstHunt,
                 ["JeepObj"] = FirstHunt,
+            },
+            "ranger items" => new Dictionary<string, string>
+            {
+                ["StrapsLabel"] = NoZipLine,
+                ["WhistleButtonObj"] = NoZipLine,
             },
             "camera" => new Dictionary<string, string>
             {
@@ -142,6 +145,13 @@ public class WiringChecks
     [
         ("director", main),
         ("ranger", main.OurAIHumanCharController),
+        ("ranger bow", main.OurAIHumanCharController?.Bow),
+        ("ranger camp fire", main.OurAIHumanCharController?.CampFire),
+        ("ranger thrown items", main.OurAIHumanCharController?.ThrownItems),
+        ("ranger treasure chest", main.OurAIHumanCharController?.Chest),
+        ("ranger items", main.OurAIHumanCharController?.Items),
+        ("ranger message bottle", main.OurAIHumanCharController?.Bottle),
+        ("ranger bones and traps", main.OurAIHumanCharController?.BonesAndTraps),
         ("camera", main.OurShooterGameCamera),
         ("pause screen", main.OurNGUIMessages),
         ("scene controller", main.OurSceneController),

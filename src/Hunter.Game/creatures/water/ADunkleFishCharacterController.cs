@@ -499,7 +499,7 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
         {
             if (!AnimalDamagedHit)
             {
-                OurMainLoop?.SendMessage(Director.MessageNames.HealthMinus, AnimalAttackDamage);
+                OurMainLoop?.SendMessage(MessageNames.HealthMinus, AnimalAttackDamage);
             }
 
             AnimalDamagedHit = true;
@@ -572,7 +572,7 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
         CreatureLooks.Award(OurMainLoop, XpAddValue);
     }
 
-    protected override void ReportDeathToStats() => OurMainLoop?.SendMessage(Director.MessageNames.StatsSetUp, AnimalNo);
+    protected override void ReportDeathToStats() => OurMainLoop?.SendMessage(MessageNames.StatsSetUp, AnimalNo);
 
     // ================= Danger flag and shadows =================
 

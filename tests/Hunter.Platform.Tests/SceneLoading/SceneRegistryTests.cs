@@ -1,4 +1,4 @@
-namespace Hunter.Platform.Tests.Scenes;
+namespace Hunter.Platform.Tests.SceneLoading;
 
 public class SceneRegistryTests
 {

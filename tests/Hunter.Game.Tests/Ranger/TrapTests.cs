@@ -1,7 +1,7 @@
 using Hunter.Game.Ranger;
 using Hunter.Game.Tests.Director;
 
-namespace Hunter.Game.Tests.PickUps;
+namespace Hunter.Game.Tests.Ranger;
 
 public class TrapTests
 {

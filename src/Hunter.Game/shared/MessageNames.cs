@@ -1,6 +1,9 @@
-namespace Hunter.Game.Director;
+namespace Hunter.Game;
 
-/// <summary>The named messages components send each other; a receiver's method carries the same name.</summary>
+/// <summary>
+/// The named messages components send each other, for every subsystem; a receiver's method carries the
+/// same name. One table, so two subsystems never pick the same name for different work.
+/// </summary>
 public static class MessageNames
 {
     public const string MakePause = "MakePause";
@@ -26,6 +29,12 @@ public static class MessageNames
     public const string HealthMinus = "HealthMinus";
     public const string StatsSetUp = "StatsSetUp";
     public const string ParachuteExplode = "ParachuteExplode";
+
+    /// <summary>A creature tells the ranger he is dead.</summary>
+    public const string OnDie = "OnDie";
+
+    /// <summary>A killed creature asks the ranger for its bone drop.</summary>
+    public const string BoneReward = "BoneReward";
 
     /// <summary>The pause number no creature carries, so every creature freezes.</summary>
     public const int PauseEveryone = 999;

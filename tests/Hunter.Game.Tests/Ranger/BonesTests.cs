@@ -4,7 +4,7 @@ using Hunter.Game.Tests.Creatures;
 using Hunter.Game.Tests.Director;
 using Hunter.Game.World;
 
-namespace Hunter.Game.Tests.PickUps;
+namespace Hunter.Game.Tests.Ranger;
 
 public class BonesTests
 {

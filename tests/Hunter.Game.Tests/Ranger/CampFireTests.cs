@@ -5,7 +5,7 @@ using Hunter.Game.Tests.Director;
 using Hunter.Game.World;
 using Hunter.Platform;
 
-namespace Hunter.Game.Tests.PickUps;
+namespace Hunter.Game.Tests.Ranger;
 
 public class CampFireTests
 {

@@ -4,7 +4,7 @@ using Hunter.Game.Ranger;
 using Hunter.Game.Tests.Director;
 using Hunter.Platform;
 
-namespace Hunter.Game.Tests.PickUps;
+namespace Hunter.Game.Tests.Ranger;
 
 public class BottleTests
 {
