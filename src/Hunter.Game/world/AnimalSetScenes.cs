@@ -80,6 +80,11 @@ public static class AnimalSetScenes
             BuildPython(scene, set);
         }
 
+        if (setKind == CreatureSet.Dravik)
+        {
+            BurrowerBuilder.Build(scene, set, blood);
+        }
+
         return root;
     }
 
