@@ -192,6 +192,7 @@ public sealed class AIScarabCharacterController : Component
 
         if (!ScarabsComingOut)
         {
+            FinishDying();
             LookForEruption();
             return;
         }
@@ -294,11 +295,7 @@ public sealed class AIScarabCharacterController : Component
             var beetle = ScarabTransform[i];
             if (ScarabDying[i] && !ScarabDead[i])
             {
-                if (ScarabAnimation[i] is not { } animation || !animation.IsPlaying(BurrowerClips.ScarabDie))
-                {
-                    ScarabObj[i]?.SetActive(false);
-                    ScarabDead[i] = true;
-                }
+                EndRollOver(i);
             }
             else if (!ScarabDead[i] && beetle != null)
             {
@@ -345,6 +342,28 @@ public sealed class AIScarabCharacterController : Component
         {
             var at = ScarabSkitter.Transform.Position;
             ScarabSkitter.Transform.Position = new Vector3(sumX / out_, at.Y, sumZ / out_);
+        }
+    }
+
+    /// <summary>A beetle's death roll has played out: its body is gone.</summary>
+    private void EndRollOver(int i)
+    {
+        if (ScarabAnimation[i] is not { } animation || !animation.IsPlaying(BurrowerClips.ScarabDie))
+        {
+            ScarabObj[i]?.SetActive(false);
+            ScarabDead[i] = true;
+        }
+    }
+
+    // The swarm is over as soon as its last beetle is hit; the ones still rolling over finish and go.
+    private void FinishDying()
+    {
+        for (var i = 0; i < ScarabsHowMany && i < MaxScarabs; i++)
+        {
+            if (ScarabDying[i] && !ScarabDead[i])
+            {
+                EndRollOver(i);
+            }
         }
     }
 
