@@ -124,6 +124,7 @@ public static class BurrowerBuilder
 
         var trail = code.AddComponent<WormTrail>();
         trail.OurWorm = ai;
+        ai.OurWormTrail = trail;
         var trailHolder = scene.CreateObject("WormFurrow", code);
         trail.Pieces = new MeshRenderer?[TrailPieces];
         for (var i = 0; i < TrailPieces; i++)

@@ -66,6 +66,9 @@ public sealed class MegaWormCharacterController : Creature
     public AudioSource? WormQuake;
     public AudioSource? WormBurstSound;
 
+    /// <summary>The furrow it throws up; a new life starts with none.</summary>
+    public WormTrail? OurWormTrail;
+
     /// <summary>How far ahead of the worm its jump lands: the body is set back so the bite comes down where the ranger stood.</summary>
     public float WormJumpSpan = 8f;
 
@@ -185,6 +188,7 @@ public sealed class MegaWormCharacterController : Creature
         }
 
         AnimalCodeObj?.SetActive(true);
+        OurWormTrail?.Clear();
         SetSpawnRange();
         if (WormNavMeshAgent != null)
         {

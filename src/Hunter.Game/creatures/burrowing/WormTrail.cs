@@ -42,15 +42,12 @@ public sealed class WormTrail : Component
         }
     }
 
-    protected override void Awake()
-    {
-        _life = new float[Pieces.Length];
-        Clear();
-    }
+    protected override void Awake() => Clear();
 
     /// <summary>Every piece put away, as at a new life.</summary>
     public void Clear()
     {
+        EnsureLives();
         foreach (var piece in Pieces)
         {
             piece?.GameObject.SetActive(false);
@@ -68,10 +65,20 @@ public sealed class WormTrail : Component
             return;
         }
 
+        EnsureLives();
         Fade();
         if (worm.WormOn && worm.WormUnderground && worm.WormMove && worm.Worm is { ActiveSelf: true })
         {
             LayBehind(worm.WormTransform ?? worm.Transform);
+        }
+    }
+
+    // Scene data may hand the pieces over after creation; the lives follow them, made once.
+    private void EnsureLives()
+    {
+        if (_life.Length != Pieces.Length)
+        {
+            _life = new float[Pieces.Length];
         }
     }
 
