@@ -7,22 +7,22 @@ namespace Hunter.Game.Director;
 /// <summary>The console's burrower commands: set the giant worm tunnelling at the ranger or bursting out, or a scarab swarm erupting ahead.</summary>
 public static partial class ConsoleCommands
 {
-    private const string WormUsage = "worm near [DISTANCE] | worm burst";
+    private const string WormUsage = "worm near [DISTANCE] | worm burst | worm kill";
     private const string ScarabsUsage = "scarabs [DISTANCE]";
 
     private static string? CheckWorm(string[] args)
     {
         if (args.Length == 0)
         {
-            return "takes near or burst";
+            return "takes near, burst or kill";
         }
 
         return args[0].ToLowerInvariant() switch
         {
             "near" when args.Length == 1 => null,
             "near" when args.Length == 2 => Number(args[1], "DISTANCE", 2f, 60f, out _),
-            "burst" when args.Length == 1 => null,
-            _ => "takes near [DISTANCE] or burst",
+            "burst" or "kill" when args.Length == 1 => null,
+            _ => "takes near [DISTANCE], burst or kill",
         };
     }
 
@@ -42,6 +42,17 @@ public static partial class ConsoleCommands
         if (!worm.WormOn)
         {
             return "the giant worm is not in this hunt (own it before the hunt starts)";
+        }
+
+        if (args[0].Equals("kill", StringComparison.OrdinalIgnoreCase))
+        {
+            if (worm.WormDead || worm.WormBody is not { ActiveSelf: true })
+            {
+                return "only a worm out of the ground can be killed";
+            }
+
+            worm.Die();
+            return null;
         }
 
         if (worm.WormDead)

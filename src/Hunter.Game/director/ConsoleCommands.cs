@@ -42,7 +42,7 @@ public static partial class ConsoleCommands
         new("jeep", JeepUsage, "stands the ranger DISTANCE metres beside the jeep's door, brings the jeep to him, or sets its fuel level and spare cans", CheckJeep, Jeep),
         new("bike", BikeUsage, "stands the ranger DISTANCE metres beside the bike's seat, or brings the bike to him", CheckBike, Bike),
         new("chest", "chest [open]", "sets a treasure chest ahead, or opens it with every reward", CheckChest, Chest),
-        new("worm", WormUsage, "sets the giant worm tunnelling at the ranger from DISTANCE metres ahead, or bursts it out at him now", CheckWorm, Worm),
+        new("worm", WormUsage, "sets the giant worm tunnelling at the ranger from DISTANCE metres ahead, bursts it out at him now, or kills it while it is out", CheckWorm, Worm),
         new("scarabs", ScarabsUsage, "a scarab swarm erupts from a mound DISTANCE metres ahead", CheckScarabs, Scarabs),
     };
 
