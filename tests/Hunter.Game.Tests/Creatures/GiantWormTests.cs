@@ -210,4 +210,20 @@ public class GiantWormTests
         Assert.Equal(dies, worm.WormDead);
         Assert.Equal(dies ? 12f : 0f, game.Director.AwardCalc);
     }
+
+    [Fact]
+    public void A_tunnelling_worm_and_its_furrow_allocate_nothing_per_frame()
+    {
+        var game = new BurrowerHunt();
+        game.Run("worm near 60");
+        game.Worm.IdleCountNoMax = 5000;
+        game.Step(60);
+        Assert.True(game.Worm.WormMove);
+        // Past the first runs, when the pooled lists have grown to their size.
+        game.Step(60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(game.Worm.WormMove);
+    }
 }
