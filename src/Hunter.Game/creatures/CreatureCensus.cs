@@ -42,6 +42,21 @@ public static class CreatureCensus
             Count(rows, seen, flyer.GameObject, flyer.AnimalOn, flyer.AnimalDying, flyer.AnimalDead);
         }
 
+        foreach (var worm in world.Registry.All<MegaWormCharacterController>())
+        {
+            Count(rows, seen, worm.GameObject, worm.WormOn, worm.WormDying && !worm.WormDead, worm.WormDead);
+        }
+
+        foreach (var swarm in world.Registry.All<AIScarabCharacterController>())
+        {
+            for (var i = 0; i < AIScarabCharacterController.MaxScarabs; i++)
+            {
+                // Beetles of a swarm that is not out are in their mound: on, but neither alive nor dead.
+                var out_ = swarm.ScarabsComingOut && i < swarm.ScarabsHowMany;
+                Count(rows, seen, swarm.GameObject, swarm.ScarabsOn && out_, swarm.ScarabDying[i] && !swarm.ScarabDead[i], swarm.ScarabDead[i]);
+            }
+        }
+
         var counts = new List<CreatureCount>();
         for (var i = 0; i < seen.Length; i++)
         {

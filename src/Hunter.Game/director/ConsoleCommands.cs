@@ -47,6 +47,8 @@ public static partial class ConsoleCommands
         new("share", "share " + ShareWords, "opens the share-bonus offer, or answers the waiting share as done or failed", CheckShare, Share),
         new("rain", "rain on|off|STRENGTH", "starts a shower, ends it, or holds the rain at a strength from 0 to 1", CheckRain, RainNow),
         new("link", "link NAME [ADDRESS]", "presses a menu link button, after setting its address when one is given", CheckLink, Link, NeedsHunt: false),
+        new("worm", WormUsage, "sets the giant worm tunnelling at the ranger from DISTANCE metres ahead, bursts it out at him now, or kills it while it is out", CheckWorm, Worm),
+        new("scarabs", ScarabsUsage, "a scarab swarm erupts from a mound DISTANCE metres ahead", CheckScarabs, Scarabs),
     };
 
     /// <summary>The command names, for the console's help.</summary>

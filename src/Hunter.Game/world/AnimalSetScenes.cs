@@ -84,6 +84,7 @@ public static class AnimalSetScenes
         if (setKind == CreatureSet.Dravik)
         {
             WaterCreatureScenes.BuildSwimmers(scene, set, blood, blast, crowd);
+            BurrowerBuilder.Build(scene, set, blood);
         }
 
         return root;

@@ -170,6 +170,7 @@ public static class Catalogue
         new(69, "Meerkat", C, 2, false, EditionSet.Ostrel),
         new(70, "Giant Scarab", C, 3, false, Dr),
         new(71, "Night Vision", E, 8, false, All),
+        new(72, "Giant Worm", C, 5, false, Dr),
     };
 
     /// <summary>Number of catalogue items (the shop's N).</summary>

@@ -82,6 +82,7 @@ internal static class CatalogueTexts
         new("Meerkat", "狐獴", "ミーアキャット", "Suricata", "Suricate", "Erdmännchen", "Suricato", "Suricata", "Сурикат"),
         new("Giant Scarab", "巨型圣甲虫", "巨大スカラベ", "Escaravelho-gigante", "Scarabée géant", "Riesenskarabäus", "Scarabeo gigante", "Escarabajo gigante", "Гигантский скарабей"),
         new("Night Vision", "夜视仪", "暗視ゴーグル", "Visão noturna", "Vision nocturne", "Nachtsichtgerät", "Visore notturno", "Visión nocturna", "Прибор ночного видения"),
+        new("Giant Worm", "巨型沙虫", "巨大ワーム", "Verme-gigante", "Ver géant", "Riesenwurm", "Verme gigante", "Gusano gigante", "Гигантский червь"),
     };
 
     private static readonly string[] Keys = BuildKeys();

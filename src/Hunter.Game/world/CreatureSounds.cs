@@ -73,4 +73,61 @@ public static class CreatureSounds
         var tail = SoundSynth.Noise(name + "Tail", 0.35f, 0.05f, 0.7f, 0.005f, 0.25f, size + 17);
         return new CreatureVoice(callOut, roar, die, tail);
     }
+
+    private static AudioClip[]? _burrowerSounds;
+
+    /// <summary>
+    /// The burrowers' sounds: the worm's deep digging rumble (looped), the crack of earth as it bursts
+    /// out, and the dry skitter of a scarab swarm (looped).
+    /// </summary>
+    public static (AudioClip Quake, AudioClip Burst, AudioClip Skitter) Burrowers()
+    {
+        lock (VoiceLock)
+        {
+            _burrowerSounds ??= new[]
+            {
+                SoundSynth.Mix(
+                    "WormQuake",
+                    SoundSynth.Noise("WormQuakeA", 2f, 0.015f, 0.9f, 0.3f, 0.3f, 41),
+                    SoundSynth.Tone("WormQuakeB", 2f, 38f, 31f, 0.25f, Waveform.Triangle, 0.3f, 0.3f),
+                    SoundSynth.Noise("WormQuakeC", 2f, 0.08f, 0.12f, 0.5f, 0.5f, 42)),
+                SoundSynth.Mix(
+                    "WormBurst",
+                    SoundSynth.Noise("WormBurstA", 0.9f, 0.2f, 0.8f, 0.005f, 0.7f, 43),
+                    SoundSynth.Tone("WormBurstB", 0.9f, 90f, 40f, 0.4f, Waveform.Sawtooth, 0.02f, 0.6f)),
+                Skitter(),
+            };
+            return (_burrowerSounds[0], _burrowerSounds[1], _burrowerSounds[2]);
+        }
+    }
+
+    // Many tiny clicks of hard legs: short bright ticks at uneven spacing over a faint rustle.
+    private static AudioClip Skitter()
+    {
+        const int rate = AudioClip.DefaultSampleRate;
+        const float seconds = 1.5f;
+        var samples = new float[(int)(seconds * rate)];
+        var random = new Random(44);
+        var at = 0;
+        while (at < samples.Length)
+        {
+            var length = rate / 400;
+            for (var i = 0; i < length && at + i < samples.Length; i++)
+            {
+                var decay = 1f - i / (float)length;
+                samples[at + i] += (float)(random.NextDouble() * 2.0 - 1.0) * 0.5f * decay * decay;
+            }
+
+            at += rate / 90 + random.Next(rate / 60);
+        }
+
+        var rustle = SoundSynth.Noise("ScarabRustle", seconds, 0.6f, 0.06f, 0.05f, 0.05f, 45);
+        var rustleSamples = rustle.Samples;
+        for (var i = 0; i < samples.Length && i < rustleSamples.Length; i++)
+        {
+            samples[i] = Math.Clamp(samples[i] + rustleSamples[i], -1f, 1f);
+        }
+
+        return new AudioClip("ScarabSkitter", samples, rate);
+    }
 }

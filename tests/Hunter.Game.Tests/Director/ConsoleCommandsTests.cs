@@ -201,7 +201,7 @@ public class ConsoleCommandsTests
     [InlineData("give mines -1", "give: the count must be from 0 to 99, not -1")]
     [InlineData("give rocket launcher", "give: there is no catalogue item called 'rocket launcher'")]
     [InlineData("own", "own: takes a catalogue item's name or number")]
-    [InlineData("own 72", "own: there is no catalogue item 72 (0 to 71)")]
+    [InlineData("own 73", "own: there is no catalogue item 73 (0 to 72)")]
     [InlineData("set TutorialNo 5", "set: takes a key, a type and a value")]
     [InlineData("set TutorialNo int five", "set: 'five' is not a whole number")]
     [InlineData("set TutorialNo bool 1", "set: the type must be int, float or string, not 'bool'")]

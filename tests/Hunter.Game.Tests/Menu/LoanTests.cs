@@ -20,7 +20,7 @@ public class LoanTests
     /// <summary>The items of the dinosaur jeep edition's shop, by index.</summary>
     private static readonly int[] SoldInDravikOstrel =
     {
-        2, 6, 8, 11, 14, 19, 21, 23, 26, 29, 33, 36, 37, 39, 40, 41, 44, 45, 48, 49, 53, 57, 63, 65, 66, 70, 71,
+        2, 6, 8, 11, 14, 19, 21, 23, 26, 29, 33, 36, 37, 39, 40, 41, 44, 45, 48, 49, 53, 57, 63, 65, 66, 70, 71, 72,
     };
 
     public static TheoryData<string, int[], int[]> DrawCases => new()

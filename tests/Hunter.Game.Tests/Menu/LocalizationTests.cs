@@ -293,7 +293,7 @@ public class LocalizationTests
     [Fact]
     public void Every_shop_item_has_its_catalogue_name_in_english_and_a_name_in_each_language()
     {
-        Assert.Equal(72, Catalogue.Count);
+        Assert.Equal(73, Catalogue.Count);
         for (var i = 0; i < Catalogue.Count; i++)
         {
             var key = Localization.ShopItemKey(i);

@@ -39,9 +39,10 @@ public class MapAreaTests
             triangles += renderer.Mesh!.TriangleCount;
         }
 
-        // Thousands of trees, yet few draws for the whole map: what is left is creatures, props and the menu's figure.
+        // Thousands of trees, yet few draws for the whole map: what is left is creatures (ground, flying, water
+        // and burrowing, each kind part by part so its clips can move it), props and the menu's figure.
         Assert.True(triangles > 100_000, $"{triangles} triangles");
-        Assert.InRange(world.Registry.All<MeshRenderer>().Count, 300, 2400);
+        Assert.InRange(world.Registry.All<MeshRenderer>().Count, 300, 3000);
     }
 
     [Theory]
