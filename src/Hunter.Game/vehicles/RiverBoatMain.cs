@@ -53,6 +53,9 @@ public sealed class RiverBoatMain : Component
     /// <summary>How high the hull floats: its body's centre above the water's surface.</summary>
     public float FloatHeight = 0.25f;
 
+    /// <summary>The share of the sideways speed the keel takes away each physics step.</summary>
+    public float KeelGrip = 0.08f;
+
     // ---- Partners ----
     public MainLoop? OurMainLoop;
     public AIHumanCharacterController? OurAIHumanCharController;
@@ -218,7 +221,12 @@ public sealed class RiverBoatMain : Component
         body.MoveRotation(heading);
         var forward = Vector3.Transform(Vector3.UnitZ, heading);
         var velocity = body.Velocity;
-        body.Velocity = new Vector3(velocity.X, 0f, velocity.Z);
+        velocity.Y = 0f;
+
+        // The keel: the water resists the hull sideways far more than along it, so she goes where she points.
+        var right = Vector3.Transform(Vector3.UnitX, heading);
+        velocity -= right * (Vector3.Dot(velocity, right) * KeelGrip);
+        body.Velocity = velocity;
         body.AngularVelocity = Vector3.Zero;
         var at = body.Position;
         var surface = WaterLevel + FloatHeight;
