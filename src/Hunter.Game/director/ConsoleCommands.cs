@@ -42,6 +42,7 @@ public static partial class ConsoleCommands
         new("jeep", JeepUsage, "stands the ranger DISTANCE metres beside the jeep's door, brings the jeep to him, or sets its fuel level and spare cans", CheckJeep, Jeep),
         new("bike", BikeUsage, "stands the ranger DISTANCE metres beside the bike's seat, or brings the bike to him", CheckBike, Bike),
         new("boat", BoatUsage, "stands the ranger DISTANCE metres behind the boat's stern (he boards within 2.35 m), floats the boat at X, Z facing YAW, or alongside the nearest shallow bank", CheckBoat, Boat),
+        new("zip", ZipUsage, "stands the ranger at the zip line's start, or DISTANCE metres to its left, facing it", CheckZip, Zip),
         new("chest", "chest [open]", "sets a treasure chest ahead, or opens it with every reward", CheckChest, Chest),
     };
 

@@ -52,6 +52,7 @@ public static class HunterScene
         JeepBuilder.Build(scene, mainLoop);
         BikeBuilder.Build(scene, mainLoop);
         BoatBuilder.Build(scene, mainLoop);
+        ZipLineBuilder.Build(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
         HudButtonsBuilder.Build(scene, mainLoop);
         SupplyDropBuilder.Build(scene, mainLoop);
