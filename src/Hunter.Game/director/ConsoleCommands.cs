@@ -43,6 +43,7 @@ public static partial class ConsoleCommands
         new("bike", BikeUsage, "stands the ranger DISTANCE metres beside the bike's seat, or brings the bike to him", CheckBike, Bike),
         new("boat", BoatUsage, "stands the ranger DISTANCE metres behind the boat's stern (he boards within 2.35 m), floats the boat at X, Z facing YAW, or alongside the nearest shallow bank", CheckBoat, Boat),
         new("zip", ZipUsage, "stands the ranger at the zip line's start, or DISTANCE metres to its left, facing it", CheckZip, Zip),
+        new("portal", PortalUsage, "opens the item panel and throws the portal mirror", NoArguments, Portal),
         new("chest", "chest [open]", "sets a treasure chest ahead, or opens it with every reward", CheckChest, Chest),
     };
 

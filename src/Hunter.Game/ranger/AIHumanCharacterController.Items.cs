@@ -489,6 +489,7 @@ public sealed partial class AIHumanCharacterController
         if (Usable(ItemsView, PortalItemObj))
         {
             ItemVeiwClose();
+            OurAIPortalMirror?.PortalThrowSetup();
         }
     }
 

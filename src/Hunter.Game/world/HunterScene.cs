@@ -59,6 +59,7 @@ public static class HunterScene
         PickUpBuilder.Build(scene, mainLoop, ranger);
         QuestBuilder.Build(scene, mainLoop);
         ThrownItemsBuilder.Build(scene, mainLoop, ranger);
+        PortalBuilder.Build(scene, mainLoop);
         CampFireBuilder.Build(scene, mainLoop, ranger);
         BonesBuilder.Build(scene, mainLoop, ranger);
         BottleAndChestBuilder.Build(scene, mainLoop, ranger);
