@@ -44,6 +44,7 @@ public static partial class ConsoleCommands
         new("boat", BoatUsage, "stands the ranger DISTANCE metres behind the boat's stern (he boards within 2.35 m), floats the boat at X, Z facing YAW, or alongside the nearest shallow bank", CheckBoat, Boat),
         new("zip", ZipUsage, "stands the ranger at the zip line's start, or DISTANCE metres to its left, facing it", CheckZip, Zip),
         new("portal", PortalUsage, "opens the item panel and throws the portal mirror", NoArguments, Portal),
+        new("canyon", CanyonUsage, "puts the jeep DISTANCE metres short of the canyon, facing in, and the ranger by its door", CheckCanyon, Canyon),
         new("chest", "chest [open]", "sets a treasure chest ahead, or opens it with every reward", CheckChest, Chest),
     };
 

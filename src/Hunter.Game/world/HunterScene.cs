@@ -53,6 +53,7 @@ public static class HunterScene
         BikeBuilder.Build(scene, mainLoop);
         BoatBuilder.Build(scene, mainLoop);
         ZipLineBuilder.Build(scene, mainLoop);
+        CanyonBuilder.Build(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
         HudButtonsBuilder.Build(scene, mainLoop);
         SupplyDropBuilder.Build(scene, mainLoop);

@@ -124,6 +124,12 @@ internal static class SceneryScatter
             AddClearings(clearings, zip.ClearingMarks, min, max);
         }
 
+        var canyon = world.Find(CanyonBuilder.EntryName)?.GetComponent<Vehicles.CanyonRun>();
+        if (canyon != null)
+        {
+            AddClearings(clearings, canyon.ClearingMarks, min, max);
+        }
+
         return clearings;
     }
 
