@@ -47,6 +47,7 @@ public sealed class RiverBoatMain : Component
 
     /// <summary>The last exit test: whether it found ground, and how far below the exit mark.</summary>
     public bool ExitHit;
+    public bool ExitAllowed;
     public float ExitDistance;
     public string ExitHitTag = "";
 
@@ -358,7 +359,7 @@ public sealed class RiverBoatMain : Component
     /// </summary>
     public bool ExitTest()
     {
-        ExitHit = false;
+        ExitHit = ExitAllowed = false;
         ExitDistance = 0f;
         ExitHitTag = "";
         if (HumanExitTestTransform == null || HumanSubExitTransform == null || Paused)
@@ -375,7 +376,8 @@ public sealed class RiverBoatMain : Component
         ExitHit = true;
         ExitDistance = hit.Distance;
         ExitHitTag = hit.Collider?.GameObject.Tag ?? "";
-        return !hit.CompareTag(WorldTags.Wall) && hit.Distance > ExitNearest && hit.Distance < ExitFarthest;
+        ExitAllowed = !hit.CompareTag(WorldTags.Wall) && hit.Distance > ExitNearest && hit.Distance < ExitFarthest;
+        return ExitAllowed;
     }
 
     private void WaterStep()
