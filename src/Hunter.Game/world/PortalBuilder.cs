@@ -52,7 +52,6 @@ public static class PortalBuilder
         BuildMirror(scene, portal);
         BuildDestinations(scene, portal);
         BuildHud(scene, portal, mainLoop);
-        portal.Restart();
     }
 
     private static void BuildMirror(SceneBuilder scene, AIPortalMirror portal)

@@ -240,6 +240,19 @@ public sealed class BoatTests
     }
 
     [Fact]
+    public void The_jeep_editions_have_no_boat_even_when_it_is_owned()
+    {
+        var saved = HuntFixture.TutorialDone((SaveKeys.ShopSQBought(68), 1));
+        var hunt = new HuntFixture(editions: static flags => flags.Ostrel4x4Game = true, savedInts: saved);
+        hunt.StartHunt();
+        hunt.Host.Step();
+        var boat = hunt.MainLoop.OurRiverBoatMain!;
+        Assert.False(boat.BoatOn);
+        Assert.False(boat.BoatObj!.ActiveInHierarchy);
+        Assert.NotNull(ConsoleCommands.Execute(hunt.World, "boat near 0"));
+    }
+
+    [Fact]
     public void After_leaving_the_boat_waits_five_times_21_frames_before_it_takes_him_again()
     {
         var hunt = new BoatHunt();

@@ -46,7 +46,6 @@ public class WiringChecks
             {
                 ["ShadowObj"] = "the ranger casts the lit shader's shadow; there is no shadow object",
                 ["HumanSubObj"] = NoVehicleRide,
-                ["BoatSeatedHumanObj"] = NoVehicleRide,
                 ["VehicleSeatedHumanObj"] = NoVehicleRide,
                 ["RifleRoundsObj"] = NoVehicleRide,
                 ["ZoomOffButtonObj"] = NoVehicleRide,
@@ -54,7 +53,6 @@ public class WiringChecks
                 ["ScopeZoomObj"] = NoVehicleRide,
                 ["ZoomObj"] = NoVehicleRide,
                 ["StrapsLabel"] = NoZipLine,
-                ["StrapItemObj"] = NoZipLine,
                 ["WhistleButtonObj"] = NoZipLine,
                 ["OurAIPortalMirror"] = FirstHunt,
                 ["OurCarMain"] = FirstHunt,
@@ -78,6 +76,16 @@ public class WiringChecks
             },
             _ => new Dictionary<string, string>(),
         };
+
+        if (!open && part == "director")
+        {
+            list["OurAIZipLineController"] = "the zip line stands on the open map only";
+        }
+
+        if (!open && part == "ranger")
+        {
+            list["StrapItemObj"] = "the zip line stands on the open map only";
+        }
 
         if (part == "director" && edition != Edition.Brimlow)
         {
@@ -233,10 +241,10 @@ public class WiringChecks
         }
     }
 
-    /// <summary>The ride buttons' operations the horse and boat answer; their bodies are not built yet (the jeep's and the bike's are).</summary>
+    /// <summary>The ride buttons' operations the horse answers; its body is not built yet (the jeep's, the bike's and the boat's are).</summary>
     private static readonly HashSet<string> RideOperations = new(StringComparer.Ordinal)
     {
-        "HorseExitSetup", "BoatExitSetup",
+        "HorseExitSetup",
     };
 
     /// <summary>
