@@ -21,6 +21,9 @@ public sealed class RiverBoatMain : Component
     public const int WaterCheckFrames = 14;
     public const int CountdownStepFrames = 21;
 
+    /// <summary>Slower than this the boat counts as standing still, and her idling engine is cut.</summary>
+    public const float StillSpeed = 0.05f;
+
     public bool BoatOn;
     public bool CanDriveBoat;
     public bool EnteringBoat;
@@ -260,8 +263,9 @@ public sealed class RiverBoatMain : Component
 
             killEngine = now + killEngineSoundTimeout;
         }
-        else if (speedForward == 0f && now > killEngine)
+        else if (MathF.Abs(speedForward) < StillSpeed && now > killEngine)
         {
+            // The water's drag never quite brings her to a dead stop; a drift this slow is standing still.
             idle.Stop();
         }
     }

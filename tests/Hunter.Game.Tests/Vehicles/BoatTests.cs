@@ -132,6 +132,12 @@ public sealed class BoatTests
         var yaw = Hunter.Platform.Transform.ToEuler(boat.BoatTransform.Rotation).Y;
         Assert.InRange(Math.Abs(Math.IEEERemainder(yaw - 90f, 360f)), 0f, 4f);
 
+        // The engine idles on while she coasts, and falls silent once she lies still past its 3 s.
+        var idle = boat.EngineIdleSound!;
+        Assert.True(idle.IsClipPlaying);
+        Assert.True(hunt.StepsUntil(() => !idle.IsClipPlaying, 900) > 90, "the engine never fell silent, or at once");
+        Assert.True(Math.Abs(boat.speedForward) < 0.05f);
+
         // The ranger rides along in the seat.
         Assert.True(Vector3.Distance(hunt.Ranger.Transform.Position, boat.HumanSubTransform!.Position) < 0.01f);
     }
