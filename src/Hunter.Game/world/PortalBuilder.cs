@@ -175,7 +175,7 @@ public static class PortalBuilder
             return;
         }
 
-        var counter = UiKit.Image(scene, canvas, "PortalCounter", UiAnchor.Top, new Vector2(0, 270), new Vector2(110, 110), new Color4(0.2f, 0.35f, 0.55f, 0.6f), "circle");
+        var counter = UiKit.Image(scene, canvas, "PortalCounter", UiAnchor.Top, new Vector2(0, 350), new Vector2(110, 110), new Color4(0.2f, 0.35f, 0.55f, 0.6f), "circle");
         counter.RaycastTarget = false;
         portal.EnterCounterLabel = UiKit.Label(scene, counter.GameObject, "PortalCount", UiAnchor.Center, Vector2.Zero, new Vector2(110, 110), 64f, Color4.White);
         counter.GameObject.SetActive(false);
