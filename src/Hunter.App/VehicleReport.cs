@@ -4,8 +4,9 @@ using Hunter.Game.Director;
 namespace Hunter.App;
 
 /// <summary>
-/// The report's "vehicle": the one the ranger is on (the bike or the jeep), else the jeep when it takes
-/// part in the hunt, else the bike; its speed, fuel, whether the ranger is on it and has the rifle up.
+/// The report's "vehicle": the one the ranger is on (the boat, the bike or the jeep), else the jeep when it
+/// takes part in the hunt, else the bike, else the boat; its speed, fuel, whether the ranger is on it and
+/// has the rifle up.
 /// </summary>
 public static class VehicleReport
 {
@@ -16,6 +17,13 @@ public static class VehicleReport
         var bike = director?.OurBikeMain;
         var jeepIn = jeep != null && jeep.JeepOn;
         var bikeIn = bike != null && bike.BikeOn;
+        var boat = director?.OurRiverBoatMain;
+        var boatIn = boat != null && boat.BoatOn;
+        if (boatIn && (boat!.Mounted || boat.EnterCounterNo > 0 || (!jeepIn && !bikeIn)))
+        {
+            return Boat(boat);
+        }
+
         if (bikeIn && (bike!.Mounted || !jeepIn || (!jeep!.Mounted && bike.EnterCounterNo > 0)))
         {
             return Bike(bike);
@@ -68,6 +76,30 @@ public static class VehicleReport
             ["upright"] = Math.Round(bike.BikeTransform?.Up.Y ?? 1f, 3),
             ["righted"] = bike.Vehicle?.RightedCount ?? 0,
             ["reentryCountdown"] = bike.EnterCounterNo,
+            ["position"] = new JsonArray(Math.Round(position.X, 2), Math.Round(position.Y, 2), Math.Round(position.Z, 2)),
+        };
+    }
+
+    private static JsonObject Boat(Hunter.Game.Vehicles.RiverBoatMain boat)
+    {
+        var position = boat.BoatTransform?.Position ?? default;
+        var phase = boat.EnteringBoat ? "boarding"
+            : boat.ExitingBoat ? "leaving"
+            : boat.CanDriveBoat ? "driving"
+            : "moored";
+        return new JsonObject
+        {
+            ["kind"] = "boat",
+            ["speed"] = Math.Round(boat.speedForward, 2),
+            ["fuel"] = 0,
+            ["mounted"] = boat.Mounted,
+            ["driving"] = boat.CanDriveBoat,
+            ["phase"] = phase,
+            ["rifleUp"] = false,
+            ["canLeave"] = boat.CanDriveBoat && boat.ExitAllowed,
+            ["exitDistance"] = boat.CanDriveBoat && boat.ExitHit ? Math.Round(boat.ExitDistance, 2) : null,
+            ["upright"] = Math.Round(boat.BoatTransform?.Up.Y ?? 1f, 3),
+            ["reentryCountdown"] = boat.EnterCounterNo,
             ["position"] = new JsonArray(Math.Round(position.X, 2), Math.Round(position.Y, 2), Math.Round(position.Z, 2)),
         };
     }

@@ -160,6 +160,7 @@ public sealed partial class MainLoop
         OurCarMain?.Restart();
         OurBikeMain?.Restart();
         OurRiverBoatMain?.Restart();
+        OurAIZipLineController?.Restart();
 
         // 12: every creature restarts.
         AnimalsObj?.BroadcastMessage(MessageNames.Restart);

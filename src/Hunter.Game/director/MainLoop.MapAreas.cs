@@ -139,6 +139,28 @@ public sealed partial class MainLoop
     /// <summary>How near an area must be for the initial request.</summary>
     public const float InitialMapsDistance = 135f;
 
+    /// <summary>Areas the portal mirror asked for around its destination; handed back to the streaming on arrival or close.</summary>
+    public bool[] MapPortalAreaLoaded = new bool[MapAreaSlots];
+
+    /// <summary>The portal mirror's request for an area near its destination that has not been asked for yet.</summary>
+    public void LoadPortalArea(int area)
+    {
+        if (area < 1 || area >= AreaLimit || area >= MapPortalAreaLoaded.Length || MapAreaLoaded[area])
+        {
+            return;
+        }
+
+        MapPortalAreaLoaded[area] = true;
+        if (World.Scenes.IsLoaded(SceneNames.MapArea(area)))
+        {
+            // Here already (the console loads areas too): only the marks are needed.
+            MapAreaLoaded[area] = true;
+            return;
+        }
+
+        RequestArea(area);
+    }
+
     // Scene data may claim more areas than there are slots; the slots bound every loop.
     private int AreaLimit => Math.Clamp(MapAreaMax, 0, MapAreaSlots);
 

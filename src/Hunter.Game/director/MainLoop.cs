@@ -105,6 +105,7 @@ public sealed partial class MainLoop : Component
     public BikeMain? OurBikeMain;
     public RiverBoatMain? OurRiverBoatMain;
     public AIPortalMirror? OurAIPortalMirror;
+    public AIZipLineController? OurAIZipLineController;
     public AndroidFacebookHost? OurAndroidFacebookHost;
     public OurAdsManager? OurAdsManager;
     public ChooseControlSystem? OurChooseControlSystem;

@@ -600,9 +600,10 @@ public sealed class NGUIMessages : Component
             HorseWalkButtonObj?.SetActive(true);
         }
 
-        if (inBoat)
+        // The boat's walk button only where its own exit test would let the ranger step off.
+        if (inBoat && OurMainLoop?.OurRiverBoatMain is { } boat)
         {
-            BoatWalkButtonObj?.SetActive(true);
+            BoatWalkButtonObj?.SetActive(boat.ExitTest());
         }
     }
 

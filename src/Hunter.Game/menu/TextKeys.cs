@@ -20,6 +20,8 @@ public static class TextKeys
     public const string Rifle = "Rifle";
     public const string LowerRifle = "LowerRifle";
     public const string Go = "Go";
+    public const string StrapOn = "StrapOn";
+    public const string LetGo = "LetGo";
     public const string Stop = "Stop";
     public const string CampFire = "CampFire";
     public const string AddLog = "AddLog";

@@ -403,6 +403,7 @@ public sealed class RangerItems : RangerPart
         if (Usable(Ranger.ItemsView, PortalItemObj))
         {
             ItemVeiwClose();
+            Ranger.OurAIPortalMirror?.PortalThrowSetup();
         }
     }
 }

@@ -17,6 +17,8 @@ internal static class HuntTexts
         [TextKeys.Rifle] = new("RIFLE", "步枪", "ライフル", "RIFLE", "FUSIL", "GEWEHR", "FUCILE", "RIFLE", "ВИНТОВКА"),
         [TextKeys.LowerRifle] = new("LOWER", "放下", "下ろす", "BAIXAR", "BAISSER", "SENKEN", "ABBASSA", "BAJAR", "ОПУСТИТЬ"),
         [TextKeys.Go] = new("GO", "前进", "発進", "ANDAR", "ROULER", "LOS", "VIA", "AVANZAR", "ВПЕРЁД"),
+        [TextKeys.StrapOn] = new("STRAP ON", "挂上", "装着", "PRENDER", "S'ATTACHER", "EINHAKEN", "AGGANCIA", "ENGANCHAR", "ПРИСТЕГНУТЬ"),
+        [TextKeys.LetGo] = new("LET GO", "松手", "手を放す", "SOLTAR", "LÂCHER", "LOSLASSEN", "MOLLA", "SOLTAR", "ОТПУСТИТЬ"),
         [TextKeys.Stop] = new("STOP", "停车", "停止", "PARAR", "ARRÊT", "HALT", "STOP", "PARAR", "СТОП"),
         [TextKeys.CampFire] = new("FIRE", "生火", "焚き火", "FOGUEIRA", "FEU", "FEUER", "FUOCO", "FOGATA", "КОСТЁР"),
         [TextKeys.AddLog] = new("+ LOG", "+ 木柴", "+ 薪", "+ LENHA", "+ BÛCHE", "+ HOLZ", "+ CEPPO", "+ LEÑA", "+ ПОЛЕНО"),

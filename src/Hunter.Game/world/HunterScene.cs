@@ -51,12 +51,16 @@ public static class HunterScene
         RangerRig.BuildControls(scene, mainLoop);
         JeepBuilder.Build(scene, mainLoop);
         BikeBuilder.Build(scene, mainLoop);
+        BoatBuilder.Build(scene, mainLoop);
+        ZipLineBuilder.Build(scene, mainLoop);
+        CanyonBuilder.Build(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
         HudButtonsBuilder.Build(scene, mainLoop);
         SupplyDropBuilder.Build(scene, mainLoop);
         PickUpBuilder.Build(scene, mainLoop, ranger);
         QuestBuilder.Build(scene, mainLoop);
         ThrownItemsBuilder.Build(scene, mainLoop, ranger);
+        PortalBuilder.Build(scene, mainLoop);
         CampFireBuilder.Build(scene, mainLoop, ranger);
         BonesBuilder.Build(scene, mainLoop, ranger);
         BottleAndChestBuilder.Build(scene, mainLoop, ranger);

@@ -117,6 +117,19 @@ internal static class SceneryScatter
             AddClearings(clearings, ranger.OstrelJeepSpawnTransform, min, max);
         }
 
+        // No tree under the zip line's cable, where the ranger slides and drops.
+        var zip = world.Find(ZipLineBuilder.ObjectName)?.GetComponent<Vehicles.AIZipLineController>();
+        if (zip != null)
+        {
+            AddClearings(clearings, zip.ClearingMarks, min, max);
+        }
+
+        var canyon = world.Find(CanyonBuilder.EntryName)?.GetComponent<Vehicles.CanyonRun>();
+        if (canyon != null)
+        {
+            AddClearings(clearings, canyon.ClearingMarks, min, max);
+        }
+
         return clearings;
     }
 

@@ -201,6 +201,7 @@ public static class SpawnPoints
         controller.CanyonSpawnUsed = new bool[CanyonSpawnMax];
         controller.CanyonSvannahMax = CanyonSvannahMax;
         controller.CanyonSvannahTransform = maker.Table("CanyonSvannah", CanyonSvannahMax, OstrelRegion, Ground.Dry);
+        CanyonBuilder.LayHerdPoints(scene.World, controller.CanyonSpawnTransform, controller.CanyonSvannahTransform);
 
         controller.MallardSpawnTransform = maker.Marker("MallardSpawn", dravik[0]);
         controller.MallardFlyDestTransform = maker.Marker("MallardFlyDest", dravik[1]);

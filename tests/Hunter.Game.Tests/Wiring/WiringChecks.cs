@@ -45,14 +45,12 @@ public class WiringChecks
             {
                 ["ShadowObj"] = "the ranger casts the lit shader's shadow; there is no shadow object",
                 ["HumanSubObj"] = NoVehicleRide,
-                ["BoatSeatedHumanObj"] = NoVehicleRide,
                 ["VehicleSeatedHumanObj"] = NoVehicleRide,
                 ["RifleRoundsObj"] = NoVehicleRide,
                 ["ZoomOffButtonObj"] = NoVehicleRide,
                 ["ScopeImageObj"] = NoVehicleRide,
                 ["ScopeZoomObj"] = NoVehicleRide,
                 ["ZoomObj"] = NoVehicleRide,
-                ["StrapItemObj"] = NoZipLine,
                 ["OurAIPortalMirror"] = FirstHunt,
                 ["OurCarMain"] = FirstHunt,
                 ["OurQuest"] = FirstHunt,
@@ -80,6 +78,16 @@ public class WiringChecks
             },
             _ => new Dictionary<string, string>(),
         };
+
+        if (!open && part == "director")
+        {
+            list["OurAIZipLineController"] = "the zip line stands on the open map only";
+        }
+
+        if (!open && part == "ranger")
+        {
+            list["StrapItemObj"] = "the zip line stands on the open map only";
+        }
 
         if (part == "director" && edition != Edition.Brimlow)
         {
@@ -246,10 +254,10 @@ public class WiringChecks
         }
     }
 
-    /// <summary>The ride buttons' operations the horse and boat answer; their bodies are not built yet (the jeep's and the bike's are).</summary>
+    /// <summary>The ride buttons' operations the horse answers; its body is not built yet (the jeep's, the bike's and the boat's are).</summary>
     private static readonly HashSet<string> RideOperations = new(StringComparer.Ordinal)
     {
-        "HorseExitSetup", "BoatExitSetup",
+        "HorseExitSetup",
     };
 
     /// <summary>

@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace Hunter.Game.Director;
+
+/// <summary>The console's zip line command: stand the ranger at the line's start, or a few steps short of it.</summary>
+public static partial class ConsoleCommands
+{
+    private const string ZipUsage = "zip [DISTANCE]";
+
+    private static string? CheckZip(string[] args) => args.Length switch
+    {
+        0 => null,
+        1 => Number(args[0], "the distance", 0f, 60f, out _),
+        _ => "takes at most a distance",
+    };
+
+    private static string? Zip(Scene scene, string[] args)
+    {
+        var zip = scene.Hunt.OurAIZipLineController;
+        var start = zip?.HumanZipLineStartTransform;
+        if (zip == null || start == null)
+        {
+            return "there is no zip line on this map";
+        }
+
+        if (!zip.Usable)
+        {
+            return "the zip line is not owned (own it first: own 42)";
+        }
+
+        if (zip.OnLine)
+        {
+            return "the ranger is on the zip line";
+        }
+
+        // Beside the start, on its left, facing it.
+        var distance = args.Length == 1 && TryNumber(args[0], out var metres) ? metres : 0f;
+        var left = -start.Right;
+        left.Y = 0f;
+        left = left.LengthSquared() > 1e-6f ? Vector3.Normalize(left) : Vector3.UnitX;
+        var at = start.Position + left * distance;
+        var ground = Hunter.Game.World.WorldTerrain.GroundOf(scene.World);
+        at.Y = distance > 0f ? ground?.HeightAt(at.X, at.Z) ?? at.Y : at.Y;
+        PutRanger(scene, at, MathF.Atan2(-left.X, -left.Z) * 180f / MathF.PI);
+        return null;
+    }
+}
