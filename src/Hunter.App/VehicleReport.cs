@@ -4,8 +4,8 @@ using Hunter.Game.Director;
 namespace Hunter.App;
 
 /// <summary>
-/// The report's "vehicle": the one the ranger is on (the bike or the jeep), else the jeep when it takes
-/// part in the hunt, else the bike; its speed, fuel, whether the ranger is on it and has the rifle up.
+/// The report's "vehicle": the one the ranger is on (the horse, the bike or the jeep), the horse while its
+/// re-entry countdown runs, else the jeep when it takes part in the hunt, else the bike, else the horse; its speed, fuel, whether the ranger is on it and has the rifle up.
 /// </summary>
 public static class VehicleReport
 {
@@ -16,6 +16,13 @@ public static class VehicleReport
         var bike = director?.OurBikeMain;
         var jeepIn = jeep != null && jeep.JeepOn;
         var bikeIn = bike != null && bike.BikeOn;
+        var horse = director?.HorseObj?.GetComponent<Hunter.Game.Vehicles.AHorseCharacterController>();
+        var onOther = (jeepIn && jeep!.Mounted) || (bikeIn && bike!.Mounted);
+        if (horse != null && horse.HorseOn && (horse.Mounted || horse.CountdownShows || (!onOther && !jeepIn && !bikeIn)))
+        {
+            return Horse(horse);
+        }
+
         if (bikeIn && (bike!.Mounted || !jeepIn || (!jeep!.Mounted && bike.EnterCounterNo > 0)))
         {
             return Bike(bike);
@@ -42,6 +49,35 @@ public static class VehicleReport
             ["upright"] = Math.Round(jeep.JeepTransform?.Up.Y ?? 1f, 3),
             ["righted"] = jeep.Vehicle?.RightedCount ?? 0,
             ["reentryCountdown"] = jeep.JeepEnterCounterNo,
+            ["position"] = new JsonArray(Math.Round(position.X, 2), Math.Round(position.Y, 2), Math.Round(position.Z, 2)),
+        };
+    }
+
+    private static JsonObject Horse(Hunter.Game.Vehicles.AHorseCharacterController horse)
+    {
+        var position = horse.HorseTransform?.Position ?? default;
+        var phase = horse.AnimalDying || horse.AnimalDead ? "dying"
+            : horse.HorseMount ? "mounting"
+            : horse.HorseDisMount ? "dismounting"
+            : horse.HorseRide ? "riding"
+            : horse.HorseWalk ? (horse.HorseWhistled ? "whistled" : "following")
+            : horse.HorseHidden ? "far"
+            : "waiting";
+        return new JsonObject
+        {
+            ["kind"] = "horse",
+            ["speed"] = Math.Round(horse.GroundSpeed, 2),
+            ["gait"] = horse.Gait.ToString().ToLowerInvariant(),
+            ["riddenGait"] = horse.RiddenGait.ToString().ToLowerInvariant(),
+            ["mounted"] = horse.Mounted,
+            ["riding"] = horse.HorseRide,
+            ["phase"] = phase,
+            ["whistled"] = horse.HorseWhistled,
+            ["rangerDistance"] = Math.Round(horse.RangerDistance, 2),
+            ["hoofStrikes"] = horse.HoofStrikes,
+            ["dismountRefusals"] = horse.DismountRefusals,
+            ["rifleUp"] = false,
+            ["reentryCountdown"] = horse.EnterCounterNo,
             ["position"] = new JsonArray(Math.Round(position.X, 2), Math.Round(position.Y, 2), Math.Round(position.Z, 2)),
         };
     }

@@ -41,6 +41,7 @@ public static partial class ConsoleCommands
         new("bottle", "bottle [DISTANCE]|shore", "lays the message bottle ahead, or stands the ranger by it on the shore", CheckBottle, Bottle),
         new("jeep", JeepUsage, "stands the ranger DISTANCE metres beside the jeep's door, brings the jeep to him, or sets its fuel level and spare cans", CheckJeep, Jeep),
         new("bike", BikeUsage, "stands the ranger DISTANCE metres beside the bike's seat, or brings the bike to him", CheckBike, Bike),
+        new("horse", HorseUsage, "stands the ranger DISTANCE metres beside the horse, brings it DISTANCE metres ahead of him, whistles it, or picks the rider's gait", CheckHorse, Horse),
         new("chest", "chest [open]", "sets a treasure chest ahead, or opens it with every reward", CheckChest, Chest),
     };
 

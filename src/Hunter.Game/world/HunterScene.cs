@@ -51,6 +51,7 @@ public static class HunterScene
         RangerRig.BuildControls(scene, mainLoop);
         JeepBuilder.Build(scene, mainLoop);
         BikeBuilder.Build(scene, mainLoop);
+        HorseBuilder.Build(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
         HudButtonsBuilder.Build(scene, mainLoop);
         SupplyDropBuilder.Build(scene, mainLoop);
