@@ -5,13 +5,13 @@ namespace Hunter.Game.Director;
 /// <summary>The console's horse commands: stand the ranger by it, bring it to him, whistle it, or pick the rider's gait.</summary>
 public static partial class ConsoleCommands
 {
-    private const string HorseUsage = "horse near [DISTANCE] | horse here [DISTANCE] | horse whistle | horse gait walk|trot|gallop";
+    private const string HorseUsage = "horse near [DISTANCE] | horse here [DISTANCE] | horse whistle | horse view | horse gait walk|trot|gallop";
 
     private static string? CheckHorse(string[] args)
     {
         if (args.Length == 0)
         {
-            return "takes near, here, whistle or gait";
+            return "takes near, here, whistle, view or gait";
         }
 
         switch (args[0].ToLowerInvariant())
@@ -25,11 +25,12 @@ public static partial class ConsoleCommands
                     _ => args[0].ToLowerInvariant() + " takes at most a distance",
                 };
             case "whistle":
-                return args.Length == 1 ? null : "whistle takes nothing more";
+            case "view":
+                return args.Length == 1 ? null : args[0].ToLowerInvariant() + " takes nothing more";
             case "gait":
                 return args.Length == 2 && TryGait(args[1], out _) ? null : "gait takes walk, trot or gallop";
             default:
-                return $"'{args[0]}' is not near, here, whistle or gait";
+                return $"'{args[0]}' is not near, here, whistle, view or gait";
         }
     }
 
@@ -63,6 +64,16 @@ public static partial class ConsoleCommands
 
                 TryGait(args[1], out horse.RiddenGait);
                 return null;
+            case "view":
+                {
+                    // Beside the horse, level with its legs, so the gaits are seen in profile; "view off" closes it.
+                    scene.World.FindComponent<ConsoleViewCamera>()?.Close();
+                    var view = scene.World.CreateObject(ConsoleViewCamera.ObjectName).AddComponent<ConsoleViewCamera>();
+                    view.Follow = horse.SideViewMark ?? horse.HorseTransform;
+                    view.Open();
+                    return null;
+                }
+
             case "whistle":
                 if (horse.Mounted)
                 {

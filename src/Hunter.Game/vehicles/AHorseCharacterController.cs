@@ -135,6 +135,9 @@ public sealed partial class AHorseCharacterController : Component
     public Transform? HumanExitPosition;
     public Transform? HumanExitTestTransform;
     public Transform? TmpTrans;
+
+    /// <summary>A mark low on the horse that a side view follows, so the legs fill the picture.</summary>
+    public Transform? SideViewMark;
     public GameObject? HumanSubObj;
     public Transform? HumanSubTransform;
     public Transform? HumanSubPose;

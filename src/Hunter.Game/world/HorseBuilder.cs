@@ -245,6 +245,7 @@ public static class HorseBuilder
         horse.HumanExitPosition = Mark(scene, "HumanExitPosition", root, Vector3.Zero);
         horse.HumanExitTestTransform = Mark(scene, "HumanExitTestTransform", root, Vector3.Zero);
         horse.TmpTrans = Mark(scene, "HorseTmpTrans", root, Vector3.Zero);
+        horse.SideViewMark = Mark(scene, "HorseSideViewMark", body, new Vector3(0f, -0.55f, 0f));
 
         // The horse waits by the home camp, on the far side from the bike.
         var ground = WorldTerrain.Ensure(scene.World);
@@ -271,8 +272,8 @@ public static class HorseBuilder
         counter.GameObject.SetActive(false);
         horse.EnterCounterObj = counter.GameObject;
 
-        // The whistle: above the walk button's place, so it never covers the fire button.
-        var whistle = UiKit.Button(scene, canvas, "WhistleButton", UiAnchor.BottomRight, new Vector2(-200, -300), new Vector2(120, 120), new Color4(0.55f, 0.35f, 0.15f, 0.85f), "circle");
+        // The whistle: left of the reload button, clear of the clip counter and the walk button.
+        var whistle = UiKit.Button(scene, canvas, "WhistleButton", UiAnchor.BottomRight, new Vector2(-570, -180), new Vector2(120, 120), new Color4(0.55f, 0.35f, 0.15f, 0.85f), "circle");
         var sends = whistle.GameObject.AddComponent<ButtonMessage>();
         sends.Receiver = horse.GameObject;
         sends.Message = "Whistle";
