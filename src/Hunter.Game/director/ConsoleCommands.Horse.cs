@@ -57,11 +57,6 @@ public static partial class ConsoleCommands
         switch (args[0].ToLowerInvariant())
         {
             case "gait":
-                if (!horse.HorseRide)
-                {
-                    return "the ranger is not riding the horse";
-                }
-
                 TryGait(args[1], out horse.RiddenGait);
                 return null;
             case "view":

@@ -40,7 +40,6 @@ public sealed partial class AHorseCharacterController
         director?.FadeIn();
         ranger.CampFireButtonObj?.SetActive(false);
         ranger.NightVisionOff();
-        director?.OurAIPortalMirror?.GameObject.SetActive(false);
 
         // 2
         HorseRide = true;
@@ -88,7 +87,6 @@ public sealed partial class AHorseCharacterController
             FacePoint.Position = body.Position + body.Forward * AttackAhead;
         }
 
-        RiddenGait = HorseGait.Gallop;
         forwardValue = steerValue = GroundSpeed = 0f;
 
         // 6

@@ -82,7 +82,7 @@ public sealed partial class AHorseCharacterController : Component
     public int TerrainLayerMask = Layers.Mask(Hunter.Game.World.WorldLayers.Terrain);
     public int DismountLayerMask = Layers.Mask(Hunter.Game.World.WorldLayers.Terrain, Hunter.Game.World.WorldLayers.Walls, Hunter.Game.World.WorldLayers.Scenery);
 
-    /// <summary>The gait the rider picked (gait up and down); it caps how much of the stick the horse answers.</summary>
+    /// <summary>The gait the rider picked (gait up and down; kept between rides, a gallop at each hunt start); it caps how much of the stick the horse answers.</summary>
     public HorseGait RiddenGait = HorseGait.Gallop;
 
     /// <summary>The gait the legs show now, from the horse's speed.</summary>
@@ -213,6 +213,7 @@ public sealed partial class AHorseCharacterController : Component
         HorseRide = HorseMount = HorseDisMount = HorseWhistled = HorseRideIdle = HorsePat = HorseWalk = HorseMirrorStop = false;
         HorseIdle = true;
         AnimalDying = AnimalDead = AnimalPause = HorseHidden = false;
+        RiddenGait = HorseGait.Gallop;
         HorseBodyObj?.SetActive(true);
         HorseModelObj?.SetActive(true);
         if (HorseAgent != null)

@@ -73,7 +73,7 @@ public sealed class InputBindings
         new(Key.Enter, Key.None, Key.None),
         new(Key.H, Key.None, Key.PadUp),
         new(Key.T, Key.None, Key.PadRightBumper),
-        new(Key.G, Key.None, Key.PadLeftBumper),
+        new(Key.V, Key.None, Key.PadLeftBumper),
         new(Key.Escape, Key.None, Key.PadStart),
     };
 

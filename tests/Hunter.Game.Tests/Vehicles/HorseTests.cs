@@ -141,7 +141,7 @@ public sealed class HorseTests
         hunt.Mount();
         for (var i = 0; i < gaitDowns; i++)
         {
-            hunt.Keys.Tap(Key.G);
+            hunt.Keys.Tap(Key.V);
             hunt.Steps(1);
         }
 

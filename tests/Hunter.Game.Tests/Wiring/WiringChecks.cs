@@ -55,7 +55,6 @@ public class WiringChecks
                 ["ZoomObj"] = NoVehicleRide,
                 ["StrapsLabel"] = NoZipLine,
                 ["StrapItemObj"] = NoZipLine,
-                ["WhistleButtonObj"] = NoZipLine,
                 ["OurAIPortalMirror"] = FirstHunt,
                 ["OurCarMain"] = FirstHunt,
                 ["OurQuest"] = FirstHunt,
@@ -233,10 +232,10 @@ public class WiringChecks
         }
     }
 
-    /// <summary>The ride buttons' operations the horse and boat answer; their bodies are not built yet (the jeep's and the bike's are).</summary>
+    /// <summary>The ride buttons' operations the boat answers; its body is not built yet (the jeep's, the bike's and the horse's are).</summary>
     private static readonly HashSet<string> RideOperations = new(StringComparer.Ordinal)
     {
-        "HorseExitSetup", "BoatExitSetup",
+        "BoatExitSetup",
     };
 
     /// <summary>
