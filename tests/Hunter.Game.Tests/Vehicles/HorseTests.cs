@@ -298,6 +298,33 @@ public sealed class HorseTests
         Assert.InRange(horse.AnimalFadeDead, 0f, 0.051f);
     }
 
+    [Theory]
+    [InlineData(5.5f, true)]
+    [InlineData(6.5f, false)]
+    public void Standing_by_a_laid_mine_for_91_frames_kills_rider_and_horse(float metres, bool blows)
+    {
+        var hunt = new HorseHunt();
+        var horse = hunt.Horse;
+        hunt.Mount();
+        var mine = hunt.Hunt.World.CreateObject("LaidMine");
+        mine.Transform.Position = horse.HumanSubTransform!.Position + new Vector3(metres, 0f, 0f);
+        hunt.Ranger.ProxMineTransform[1] = mine.Transform;
+        hunt.Ranger.ProxMineActive[1] = true;
+        hunt.Steps(90);
+        Assert.False(hunt.Ranger.RangerDead);
+        Assert.False(horse.AnimalDying);
+        Assert.Equal(blows ? 90 : 0, horse.ProxMineExplodeCount[1]);
+        hunt.Steps(1);
+        Assert.Equal(blows, hunt.Ranger.RangerDead);
+        Assert.Equal(blows, horse.AnimalDying);
+        Assert.Equal(!blows, hunt.Ranger.ProxMineActive[1]);
+        if (blows)
+        {
+            Assert.False(horse.Mounted);
+            Assert.False(hunt.Ranger.HorseRide);
+        }
+    }
+
     [Fact]
     public void The_walk_sets_feet_down_one_by_one_the_trot_moves_diagonal_pairs_and_the_gallop_flies()
     {
