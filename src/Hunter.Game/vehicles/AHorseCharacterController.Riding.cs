@@ -11,6 +11,16 @@ public sealed partial class AHorseCharacterController
     public const int MineFrames = 90;
     public const float AttackAhead = 4f;
 
+    /// <summary>Half the horse's length, and the height over its middle where it looks for what would block it.</summary>
+    public const float BodyHalfLength = 1.1f;
+    public const float ChestHeight = 0.3f;
+
+    /// <summary>What the ridden horse cannot go through: walls and solid scenery.</summary>
+    public int ObstacleLayerMask = Layers.Mask(Hunter.Game.World.WorldLayers.Walls, Hunter.Game.World.WorldLayers.Scenery);
+
+    /// <summary>Frames the ridden horse stood against something in its way.</summary>
+    public int Blocked;
+
     /// <summary>How far out to the horse's left and back the rider is let down, and how high above him the ray starts.</summary>
     public const float ExitLeft = 1.6f;
     public const float ExitBack = 0.2f;
@@ -407,9 +417,17 @@ public sealed partial class AHorseCharacterController
             body.Rotation = Quaternion.Slerp(previous, tilt * heading, Math.Clamp(dt * GrdSmooth, 0f, 1f));
         }
 
-        // 2
+        // 2: a rock, wall or hut ahead (behind, backing up) stops the horse short of it rather than through it.
         var forward = body.Forward;
-        body.Position += forward * (forwardValue * HorseGaits.FullSpeed * dt);
+        var step = forwardValue * HorseGaits.FullSpeed * dt;
+        var way = step >= 0f ? forward : -forward;
+        if (World.Physics.Raycast(body.Position + new Vector3(0f, ChestHeight, 0f), way, BodyHalfLength + MathF.Abs(step), out _, ObstacleLayerMask))
+        {
+            Blocked++;
+            return;
+        }
+
+        body.Position += forward * step;
         GroundSpeed = forwardValue * HorseGaits.FullSpeed;
     }
 

@@ -298,6 +298,35 @@ public sealed class HorseTests
         Assert.InRange(horse.AnimalFadeDead, 0f, 0.051f);
     }
 
+    [Fact]
+    public void The_ridden_horse_stops_short_of_a_wall_ahead_and_backs_away_from_it()
+    {
+        var hunt = new HorseHunt();
+        var horse = hunt.Horse;
+        hunt.Mount();
+        var body = horse.HorseTransform!;
+        var ahead = Vector3.Normalize(new Vector3(body.Forward.X, 0f, body.Forward.Z));
+        var at = body.Position + ahead * 6f;
+        var wall = hunt.Hunt.World.CreateObject("Wall");
+        wall.Tag = WorldTags.Wall;
+        wall.Layer = WorldLayers.Walls;
+        wall.Transform.SetPositionAndRotation(new Vector3(at.X, StaticProps.GroundHeight(hunt.Hunt.World, at.X, at.Z), at.Z), body.Rotation);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 6f, 0.5f);
+        hunt.Steps(1);
+
+        hunt.Keys.Down(Key.W);
+        hunt.Steps(30);
+        hunt.Keys.Up(Key.W);
+        var gap = Vector3.Dot(at - body.Position, ahead);
+        Assert.InRange(gap, 1.1f + 0.25f, 1.1f + 0.25f + 0.4f);
+        Assert.True(horse.Blocked > 0);
+
+        hunt.Keys.Down(Key.S);
+        hunt.Steps(30);
+        hunt.Keys.Up(Key.S);
+        Assert.True(Vector3.Dot(at - body.Position, ahead) > gap + 1f, "the horse did not back away from the wall");
+    }
+
     [Theory]
     [InlineData(5.5f, true)]
     [InlineData(6.5f, false)]
