@@ -136,6 +136,11 @@ public sealed partial class AHorseCharacterController : Component
     public Transform? HumanExitTestTransform;
     public Transform? TmpTrans;
 
+    /// <summary>The snowfall round the rider (a copy of the ranger's, whose own goes with his hidden object) and what carries it.</summary>
+    public GameObject? SnowObj;
+    public Transform? SnowHolder;
+    public const float SnowRadius = 115f;
+
     /// <summary>A mark low on the horse that a side view follows, so the legs fill the picture.</summary>
     public Transform? SideViewMark;
     public GameObject? HumanSubObj;
@@ -172,6 +177,39 @@ public sealed partial class AHorseCharacterController : Component
             HorseStartTransform.SetPositionAndRotation(
                 new Vector3(136.653f, -1.568f, -48.574f),
                 Hunter.Platform.Transform.FromEuler(new Vector3(5.837f, -177.593f, 1.342f)));
+        }
+    }
+
+    protected override void Start()
+    {
+        var flakes = OurAIHumanCharController?.SnowObj;
+        if (SnowObj == null && flakes != null && SnowHolder != null)
+        {
+            SnowObj = World.Instantiate(flakes, SnowHolder.GameObject);
+            SnowObj.SetActive(false);
+        }
+    }
+
+    // Snow country: the flakes fall round the rider within 115 m of its centre, as they do round him on foot.
+    private void SnowStep()
+    {
+        var snow = SnowObj;
+        var area = OurAIHumanCharController?.SnowAreaTransform;
+        if (snow == null)
+        {
+            return;
+        }
+
+        var show = Mounted && area != null && HorseTransform != null && OurMainLoop is { KorvathGame: true } or { BrimlowGame: true }
+            && Vector3.Distance(HorseTransform.Position, area.Position) < SnowRadius;
+        if (show != snow.ActiveSelf)
+        {
+            snow.SetActive(show);
+        }
+
+        if (show && SnowHolder != null)
+        {
+            SnowHolder.Position = HorseTransform!.Position;
         }
     }
 
@@ -438,6 +476,9 @@ public sealed partial class AHorseCharacterController : Component
             }
         }
 
+        // 13
+        SnowStep();
+
         // 8
         if (HorseDisMount)
         {
@@ -498,7 +539,6 @@ public sealed partial class AHorseCharacterController : Component
             return;
         }
 
-        FaceCamera(EnterCounterObj);
         if (++EnterCounterWait % CountdownFrames == 0)
         {
             EnterCounterWait = 0;
@@ -530,12 +570,6 @@ public sealed partial class AHorseCharacterController : Component
 
     private static readonly string[] CountText = { "0", "1", "2", "3", "4", "5" };
 
-    // The countdown hangs on the screen's interface, so it faces the camera by being drawn flat there.
-    private static void FaceCamera(GameObject? display)
-    {
-        _ = display;
-    }
-
     private bool PortalMirrorFarFromRanger(float metres)
     {
         var mirror = OurMainLoop?.OurAIPortalMirror;
@@ -562,7 +596,7 @@ public sealed partial class AHorseCharacterController : Component
         // 10
         if (HorseIdle && RangerDistance > FollowNear && RangerDistance < FollowFar)
         {
-            StartWalk(carried, avoid: false);
+            StartWalk(carried);
             if (World.Random.Range(0, 6) == 3)
             {
                 OurAnimalSFXController?.OnCallOut();
@@ -605,7 +639,9 @@ public sealed partial class AHorseCharacterController : Component
         HorseDirX = Hunter.Platform.Transform.ToEuler(body.Rotation).Y;
     }
 
-    private void StartWalk(bool rangerCarried, bool avoid)
+    // The agent finds its way round what blocks the ground by itself, so following and the whistle
+    // differ here only in how near the horse stops.
+    private void StartWalk(bool rangerCarried)
     {
         var agent = HorseAgent!;
         HorseWalk = true;
@@ -613,7 +649,6 @@ public sealed partial class AHorseCharacterController : Component
         HorseSpeed = agent.Speed = HorseRunSpeed;
         agent.Enabled = true;
         agent.IsStopped = false;
-        _ = avoid;
         agent.Acceleration = 6f;
         agent.StoppingDistance = rangerCarried ? 12f : 4.25f;
         agent.UpdatePosition = true;
@@ -687,7 +722,7 @@ public sealed partial class AHorseCharacterController : Component
 
         if (HorseIdle && HorseAgent != null)
         {
-            StartWalk(ranger.RangerInJeep || ranger.BikeRide, avoid: true);
+            StartWalk(ranger.RangerInJeep || ranger.BikeRide);
             HorseAgent.SetDestination(ranger.Transform.Position);
             if (World.Random.Range(0, 6) == 3)
             {

@@ -246,6 +246,7 @@ public static class HorseBuilder
         horse.HumanExitTestTransform = Mark(scene, "HumanExitTestTransform", root, Vector3.Zero);
         horse.TmpTrans = Mark(scene, "HorseTmpTrans", root, Vector3.Zero);
         horse.SideViewMark = Mark(scene, "HorseSideViewMark", body, new Vector3(0f, -0.55f, 0f));
+        horse.SnowHolder = Mark(scene, "HorseSnowHolder", root, Vector3.Zero);
 
         // The horse waits by the home camp, on the far side from the bike.
         var ground = WorldTerrain.Ensure(scene.World);

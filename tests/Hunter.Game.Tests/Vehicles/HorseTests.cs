@@ -130,6 +130,27 @@ public sealed class HorseTests
     }
 
     [Theory]
+    [InlineData(999, true)]
+    [InlineData(900, false)]
+    public void A_pause_for_every_creature_holds_the_whistled_horse_and_the_resume_sends_it_on(int creature, bool holds)
+    {
+        var hunt = new HorseHunt();
+        var horse = hunt.Horse;
+        hunt.HorseAhead(40f);
+        hunt.Keys.Tap(Key.H);
+        hunt.Steps(10);
+        var animals = hunt.Hunt.MainLoop.AnimalsObj!;
+        animals.BroadcastMessage(MessageNames.MakePause, creature);
+        Assert.Equal(holds, horse.AnimalPause);
+        Assert.Equal(holds, horse.HorseAgent!.IsStopped);
+        animals.BroadcastMessage(MessageNames.UnPause);
+        Assert.False(horse.AnimalPause);
+        Assert.False(horse.HorseAgent.IsStopped);
+        Assert.True(horse.HorseWhistled);
+        Assert.True(hunt.StepsUntil(() => horse.HorseMount, 300) > 0, "the horse never reached the ranger after the pause");
+    }
+
+    [Theory]
     [InlineData(0, Key.W, 10f, HorseGait.Gallop)]
     [InlineData(1, Key.W, 5f, HorseGait.Trot)]
     [InlineData(2, Key.W, 2.5f, HorseGait.Walk)]
@@ -296,6 +317,29 @@ public sealed class HorseTests
         Assert.True(hunt.StepsUntil(() => !horse.AnimalDead) > 0, "the dead horse never came back");
         Assert.True(HorseHunt.Flat(body.Position, horse.HorseStartTransform!.Position) < 0.5f);
         Assert.InRange(horse.AnimalFadeDead, 0f, 0.051f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Snow_falls_round_the_rider_in_snow_country_and_nowhere_else(bool inSnowCountry)
+    {
+        var hunt = new HorseHunt();
+        var horse = hunt.Horse;
+        var area = hunt.Ranger.SnowAreaTransform!.Position;
+        if (inSnowCountry)
+        {
+            hunt.Console(string.Create(CultureInfo.InvariantCulture, $"teleport {area.X + 40f} {area.Z}"));
+            hunt.Steps(2);
+        }
+
+        hunt.Mount();
+        Assert.NotNull(horse.SnowObj);
+        Assert.Equal(inSnowCountry, horse.SnowObj!.ActiveSelf);
+        if (inSnowCountry)
+        {
+            Assert.True(HorseHunt.Flat(horse.SnowObj.Transform.Position, horse.HorseTransform!.Position) < 0.01f);
+        }
     }
 
     [Fact]
