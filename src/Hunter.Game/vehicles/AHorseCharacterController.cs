@@ -159,14 +159,14 @@ public sealed partial class AHorseCharacterController : Component
     public Transform? NeckTransform;
     public Transform? TailTransform;
 
-    private bool Paused => OurSceneController != null && OurSceneController.GamePaused;
+    internal bool Paused => OurSceneController != null && OurSceneController.GamePaused;
 
     /// <summary>The ranger is on the horse: getting on, riding or getting off.</summary>
     public bool Mounted => HorseMount || HorseRide || HorseDisMount;
 
     public bool CountdownShows => EnterCounterObj != null && EnterCounterObj.ActiveSelf;
 
-    private bool Owned => OurMainLoop != null && AnimalShopNo >= 0 && AnimalShopNo < OurMainLoop.AnimalsUnlocked.Length && OurMainLoop.AnimalsUnlocked[AnimalShopNo];
+    internal bool Owned => OurMainLoop != null && AnimalShopNo >= 0 && AnimalShopNo < OurMainLoop.AnimalsUnlocked.Length && OurMainLoop.AnimalsUnlocked[AnimalShopNo];
 
     protected override void Awake()
     {
@@ -190,28 +190,6 @@ public sealed partial class AHorseCharacterController : Component
         }
     }
 
-    // Snow country: the flakes fall round the rider within 115 m of its centre, as they do round him on foot.
-    private void SnowStep()
-    {
-        var snow = SnowObj;
-        var area = OurAIHumanCharController?.SnowAreaTransform;
-        if (snow == null)
-        {
-            return;
-        }
-
-        var show = Mounted && area != null && HorseTransform != null && OurMainLoop is { KorvathGame: true } or { BrimlowGame: true }
-            && Vector3.Distance(HorseTransform.Position, area.Position) < SnowRadius;
-        if (show != snow.ActiveSelf)
-        {
-            snow.SetActive(show);
-        }
-
-        if (show && SnowHolder != null)
-        {
-            SnowHolder.Position = HorseTransform!.Position;
-        }
-    }
 
     public void UpdateOn()
     {
@@ -326,7 +304,7 @@ public sealed partial class AHorseCharacterController : Component
         HorseDirX = yaw;
     }
 
-    private void SetRideFlags(bool riding)
+    internal void SetRideFlags(bool riding)
     {
         if (OurShooterGameCamera != null)
         {
@@ -343,7 +321,7 @@ public sealed partial class AHorseCharacterController : Component
         }
     }
 
-    private void SetRiding(bool riding)
+    internal void SetRiding(bool riding)
     {
         if (OurAnimalSFXController != null)
         {
@@ -355,7 +333,7 @@ public sealed partial class AHorseCharacterController : Component
         }
     }
 
-    private void SetFade(float alpha)
+    internal void SetFade(float alpha)
     {
         AnimalFadeDead = Math.Clamp(alpha, 0f, 1f);
         var solid = AnimalFadeDead >= 1f && !AnimalDead;
@@ -405,7 +383,7 @@ public sealed partial class AHorseCharacterController : Component
         {
             if (Mounted)
             {
-                RiderLost();
+                Riding.RiderLost();
             }
 
             return;
@@ -477,19 +455,19 @@ public sealed partial class AHorseCharacterController : Component
         }
 
         // 13
-        SnowStep();
+        Surroundings.SnowStep();
 
         // 8
         if (HorseDisMount)
         {
-            DismountStep();
+            Riding.DismountStep();
             return;
         }
 
         // 9
         if (HorseRide)
         {
-            RideStep(dt);
+            Riding.RideStep(dt);
             return;
         }
 
@@ -497,10 +475,10 @@ public sealed partial class AHorseCharacterController : Component
         FollowStep(ranger);
 
         // 12
-        MirrorStep();
+        Surroundings.MirrorStep();
 
         // 14
-        WaterStep();
+        Surroundings.WaterStep();
     }
 
     private bool ShowWhistleAllowed(AIHumanCharacterController ranger)
@@ -560,7 +538,7 @@ public sealed partial class AHorseCharacterController : Component
         HorseIdle = true;
     }
 
-    private void ShowCount()
+    internal void ShowCount()
     {
         if (EnterCounterLabel != null)
         {
@@ -656,50 +634,7 @@ public sealed partial class AHorseCharacterController : Component
         agent.BaseOffset = RideHeight;
     }
 
-    private void MirrorStep()
-    {
-        if (OurMainLoop is not { KorvathGame: true } || HorseAgent == null || HorseTransform == null)
-        {
-            return;
-        }
 
-        var mirror = OurMainLoop.OurAIPortalMirror;
-        if (mirror == null || !mirror.GameObject.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        var near = Vector3.Distance(mirror.Transform.Position, HorseTransform.Position) <= 8f;
-        HorseMirrorStop = near;
-        HorseAgent.UpdatePosition = !near;
-    }
-
-    private void WaterStep()
-    {
-        if (++WaterCheckCount % WaterCheckFrames != 0 || HorseTransform == null)
-        {
-            return;
-        }
-
-        WaterCheckCount = 0;
-        var splash = HorseSplashObj;
-        if (splash == null)
-        {
-            return;
-        }
-
-        var from = HorseTransform.Position;
-        if (World.Physics.Raycast(from, -Vector3.UnitY, 10f, out var hit, Hunter.Game.World.WorldLayers.GroundMask, hitTriggers: true) && hit.Tag == Hunter.Game.World.WorldTags.Water)
-        {
-            var at = splash.Transform.Position;
-            splash.Transform.Position = new Vector3(at.X, hit.Point.Y + 0.03f, at.Z);
-            splash.SetActive(true);
-        }
-        else
-        {
-            splash.SetActive(false);
-        }
-    }
 
     /// <summary>The whistle button (and the whistle key): the horse runs to the ranger until he is on it.</summary>
     public void Whistle()
@@ -799,8 +734,8 @@ public sealed partial class AHorseCharacterController : Component
         if (Mounted && OurAIHumanCharController is { RangerDead: false })
         {
             // A rider who outlives his horse lands beside it rather than riding a corpse.
-            RiderLost();
-            PutRangerDown(HorseTransform!.Position - HorseTransform.Right * 1.6f);
+            Riding.RiderLost();
+            Riding.PutRangerDown(HorseTransform!.Position - HorseTransform.Right * 1.6f);
         }
 
         AnimalDying = true;
