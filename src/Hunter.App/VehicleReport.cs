@@ -4,9 +4,9 @@ using Hunter.Game.Director;
 namespace Hunter.App;
 
 /// <summary>
-/// The report's "vehicle": the one the ranger is on (the boat, the bike or the jeep), else the jeep when it
-/// takes part in the hunt, else the bike, else the boat; its speed, fuel, whether the ranger is on it and
-/// has the rifle up.
+/// The report's "vehicle": the one the ranger is on (the boat, the horse, the bike or the jeep) or whose
+/// re-entry countdown runs, else the jeep when it takes part in the hunt, else the bike, else the horse,
+/// else the boat; its speed, fuel, whether the ranger is on it and has the rifle up.
 /// </summary>
 public static class VehicleReport
 {
@@ -19,9 +19,21 @@ public static class VehicleReport
         var bikeIn = bike != null && bike.BikeOn;
         var boat = director?.OurRiverBoatMain;
         var boatIn = boat != null && boat.BoatOn;
-        if (boatIn && (boat!.Mounted || boat.EnterCounterNo > 0 || (!jeepIn && !bikeIn)))
+        var horse = director?.HorseObj?.GetComponent<Hunter.Game.Vehicles.AHorseCharacterController>();
+        var horseIn = horse != null && horse.HorseOn;
+        if (boatIn && (boat!.Mounted || boat.EnterCounterNo > 0))
         {
             return Boat(boat);
+        }
+
+        if (horseIn && (horse!.Mounted || horse.CountdownShows))
+        {
+            return Horse(horse);
+        }
+
+        if (!jeepIn && !bikeIn && (horseIn || boatIn))
+        {
+            return horseIn ? Horse(horse!) : Boat(boat!);
         }
 
         if (bikeIn && (bike!.Mounted || !jeepIn || (!jeep!.Mounted && bike.EnterCounterNo > 0)))
@@ -50,6 +62,35 @@ public static class VehicleReport
             ["upright"] = Math.Round(jeep.JeepTransform?.Up.Y ?? 1f, 3),
             ["righted"] = jeep.Vehicle?.RightedCount ?? 0,
             ["reentryCountdown"] = jeep.JeepEnterCounterNo,
+            ["position"] = new JsonArray(Math.Round(position.X, 2), Math.Round(position.Y, 2), Math.Round(position.Z, 2)),
+        };
+    }
+
+    private static JsonObject Horse(Hunter.Game.Vehicles.AHorseCharacterController horse)
+    {
+        var position = horse.HorseTransform?.Position ?? default;
+        var phase = horse.AnimalDying || horse.AnimalDead ? "dying"
+            : horse.HorseMount ? "mounting"
+            : horse.HorseDisMount ? "dismounting"
+            : horse.HorseRide ? "riding"
+            : horse.HorseWalk ? (horse.HorseWhistled ? "whistled" : "following")
+            : horse.HorseHidden ? "far"
+            : "waiting";
+        return new JsonObject
+        {
+            ["kind"] = "horse",
+            ["speed"] = Math.Round(horse.GroundSpeed, 2),
+            ["gait"] = horse.Gait.ToString().ToLowerInvariant(),
+            ["riddenGait"] = horse.RiddenGait.ToString().ToLowerInvariant(),
+            ["mounted"] = horse.Mounted,
+            ["riding"] = horse.HorseRide,
+            ["phase"] = phase,
+            ["whistled"] = horse.HorseWhistled,
+            ["rangerDistance"] = Math.Round(horse.RangerDistance, 2),
+            ["hoofStrikes"] = horse.HoofStrikes,
+            ["dismountRefusals"] = horse.DismountRefusals,
+            ["rifleUp"] = false,
+            ["reentryCountdown"] = horse.EnterCounterNo,
             ["position"] = new JsonArray(Math.Round(position.X, 2), Math.Round(position.Y, 2), Math.Round(position.Z, 2)),
         };
     }

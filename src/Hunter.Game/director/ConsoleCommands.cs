@@ -46,6 +46,7 @@ public static partial class ConsoleCommands
         new("zip", ZipUsage, "stands the ranger at the zip line's start, or DISTANCE metres to its left, facing it", CheckZip, Zip),
         new("portal", PortalUsage, "opens the item panel and throws the portal mirror", NoArguments, Portal),
         new("canyon", CanyonUsage, "puts the jeep DISTANCE metres short of the canyon, facing in, and the ranger by its door", CheckCanyon, Canyon),
+        new("horse", HorseUsage, "stands the ranger DISTANCE metres beside the horse, brings it DISTANCE metres ahead of him, whistles it, or picks the rider's gait", CheckHorse, Horse),
         new("chest", "chest [open]", "sets a treasure chest ahead, or opens it with every reward", CheckChest, Chest),
         new("water", WaterUsage, "stands the ranger wading at the jungle lake with a fish coming, on its bank by the plesiosaur or a snake, on the beach as the octopus rises, or by a waterfall", CheckWater, Water),
         new("share", "share " + ShareWords, "opens the share-bonus offer, or answers the waiting share as done or failed", CheckShare, Share),

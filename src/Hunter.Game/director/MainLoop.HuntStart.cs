@@ -136,6 +136,9 @@ public sealed partial class MainLoop
             SetTutorialShown(false);
             XPBarObj?.SetActive(true);
             AnimalsObj?.SetActive(true);
+
+            // The tutorial hid the horse; a normal hunt has it back.
+            HorseObj?.SetActive(true);
             AnimalsSetUp();
             if (AnimalsUnlocked[CatalogueIndex.PistolCrossbow])
             {

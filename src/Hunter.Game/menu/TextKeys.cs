@@ -17,6 +17,7 @@ public static class TextKeys
     public const string Reload = "Reload";
     public const string WeaponSwap = "WeaponSwap";
     public const string Walk = "Walk";
+    public const string Whistle = "Whistle";
     public const string Rifle = "Rifle";
     public const string LowerRifle = "LowerRifle";
     public const string Go = "Go";

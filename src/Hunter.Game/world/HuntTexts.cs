@@ -14,6 +14,7 @@ internal static class HuntTexts
         [TextKeys.Reload] = new("RELOAD", "装弹", "リロード", "RECARGA", "RECHARGER", "NACHLADEN", "RICARICA", "RECARGAR", "ЗАРЯДИТЬ"),
         [TextKeys.WeaponSwap] = new("GUN", "武器", "武器", "ARMA", "ARME", "WAFFE", "ARMA", "ARMA", "ОРУЖИЕ"),
         [TextKeys.Walk] = new("WALK", "步行", "徒歩", "A PÉ", "À PIED", "ZU FUSS", "A PIEDI", "A PIE", "ПЕШКОМ"),
+        [TextKeys.Whistle] = new("WHISTLE", "口哨", "口笛", "ASSOBIO", "SIFFLER", "PFEIFEN", "FISCHIO", "SILBAR", "СВИСТ"),
         [TextKeys.Rifle] = new("RIFLE", "步枪", "ライフル", "RIFLE", "FUSIL", "GEWEHR", "FUCILE", "RIFLE", "ВИНТОВКА"),
         [TextKeys.LowerRifle] = new("LOWER", "放下", "下ろす", "BAIXAR", "BAISSER", "SENKEN", "ABBASSA", "BAJAR", "ОПУСТИТЬ"),
         [TextKeys.Go] = new("GO", "前进", "発進", "ANDAR", "ROULER", "LOS", "VIA", "AVANZAR", "ВПЕРЁД"),

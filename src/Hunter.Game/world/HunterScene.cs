@@ -54,6 +54,7 @@ public static class HunterScene
         BoatBuilder.Build(scene, mainLoop);
         ZipLineBuilder.Build(scene, mainLoop);
         CanyonBuilder.Build(scene, mainLoop);
+        HorseBuilder.Build(scene, mainLoop);
         BuildTutorial(scene, mainLoop);
         HudButtonsBuilder.Build(scene, mainLoop);
         SupplyDropBuilder.Build(scene, mainLoop);

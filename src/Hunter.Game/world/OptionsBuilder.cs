@@ -19,8 +19,8 @@ public static class OptionsBuilder
     private const float DesktopRowHeight = 80f;
     private const float ColumnX = 380f;
     private const float FirstRowY = -250f;
-    private const float BindingRowHeight = 76f;
-    private const int BindingRowsPerColumn = 9;
+    private const float BindingRowHeight = 62f;
+    private const int BindingRowsPerColumn = 11;
 
     private static readonly Color4 Backdrop = new(0f, 0f, 0f, 0.6f);
     private static readonly Color4 Sheet = new(0.13f, 0.1f, 0.07f);
@@ -234,7 +234,7 @@ public static class OptionsBuilder
         {
             var column = i / BindingRowsPerColumn;
             var x = column == 0 ? -ColumnX : ColumnX;
-            var y = -290f + i % BindingRowsPerColumn * BindingRowHeight;
+            var y = -300f + i % BindingRowsPerColumn * BindingRowHeight;
             if (i % BindingRowsPerColumn == 0)
             {
                 ColumnHeadings(scene, page, x, column);

@@ -82,6 +82,9 @@ internal static class OptionsTexts
         [OptionsText.ActionKey(GameAction.CampFire)] = new("Camp fire", "营火", "焚き火", "Fogueira", "Feu de camp", "Lagerfeuer", "Falò", "Hoguera", "Костёр"),
         [OptionsText.ActionKey(GameAction.NightVision)] = new("Night vision", "夜视", "暗視", "Visão noturna", "Vision nocturne", "Nachtsicht", "Visione notturna", "Visión nocturna", "Ночное зрение"),
         [OptionsText.ActionKey(GameAction.UseItem)] = new("Use item", "使用物品", "アイテムを使う", "Usar item", "Utiliser l'objet", "Gegenstand benutzen", "Usa oggetto", "Usar objeto", "Использовать предмет"),
+        [OptionsText.ActionKey(GameAction.Whistle)] = new("Whistle the horse", "吹口哨唤马", "馬を口笛で呼ぶ", "Assobiar ao cavalo", "Siffler le cheval", "Pferd pfeifen", "Fischia al cavallo", "Silbar al caballo", "Свистнуть коню"),
+        [OptionsText.ActionKey(GameAction.GaitUp)] = new("Faster gait", "加快步伐", "歩調を上げる", "Andamento mais rápido", "Allure plus vive", "Schnellere Gangart", "Andatura più veloce", "Paso más rápido", "Быстрее аллюр"),
+        [OptionsText.ActionKey(GameAction.GaitDown)] = new("Slower gait", "放慢步伐", "歩調を下げる", "Andamento mais lento", "Allure plus lente", "Langsamere Gangart", "Andatura più lenta", "Paso más lento", "Медленнее аллюр"),
         [OptionsText.ActionKey(GameAction.Pause)] = new("Pause", "暂停", "ポーズ", "Pausar", "Pause", "Pause", "Pausa", "Pausa", "Пауза"),
     };
 }

@@ -20,6 +20,9 @@ public enum GameAction
     CampFire,
     NightVision,
     UseItem,
+    Whistle,
+    GaitUp,
+    GaitDown,
     Pause,
 }
 
@@ -68,6 +71,9 @@ public sealed class InputBindings
         new(Key.C, Key.None, Key.None),
         new(Key.N, Key.None, Key.None),
         new(Key.Enter, Key.None, Key.None),
+        new(Key.H, Key.None, Key.PadUp),
+        new(Key.T, Key.None, Key.PadRightBumper),
+        new(Key.V, Key.None, Key.PadLeftBumper),
         new(Key.Escape, Key.None, Key.PadStart),
     };
 

@@ -62,13 +62,18 @@ public class SceneScriptTests
             Assert.True(ConsoleCommands.Validate(command) == null, $"{file}: {command}: {ConsoleCommands.Validate(command)}");
         }
 
-        var hunt = new ConsoleHunt();
+        // The ending lines (the ranger's death and what follows it) run on a hunt of their own: a scene
+        // before them may well have cost the ranger his life already (the octopus on the beach, the worm).
         var set = lines.Select(l => l.Command).Where(c => c is not ("hunt" or "set TutorialNo int 5")).Distinct().ToList();
-        foreach (var command in set.Where(c => !Ending.Contains(c)).Concat(Ending.Where(set.Contains)))
+        foreach (var group in new[] { set.Where(c => !Ending.Contains(c)), Ending.Where(set.Contains) })
         {
-            var failure = ConsoleCommands.Execute(hunt.World, command);
-            Assert.True(failure == null, $"{command}: {failure}");
-            hunt.Steps(2);
+            var hunt = new ConsoleHunt();
+            foreach (var command in group)
+            {
+                var failure = ConsoleCommands.Execute(hunt.World, command);
+                Assert.True(failure == null, $"{command}: {failure}");
+                hunt.Steps(2);
+            }
         }
     }
 }

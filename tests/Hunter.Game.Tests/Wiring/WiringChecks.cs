@@ -60,7 +60,6 @@ public class WiringChecks
             "ranger items" => new Dictionary<string, string>
             {
                 ["StrapsLabel"] = NoZipLine,
-                ["WhistleButtonObj"] = NoZipLine,
             },
             "camera" => new Dictionary<string, string>
             {
@@ -254,10 +253,9 @@ public class WiringChecks
         }
     }
 
-    /// <summary>The ride buttons' operations the horse answers; its body is not built yet (the jeep's, the bike's and the boat's are).</summary>
+    /// <summary>Ride buttons' operations not built yet: none now the jeep, the bike, the boat and the horse answer theirs.</summary>
     private static readonly HashSet<string> RideOperations = new(StringComparer.Ordinal)
     {
-        "HorseExitSetup",
     };
 
     /// <summary>
