@@ -142,6 +142,8 @@ public sealed class RaylibHost : IGameHost
                 var drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
 
                 frame++;
+                CountDrawnFrame(now);
+
                 // Warm-up counts steps, as the boot does: drawn faster, more frames pass before it is over.
                 var measuring = MeasureFrom?.Invoke() ?? true;
                 Stats.Record(updateMs, drawMs, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, measuring && Feed.StepsRun > WarmUpFrames);
@@ -156,6 +158,7 @@ public sealed class RaylibHost : IGameHost
             }
 
             FramesDrawn = frame;
+            World.Render.DrawnFramesPerSecond = 0f;
             RunSeconds = Stopwatch.GetElapsedTime(runStart).TotalSeconds;
             if (!string.IsNullOrEmpty(_options.ScreenshotPath))
             {
@@ -267,6 +270,27 @@ public sealed class RaylibHost : IGameHost
         finally
         {
             RaylibApi.UnloadImage(image);
+        }
+    }
+
+    private long _rateWindowStart;
+    private int _rateWindowFrames;
+
+    // Frames drawn a second, measured over half-second windows for the game's frame-rate meter.
+    private void CountDrawnFrame(long now)
+    {
+        if (_rateWindowStart == 0)
+        {
+            _rateWindowStart = now;
+        }
+
+        _rateWindowFrames++;
+        var seconds = Stopwatch.GetElapsedTime(_rateWindowStart, now).TotalSeconds;
+        if (seconds >= 0.5)
+        {
+            World.Render.DrawnFramesPerSecond = (float)(_rateWindowFrames / seconds);
+            _rateWindowStart = now;
+            _rateWindowFrames = 0;
         }
     }
 }

@@ -65,7 +65,9 @@ public sealed class DinosaurFPSCounter : Component
 
         if (timeleft <= 0f)
         {
-            fps = frames > 0 ? accum / frames : 0f;
+            // In a window the meter shows frames drawn, which may be many more than the 30 steps a second.
+            var drawn = World.Render.DrawnFramesPerSecond;
+            fps = drawn > 0f ? drawn : frames > 0 ? accum / frames : 0f;
             accum = 0f;
             frames = 0;
             timeleft = updateInterval > 0f ? updateInterval : 1f;

@@ -30,6 +30,12 @@ public sealed class RenderSettings
     /// <summary>How much of the day's light the sky has, 0 at night to 1 by day: the sun and clouds fade in, the moon and stars out.</summary>
     public float Daylight { get; set; } = 1f;
 
+    /// <summary>
+    /// Frames the window drew a second over its last half-second, set by a drawing host; 0 without one.
+    /// A frame-rate meter shows this, since the game's own steps always run 30 a second.
+    /// </summary>
+    public float DrawnFramesPerSecond { get; set; }
+
     /// <summary>Multisample anti-aliasing, an option: it costs about a quarter on software GL.</summary>
     public bool Antialiasing { get; set; }
 

@@ -99,7 +99,7 @@ public class WeatherAndSceneHelperTests
     }
 
     [Fact]
-    public void F3_shows_and_hides_the_frame_rate_meter_which_reads_the_fixed_30_frames_a_second()
+    public void F3_shows_and_hides_the_frame_rate_meter_which_reads_the_steps_headless_and_the_frames_drawn_in_a_window()
     {
         var hunt = new BootedHunt(Edition.Ostrel).Play();
         var counter = hunt.World.Find(WeatherBuilder.FpsMeterName)!.GetComponent<DinosaurFPSCounter>()!;
@@ -110,6 +110,11 @@ public class WeatherAndSceneHelperTests
         Assert.True(counter.HasFPS);
         Assert.Equal(30f, counter.GetFPS(), 1);
         Assert.Equal("30 FPS", counter.MeterLabel.Text);
+
+        // In a window it shows the frames drawn, not the steps.
+        hunt.World.Render.DrawnFramesPerSecond = 143.6f;
+        hunt.Step(40);
+        Assert.Equal("144 FPS", counter.MeterLabel.Text);
         hunt.Tap(Key.F3);
         Assert.False(counter.MeterLabel.GameObject.ActiveSelf);
     }
