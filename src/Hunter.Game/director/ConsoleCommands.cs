@@ -42,6 +42,7 @@ public static partial class ConsoleCommands
         new("jeep", JeepUsage, "stands the ranger DISTANCE metres beside the jeep's door, brings the jeep to him, or sets its fuel level and spare cans", CheckJeep, Jeep),
         new("bike", BikeUsage, "stands the ranger DISTANCE metres beside the bike's seat, or brings the bike to him", CheckBike, Bike),
         new("chest", "chest [open]", "sets a treasure chest ahead, or opens it with every reward", CheckChest, Chest),
+        new("outbreak", OutbreakUsage, "starts an outbreak before the ranger (survivors near, zombies beyond), stops it, sets a zombie on a survivor, or shoots the nearest zombie or survivor", CheckOutbreak, OutbreakCommand),
     };
 
     /// <summary>The command names, for the console's help.</summary>

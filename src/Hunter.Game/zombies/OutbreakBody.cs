@@ -1,0 +1,106 @@
+using Hunter.Game.Creatures;
+using Hunter.Platform;
+
+namespace Hunter.Game.Zombies;
+
+/// <summary>
+/// One of the two bodies an outbreak character owns (the survivor's or the zombie's): what it is drawn
+/// with, what moves it, what a shot hits and where its head is.
+/// </summary>
+public sealed class OutbreakBody
+{
+    public GameObject? Obj;
+    public Transform? Transform;
+    public Animation? Animation;
+    public NavAgent? Agent;
+    public MeshRenderer?[] Renderers = Array.Empty<MeshRenderer?>();
+    public Material? Material;
+    public Material? FadeMaterial;
+    public GameObject? ColliderObj;
+    public RigidBody? RigidBody;
+    public Transform? HeadPoint;
+    public GameObject? ShadowObj;
+    public GameObject? DeadShadowObj;
+
+    /// <summary>The parent it goes back under after a ride in the jeep.</summary>
+    public GameObject? HomeParent;
+
+    public bool Shown => Renderers.Length > 0 && Renderers[0] is { Enabled: true };
+
+    public void Show(bool shown)
+    {
+        CreatureLooks.SetRenderersEnabled(Renderers, shown);
+        ColliderObj?.SetActive(shown);
+        if (!shown)
+        {
+            ShadowObj?.SetActive(false);
+        }
+    }
+
+    /// <summary>On the fading material at this opacity, no shadow yet.</summary>
+    public void Fade(float alpha)
+    {
+        CreatureLooks.SetOpacity(FadeMaterial, alpha);
+        CreatureLooks.UseMaterial(Renderers, FadeMaterial);
+    }
+
+    /// <summary>Solid again, on its own material, with its shadow.</summary>
+    public void Solid()
+    {
+        CreatureLooks.UseMaterial(Renderers, Material);
+        ShadowObj?.SetActive(true);
+    }
+
+    public bool Playing(string clip) => Animation != null && Animation.IsPlaying(clip);
+
+    /// <summary>Plays a clip from its start (or, at a negative speed, from the given time backwards).</summary>
+    public void Play(string clip, float speed = 1f, float from = -1f)
+    {
+        if (Animation?[clip] is not { } state)
+        {
+            return;
+        }
+
+        state.Speed = speed;
+        Animation.Play(clip);
+        if (from >= 0f)
+        {
+            state.Time = from;
+        }
+    }
+
+    /// <summary>A looping walk, run or stand, eased in; one already playing carries on.</summary>
+    public void Gait(string clip)
+    {
+        if (Animation?[clip] is not { } state || (state.Enabled && state.Weight >= 1f))
+        {
+            return;
+        }
+
+        state.Speed = 1f;
+        Animation.CrossFade(clip, 0.25f);
+    }
+
+    public void SetClipSpeeds(float speed) => CreatureLooks.SetAnimationSpeed(Animation, speed);
+
+    public void StopAgent()
+    {
+        if (Agent is { Enabled: true } agent)
+        {
+            agent.IsStopped = true;
+            agent.ResetPath();
+        }
+    }
+
+    public void GoTo(System.Numerics.Vector3 destination, float speed)
+    {
+        if (Agent is not { Enabled: true } agent)
+        {
+            return;
+        }
+
+        agent.Speed = Math.Max(0f, speed);
+        agent.IsStopped = false;
+        agent.SetDestination(destination);
+    }
+}
