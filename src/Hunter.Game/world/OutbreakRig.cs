@@ -81,8 +81,9 @@ public static class OutbreakRig
         headPoint.Transform.LocalPosition = new Vector3(0f, 0.13f, 0.02f);
 
         var col = scene.CreateObject(name + "Col", pivot);
-        col.Transform.LocalPosition = zombie ? new Vector3(0f, 0.8f, 0.15f) : new Vector3(0f, 0.9f, 0f);
-        col.AddComponent<BoxCollider>().Size = zombie ? new Vector3(0.6f, 1.6f, 0.7f) : new Vector3(0.55f, 1.8f, 0.4f);
+        // Up over the head, so a shot at the head meets the box.
+        col.Transform.LocalPosition = zombie ? new Vector3(0f, 0.9f, 0.15f) : new Vector3(0f, 0.94f, 0f);
+        col.AddComponent<BoxCollider>().Size = zombie ? new Vector3(0.6f, 1.8f, 0.75f) : new Vector3(0.55f, 1.88f, 0.4f);
         var rigidBody = col.AddComponent<RigidBody>();
         rigidBody.IsKinematic = true;
         rigidBody.UseGravity = false;

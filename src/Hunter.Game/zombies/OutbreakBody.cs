@@ -9,6 +9,9 @@ namespace Hunter.Game.Zombies;
 /// </summary>
 public sealed class OutbreakBody
 {
+    /// <summary>How far a goal moves before the path to it is searched again.</summary>
+    public const float RepathDistance = 0.3f;
+
     public GameObject? Obj;
     public Transform? Transform;
     public Animation? Animation;
@@ -101,6 +104,10 @@ public sealed class OutbreakBody
 
         agent.Speed = Math.Max(0f, speed);
         agent.IsStopped = false;
-        agent.SetDestination(destination);
+        // A path is searched again only when the goal has moved: a chase sets its goal every frame.
+        if (!agent.HasPath || System.Numerics.Vector3.DistanceSquared(agent.Destination, destination) > RepathDistance * RepathDistance)
+        {
+            agent.SetDestination(destination);
+        }
     }
 }

@@ -1,0 +1,173 @@
+using System.Diagnostics;
+using Hunter.Game.Director;
+using Hunter.Game.Zombies;
+using Xunit.Abstractions;
+
+namespace Hunter.Game.Tests.Zombies;
+
+/// <summary>Survivors and zombies among themselves and with the ranger: the chase, the grab, the bite, the rising.</summary>
+public sealed class OutbreakLifeTests
+{
+    private readonly ITestOutputHelper _output;
+
+    public OutbreakLifeTests(ITestOutputHelper output) => _output = output;
+
+    [Fact]
+    public void A_grabbed_survivor_either_pushes_the_zombie_down_or_is_bitten_and_rises_30_plus_its_count_frames_after_the_fall()
+    {
+        var pushed = false;
+        var bitten = false;
+        var outcomes = string.Empty;
+        for (var attempt = 0; attempt < 8 && !(pushed && bitten); attempt++)
+        {
+            var hunt = new OutbreakHunt(1, 1);
+            var survivor = hunt.Slot(0);
+            var zombie = hunt.Slot(1);
+            // Each attempt moves the seeded stream on a little, so the grab's draw differs.
+            for (var draw = 0; draw < attempt; draw++)
+            {
+                hunt.Hunt.World.Random.Range(0, 2);
+            }
+
+            Assert.True(hunt.StepsUntil(() => zombie.ZombieFadeDead >= 1f, 200) > 0);
+            hunt.Command("outbreak pair");
+
+            // Hunted, noticed, faced, grabbed.
+            Assert.True(hunt.StepsUntil(() => zombie.ZombieChasing, 200) > 0, "the zombie never hunted the survivor");
+            Assert.Equal(0, hunt.Registry.ZombiePersueNo[1]);
+            Assert.True(hunt.StepsUntil(() => hunt.Registry.ZombieGrabbing[1], 300) > 0, "the zombie never grabbed");
+            Assert.True(zombie.ZombieAttacking);
+            if (hunt.StepsUntil(() => survivor.HumanAttacked, 30) < 0)
+            {
+                // The survivor's scan never came round to this zombie in time: it walked on unharmed.
+                outcomes += " missed";
+                continue;
+            }
+
+            Assert.True(survivor.HumanBeingChased);
+            Assert.True(hunt.StepsUntil(() => survivor.HumanAttackC || survivor.HumanDying, 120) > 0);
+            if (survivor.HumanAttackC)
+            {
+                // Pushed free: the zombie goes down when its hold ends, the survivor runs for it.
+                Assert.True(hunt.StepsUntil(() => zombie.ZombieKnockedGround, 120) > 0);
+                Assert.True(hunt.StepsUntil(() => survivor.HumanRunAway, 60) > 0);
+                Assert.Equal(0f, hunt.Director.AwardMinusCalc);
+                pushed = true;
+                outcomes += " pushed";
+                continue;
+            }
+
+            // Bitten: the survivor falls (1 XP lost), the zombie feeds over it.
+            Assert.True(hunt.Registry.HumanBitten[0]);
+            Assert.False(hunt.Registry.HumanAlive[0]);
+            Assert.Equal(1f, hunt.Director.AwardMinusCalc);
+            Assert.True(hunt.StepsUntil(() => survivor.HumanDieSecsCount == 1, 60) > 0);
+            Assert.True(hunt.Registry.ZombieGrounded[0]);
+            Assert.True(zombie.ZombieFeed || zombie.ZombieFeeding);
+            var wait = survivor.HumanDieCountMax;
+            Assert.InRange(wait, 60, 598);
+            Assert.Equal(30 + wait - 1, hunt.StepsUntil(() => survivor.ZombieAlive, 700));
+
+            // Risen: a zombie now, getting up where it fell; the feeder stands up with it.
+            Assert.False(survivor.HumanAlive);
+            Assert.True(survivor.ZombieGetingUp);
+            Assert.True(hunt.Registry.ZombieAlive[0]);
+            Assert.True(hunt.StepsUntil(() => !hunt.Registry.ZombieGrounded[0], 120) > 0);
+            Assert.True(hunt.StepsUntil(() => zombie.ZombieFeedGetUp, 5) > 0);
+            bitten = true;
+        }
+
+        Assert.True(pushed && bitten, "outcomes:" + outcomes);
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(3, 0)]
+    public void A_registry_count_of_0_leaves_the_scans_with_nothing_to_look_at(int survivorSlots, int zombieSlots)
+    {
+        var hunt = new OutbreakHunt(3, 3);
+        hunt.Registry.HumanAliveNo = survivorSlots;
+        hunt.Registry.ZombieAliveNo = zombieSlots;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            hunt.Steps(1);
+            for (var slot = 0; slot < 6; slot++)
+            {
+                var c = hunt.Slot(slot);
+                Assert.False(survivorSlots == 0 && c.ZombieChasing, "a zombie hunted with no survivor slots");
+                Assert.False(zombieSlots == 0 && c.HumanBeingChased, "a survivor was chased with no zombie slots");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_zombie_within_0_6_of_the_ranger_kills_him_with_101_and_feeds()
+    {
+        var hunt = new OutbreakHunt(0, 1);
+        var zombie = hunt.Slot(0);
+        zombie.Become(OutbreakForm.Zombie, hunt.Ahead(3f));
+        zombie.RangerFollowDistance = 10f;
+        Assert.True(hunt.StepsUntil(() => hunt.Ranger.RangerDead, 400) > 0, "the zombie never reached the ranger");
+        Assert.True(zombie.ZombieKillingHuman);
+        Assert.Equal(0, hunt.Hunt.World.Prefs.GetInt(SaveKeys.HealthBarNoAmount));
+        Assert.True(hunt.StepsUntil(() => zombie.ZombieFeeding, 200) > 0);
+    }
+
+    [Fact]
+    public void Paused_the_characters_freeze_and_resume()
+    {
+        var hunt = new OutbreakHunt(2, 2);
+        hunt.Steps(120);
+        var zombie = hunt.Slot(2);
+        hunt.Director.AnimalsObj!.BroadcastMessage(MessageNames.MakePause, MessageNames.PauseEveryone);
+        Assert.True(zombie.AllPause);
+        var at = zombie.ZombieBody.Transform!.Position;
+        hunt.Steps(30);
+        Assert.Equal(at, zombie.ZombieBody.Transform.Position);
+        hunt.Director.AnimalsObj.BroadcastMessage(MessageNames.UnPause);
+        Assert.False(zombie.AllPause);
+    }
+
+    [Fact]
+    public void A_hunt_frame_with_the_outbreak_at_its_largest_allocates_nothing()
+    {
+        var quiet = new OutbreakHunt(0, 0);
+        quiet.Steps(600);
+        var without = FrameMicroseconds(quiet);
+
+        var hunt = new OutbreakHunt(12, 11);
+        Assert.Equal(23, hunt.Outbreak.SlotsInUse);
+        hunt.Steps(600);
+
+        // Steady state: the frames in which no XP gain or loss reached the director, whose award and loss
+        // labels write their text when one does. Every other frame of 23 characters must allocate nothing.
+        var director = hunt.Director;
+        var allocated = 0L;
+        var measured = 0;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            var (award, loss, xp) = (director.AwardCalc, director.AwardMinusCalc, director.XPBarNo);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            hunt.Steps(1);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (award == director.AwardCalc && loss == director.AwardMinusCalc && xp == director.XPBarNo
+                && !director.SungaAwardTweenGUIObj!.ActiveSelf && !director.SungaAwayTweenGUIObj!.ActiveSelf)
+            {
+                allocated += bytes;
+                measured++;
+            }
+        }
+
+        Assert.InRange(measured, 120, 240);
+        Assert.Equal(0, allocated);
+        var with = FrameMicroseconds(hunt);
+        _output.WriteLine($"hunt frame without the outbreak {without:0} us, with 23 characters {with:0} us");
+    }
+
+    private static double FrameMicroseconds(OutbreakHunt hunt)
+    {
+        var watch = Stopwatch.StartNew();
+        hunt.Steps(300);
+        return watch.Elapsed.TotalMilliseconds * 1000.0 / 300.0;
+    }
+}
