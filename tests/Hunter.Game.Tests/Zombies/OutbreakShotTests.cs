@@ -90,12 +90,12 @@ public sealed class OutbreakShotTests
     }
 
     [Theory]
-    [InlineData(2f, false, true, false, false)]
-    [InlineData(5f, false, false, true, false)]
-    [InlineData(8f, false, false, false, false)]
-    [InlineData(2f, true, true, false, true)]
-    [InlineData(5f, true, false, true, false)]
-    [InlineData(8f, true, false, false, false)]
+    [InlineData(3.5f, false, true, false, false)]
+    [InlineData(6.5f, false, false, true, false)]
+    [InlineData(7.5f, false, false, false, false)]
+    [InlineData(3.5f, true, true, false, true)]
+    [InlineData(6.5f, true, false, true, false)]
+    [InlineData(7.5f, true, false, false, false)]
     public void The_bolts_blast_reaches_only_the_living_form_and_never_twice(float metres, bool zombie, bool dies, bool down, bool pays)
     {
         var hunt = Ready();
@@ -140,10 +140,10 @@ public sealed class OutbreakShotTests
     }
 
     [Theory]
-    [InlineData(false, 2f)]
-    [InlineData(false, 5f)]
-    [InlineData(true, 2f)]
-    [InlineData(true, 5f)]
+    [InlineData(false, 3.5f)]
+    [InlineData(false, 6.5f)]
+    [InlineData(true, 3.5f)]
+    [InlineData(true, 6.5f)]
     public void A_mine_goes_off_within_7_and_kills_within_4(bool zombie, float metres)
     {
         var hunt = Ready();
