@@ -8,7 +8,7 @@ namespace Hunter.Game.World;
 
 /// <summary>
 /// The outbreak under the animal group: every registry slot gets a character with a survivor body and a
-/// zombie body. They sleep (cost nothing) until the outbreak is started.
+/// zombie body, made the first time the outbreak needs that slot; they sleep until the outbreak is started.
 /// </summary>
 public static class OutbreakBuilder
 {
@@ -27,41 +27,46 @@ public static class OutbreakBuilder
         slots = Math.Clamp(slots, 0, SceneCharacters.CharacterSlots);
         outbreak.Controllers = new AIZombieController?[slots];
 
+        // The bodies are made when the outbreak first needs them: a hunt without one carries none.
         var effects = scene.CreateObject(GroupName + "Effects", group);
         effects.SetActive(false);
-        var blood = Blood(scene, effects);
-        var die = SoundSynth.Tone("OutbreakDie", 0.45f, 420f, 120f, 0.4f, Waveform.Sawtooth, 0.01f, 0.2f);
-        var push = SoundSynth.Noise("OutbreakPush", 0.2f, 0.4f, 0.5f);
-        var eat = SoundSynth.Noise("OutbreakEat", 0.8f, 0.25f, 0.35f);
-        var moan = SoundSynth.Tone("OutbreakMoan", 1.4f, 95f, 70f, 0.35f, Waveform.Sawtooth, 0.2f, 0.5f);
-
-        for (var slot = 0; slot < slots; slot++)
-        {
-            var number = slot.ToString(CultureInfo.InvariantCulture);
-            var code = scene.CreateObject("OutbreakCharacter" + number, group);
-            var controller = code.AddComponent<AIZombieController>();
-            controller.HumanAliveNo = slot;
-            controller.ZombieAliveNo = slot;
-            controller.HumanBody = OutbreakRig.Build(scene, "Survivor" + number, code, zombie: false, variant: slot);
-            controller.ZombieBody = OutbreakRig.Build(scene, "Zombie" + number, code, zombie: true, variant: slot);
-            controller.HumanBody.Show(false);
-            controller.ZombieBody.Show(false);
-            controller.HitParticles = blood;
-            controller.OurSceneCharacters = characters;
-            controller.DieSound = Source(scene, code, "DieAudio", die);
-            controller.PushSound = Source(scene, code, "PushAudio", push);
-            controller.EatSound = Source(scene, controller.ZombieBody.Obj!, "EatAudio", eat);
-            controller.MoanSound = Source(scene, controller.ZombieBody.Obj!, "MoanAudio", moan);
-            characters.HumansAliveTransform[slot] = controller.HumanBody.Transform;
-            characters.ZombieAliveTransform[slot] = controller.ZombieBody.Transform;
-            outbreak.Controllers[slot] = controller;
-            code.SetActive(false);
-        }
-
+        var kit = new Kit(
+            Blood(scene.World, effects),
+            SoundSynth.Tone("OutbreakDie", 0.45f, 420f, 120f, 0.4f, Waveform.Sawtooth, 0.01f, 0.2f),
+            SoundSynth.Noise("OutbreakPush", 0.2f, 0.4f, 0.5f),
+            SoundSynth.Noise("OutbreakEat", 0.8f, 0.25f, 0.35f),
+            SoundSynth.Tone("OutbreakMoan", 1.4f, 95f, 70f, 0.35f, Waveform.Sawtooth, 0.2f, 0.5f));
+        outbreak.Factory = slot => BuildCharacter(group.World, group, characters, slot, kit);
         return outbreak;
     }
 
-    private static GameObject Blood(SceneBuilder scene, GameObject parent)
+    /// <summary>What every character of one outbreak shares.</summary>
+    private sealed record Kit(GameObject Blood, AudioClip Die, AudioClip Push, AudioClip Eat, AudioClip Moan);
+
+    private static AIZombieController BuildCharacter(Hunter.Platform.World world, GameObject group, SceneCharacters characters, int slot, Kit kit)
+    {
+        var number = slot.ToString(CultureInfo.InvariantCulture);
+        var code = world.CreateObject("OutbreakCharacter" + number, group);
+        code.SetActive(false);
+        var controller = code.AddComponent<AIZombieController>();
+        controller.HumanAliveNo = slot;
+        controller.ZombieAliveNo = slot;
+        controller.HumanBody = OutbreakRig.Build(world, "Survivor" + number, code, zombie: false, variant: slot);
+        controller.ZombieBody = OutbreakRig.Build(world, "Zombie" + number, code, zombie: true, variant: slot);
+        controller.HumanBody.Show(false);
+        controller.ZombieBody.Show(false);
+        controller.HitParticles = kit.Blood;
+        controller.OurSceneCharacters = characters;
+        controller.DieSound = Source(world, code, "DieAudio", kit.Die);
+        controller.PushSound = Source(world, code, "PushAudio", kit.Push);
+        controller.EatSound = Source(world, controller.ZombieBody.Obj!, "EatAudio", kit.Eat);
+        controller.MoanSound = Source(world, controller.ZombieBody.Obj!, "MoanAudio", kit.Moan);
+        characters.HumansAliveTransform[slot] = controller.HumanBody.Transform;
+        characters.ZombieAliveTransform[slot] = controller.ZombieBody.Transform;
+        return controller;
+    }
+
+    private static GameObject Blood(Hunter.Platform.World scene, GameObject parent)
     {
         var effect = scene.CreateObject("OutbreakBlood", parent);
         var builder = new MeshBuilder();
@@ -76,7 +81,7 @@ public static class OutbreakBuilder
         return effect;
     }
 
-    private static AudioSource Source(SceneBuilder scene, GameObject parent, string name, AudioClip clip)
+    private static AudioSource Source(Hunter.Platform.World scene, GameObject parent, string name, AudioClip clip)
     {
         var source = scene.CreateObject(name, parent).AddComponent<AudioSource>();
         source.Clip = clip;

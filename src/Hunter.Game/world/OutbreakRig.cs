@@ -51,7 +51,7 @@ public static class OutbreakRig
     private static readonly Dictionary<string, Mesh> Meshes = new();
 
     /// <summary>The parts of a built body; the controller's <see cref="OutbreakBody"/> is filled from it.</summary>
-    public static OutbreakBody Build(SceneBuilder scene, string name, GameObject parent, bool zombie, int variant)
+    public static OutbreakBody Build(Hunter.Platform.World scene, string name, GameObject parent, bool zombie, int variant)
     {
         var root = scene.CreateObject(name, parent);
         var look = zombie ? "Zombie" : "Survivor" + (variant % Shirts.Length);
@@ -125,7 +125,7 @@ public static class OutbreakRig
         };
     }
 
-    private static GameObject Bone(SceneBuilder scene, GameObject parent, string name, Vector3 at)
+    private static GameObject Bone(Hunter.Platform.World scene, GameObject parent, string name, Vector3 at)
     {
         var bone = scene.CreateObject(name, parent);
         bone.Transform.LocalPosition = at;
@@ -150,7 +150,7 @@ public static class OutbreakRig
         return renderer;
     }
 
-    private static GameObject Blob(SceneBuilder scene, GameObject parent, string name, float radius, float stretch, float alpha)
+    private static GameObject Blob(Hunter.Platform.World scene, GameObject parent, string name, float radius, float stretch, float alpha)
     {
         var blob = scene.CreateObject(name, parent);
         var builder = new MeshBuilder();

@@ -16,6 +16,9 @@ public sealed class Outbreak : Component
     public AIZombieController?[] Controllers = Array.Empty<AIZombieController?>();
     public SceneCharacters? OurSceneCharacters;
 
+    /// <summary>Makes the character of a slot the first time it is needed (scene data).</summary>
+    public Func<int, AIZombieController>? Factory;
+
     /// <summary>Slots awake now.</summary>
     public int SlotsInUse;
 
@@ -44,6 +47,11 @@ public sealed class Outbreak : Component
 
         for (var i = 0; i < Controllers.Length; i++)
         {
+            if (i < used && Controllers[i] == null && Factory != null)
+            {
+                Controllers[i] = Factory(i);
+            }
+
             if (Controllers[i] is not { } controller)
             {
                 continue;
@@ -120,12 +128,31 @@ public sealed class Outbreak : Component
         return new OutbreakCount(survivors, zombies, bitten, dead);
     }
 
+    /// <summary>
+    /// A walkable point the given distance out at about that heading: when water or rock is there, the
+    /// heading swings left and right in 30 degree steps until dry walkable ground is found.
+    /// </summary>
     private Vector3 Ground(Vector3 from, float yawDegrees, float distance)
     {
-        var yaw = yawDegrees * MathF.PI / 180f;
-        var at = from + new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * distance;
-        var grid = World.Navigation.GridFor(at, NavArea.Land);
-        at.Y = grid != null ? grid.HeightAt(at.X, at.Z) : from.Y;
-        return at;
+        var first = Vector3.Zero;
+        for (var attempt = 0; attempt < 12; attempt++)
+        {
+            var swing = (attempt + 1) / 2 * 30f * (attempt % 2 == 0 ? 1f : -1f);
+            var yaw = (yawDegrees + swing) * MathF.PI / 180f;
+            var at = from + new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * distance;
+            var grid = World.Navigation.GridFor(at, NavArea.Land);
+            at.Y = grid != null ? grid.HeightAt(at.X, at.Z) : from.Y;
+            if (attempt == 0)
+            {
+                first = at;
+            }
+
+            if (grid != null && grid.IsWalkable(at))
+            {
+                return at;
+            }
+        }
+
+        return first;
     }
 }
