@@ -9,7 +9,7 @@ namespace Hunter.Game.Director;
 /// </summary>
 public static partial class ConsoleCommands
 {
-    private const string OutbreakUsage = "outbreak [SURVIVORS ZOMBIES] | outbreak off | outbreak pair | outbreak shoot head|body [survivor]";
+    private const string OutbreakUsage = "outbreak [SURVIVORS ZOMBIES [DISTANCE]] | outbreak off | outbreak pair | outbreak shoot head|body [survivor]";
     private const int OutbreakDefaultSurvivors = 4;
     private const int OutbreakDefaultZombies = 3;
 
@@ -38,13 +38,14 @@ public static partial class ConsoleCommands
 
                 return args.Length == 3 && !args[2].Equals("survivor", StringComparison.OrdinalIgnoreCase) ? $"'{args[2]}' is not survivor" : null;
             default:
-                if (args.Length != 2)
+                if (args.Length is not (2 or 3))
                 {
-                    return "takes a survivor count and a zombie count, or off, pair or shoot";
+                    return "takes a survivor count and a zombie count (and the zombies' distance), or off, pair or shoot";
                 }
 
                 return WholeNumber(args[0], "the survivor count", 0, SceneCharacters.CharacterSlots, out var survivors)
                     ?? WholeNumber(args[1], "the zombie count", 0, SceneCharacters.CharacterSlots, out var zombies)
+                    ?? (args.Length == 3 ? Number(args[2], "the zombies' distance", 3f, 60f, out _) : null)
                     ?? (survivors + zombies > SceneCharacters.CharacterSlots ? $"at most {SceneCharacters.CharacterSlots} characters in all" : null);
         }
     }
@@ -71,14 +72,20 @@ public static partial class ConsoleCommands
 
         var survivors = OutbreakDefaultSurvivors;
         var zombies = OutbreakDefaultZombies;
-        if (args.Length == 2)
+        var distance = 18f;
+        if (args.Length >= 2)
         {
             survivors = int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture);
             zombies = int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture);
         }
 
+        if (args.Length == 3)
+        {
+            TryNumber(args[2], out distance);
+        }
+
         var ranger = scene.Human.Transform;
-        var used = outbreak.StartNear(ranger.Position, ranger.EulerAngles.Y, survivors, zombies);
+        var used = outbreak.StartNear(ranger.Position, ranger.EulerAngles.Y, survivors, zombies, distance);
         return used < survivors + zombies ? $"only {used} characters fit" : null;
     }
 

@@ -130,6 +130,15 @@ public sealed partial class AIZombieController : Component
             ZombieSpawnMax = scene.ZombieOstrelSpawnMax;
         }
 
+        // A character waking after a mine was laid missed its broadcast: it reads the ranger's mines.
+        if (OurAIHumanCharController is { } ranger)
+        {
+            for (var i = 1; i < MineSlots && i < ranger.ProxMineActive.Length; i++)
+            {
+                ProxMineActive[i] = ranger.ProxMineActive[i];
+            }
+        }
+
         if (OurSceneCharacters is { } registry)
         {
             RangerFollowDistanceMin = registry.RangerFollowDistanceMin;

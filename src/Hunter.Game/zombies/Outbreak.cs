@@ -24,9 +24,9 @@ public sealed class Outbreak : Component
 
     /// <summary>
     /// Wakes survivors + zombies slots (at most the slots built) and places them before the ranger:
-    /// survivors 8 to 14 m ahead, zombies 18 to 26 m ahead, fanned out. The rest sleep.
+    /// survivors 8 to 14 m ahead, zombies from 18 m (or the given distance) to 8 m farther, fanned out. The rest sleep.
     /// </summary>
-    public int StartNear(Vector3 ranger, float yawDegrees, int survivors, int zombies)
+    public int StartNear(Vector3 ranger, float yawDegrees, int survivors, int zombies, float zombieDistance = 18f)
     {
         survivors = Math.Max(0, survivors);
         zombies = Math.Max(0, zombies);
@@ -69,7 +69,7 @@ public sealed class Outbreak : Component
             var n = zombie ? i - survivors : i;
             var of = zombie ? zombies : survivors;
             var fan = of <= 1 ? 0f : (n / (float)(of - 1) - 0.5f) * (zombie ? 70f : 90f);
-            var distance = zombie ? 18f + 8f * ((n * 5) % 7) / 6f : 8f + 6f * ((n * 3) % 5) / 4f;
+            var distance = zombie ? zombieDistance + 8f * ((n * 5) % 7) / 6f : 8f + 6f * ((n * 3) % 5) / 4f;
             controller.Become(zombie ? OutbreakForm.Zombie : OutbreakForm.Survivor, Ground(ranger, yawDegrees + fan, distance));
         }
 
