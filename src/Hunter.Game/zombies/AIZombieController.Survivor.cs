@@ -247,7 +247,8 @@ public sealed partial class AIZombieController
         }
         else if (HumanEnterJeep)
         {
-            if (OurCarMain is { JeepGettingOut: true } || OurCarMain is { JeepEnter: false })
+            // Off when the ranger has got out; getting in sets the flag back, so it means this ride is over.
+            if (OurCarMain is null or { JeepGettingOut: true })
             {
                 LeaveJeep(body);
             }
