@@ -65,6 +65,17 @@ public sealed partial class AIZombieController
 
         MeasureRanger(body);
 
+        // Shot dead: a new character takes the slot once the ranger is well away.
+        if (HumanKilled)
+        {
+            if (RangerDistance > RespawnAwayDistance)
+            {
+                Activate();
+            }
+
+            return;
+        }
+
         // 1: out of view the survivor freezes, unless it rides along.
         if (RangerDistance >= InViewRangeDistance && !HumanEnterJeep)
         {

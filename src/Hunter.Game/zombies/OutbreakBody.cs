@@ -34,6 +34,12 @@ public sealed class OutbreakBody
     {
         CreatureLooks.SetRenderersEnabled(Renderers, shown);
         ColliderObj?.SetActive(shown);
+        // A body nobody sees is not posed: half of every character is hidden at any time.
+        if (Animation != null)
+        {
+            Animation.Enabled = shown;
+        }
+
         if (!shown)
         {
             ShadowObj?.SetActive(false);

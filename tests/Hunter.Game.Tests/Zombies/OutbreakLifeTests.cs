@@ -171,3 +171,64 @@ public sealed class OutbreakLifeTests
         return watch.Elapsed.TotalMilliseconds * 1000.0 / 300.0;
     }
 }
+
+/// <summary>Characters far from the ranger: frozen and hidden, moved on, or replaced once he is well away.</summary>
+public sealed class OutbreakRangeTests
+{
+    [Fact]
+    public void Out_of_view_a_survivor_freezes_hidden_and_a_zombie_moves_to_a_new_spawn_point_after_100_frames()
+    {
+        var hunt = new OutbreakHunt(1, 1);
+        hunt.Steps(120);
+        var survivor = hunt.Slot(0);
+        var zombie = hunt.Slot(1);
+        var ranger = hunt.Ranger.Transform.Position;
+
+        // 200 m off: beyond the 100 m far clip plus 10.
+        hunt.Command(FormattableString.Invariant($"teleport {ranger.X + 200f} {ranger.Z}"));
+        hunt.Steps(1);
+        Assert.False(survivor.HumanBody.Shown);
+        Assert.False(zombie.ZombieBody.Shown);
+        var frozenAt = survivor.HumanBody.Transform!.Position;
+        var zombieAt = zombie.ZombieBody.Transform!.Position;
+
+        Assert.Equal(99, hunt.StepsUntil(() => zombie.ZombieBody.Transform.Position != zombieAt, 150));
+        Assert.Equal(0, zombie.TooFarCount);
+        Assert.Equal(frozenAt, survivor.HumanBody.Transform.Position);
+    }
+
+    [Fact]
+    public void A_survivor_killed_outright_is_replaced_by_a_new_character_once_the_ranger_is_over_45_away()
+    {
+        var hunt = new OutbreakHunt(1, 0);
+        hunt.Steps(60);
+        var survivor = hunt.Slot(0);
+        survivor.HumanDieKilled();
+        hunt.Steps(40);
+        Assert.True(survivor.HumanKilled);
+        hunt.Steps(30);
+        Assert.True(survivor.HumanKilled);
+
+        var body = survivor.HumanBody.Transform!.Position;
+        hunt.Command(FormattableString.Invariant($"teleport {body.X + 50f} {body.Z}"));
+        hunt.Steps(1);
+        Assert.False(survivor.HumanKilled);
+        Assert.True(survivor.HumanAlive || survivor.ZombieAlive);
+    }
+
+    [Fact]
+    public void A_mine_laid_before_the_outbreak_woke_still_goes_off_among_it()
+    {
+        var hunt = new OutbreakHunt(0, 0);
+        var mine = hunt.Ranger.ProxMineTransform[2]!;
+        hunt.Ranger.ProxMineActive[2] = true;
+        hunt.Director.AnimalsObj!.BroadcastMessage(Hunter.Game.Director.MessageNames.TurnMineOn, 2);
+        hunt.Command("outbreak 0 1");
+        var zombie = hunt.Slot(0);
+        Assert.True(zombie.ProxMineActive[2]);
+        mine.GameObject.SetActive(true);
+        mine.Position = zombie.ZombieBody.Transform!.Position + new System.Numerics.Vector3(5f, 0f, 0f);
+        Assert.True(hunt.StepsUntil(() => zombie.ZombieKnockedGround, 200) > 0, "the mine never went off");
+        Assert.False(hunt.Ranger.ProxMineActive[2]);
+    }
+}
