@@ -232,6 +232,19 @@ public sealed partial class AIZombieController : Component
 
     private void ResetSurvivor()
     {
+        // A rider reset in its seat climbs out first, as when the ranger gets out.
+        if (HumanEnterJeep || (HumanBody.Obj is { } obj && HumanBody.HomeParent != null && obj.Parent != HumanBody.HomeParent))
+        {
+            HumanBody.Obj?.SetParent(HumanBody.HomeParent, keepWorldPose: true);
+            if (OurSceneCharacters is { } seats)
+            {
+                seats.JeepPassengersNo = 0;
+            }
+
+            HumanBody.ColliderObj?.SetActive(true);
+            JeepSeatNo = 0;
+        }
+
         HumanKilled = HumanDying = HumanDead = false;
         _killedOutright = false;
         GasHealth = 100f;

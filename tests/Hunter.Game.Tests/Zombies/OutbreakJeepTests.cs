@@ -22,7 +22,7 @@ public sealed class OutbreakJeepTests
             hunt.Slot(slot).HumanCalmDownTimeMax = 0;
         }
 
-        Assert.True(hunt.StepsUntil(() => CountFollowing(hunt) == 5, 300) > 0, "the survivors never all followed");
+        Assert.True(hunt.StepsUntil(() => CountFollowing(hunt, 5) == 5, 300) > 0, "the survivors never all followed");
         hunt.Command("jeep near 1.5");
         Assert.True(hunt.StepsUntil(() => car.JeepEnter, 5) > 0, "the ranger did not get in");
         hunt.Steps(60);
@@ -55,10 +55,37 @@ public sealed class OutbreakJeepTests
         }
     }
 
-    private static int CountFollowing(OutbreakHunt hunt)
+    [Fact]
+    public void A_new_outbreak_takes_the_riders_out_of_their_seats()
+    {
+        var hunt = new OutbreakHunt(0, 0, (SaveKeys.ShopSQBought(6), 1), (SaveKeys.GasLevelNo, 100), (SaveKeys.GasCansNo, 1));
+        hunt.Command("jeep here");
+        hunt.Steps(5);
+        hunt.Command("outbreak 2 0");
+        for (var slot = 0; slot < 2; slot++)
+        {
+            hunt.Slot(slot).RangerFollowDistance = 20f;
+            hunt.Slot(slot).HumanCalmDownTimeMax = 0;
+        }
+
+        Assert.True(hunt.StepsUntil(() => CountFollowing(hunt, 2) == 2, 300) > 0);
+        hunt.Command("jeep near 1.5");
+        hunt.Steps(60);
+        Assert.Equal(2, hunt.Registry.JeepPassengersNo);
+
+        hunt.Command("outbreak 2 0");
+        Assert.Equal(0, hunt.Registry.JeepPassengersNo);
+        for (var slot = 0; slot < 2; slot++)
+        {
+            Assert.False(hunt.Slot(slot).HumanEnterJeep);
+            Assert.Same(hunt.Slot(slot).GameObject, hunt.Slot(slot).HumanBody.Obj!.Parent);
+        }
+    }
+
+    private static int CountFollowing(OutbreakHunt hunt, int slots)
     {
         var following = 0;
-        for (var slot = 0; slot < 5; slot++)
+        for (var slot = 0; slot < slots; slot++)
         {
             following += hunt.Slot(slot).HumanFollowRanger ? 1 : 0;
         }
