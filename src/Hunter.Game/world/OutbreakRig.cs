@@ -89,6 +89,7 @@ public static class OutbreakRig
         rigidBody.UseGravity = false;
 
         var shadow = Blob(scene, root, name + "Shadow", 0.38f, 1f, 0.35f);
+        var shadowReal = Blob(scene, root, name + "ShadowReal", 0.42f, 1.2f, 0.55f);
         var deadShadow = Blob(scene, root, name + "DeadShadow", 0.45f, 2.6f, 0.5f);
 
         var agent = root.AddComponent<NavAgent>();
@@ -120,6 +121,7 @@ public static class OutbreakRig
             RigidBody = rigidBody,
             HeadPoint = headPoint.Transform,
             ShadowObj = shadow,
+            ShadowRealObj = shadowReal,
             DeadShadowObj = deadShadow,
             HomeParent = parent,
         };

@@ -114,6 +114,11 @@ public sealed partial class AIZombieController
         // 3
         if (SurvivorStanding && HumanFadeDead >= 1f)
         {
+            if (!HumanEnterJeep)
+            {
+                UpdateDetail(body);
+            }
+
             if (!SurvivorHazards(body.Transform.Position))
             {
                 SurvivorBehaviour(body);
@@ -161,6 +166,7 @@ public sealed partial class AIZombieController
             if (HumanFadeDead >= 1f)
             {
                 body.Solid();
+                _detailStale = true;
             }
         }
 
@@ -387,6 +393,7 @@ public sealed partial class AIZombieController
         body.Transform!.LocalPosition = Vector3.Zero;
         body.Transform.LocalRotation = Quaternion.Identity;
         body.ShadowObj?.SetActive(false);
+        body.ShadowRealObj?.SetActive(false);
     }
 
     private void LeaveJeep(OutbreakBody body)
@@ -412,7 +419,7 @@ public sealed partial class AIZombieController
         HumanStandIdle = false;
         HumanWalk = true;
         body.ColliderObj?.SetActive(true);
-        body.ShadowObj?.SetActive(true);
+        _detailStale = true;
         if (WanderDestination(at) is { } destination)
         {
             body.GoTo(destination, HumanWalkSpeed);
@@ -651,6 +658,7 @@ public sealed partial class AIZombieController
         ZombieBody.Show(true);
         ZombieFadeDead = 1f;
         ZombieBody.Solid();
+        _detailStale = true;
         ZombieBody.Play(OutbreakClips.GetUp);
         ZombieGetingUp = true;
         ZombieIdle = false;

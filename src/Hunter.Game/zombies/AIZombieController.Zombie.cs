@@ -116,6 +116,7 @@ public sealed partial class AIZombieController
                 return;
             }
 
+            UpdateDetail(body);
             if (!ZombieDown)
             {
                 CheckHumansAround(body);
@@ -178,6 +179,7 @@ public sealed partial class AIZombieController
             if (ZombieFadeDead >= 1f)
             {
                 body.Solid();
+                _detailStale = true;
             }
         }
 

@@ -97,6 +97,7 @@ public sealed partial class AIZombieController : Component
     public Transform? RangerTransform;
 
     private bool _started;
+    private bool _detailStale = true;
     private bool _outOfView = true;
     private readonly bool[] _agentHeld = new bool[2];
 
@@ -437,6 +438,28 @@ public sealed partial class AIZombieController : Component
             : ZombieFeed || ZombieFeeding ? "feeding" : ZombieFeedGetUp ? "standing up" : ZombieAttacking ? "attacking"
             : ZombieChasing ? "hunting" : _headingForRanger ? "going for the ranger" : "roaming")
         : ZombieDead ? "dead" : HumanKilled ? "killed" : "asleep";
+
+    public const float DetailMediumDistance = 12f;
+    public const float DetailLowDistance = 20f;
+
+    /// <summary>
+    /// The detail level by the ranger's distance (0 up to 12, 1 to 20, 2 beyond; shared by both forms);
+    /// each change picks the shadow again. Both bodies are low-poly already, so every level draws the
+    /// same mesh.
+    /// </summary>
+    private void UpdateDetail(OutbreakBody body)
+    {
+        var level = RangerDistance > DetailLowDistance ? 2 : RangerDistance > DetailMediumDistance ? 1 : 0;
+        if (level == HumanMeshLodNo && !_detailStale)
+        {
+            return;
+        }
+
+        HumanMeshLodNo = level;
+        _detailStale = false;
+        var scene = OurSceneController;
+        body.ShadowFor(level, scene is null or { ShadowsOn: true }, scene is { HighestVersion: true });
+    }
 
     private float MeasureRanger(OutbreakBody body)
     {

@@ -23,6 +23,9 @@ public sealed class OutbreakBody
     public RigidBody? RigidBody;
     public Transform? HeadPoint;
     public GameObject? ShadowObj;
+
+    /// <summary>The sharper shadow shown up close on the highest quality.</summary>
+    public GameObject? ShadowRealObj;
     public GameObject? DeadShadowObj;
 
     /// <summary>The parent it goes back under after a ride in the jeep.</summary>
@@ -43,7 +46,16 @@ public sealed class OutbreakBody
         if (!shown)
         {
             ShadowObj?.SetActive(false);
+            ShadowRealObj?.SetActive(false);
         }
+    }
+
+    /// <summary>The shadow for a detail level: the real one at 0 (12 m or nearer) on the highest quality, else the simple one; none with shadows off.</summary>
+    public void ShadowFor(int level, bool shadowsOn, bool highest)
+    {
+        var real = shadowsOn && highest && level == 0;
+        ShadowRealObj?.SetActive(real);
+        ShadowObj?.SetActive(shadowsOn && !real);
     }
 
     /// <summary>On the fading material at this opacity, no shadow yet.</summary>
@@ -53,12 +65,8 @@ public sealed class OutbreakBody
         CreatureLooks.UseMaterial(Renderers, FadeMaterial);
     }
 
-    /// <summary>Solid again, on its own material, with its shadow.</summary>
-    public void Solid()
-    {
-        CreatureLooks.UseMaterial(Renderers, Material);
-        ShadowObj?.SetActive(true);
-    }
+    /// <summary>Solid again, on its own material; the detail level picks its shadow next.</summary>
+    public void Solid() => CreatureLooks.UseMaterial(Renderers, Material);
 
     public bool Playing(string clip) => Animation != null && Animation.IsPlaying(clip);
 

@@ -232,3 +232,28 @@ public sealed class OutbreakRangeTests
         Assert.False(hunt.Ranger.ProxMineActive[2]);
     }
 }
+
+/// <summary>The detail level by distance and the shadow it picks.</summary>
+public sealed class OutbreakDetailTests
+{
+    [Theory]
+    [InlineData(6f, 0, true)]
+    [InlineData(16f, 1, false)]
+    [InlineData(26f, 2, false)]
+    public void The_detail_level_is_0_up_to_12_1_up_to_20_and_2_beyond_with_the_real_shadow_only_near(float metres, int level, bool realShadow)
+    {
+        var hunt = new OutbreakHunt(0, 0);
+        var scene = hunt.Hunt.World.FindComponent<Hunter.Game.Director.SceneController>(includeInactive: true)!;
+        scene.ShadowsOn = true;
+        scene.HighestVersion = true;
+        hunt.Command("outbreak 1 0");
+        var survivor = hunt.Slot(0);
+        survivor.Become(OutbreakForm.Survivor, hunt.Ahead(metres));
+        survivor.RangerFollowDistance = 0f;
+        Assert.True(hunt.StepsUntil(() => survivor.HumanFadeDead >= 1f, 60) > 0);
+        hunt.Steps(1);
+        Assert.Equal(level, survivor.HumanMeshLodNo);
+        Assert.Equal(realShadow, survivor.HumanBody.ShadowRealObj!.ActiveSelf);
+        Assert.Equal(!realShadow, survivor.HumanBody.ShadowObj!.ActiveSelf);
+    }
+}
