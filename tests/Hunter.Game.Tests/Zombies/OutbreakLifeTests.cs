@@ -137,6 +137,12 @@ public sealed class OutbreakLifeTests
 
         var hunt = new OutbreakHunt(12, 11);
         Assert.Equal(23, hunt.Outbreak.SlotsInUse);
+        // The zombies keep to the survivors: a ranger killed mid-way would measure his death, not the outbreak.
+        for (var slot = 12; slot < 23; slot++)
+        {
+            hunt.Slot(slot).RangerFollowDistance = 0f;
+        }
+
         hunt.Steps(600);
 
         // Steady state: the frames in which no XP gain or loss reached the director, whose award and loss
@@ -158,6 +164,7 @@ public sealed class OutbreakLifeTests
             }
         }
 
+        Assert.False(hunt.Ranger.RangerDead);
         Assert.InRange(measured, 120, 240);
         Assert.Equal(0, allocated);
         var with = FrameMicroseconds(hunt);
