@@ -42,6 +42,7 @@ public static class RunReport
             ["creatures"] = Creatures(run),
             ["menu"] = MenuReport.Build(run.World),
             ["quest"] = QuestReport.Build(run.World),
+            ["zombies"] = ZombieReport.Build(run.World),
             ["autoplay"] = Autoplay(run),
             ["timing"] = DrawingReport.With(
                 new JsonObject

@@ -54,6 +54,7 @@ public static partial class ConsoleCommands
         new("link", "link NAME [ADDRESS]", "presses a menu link button, after setting its address when one is given", CheckLink, Link, NeedsHunt: false),
         new("worm", WormUsage, "sets the giant worm tunnelling at the ranger from DISTANCE metres ahead, bursts it out at him now, or kills it while it is out", CheckWorm, Worm),
         new("scarabs", ScarabsUsage, "a scarab swarm erupts from a mound DISTANCE metres ahead", CheckScarabs, Scarabs),
+        new("outbreak", OutbreakUsage, "starts an outbreak before the ranger (survivors near, zombies beyond), stops it, sets a zombie on a survivor, or shoots the nearest zombie or survivor", CheckOutbreak, OutbreakCommand),
     };
 
     /// <summary>The command names, for the console's help.</summary>

@@ -56,6 +56,17 @@ public sealed class SceneCharacters : Component
     public bool[] ZombieGrounded = new bool[CharacterSlots];
     public int JeepPassengersNo;
 
+    // Outbreak tuning every character copies before its first frame.
+    public float RangerFollowDistanceMin = 10f;
+    public float RangerFollowDistanceMax = 20f;
+    public float HumanInAreaDistanceMin = 8f;
+    public float HumanInAreaDistanceMax = 16f;
+    public float HumanWalkSpeed = 1.2f;
+    public float HumanRunSpeed = 4.5f;
+    public float ZombieWalkSpeed = 0.6f;
+    public float ZombieRunSpeed = 1.7f;
+    public float ZombieXpAddValue = 3f;
+
     protected override void Awake()
     {
         OurGameControlScripts ??= World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();

@@ -88,7 +88,8 @@ public static class HunterScene
         holder.OurDayNightCycle = dayNight;
         holder.RangerTransform = mainLoop.HumanObj?.Transform;
         mainLoop.OurGameControlScripts = holder;
-        SceneControllerRig.Build(scene, sceneController, mainLoop, holder);
+        var characters = SceneControllerRig.Build(scene, sceneController, mainLoop, holder);
+        OutbreakBuilder.Build(scene, mainLoop, characters);
         CreatureScene.Build(scene, mainLoop, sceneController);
         HudWiring.Link(mainLoop);
     }

@@ -39,14 +39,17 @@ public static class SceneControllerRig
         new(-0.05f, 0.30f),
     };
 
-    /// <summary>Where the passengers sit, relative to the jeep; seat 0 is the driver's and unused.</summary>
+    /// <summary>
+    /// Where the passengers sit, on the jeep's body (which is what moves); seat 0 is the driver's and
+    /// unused, 1 beside him, 2 and 3 behind, 4 on the back.
+    /// </summary>
     private static readonly Vector3[] SeatOffsets =
     {
-        new(-0.45f, 0.9f, 0.3f),
-        new(0.45f, 0.9f, 0.3f),
-        new(-0.45f, 0.9f, -0.7f),
-        new(0.45f, 0.9f, -0.7f),
-        new(0f, 1.0f, -1.5f),
+        new(-0.4f, -0.25f, -0.2f),
+        new(0.45f, -0.25f, -0.2f),
+        new(-0.45f, -0.25f, -1.1f),
+        new(0.45f, -0.25f, -1.1f),
+        new(0f, -0.05f, -1.65f),
     };
 
     public static SceneCharacters Build(SceneBuilder scene, SceneController controller, MainLoop mainLoop, GameControlScripts holder)
@@ -63,7 +66,7 @@ public static class SceneControllerRig
         characters.RangerTransform = mainLoop.Ranger;
         characters.JeepTransform = mainLoop.JeepAllObj?.Transform;
         BuildGates(scene, characters, charactersObj);
-        BuildJeepSeats(scene, characters, mainLoop.JeepAllObj);
+        BuildJeepSeats(scene, characters, mainLoop.OurCarMain?.JeepBodyObj ?? mainLoop.JeepAllObj);
         return characters;
     }
 

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Hunter.Game.Director;
+using Hunter.Platform;
+
+namespace Hunter.Game.Zombies;
+
+/// <summary>What an outbreak holds at this moment, for the run report and the tests.</summary>
+public readonly record struct OutbreakCount(int Survivors, int Zombies, int Bitten, int Dead);
+
+/// <summary>
+/// The outbreak's characters under the animal group. They sleep until the outbreak starts; starting it
+/// wakes the first slots, tells the registry how many are in use, and sets survivors and zombies out.
+/// </summary>
+public sealed class Outbreak : Component
+{
+    public AIZombieController?[] Controllers = Array.Empty<AIZombieController?>();
+    public SceneCharacters? OurSceneCharacters;
+
+    /// <summary>Makes the character of a slot the first time it is needed (scene data).</summary>
+    public Func<int, AIZombieController>? Factory;
+
+    /// <summary>Slots awake now.</summary>
+    public int SlotsInUse;
+
+    /// <summary>
+    /// Wakes survivors + zombies slots (at most the slots built) and places them before the ranger:
+    /// survivors 8 to 14 m ahead, zombies from 18 m (or the given distance) to 8 m farther, fanned out. The rest sleep.
+    /// </summary>
+    public int StartNear(Vector3 ranger, float yawDegrees, int survivors, int zombies, float zombieDistance = 18f)
+    {
+        survivors = Math.Max(0, survivors);
+        zombies = Math.Max(0, zombies);
+        var used = Math.Min(Controllers.Length, survivors + zombies);
+        var registry = OurSceneCharacters ?? World.FindWithTag(Tags.SceneCharacters)?.GetComponent<SceneCharacters>();
+        if (registry != null)
+        {
+            registry.HumanAliveNo = used;
+            registry.ZombieAliveNo = used;
+            registry.JeepPassengersNo = 0;
+            Array.Clear(registry.HumanAlive);
+            Array.Clear(registry.ZombieAlive);
+            Array.Clear(registry.HumanBitten);
+            Array.Clear(registry.ZombieGrabbing);
+            Array.Clear(registry.ZombieGrounded);
+            Array.Fill(registry.ZombiePersueNo, -1);
+        }
+
+        for (var i = 0; i < Controllers.Length; i++)
+        {
+            if (i < used && Controllers[i] == null && Factory != null)
+            {
+                Controllers[i] = Factory(i);
+            }
+
+            if (Controllers[i] is not { } controller)
+            {
+                continue;
+            }
+
+            if (i >= used)
+            {
+                controller.GameObject.SetActive(false);
+                continue;
+            }
+
+            controller.GameObject.SetActive(true);
+            controller.SetUp();
+            var zombie = i >= survivors;
+            var n = zombie ? i - survivors : i;
+            var of = zombie ? zombies : survivors;
+            var fan = of <= 1 ? 0f : (n / (float)(of - 1) - 0.5f) * (zombie ? 70f : 90f);
+            var distance = zombie ? zombieDistance + 8f * ((n * 5) % 7) / 6f : 8f + 6f * ((n * 3) % 5) / 4f;
+            controller.Become(zombie ? OutbreakForm.Zombie : OutbreakForm.Survivor, Ground(ranger, yawDegrees + fan, distance));
+        }
+
+        SlotsInUse = used;
+        return used;
+    }
+
+    /// <summary>Every slot asleep and the registry empty.</summary>
+    public void Stop()
+    {
+        foreach (var controller in Controllers)
+        {
+            controller?.GameObject.SetActive(false);
+        }
+
+        if ((OurSceneCharacters ?? World.FindWithTag(Tags.SceneCharacters)?.GetComponent<SceneCharacters>()) is { } registry)
+        {
+            registry.HumanAliveNo = registry.ZombieAliveNo = 0;
+            Array.Clear(registry.HumanAlive);
+            Array.Clear(registry.ZombieAlive);
+        }
+
+        SlotsInUse = 0;
+    }
+
+    public OutbreakCount Count()
+    {
+        int survivors = 0, zombies = 0, bitten = 0, dead = 0;
+        foreach (var c in Controllers)
+        {
+            if (c == null || !c.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            if (c.HumanAlive && !c.HumanDying && !c.HumanDead && !c.HumanKilled)
+            {
+                survivors++;
+            }
+            else if (c.ZombieAlive && !c.ZombieDying && !c.ZombieDead)
+            {
+                zombies++;
+            }
+            else
+            {
+                dead++;
+            }
+
+            var registry = c.OurSceneCharacters;
+            if (registry != null && (uint)c.HumanAliveNo < (uint)registry.HumanBitten.Length && registry.HumanBitten[c.HumanAliveNo])
+            {
+                bitten++;
+            }
+        }
+
+        return new OutbreakCount(survivors, zombies, bitten, dead);
+    }
+
+    /// <summary>
+    /// A walkable point the given distance out at about that heading: when water or rock is there, the
+    /// heading swings left and right in 30 degree steps until dry walkable ground is found.
+    /// </summary>
+    private Vector3 Ground(Vector3 from, float yawDegrees, float distance)
+    {
+        var first = Vector3.Zero;
+        for (var attempt = 0; attempt < 12; attempt++)
+        {
+            var swing = (attempt + 1) / 2 * 30f * (attempt % 2 == 0 ? 1f : -1f);
+            var yaw = (yawDegrees + swing) * MathF.PI / 180f;
+            var at = from + new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * distance;
+            var grid = World.Navigation.GridFor(at, NavArea.Land);
+            at.Y = grid != null ? grid.HeightAt(at.X, at.Z) : from.Y;
+            if (attempt == 0)
+            {
+                first = at;
+            }
+
+            if (grid != null && grid.IsWalkable(at))
+            {
+                return at;
+            }
+        }
+
+        return first;
+    }
+}

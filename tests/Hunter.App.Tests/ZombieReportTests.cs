@@ -1,0 +1,42 @@
+using System.Text.Json;
+
+namespace Hunter.App.Tests;
+
+public class ZombieReportTests
+{
+    [Fact]
+    public void The_report_counts_the_outbreaks_survivors_zombies_bitten_and_dead()
+    {
+        using var folder = new TempFolder();
+        var script = folder.File("outbreak.txt");
+        File.WriteAllText(script, string.Join('\n',
+            "at 1 cmd set TutorialNo int 5",
+            "at 30 cmd hunt",
+            "at 40 cmd outbreak 3 2",
+            "at 60 cmd outbreak shoot head",
+            "at 120 end",
+            string.Empty));
+        var report = folder.File("outbreak.json");
+        var run = ProgramRun.Of("--headless", "--script", script, "--data-dir", Path.Combine(folder.Path, "data"), "--report", report);
+        Assert.True(run.ExitCode == 0, run.Error);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var zombies = json.RootElement.GetProperty("zombies");
+        Assert.Equal(3, zombies.GetProperty("survivors").GetInt32());
+        Assert.Equal(1, zombies.GetProperty("zombies").GetInt32());
+        Assert.Equal(0, zombies.GetProperty("bitten").GetInt32());
+        Assert.Equal(1, zombies.GetProperty("dead").GetInt32());
+        Assert.Equal(5, zombies.GetProperty("characters").GetArrayLength());
+    }
+
+    [Fact]
+    public void A_hunt_without_an_outbreak_reports_it_empty()
+    {
+        using var folder = new TempFolder();
+        var report = folder.File("plain.json");
+        var run = ProgramRun.Of("--headless", "--hunt", "--frames", "60", "--data-dir", Path.Combine(folder.Path, "data"), "--report", report);
+        Assert.True(run.ExitCode == 0, run.Error);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var zombies = json.RootElement.GetProperty("zombies");
+        Assert.Equal(0, zombies.GetProperty("survivors").GetInt32() + zombies.GetProperty("zombies").GetInt32() + zombies.GetProperty("dead").GetInt32());
+    }
+}
