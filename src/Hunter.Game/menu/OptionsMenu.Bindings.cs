@@ -110,8 +110,8 @@ public sealed partial class OptionsMenu
         for (var k = 1; k < KeyCount; k++)
         {
             var key = (Key)k;
-            // F11 stays the window's fullscreen key, F3 the frame-rate meter's.
-            if (key != Key.F11 && key != Key.F3 && input.WasPressed(key) && InputBindings.Fits(_captureSlot, key))
+            // F11 stays the window's fullscreen key, F3 the frame-rate meter's, the backquote the console's.
+            if (key is not (Key.F11 or Key.F3 or GameConsole.ToggleKey) && input.WasPressed(key) && InputBindings.Fits(_captureSlot, key))
             {
                 Rebind(_captureAction, _captureSlot, key);
                 CancelCapture();

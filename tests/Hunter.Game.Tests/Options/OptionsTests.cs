@@ -180,6 +180,16 @@ public class OptionsTests
         Click(options, "BindFirePrimary");
         Assert.True(options.Capturing);
         Assert.Equal("...", options.BindingRows[(int)GameAction.Fire].Primary!.Text);
+
+        // The keys the window and the console keep for themselves are not taken; the console's opens it
+        // (and closes it again), as it does anywhere.
+        foreach (var kept in new[] { Key.F11, Key.F3, Key.Backquote, Key.Backquote })
+        {
+            Press(hunt, kept);
+            Assert.True(options.Capturing, $"{kept} was taken");
+            Assert.NotEqual(kept, hunt.World.Input.Bindings[GameAction.Fire].Primary);
+        }
+
         Press(hunt, Key.G);
         Assert.Equal("G", options.BindingRows[(int)GameAction.Fire].Primary!.Text);
         Assert.False(options.Capturing);
