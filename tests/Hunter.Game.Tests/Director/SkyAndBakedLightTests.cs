@@ -74,4 +74,36 @@ public class SkyAndBakedLightTests
         Assert.True(Vector4.Distance(new Vector4(0f, 1f, 0f, 1f), globals.GetVector("_LightmapDir")) < 1e-4f);
         Assert.Same(reflection, globals.GetTexture("_SpecCube"));
     }
+
+    [Theory]
+    [InlineData("bakedlight off", true)]
+    [InlineData("bakedlight 0.6 0.3 0.1", true)]
+    [InlineData("bakedlight 1.5 0 0", false)]
+    [InlineData("bakedlight 0.5 0.5", false)]
+    [InlineData("bakedlight bright", false)]
+    public void The_baked_light_command_takes_off_or_a_colour_from_0_to_1(string line, bool valid)
+    {
+        Assert.Equal(valid, ConsoleCommands.Validate(line) == null);
+    }
+
+    [Fact]
+    public void The_baked_light_command_colours_the_light_the_shaders_read_and_switches_it_off()
+    {
+        var hunt = new BootedHunt(Edition.Ostrel).Play();
+        Assert.Null(ConsoleCommands.Execute(hunt.World, "bakedlight 0.6 0.3 0.1"));
+        hunt.Step();
+        Assert.Equal(new Vector4(0.6f, 0.3f, 0.1f, 1f), hunt.World.Render.Globals.GetVector("_LightmapColor"));
+        Assert.Null(ConsoleCommands.Execute(hunt.World, "bakedlight off"));
+        hunt.Step();
+        Assert.Equal(new Vector4(0f, 0f, 0f, 1f), hunt.World.Render.Globals.GetVector("_LightmapColor"));
+    }
+
+    [Fact]
+    public void No_scene_merges_its_scenery_again_since_the_builders_already_merge_it_per_chunk()
+    {
+        var hunt = new BootedHunt(Edition.Ostrel).Play();
+        Assert.Null(hunt.World.FindComponent<CombineStatic>());
+        var still = hunt.World.Registry.All<MeshRenderer>().Count(r => r.IsStatic && r.IsActiveAndEnabled);
+        Assert.True(still > 0);
+    }
 }

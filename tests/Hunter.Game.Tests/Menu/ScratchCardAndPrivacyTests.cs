@@ -88,6 +88,11 @@ public class ScratchCardTests
         card.Do(InputEvent.ButtonUp(0, MouseButton.Left));
         card.Do(InputEvent.MouseMove(0, new Vector2(-470, 40)));
         Assert.Equal(0, card.ClearedIn(2));
+
+        // Esc closes the card, and only the card: the quit question stays away.
+        card.Do(InputEvent.KeyDown(0, Key.Escape), InputEvent.KeyUp(0, Key.Escape));
+        Assert.False(menu.IsOpen);
+        Assert.False(card.Menu.Menu.QuitConfirmObj!.ActiveSelf);
     }
 
     [Fact]
