@@ -178,6 +178,23 @@ public class PrivacyButtonTests
     }
 
     [Fact]
+    public void The_options_opened_over_a_hunt_ask_the_privacy_question_again_on_top_of_them()
+    {
+        var hunt = new BootedHunt(Edition.Ostrel, new Dictionary<string, int> { [SaveKeys.GameAdsConsent] = 5 }).Play();
+        OptionsMenu.OpenOverHunt(hunt.MainLoop);
+        hunt.Step(5);
+        BootedHunt.Click(hunt.Menu.OurAdsManager!.PrivacyButtonSettingsObj);
+        hunt.Step(2);
+        var prompt = hunt.Menu.PrivacyNoticeObj!;
+        Assert.True(prompt.ActiveInHierarchy);
+        BootedHunt.Click(hunt.World.Find("PrivacyRefuseButton"));
+        hunt.Step(2);
+        Assert.False(prompt.ActiveSelf);
+        Assert.Equal(5, hunt.World.Prefs.GetInt(SaveKeys.GameAdsConsent));
+        Assert.True(hunt.Menu.OurAdsManager.PrivacyButtonSettingsObj!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_privacy_buttons_and_the_card_have_a_text_in_each_of_the_nine_languages()
     {
         foreach (var key in new[] { CardAndPrivacyLabels.PrivacySettings, CardAndPrivacyLabels.MoreInformation, CardAndPrivacyLabels.ScratchCard, CardAndPrivacyLabels.ScratchHint, CardAndPrivacyLabels.ScratchPrize })
