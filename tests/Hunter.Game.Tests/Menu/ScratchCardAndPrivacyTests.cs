@@ -132,6 +132,38 @@ public class ScratchCardTests
     }
 }
 
+public class ScratchCardFrameCostTests
+{
+    [Fact]
+    public void Rubbing_the_card_allocates_nothing_per_frame()
+    {
+        var menu = new BootedHunt(Edition.Ostrel);
+        var card = menu.Menu.GetComponent<ScratchCardMenu>()!;
+        var scratch = card.OurScracthPicture!;
+        var input = menu.World.Input;
+        var least = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            card.ScratchCardClicked();
+            input.SetMouseButton(MouseButton.Left, true);
+            input.MousePosition = new Vector2(403f, 200f);
+            menu.Step(2);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 30; frame++)
+            {
+                input.MousePosition = new Vector2(frame % 2 == 0 ? 875f : 403f, 200f + (frame * 10f));
+                menu.Step();
+            }
+
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            input.SetMouseButton(MouseButton.Left, false);
+        }
+
+        Assert.True(scratch.Scratched > 100);
+        Assert.Equal(0L, least);
+    }
+}
+
 public class PrivacyButtonTests
 {
     [Theory]
