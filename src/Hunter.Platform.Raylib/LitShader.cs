@@ -22,6 +22,8 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
+        uniform vec3 bakedLightDirection;
+        uniform vec3 bakedLightColor;
         uniform vec3 viewPosition;
         uniform vec3 fogRange;
         uniform float unlit;
@@ -32,7 +34,8 @@ internal sealed unsafe class LitShader : IDisposable
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 normal = normalize(mat3(matNormal) * vertexNormal);
             float sun = max(dot(normal, -sunDirection), 0.0);
-            vec3 light = mix(ambientColor + sunColor * sun, vec3(1.0), unlit);
+            float baked = max(dot(normal, bakedLightDirection), 0.0);
+            vec3 light = mix(ambientColor + sunColor * sun + bakedLightColor * baked, vec3(1.0), unlit);
             litColor = vec4(vertexColor.rgb * light, vertexColor.a);
             float distanceToEye = length(world.xyz - viewPosition);
             float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
@@ -58,6 +61,8 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _sunDirection;
     private readonly int _sunColor;
     private readonly int _ambientColor;
+    private readonly int _bakedLightDirection;
+    private readonly int _bakedLightColor;
     private readonly int _viewPosition;
     private readonly int _fogRange;
     private readonly int _fogColor;
@@ -76,6 +81,8 @@ internal sealed unsafe class LitShader : IDisposable
         _sunDirection = RaylibApi.GetShaderLocation(Shader, "sunDirection");
         _sunColor = RaylibApi.GetShaderLocation(Shader, "sunColor");
         _ambientColor = RaylibApi.GetShaderLocation(Shader, "ambientColor");
+        _bakedLightDirection = RaylibApi.GetShaderLocation(Shader, "bakedLightDirection");
+        _bakedLightColor = RaylibApi.GetShaderLocation(Shader, "bakedLightColor");
         _viewPosition = RaylibApi.GetShaderLocation(Shader, "viewPosition");
         _fogRange = RaylibApi.GetShaderLocation(Shader, "fogRange");
         _fogColor = RaylibApi.GetShaderLocation(Shader, "fogColor");
@@ -97,6 +104,10 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_sunDirection, sun);
         Set(_sunColor, Rgb(render.SunColor));
         Set(_ambientColor, Rgb(render.AmbientColor));
+        // The scene's baked light, from the shader table: toward the light, and black when no scene sets one.
+        var (bakedDirection, bakedColor) = BakedLight(render.Globals);
+        Set(_bakedLightDirection, bakedDirection);
+        Set(_bakedLightColor, bakedColor);
         Set(_viewPosition, eye);
         var start = Math.Max(0f, render.FogStartDistance);
         var end = Math.Max(start + 0.001f, render.FogEndDistance);
@@ -128,6 +139,20 @@ internal sealed unsafe class LitShader : IDisposable
         TerrainChunking.ToByte(color.G),
         TerrainChunking.ToByte(color.B),
         TerrainChunking.ToByte(color.A));
+
+    /// <summary>The baked light the shader table holds: a unit direction toward it and its colour, or no light.</summary>
+    internal static (Vector3 Direction, Vector3 Color) BakedLight(ShaderGlobals globals)
+    {
+        var direction = globals.GetVector(ShaderGlobals.LightmapDirection);
+        var toward = new Vector3(direction.X, direction.Y, direction.Z);
+        var color = globals.GetVector(ShaderGlobals.LightmapColor);
+        if (toward.LengthSquared() < 1e-8f)
+        {
+            return (Vector3.UnitY, Vector3.Zero);
+        }
+
+        return (Vector3.Normalize(toward), new Vector3(Math.Max(0f, color.X), Math.Max(0f, color.Y), Math.Max(0f, color.Z)));
+    }
 
     private static Vector3 Rgb(Color4 color) => new(color.R, color.G, color.B);
 

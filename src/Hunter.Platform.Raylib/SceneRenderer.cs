@@ -135,7 +135,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    // The camera's own hooks (a sky camera without fog) hold only while it draws.
     private void DrawCamera(World world, Camera camera, int width, int height)
+    {
+        camera.PreRender();
+        DrawCameraView(world, camera, width, height);
+        camera.PostRender();
+    }
+
+    private void DrawCameraView(World world, Camera camera, int width, int height)
     {
         var vx = Math.Clamp((int)MathF.Round(camera.ViewportX * width), 0, width);
         var vy = Math.Clamp((int)MathF.Round(camera.ViewportY * height), 0, height);

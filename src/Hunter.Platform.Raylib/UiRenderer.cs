@@ -11,12 +11,15 @@ namespace Hunter.Platform.Raylib;
 internal sealed class UiRenderer : IDisposable
 {
     private const int CircleSegments = 32;
+    private const int SweepPicturesEveryFrames = 300;
 
     private readonly GameLog _log;
     private readonly FontAtlas _font;
     private readonly UiDrawList _list = new();
     private readonly Dictionary<string, SpriteShape> _shapes = new(StringComparer.Ordinal);
+    private readonly PictureUploads _pictures = new(new RaylibPictureGpu());
     private UiLayout _layout;
+    private int _frame;
 
     public UiRenderer(GameLog log)
     {
@@ -29,6 +32,12 @@ internal sealed class UiRenderer : IDisposable
 
     public void Draw(World world, int width, int height)
     {
+        _frame++;
+        if (_frame % SweepPicturesEveryFrames == 0)
+        {
+            _pictures.Sweep(_frame);
+        }
+
         _layout = UiLayout.ForWindow(width, height);
         _list.Build(world, _layout, Pointer);
         var items = _list.Items;
@@ -57,7 +66,11 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    public void Dispose() => _font.Dispose();
+    public void Dispose()
+    {
+        _pictures.Dispose();
+        _font.Dispose();
+    }
 
     private void DrawElement(UiElement element, UiRect rect, float alpha)
     {
@@ -94,8 +107,17 @@ internal sealed class UiRenderer : IDisposable
             RaylibApi.BeginScissorMode((int)rect.X, (int)rect.Y, Math.Max(1, (int)MathF.Ceiling(rect.Width * fill)), (int)MathF.Ceiling(rect.Height));
         }
 
-        var shape = image.Sprite == null ? SpriteShape.Rectangle : ShapeFor(image.Sprite);
-        DrawShape(shape, rect, Math.Clamp(image.Roundness * 2f, 0f, 1f), color);
+        if (image.Picture != null && _pictures.Prepare(image.Picture, _frame, out var texture))
+        {
+            // The whole picture over the rectangle; a bar's fill clips it like any other image.
+            var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
+            RaylibApi.DrawTexturePro(texture, source, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, color);
+        }
+        else
+        {
+            var shape = image.Sprite == null ? SpriteShape.Rectangle : ShapeFor(image.Sprite);
+            DrawShape(shape, rect, Math.Clamp(image.Roundness * 2f, 0f, 1f), color);
+        }
 
         if (clipped)
         {

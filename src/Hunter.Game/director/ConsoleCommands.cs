@@ -51,6 +51,7 @@ public static partial class ConsoleCommands
         new("water", WaterUsage, "stands the ranger wading at the jungle lake with a fish coming, on its bank by the plesiosaur or a snake, on the beach as the octopus rises, or by a waterfall", CheckWater, Water),
         new("share", "share " + ShareWords, "opens the share-bonus offer, or answers the waiting share as done or failed", CheckShare, Share),
         new("rain", "rain on|off|STRENGTH", "starts a shower, ends it, or holds the rain at a strength from 0 to 1", CheckRain, RainNow),
+        new("bakedlight", "bakedlight off|R G B", "sets the colour of the scene's baked fill light (each 0 to 1), or switches it off", CheckBakedLight, BakedLight),
         new("link", "link NAME [ADDRESS]", "presses a menu link button, after setting its address when one is given", CheckLink, Link, NeedsHunt: false),
         new("worm", WormUsage, "sets the giant worm tunnelling at the ranger from DISTANCE metres ahead, bursts it out at him now, or kills it while it is out", CheckWorm, Worm),
         new("scarabs", ScarabsUsage, "a scarab swarm erupts from a mound DISTANCE metres ahead", CheckScarabs, Scarabs),

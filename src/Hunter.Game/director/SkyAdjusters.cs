@@ -83,14 +83,16 @@ public sealed class SunriseGlowInspector : Component
 /// The sky camera draws without the world's fog and with white ambient light, and leaves both as it
 /// found them for the cameras after it.
 /// </summary>
-public sealed class SkyCameraInspector : Component
+public sealed class SkyCameraInspector : Component, ICameraRenderHook
 {
     private bool _savedFog;
     private Color4 _savedAmbient;
+    private bool _saved;
 
     public void OnPreRender()
     {
         var render = World.Render;
+        _saved = true;
         _savedFog = render.FogEnabled;
         _savedAmbient = render.AmbientColor;
         render.FogEnabled = false;
@@ -99,6 +101,13 @@ public sealed class SkyCameraInspector : Component
 
     public void OnPostRender()
     {
+        // Nothing remembered (switched on between the two calls): restoring would switch the fog off for good.
+        if (!_saved)
+        {
+            return;
+        }
+
+        _saved = false;
         World.Render.FogEnabled = _savedFog;
         World.Render.AmbientColor = _savedAmbient;
     }

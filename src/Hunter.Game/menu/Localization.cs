@@ -13,7 +13,7 @@ public static class Localization
 {
     public const int LanguageCount = 9;
 
-    private static readonly Dictionary<string, LanguageText> Texts = Merge(MenuTexts.All, OptionsTexts.All, CatalogueTexts.All, HuntTexts.All, TutorialTexts.All, QuestAndMapTexts.All);
+    private static readonly Dictionary<string, LanguageText> Texts = Merge(MenuTexts.All, OptionsTexts.All, CatalogueTexts.All, HuntTexts.All, TutorialTexts.All, QuestAndMapTexts.All, CardAndPrivacyTexts.All);
 
     /// <summary>Each language's name written in that language, in drop-down order.</summary>
     public static readonly string[] LanguageNames =

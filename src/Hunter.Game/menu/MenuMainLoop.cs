@@ -653,6 +653,10 @@ public sealed partial class MenuMainLoop : Component
         {
             LinksCloseClicked();
         }
+        else if (GetComponent<ScratchCardMenu>() is { IsOpen: true } card)
+        {
+            card.ScratchCardCloseClicked();
+        }
         else if (MenuScreenUpdate)
         {
             QuitConfirmObj?.SetActive(true);

@@ -8,7 +8,7 @@ namespace Hunter.Game.Services;
 /// Owns the advertising service the game talks to: answers whether a rewarded video is ready, shows one,
 /// and routes its end to the hunt's continue step. The consent prompt and the banner checks build on this.
 /// </summary>
-public sealed class OurAdsManager : Component
+public sealed partial class OurAdsManager : Component
 {
     public IAdService Service = new DesktopAdService();
     public AdSettings Settings = new();
@@ -35,6 +35,7 @@ public sealed class OurAdsManager : Component
         }
 
         UseService(Service);
+        ReadSavedConsent();
     }
 
     /// <summary>Switches to another service (tests use a scripted one) and listens to its events.</summary>
@@ -167,6 +168,7 @@ public sealed class OurAdsManager : Component
         World.Prefs.Save();
         OurConsent = answer == 0;
         Menu?.ConsentDid();
+        ShowPrivacyButtons(answer);
         InitWithConsent(0);
     }
 

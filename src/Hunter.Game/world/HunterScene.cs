@@ -69,6 +69,7 @@ public static class HunterScene
         ShotEffectsBuilder.Build(scene, mainLoop, ranger);
         AmbienceBuilder.Build(scene, mainLoop);
         WeatherBuilder.Build(scene, mainLoop, ranger);
+        SkyHelpersBuilder.Build(scene, mainLoop);
 
         var areaParts = scene.CreateObject("AreaParts");
         areaParts.Tag = Tags.AreaParts;

@@ -34,6 +34,7 @@ public static class MenuScene
 
         // The options screen sits on the menu's canvas, over the menu, until its button shows it.
         OptionsBuilder.Build(scene, view.FindChild("MenuUI")!, menu);
+        MenuExtrasBuilder.Build(scene, menu, view);
 
         menu.FadeObj = FadeBuilder.ScreenFade(scene, "MenuFade", FadeOnEnable.FadeClearBegin, menu).GameObject;
     }

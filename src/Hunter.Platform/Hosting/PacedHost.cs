@@ -76,7 +76,10 @@ public sealed class PacedHost : IGameHost
         {
             if (camera.IsActiveAndEnabled)
             {
+                // As the window does: a camera's hooks hold while it "draws".
+                camera.PreRender();
                 sum += Vector3.Transform(Vector3.UnitZ, camera.Transform.DrawRotation) + camera.Transform.DrawPosition;
+                camera.PostRender();
             }
         }
 

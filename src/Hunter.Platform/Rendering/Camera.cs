@@ -69,6 +69,36 @@ public sealed class Camera : Component
     /// <summary>Whether a sphere on this layer lies within the layer's draw distance.</summary>
     public bool WithinDrawDistance(int layer, Vector3 centre, float radius = 0f) => ViewDistance(centre) - radius <= DrawDistanceFor(layer);
 
+    /// <summary>
+    /// Called by a drawing host just before it draws this camera: every enabled <see cref="ICameraRenderHook"/>
+    /// on the camera's object, in the order they were added. Each one called here is called again by
+    /// <see cref="PostRender"/>, in the reverse order, so changes made for this camera unwind before the next.
+    /// </summary>
+    public void PreRender()
+    {
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ICameraRenderHook hook && components[i].IsActiveAndEnabled)
+            {
+                hook.OnPreRender();
+            }
+        }
+    }
+
+    /// <summary>Called by a drawing host right after it drew this camera; see <see cref="PreRender"/>.</summary>
+    public void PostRender()
+    {
+        var components = GameObject.Components;
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is ICameraRenderHook hook && components[i].IsActiveAndEnabled)
+            {
+                hook.OnPostRender();
+            }
+        }
+    }
+
     protected internal override void OnAddedToWorld() => World.Registry.Add(this);
 
     protected internal override void OnRemovedFromWorld() => World.Registry.Remove(this);

@@ -36,5 +36,48 @@ public sealed class PixelTexture
         return true;
     }
 
+    /// <summary>Every pixel the same colour, as a fresh cover; changes show after <see cref="Apply"/>.</summary>
+    public void Fill(Color4 color) => Array.Fill(_pixels, color);
+
+    /// <summary>Pixels not yet cleared (alpha above 0), for a scratch card that asks how much is left.</summary>
+    public int CountOpaque()
+    {
+        var count = 0;
+        foreach (var pixel in _pixels)
+        {
+            if (pixel.A > 0f)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>
+    /// The picture as 8-bit red, green, blue, alpha, row by row from the top, for a drawing host to upload.
+    /// Copies nothing when <paramref name="rgba"/> is shorter than four bytes a pixel.
+    /// </summary>
+    public bool CopyRgba(Span<byte> rgba)
+    {
+        if (rgba.Length < _pixels.Length * 4)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < _pixels.Length; i++)
+        {
+            var pixel = _pixels[i];
+            rgba[i * 4] = ToByte(pixel.R);
+            rgba[(i * 4) + 1] = ToByte(pixel.G);
+            rgba[(i * 4) + 2] = ToByte(pixel.B);
+            rgba[(i * 4) + 3] = ToByte(pixel.A);
+        }
+
+        return true;
+    }
+
     public void Apply() => Version++;
+
+    private static byte ToByte(float value) => float.IsFinite(value) ? (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f) : (byte)0;
 }

@@ -45,6 +45,9 @@ public sealed class RenderSettings
     /// </summary>
     public Func<string, bool>? ImageShaderCheck { get; set; }
 
+    /// <summary>Named values the window's shaders read (a baked light's direction and colour).</summary>
+    public ShaderGlobals Globals { get; } = new();
+
     /// <summary>Where the frame being drawn stands between two steps; open only while a host draws.</summary>
     public MotionBlend Motion { get; } = new();
 

@@ -168,6 +168,13 @@ public sealed class UiImage : UiElement
     /// <summary>A picture by name that the host draws; null draws a plain rectangle.</summary>
     public string? Sprite;
 
+    /// <summary>
+    /// A picture the game edits pixel by pixel, drawn stretched over the rectangle and tinted by
+    /// <see cref="Color"/>, each pixel a sharp square. Over <see cref="Sprite"/> when both are set. The window
+    /// uploads it when first drawn and again only after <see cref="PixelTexture.Apply"/>.
+    /// </summary>
+    public PixelTexture? Picture;
+
     /// <summary>Rounded corners as a share of the shorter side, for buttons and badges.</summary>
     public float Roundness;
 

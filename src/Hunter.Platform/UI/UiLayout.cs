@@ -40,5 +40,21 @@ public readonly record struct UiLayout(float Scale, float RootWidth, float RootH
     public UiRect ToScreen(UiRect reference) =>
         new(reference.X * Scale, reference.Y * Scale, reference.Width * Scale, reference.Height * Scale);
 
+    /// <summary>
+    /// Where an element lies on the window, laid out as the drawing lays it out (inside the first element of
+    /// each parent object, the widened root at the top), at its stepped offset. For components that read the
+    /// pointer over a picture.
+    /// </summary>
+    public UiRect ScreenRectOf(UiElement element) => ToScreen(ReferenceRectOf(element));
+
+    private UiRect ReferenceRectOf(UiElement element)
+    {
+        var parentObject = element.GameObject.Parent;
+        var parent = parentObject?.GetComponentInParent<UiElement>();
+        var parentRect = parent != null ? ReferenceRectOf(parent) : Root;
+        var scale = element.Transform.LocalScale;
+        return Place(parentRect, element.Anchor, element.Offset, new Vector2(element.Size.X * scale.X, element.Size.Y * scale.Y));
+    }
+
     public static (float X, float Y) AnchorPoint(UiAnchor anchor) => UiElement.AnchorPoint(anchor);
 }
