@@ -169,7 +169,7 @@ public sealed class CollisionBurst : Component
             var flat = random.InsideUnitCircle;
             _velocity[i] = new Vector3(flat.X * 3.5f, random.Range(2f, 5f), flat.Y * 3.5f);
             _age[i] = random.Range(0f, 0.25f);
-            _size[i] = random.Range(0.06f, 0.16f);
+            _size[i] = random.Range(0.12f, 0.3f);
             _clods[i].LocalPosition = new Vector3(flat.X * 0.2f, 0.05f, flat.Y * 0.2f);
             _clods[i].LocalScale = new Vector3(_size[i]);
             thrown++;
