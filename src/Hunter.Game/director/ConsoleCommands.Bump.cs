@@ -66,6 +66,12 @@ public static partial class ConsoleCommands
             return null;
         }
 
+        // A parked jeep is held still by the physics: only a driven one falls.
+        if (jeep.JeepRigidBody == null || jeep.JeepRigidBody.IsKinematic)
+        {
+            return "the ranger is not driving the jeep (get in first: jeep near 1.5)";
+        }
+
         // Raised so its lowest part (a side when tipped over, the body's floor when upright) is HEIGHT metres up.
         var side = args.Length > 0 && args[^1].Equals("side", StringComparison.OrdinalIgnoreCase);
         var height = args.Length > 0 && TryNumber(args[0], out var metres) ? metres : 2f;

@@ -136,6 +136,26 @@ public sealed class JCollideTests
     }
 
     [Fact]
+    public void Driven_into_a_boulder_the_jeep_bursts_where_it_strikes()
+    {
+        var (hunt, burst, probe) = SettledJeep();
+        Assert.Null(Hunter.Game.Director.ConsoleCommands.Execute(hunt.Hunt.World, "bump rock 14"));
+        var rock = hunt.Hunt.World.Find("BumpRock")!.GetComponent<SphereCollider>();
+        hunt.Keys.Down(Key.W);
+        for (var i = 0; i < 150 && burst.BurstCollisions == 0; i++)
+        {
+            hunt.Steps(1);
+        }
+
+        hunt.Keys.Up(Key.W);
+        Assert.True(burst.BurstCollisions > 0, "the jeep never struck the boulder");
+        Assert.Same(rock, probe.Other);
+        Assert.InRange(probe.Speed, 4f, 20f);
+        Assert.Equal((int)(probe.Speed * probe.Speed * 10f / probe.PointCount), burst.LastParticlesPerBurst);
+        Assert.Equal(Math.Min(probe.PointCount, JCollide.PoolSize), ActiveCopies(burst).Count);
+    }
+
+    [Fact]
     public void Nothing_bursts_while_the_ranger_is_dead()
     {
         var (hunt, burst, probe) = SettledJeep();
