@@ -66,11 +66,14 @@ public static partial class ConsoleCommands
             return null;
         }
 
-        // A parked jeep is held still by the physics: only a driven one falls.
-        if (jeep.JeepRigidBody == null || jeep.JeepRigidBody.IsKinematic)
+        // A parked jeep is held still by the physics: let go, it falls and settles as a free body until the
+        // ranger next gets in or out.
+        if (jeep.JeepRigidBody == null)
         {
-            return "the ranger is not driving the jeep (get in first: jeep near 1.5)";
+            return "the jeep has no body to drop";
         }
+
+        jeep.JeepRigidBody.IsKinematic = false;
 
         // Raised so its lowest part (a side when tipped over, the body's floor when upright) is HEIGHT metres up.
         var side = args.Length > 0 && args[^1].Equals("side", StringComparison.OrdinalIgnoreCase);
