@@ -178,3 +178,42 @@ public sealed class JCollideTests
         Assert.False(burst.EffectObj!.ActiveSelf);
     }
 }
+
+/// <summary>
+/// The engine keeps spare contacts in one pool for every world in the process, so this runs on its own:
+/// another world stepping at the same time would drain the pool and make the probe pay for refills.
+/// </summary>
+[CollectionDefinition(nameof(JCollideAllocationTests), DisableParallelization = true)]
+[Collection(nameof(JCollideAllocationTests))]
+public sealed class JCollideAllocationTests
+{
+    [Fact]
+    public void Bursts_allocate_nothing_once_the_pool_is_warm()
+    {
+        var hunt = new JeepHunt(jeepEdition: true);
+        hunt.Steps(60);
+        var car = hunt.Car;
+        var burst = car.JeepBodyObj!.GetComponent<JCollide>()!;
+        var start = car.JeepTransform!.Position;
+        var upright = car.JeepTransform.Rotation;
+
+        void Drop()
+        {
+            var t = car.JeepTransform!;
+            t.SetPositionAndRotation(start + new Vector3(0f, 2.5f, 0f), upright * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f));
+            car.JeepRigidBody!.Velocity = Vector3.Zero;
+            car.JeepRigidBody.AngularVelocity = Vector3.Zero;
+            hunt.Steps(90);
+        }
+
+        Drop();
+        Drop();
+        var made = burst.BurstCollisions;
+        Assert.True(made >= 2, $"only {made} strikes while warming");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Drop();
+        Drop();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(burst.BurstCollisions >= made + 2, "the measured drops made no bursts");
+    }
+}
