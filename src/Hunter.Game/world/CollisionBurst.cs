@@ -12,7 +12,7 @@ namespace Hunter.Game.World;
 public sealed class CollisionBurst : Component
 {
     /// <summary>Clods drawn by one copy at most.</summary>
-    public const int MaxParticles = 24;
+    public const int MaxParticles = 16;
 
     /// <summary>Bursts one copy can hold waiting.</summary>
     public const int MaxPendingBursts = 4;
@@ -167,10 +167,10 @@ public sealed class CollisionBurst : Component
             }
 
             var flat = random.InsideUnitCircle;
-            _velocity[i] = new Vector3(flat.X * 3.5f, random.Range(2f, 5f), flat.Y * 3.5f);
+            _velocity[i] = new Vector3(flat.X * 5f, random.Range(2.5f, 6f), flat.Y * 5f);
             _age[i] = random.Range(0f, 0.25f);
-            _size[i] = random.Range(0.12f, 0.3f);
-            _clods[i].LocalPosition = new Vector3(flat.X * 0.2f, 0.05f, flat.Y * 0.2f);
+            _size[i] = random.Range(0.08f, 0.24f);
+            _clods[i].LocalPosition = new Vector3(flat.X * 0.4f, 0.05f, flat.Y * 0.4f);
             _clods[i].LocalScale = new Vector3(_size[i]);
             thrown++;
             LiveParticles++;
