@@ -40,6 +40,7 @@ public static partial class ConsoleCommands
         new("trap", "trap", "sets two snares ahead; the left one springs and fades", NoArguments, Traps),
         new("bottle", "bottle [DISTANCE]|shore", "lays the message bottle ahead, or stands the ranger by it on the shore", CheckBottle, Bottle),
         new("jeep", JeepUsage, "stands the ranger DISTANCE metres beside the jeep's door, brings the jeep to him, or sets its fuel level and spare cans", CheckJeep, Jeep),
+        new("bump", BumpUsage, "drops the jeep from HEIGHT metres (on its side with side; a parked jeep falls free), or sets a boulder DISTANCE metres ahead of it", CheckBump, Bump),
         new("bike", BikeUsage, "stands the ranger DISTANCE metres beside the bike's seat, or brings the bike to him", CheckBike, Bike),
         new("flyer", FlyerUsage, "brings a flyer (or its flock) out DISTANCE metres ahead, sends a flamingo up, or brings one down", CheckFlyer, Flyer),
         new("boat", BoatUsage, "stands the ranger DISTANCE metres behind the boat's stern (he boards within 2.35 m), floats the boat at X, Z facing YAW, or alongside the nearest shallow bank", CheckBoat, Boat),

@@ -85,6 +85,7 @@ public static class BikeBuilder
         bike.BikeTransform = body.Transform;
         bike.BikeRigidBody = rigid;
         bike.Vehicle = vehicle;
+        JeepBuilder.Burst(scene, body, collider, bike.OurSceneController);
 
         var frame = new MeshBuilder();
 

@@ -68,6 +68,15 @@ public static class JeepBuilder
         BuildSounds(scene, car, jeep);
     }
 
+    /// <summary>Dust and grit where the body strikes the ground or a rock hard; the bike shares it.</summary>
+    internal static void Burst(SceneBuilder scene, GameObject body, Collider collider, SceneController? sceneController)
+    {
+        var burst = body.AddComponent<JCollide>();
+        burst.EffectObj = CollisionBurst.Template(scene);
+        burst.handleMe = collider;
+        burst.OurSceneController = sceneController;
+    }
+
     private static void BuildBody(SceneBuilder scene, CarMain car, GameObject jeep, Material material)
     {
         var body = scene.CreateObject("JeepBody", jeep);
@@ -87,6 +96,7 @@ public static class JeepBuilder
         car.JeepTransform = body.Transform;
         car.JeepRigidBody = rigid;
         car.Vehicle = vehicle;
+        Burst(scene, body, collider, car.OurSceneController);
 
         var shell = new MeshBuilder();
 

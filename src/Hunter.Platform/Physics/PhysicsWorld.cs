@@ -219,6 +219,7 @@ public sealed partial class PhysicsWorld
         _bodies[index].RegistryIndex = index;
         _bodies.RemoveAt(last);
         body.RegistryIndex = -1;
+        ForgetTouches(body);
         _bodiesChanged = true;
         _topologyChanged = true;
     }
@@ -413,6 +414,7 @@ public sealed partial class PhysicsWorld
         proxy.FirstTriangleId = JitterWorld.RequestId((int)Math.Min(cells, int.MaxValue)).Item1;
         Jitter.DynamicTree.AddProxy(proxy, false);
         terrain.Proxy = proxy;
+        _terrains.Add(terrain);
     }
 
     private void Detach(Collider collider)
@@ -421,6 +423,7 @@ public sealed partial class PhysicsWorld
         {
             _jitter?.DynamicTree.RemoveProxy(terrain.Proxy);
             terrain.Proxy = null;
+            _terrains.Remove(terrain);
         }
 
         if (collider.HostBody != null && collider.Shape != null)
@@ -737,9 +740,11 @@ public sealed partial class PhysicsWorld
         SyncBodies(deltaSeconds);
         SyncColliders();
         HoldJoints();
+        RecordSpeedsBeforeStep();
         Jitter.Step(deltaSeconds, false);
         WriteBackBodies();
         UpdateTriggers();
+        UpdateCollisions();
     }
 
     /// <summary>Queries see the frame's moves: the first query of each frame brings colliders up to date.</summary>

@@ -30,6 +30,7 @@ public sealed class RigidBody : Component
     // The engine body kept, shapeless and static, while this one is switched off.
     internal Jitter2.Dynamics.RigidBody? ParkedBody;
     internal int RegistryIndex = -1;
+    internal BodyCollisionState? Collisions;
     internal bool MassDirty;
     internal int SyncedTransformVersion = -1;
     internal Vector3 PendingForce;

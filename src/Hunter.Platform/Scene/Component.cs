@@ -131,6 +131,17 @@ public abstract class Component
     }
 
     /// <summary>
+    /// When a collider of this object, or of the body this object carries, starts touching another collider,
+    /// once per pair of colliders (the ground and a mesh count as one collider however many cells or triangles
+    /// touch). Called after the physics step that made the contact, never from inside the solver, on active and
+    /// enabled components of the collider's object and of its body's object; triggers and layers set to ignore
+    /// each other never touch. The argument is reused for the next message: read it now, keep nothing of it.
+    /// </summary>
+    protected internal virtual void OnCollisionEnter(Collision collision)
+    {
+    }
+
+    /// <summary>
     /// Once when the component or its object is destroyed, only if it had woken; after OnDisable (if it was
     /// on) and before <see cref="OnRemovedFromWorld"/>. A destroy asked during a frame phase is deferred to
     /// the phase's end.

@@ -219,6 +219,10 @@ public class ConsoleCommandsTests
     [InlineData("bottle far", "bottle: the distance must be a number, not 'far'")]
     [InlineData("chest shut", "chest: takes nothing or 'open', not 'shut'")]
     [InlineData("die now", "die: takes no arguments, not 'now'")]
+    [InlineData("bump high", "bump: the height must be a number, not 'high'")]
+    [InlineData("bump 2 over", "bump: 'over' is not side")]
+    [InlineData("bump 40", "bump: the height must be from 0.5 to 30, not 40")]
+    [InlineData("bump rock 2", "bump: the distance must be from 4 to 60, not 2")]
     public void A_wrong_line_is_named_before_the_run_and_never_throws(string line, string message)
     {
         var problem = ConsoleCommands.Validate(line);
@@ -237,6 +241,10 @@ public class ConsoleCommandsTests
     [InlineData("kill lion 8")]
     [InlineData("view world 0 0 45 10")]
     [InlineData("open map")]
+    [InlineData("bump")]
+    [InlineData("bump 2 side")]
+    [InlineData("bump side")]
+    [InlineData("bump rock 15")]
     public void A_well_formed_line_passes_the_check(string line) => Assert.Null(ConsoleCommands.Validate(line));
 
     [Fact]
