@@ -121,7 +121,7 @@ public sealed partial class BikeMain : Component
     {
         RestartCount++;
 
-        // 3
+        // Park it, engine silent, rider figure hidden.
         BikeIdleSound?.Stop();
         ClearState();
         BikeOnObj?.SetActive(true);
@@ -143,7 +143,7 @@ public sealed partial class BikeMain : Component
         FuelPanelObj?.SetActive(false);
         OurNGUIMessages?.BikeWalkButtonObj?.SetActive(false);
 
-        // 5
+        // Its shadow only when it takes part in the hunt.
         if (BikeOn)
         {
             ShadowObj?.SetActive(true);
@@ -276,7 +276,7 @@ public sealed partial class BikeMain : Component
         var ranger = OurAIHumanCharController;
         var dt = Time.DeltaTime;
 
-        // 1
+        // A dead ranger stops the bike.
         if (ranger != null && ranger.RangerDead)
         {
             if (BikeRide || BikeMount || HumanDismounting)
@@ -287,7 +287,7 @@ public sealed partial class BikeMain : Component
             return;
         }
 
-        // 2
+        // The engine idles on a while after the rider is off.
         if (OffBikeNowCount && ++OffBikeCountNo >= IdleRunOnFrames)
         {
             BikeIdleSound?.Stop();
@@ -295,12 +295,12 @@ public sealed partial class BikeMain : Component
             OffBikeCountNo = 0;
         }
 
-        // 3
+        // Count down before the rider may get off.
         CountdownStep();
 
         FigureClipTime += dt * FigureClipSpeed;
 
-        // 4
+        // Getting off.
         if (HumanDismounting)
         {
             GettingOffStep();
@@ -308,7 +308,7 @@ public sealed partial class BikeMain : Component
             return;
         }
 
-        // 5
+        // Getting on.
         if (BikeMount)
         {
             MountStep();
@@ -316,7 +316,7 @@ public sealed partial class BikeMain : Component
             return;
         }
 
-        // 6
+        // Parked or ridden.
         ParkedOrRidingStep();
         Pose();
     }
@@ -346,7 +346,7 @@ public sealed partial class BikeMain : Component
             return;
         }
 
-        // 1
+        // Far off: the bike drops its shadow and waits.
         RangerDistance = Vector3.Distance(BikeTransform.Position, ranger.Transform.Position);
         if (RangerDistance >= 80f && !BikeRide)
         {
@@ -356,7 +356,7 @@ public sealed partial class BikeMain : Component
 
         ShadowObj?.SetActive(true);
 
-        // 2
+        // Near enough with the count hidden: offer the way on.
         var countdownHidden = EnterCounterObj == null || !EnterCounterObj.ActiveSelf;
         if (countdownHidden && !BikeMount && !HumanDismounting && !BikeRide && !ranger.RangerInJeep && !ranger.HorseRide
             && ranger.RangerAbleToEnter && RangerDistance < EntryDistance)
@@ -378,7 +378,7 @@ public sealed partial class BikeMain : Component
             return;
         }
 
-        // 4
+        // Nothing more unless ridden; then fuel, seat and mines.
         if (!BikeRide)
         {
             return;
@@ -399,10 +399,10 @@ public sealed partial class BikeMain : Component
             return;
         }
 
-        // 5
+        // Lean the rider with the bike.
         RiderPose();
 
-        // 6
+        // Wheels on the ground leave a trail.
         var grounded = Vehicle != null && Vehicle.GroundedWheels > 0;
         if (grounded)
         {
@@ -411,7 +411,7 @@ public sealed partial class BikeMain : Component
 
         TyreTrailOn = grounded;
 
-        // 7
+        // Check the water now and then.
         if (++WaterCheckCount % 21 == 0)
         {
             WaterCheckCount = 0;

@@ -127,7 +127,7 @@ public sealed partial class CarMain : Component
     {
         RestartCount++;
 
-        // 1
+        // Clear every move and status flag.
         RangerDead = JeepDead = DisplayScope = BulletFiring = false;
         JeepEnter = JeepExit = JeepPickRiffle = JeepLayRiffle = JeepGettingOut = false;
         _deathHandled = false;
@@ -144,7 +144,7 @@ public sealed partial class CarMain : Component
         GasLevelCountNo = 0;
         ReadFuel();
 
-        // 2
+        // Set the jeep down by the ranger in the jeep editions, else at its start.
         if (JeepOn)
         {
             var ranger = OurAIHumanCharController;
@@ -161,21 +161,21 @@ public sealed partial class CarMain : Component
             }
         }
 
-        // 3
+        // Windscreen whole again.
         JeepWindScreenObj?.SetActive(true);
         JeepGlassFrontObj?.SetActive(false);
 
-        // 4
+        // Hide the jeep's controls and the driver figure.
         HideJeepControls();
         DriverObj?.SetActive(false);
         DriverColObj?.SetActive(false);
         DriverDieObj?.SetActive(false);
 
-        // 5
+        // Hand the wheel back and stop the engine.
         DriverSteer = false;
         StopJeep();
 
-        // 6
+        // The jeep editions start with the ranger getting in.
         if (JeepOn && Is4x4 && !Tutorial)
         {
             JeepEnterSetup();
@@ -184,7 +184,7 @@ public sealed partial class CarMain : Component
 
     public void StopJeep()
     {
-        // 1
+        // Hide the jeep when it takes no part in the hunt.
         if (!JeepOn)
         {
             JeepBodyObj?.SetActive(false);
@@ -192,7 +192,7 @@ public sealed partial class CarMain : Component
 
         HeartbeatSound?.Stop();
 
-        // 2
+        // Stand a driven jeep down.
         if (CanJeepDrive || Mounted)
         {
             SmokeObj?.SetActive(false);
@@ -253,29 +253,29 @@ public sealed partial class CarMain : Component
 
         var ranger = OurAIHumanCharController;
 
-        // 1
+        // Follow the ranger's death.
         RangerDead = ranger != null && ranger.RangerDead;
 
-        // 2
+        // A dead ranger stops the jeep.
         if (RangerDead)
         {
             DeadStep();
             return;
         }
 
-        // 3
+        // The driver picks a new mark on reaching his.
         if (DriverSteer && _driverGoing && JeepTransform != null && Flat(JeepTransform.Position - NavDestination).Length() < 6f)
         {
             NewDestination();
         }
 
-        // 4
+        // Fly the bullet.
         BulletStep();
 
-        // 5
+        // Count down before the ranger may get out.
         CountdownStep();
 
-        // 6
+        // Time the moves in and out.
         var now = Time.TimeSinceStart;
         if (JeepEnter)
         {
@@ -328,10 +328,10 @@ public sealed partial class CarMain : Component
             return;
         }
 
-        // 1
+        // How far the ranger stands from the jeep.
         RangerDistance = Vector3.Distance(JeepTransform.Position, ranger.Transform.Position);
 
-        // 3
+        // Near enough with the count hidden: show the way in.
         var countdownHidden = JeepEnterCounterObj == null || !JeepEnterCounterObj.ActiveSelf;
         if (countdownHidden && !CanJeepDrive && !Mounted && !ranger.RangerDead && !ranger.HorseRide && !ranger.BikeRide
             && ranger.RangerAbleToEnter && Flat(JeepTransform.Position - ranger.Transform.Position).Length() < EntryDistance)
@@ -350,7 +350,7 @@ public sealed partial class CarMain : Component
             return;
         }
 
-        // 5
+        // Nothing more until someone drives.
         if (!CanJeepDrive)
         {
             return;
@@ -362,13 +362,13 @@ public sealed partial class CarMain : Component
             FuelStep();
         }
 
-        // 6
+        // A mine under the jeep ends the drive.
         if (MineStep())
         {
             return;
         }
 
-        // 8
+        // Check the water now and then.
         if (++WaterCheckCount % 21 == 0)
         {
             WaterCheckCount = 0;
