@@ -11,6 +11,7 @@ using static Hunter.Game.Director.JeepCommands;
 using static Hunter.Game.Director.PortalCommands;
 using static Hunter.Game.Director.PropCommands;
 using static Hunter.Game.Director.SocialCommands;
+using static Hunter.Game.Director.ViewCommands;
 using static Hunter.Game.Director.WaterCommands;
 using static Hunter.Game.Director.WeatherCommands;
 using static Hunter.Game.Director.ZipLineCommands;
