@@ -436,7 +436,7 @@ public sealed partial class AHorseCharacterController : Component
             SimpleShadowObj?.SetActive(true);
         }
 
-        // Count down before the rider may get off.
+        // Count down before the rider may mount again.
         CountdownStep();
 
         // With the count hidden, offer the whistle.

@@ -5,7 +5,7 @@ using Hunter.Platform;
 
 namespace Hunter.Game.Vehicles;
 
-/// <summary>Getting on the bike and off it: the mount, the count before the ride, the jump off, and the rider figure's pose and clips.</summary>
+/// <summary>Getting on the bike and off it: the mount, the jump off, the count before mounting again, and the rider figure's lean and clips.</summary>
 public sealed partial class BikeMain
 {
     private void CountdownStep()

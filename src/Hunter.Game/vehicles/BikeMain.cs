@@ -295,7 +295,7 @@ public sealed partial class BikeMain : Component
             OffBikeCountNo = 0;
         }
 
-        // Count down before the rider may get off.
+        // Count down before the rider may mount again.
         CountdownStep();
 
         FigureClipTime += dt * FigureClipSpeed;

@@ -6,7 +6,7 @@ using Hunter.Platform;
 
 namespace Hunter.Game.Vehicles;
 
-/// <summary>The ranger getting into and out of the jeep: the timed moves, the controls shown for each, and the count before he may get out.</summary>
+/// <summary>The ranger getting into and out of the jeep: the timed moves, the controls shown for each, and the count before he may get in again.</summary>
 public sealed partial class CarMain
 {
     /// <summary>Getting in; refused while another move runs.</summary>

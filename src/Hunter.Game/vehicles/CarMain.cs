@@ -272,7 +272,7 @@ public sealed partial class CarMain : Component
         // Fly the bullet.
         BulletStep();
 
-        // Count down before the ranger may get out.
+        // Count down before the ranger may get in again.
         CountdownStep();
 
         // Time the moves in and out.

@@ -323,7 +323,7 @@ public sealed class RiverBoatMain : Component
             EnterCounterObj?.SetActive(true);
         }
 
-        // Count down before the ranger may get off.
+        // Count down before the ranger may board again.
         CountdownStep();
 
         // Nothing more until someone steers.
