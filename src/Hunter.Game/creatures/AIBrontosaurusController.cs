@@ -53,10 +53,8 @@ public sealed class AIBrontosaurusController : GroundCreature
     public Transform?[] SpawnTransform = Array.Empty<Transform?>();
     public int SpawnMax;
 
-    public bool AnimalStandIdle;
     public bool AnimalHurt;
     public bool AnimalChaseRanger;
-    public bool AnimalRunAwayRanger;
     public bool AnimalRunLeap;
     public bool AnimalAttack;
     public bool RangerDead;
@@ -64,13 +62,10 @@ public sealed class AIBrontosaurusController : GroundCreature
     public bool ShadowsOn;
     public bool HighestVersion;
 
-    public int IdleCount;
-    public int IdleCountMax;
     public int AnimalCalmDownTime;
     public int AnimalCalmDownTimeMax;
     public int AnimalChaseTime;
     public int AnimalChaseTimeMax;
-    public int AnimalRunAwayTime;
     public int AnimalAttackCount;
     public int AfterAttackCount;
     public int WaterCheckCount;
@@ -273,7 +268,7 @@ public sealed class AIBrontosaurusController : GroundCreature
         }
     }
 
-    private void DrawDestination()
+    protected override void DrawDestination()
     {
         if (SpawnMax <= 0 || AnimalAgent == null)
         {
@@ -287,22 +282,6 @@ public sealed class AIBrontosaurusController : GroundCreature
             AnimalAgent.SetDestination(point.Position);
             AnimalAgent.IsStopped = false;
         }
-    }
-
-    public void IdleDest()
-    {
-        DrawDestination();
-        AnimalStandIdle = false;
-        IdleCount = 0;
-        IdleCountMax = World.Random.Range(90, 600);
-        SetSpeed(World.Random.Range(AnimalWalkSpeed, AnimalRunSpeed));
-    }
-
-    public void NewDest()
-    {
-        DrawDestination();
-        AnimalRunAwayRanger = true;
-        AnimalRunAwayTime = 0;
     }
 
     public void MakeRun()
@@ -354,7 +333,7 @@ public sealed class AIBrontosaurusController : GroundCreature
         RangerAttackDistance = World.Random.Range(RangerAttackDistanceMin, RangerAttackDistanceMax);
     }
 
-    public void MakeIdle()
+    public override void MakeIdle()
     {
         AnimalIdle = true;
         AnimalStandIdle = true;
@@ -515,16 +494,7 @@ public sealed class AIBrontosaurusController : GroundCreature
 
         if (AnimalRunAwayRanger)
         {
-            if (AnimalAgent != null && AnimalAgent.RemainingDistance < 1f && !AnimalAgent.PathPending)
-            {
-                NewDest();
-            }
-
-            AnimalRunAwayTime++;
-            if (AnimalRunAwayTime > 150)
-            {
-                MakeIdle();
-            }
+            RunAwayStep();
         }
 
         return false;

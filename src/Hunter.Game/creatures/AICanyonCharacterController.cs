@@ -201,7 +201,7 @@ public sealed class AICanyonCharacterController : FieldHazardCreature
     }
 
     /// <summary>A savannah point at least 5 away; bad data costs 16 draws at most, the last one stands.</summary>
-    public void NewDest()
+    public override void NewDest()
     {
         var destination = DrawSavannah(SuvannahMax - 1, 5f);
         NewMoveSpeed(AnimalRunSpeed - 2f, AnimalRunSpeed);

@@ -292,19 +292,10 @@ public sealed partial class AICharacterController
             return true;
         }
 
-        // 9: running away until calm again.
+        // Running away until calm again, unless hurt.
         if (AnimalRunAwayRanger && !AnimalHurt)
         {
-            if (AnimalAgent != null && AnimalAgent.RemainingDistance < 1f && !AnimalAgent.PathPending)
-            {
-                NewDest();
-            }
-
-            AnimalRunAwayTime++;
-            if (AnimalRunAwayTime > 150)
-            {
-                MakeIdle();
-            }
+            RunAwayStep();
         }
 
         return false;

@@ -9,23 +9,7 @@ namespace Hunter.Game.Creatures;
 /// <summary>Where the creature heads and why: destinations while wandering, the run away, the alarm, and back to idle.</summary>
 public sealed partial class AICharacterController
 {
-    public void IdleDest()
-    {
-        DrawDestination();
-        AnimalStandIdle = false;
-        IdleCount = 0;
-        IdleCountMax = World.Random.Range(90, 600);
-        SetSpeed(World.Random.Range(AnimalWalkSpeed, AnimalRunSpeed));
-    }
-
-    public void NewDest()
-    {
-        DrawDestination();
-        AnimalRunAwayRanger = true;
-        AnimalRunAwayTime = 0;
-    }
-
-    private void DrawDestination()
+    protected override void DrawDestination()
     {
         if (!HasSpawnPoints())
         {
@@ -122,7 +106,7 @@ public sealed partial class AICharacterController
         }
     }
 
-    public void MakeIdle()
+    public override void MakeIdle()
     {
         AnimalIdle = true;
         AnimalStandIdle = true;

@@ -78,13 +78,11 @@ public sealed partial class AICharacterController : FieldHazardCreature
     public int SpawnMax;
 
     // ---- State ----
-    public bool AnimalStandIdle;
     public bool AnimalIntoHide;
     public bool AnimalHiding;
     public bool AnimalOutHide;
     public bool AnimalHurt;
     public bool AnimalChaseRanger;
-    public bool AnimalRunAwayRanger;
     public bool AnimalRunLeap;
     public bool AnimalAttack;
     public bool AnimalSwim;
@@ -94,13 +92,10 @@ public sealed partial class AICharacterController : FieldHazardCreature
     public bool RangerReady;
 
     // ---- Counters and measured values ----
-    public int IdleCount;
-    public int IdleCountMax;
     public int AnimalCalmDownTime;
     public int AnimalCalmDownTimeMax;
     public int AnimalChaseTime;
     public int AnimalChaseTimeMax;
-    public int AnimalRunAwayTime;
     public int AnimalAttackCount;
     public int AnimalHideCount;
     public int TrackerCount = TrackerStart;

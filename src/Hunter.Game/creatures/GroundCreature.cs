@@ -24,6 +24,14 @@ public abstract class GroundCreature : Creature
     public GameObject? AnimalWaterSplashStanding;
     public NavAgent? AnimalAgent;
 
+    // Wandering and running away. The walking kinds keep these in one place; which of them a kind uses
+    // is up to its own frame.
+    public bool AnimalStandIdle;
+    public bool AnimalRunAwayRanger;
+    public int IdleCount;
+    public int IdleCountMax;
+    public int AnimalRunAwayTime;
+
     private Vector3 _lastRangerPosition;
     private int _lastRangerFrame = -2;
 
@@ -137,5 +145,61 @@ public abstract class GroundCreature : Creature
         {
             AnimalAgent.Speed = Math.Max(0f, speed);
         }
+    }
+
+    // ================= Wandering and running away =================
+    //
+    // The herd animals and the brontosaurus share the two moves below word for word; each kind draws its
+    // own destination. Their other moves differ on purpose and stay with each kind, since every random draw
+    // counts in a replay:
+    // - Setting off (MakeRun): the herd animals also stop standing, hand the agent its position and turning,
+    //   steer with a forced GoTo and call out only while alive; the brontosaurus steers its agent straight.
+    // - Calming down (MakeIdle): the herd animals draw a fresh agent speed before wandering on and a fresh
+    //   chase length after; the brontosaurus draws neither.
+    // - Running away: while a herd animal is hurt, its run-away step waits (no new point, the timer held);
+    //   the brontosaurus has no hurt state. The step itself is shared below.
+    // Flyers, the fish and the canyon runner give these moves their own meaning and override them.
+
+    /// <summary>Where the creature heads next when it wanders or runs off; a kind without a table of points stays put.</summary>
+    protected virtual void DrawDestination()
+    {
+    }
+
+    /// <summary>Wander: a new point, a while before the next, a pace between walking and running.</summary>
+    public virtual void IdleDest()
+    {
+        DrawDestination();
+        AnimalStandIdle = false;
+        IdleCount = 0;
+        IdleCountMax = World.Random.Range(90, 600);
+        SetSpeed(World.Random.Range(AnimalWalkSpeed, AnimalRunSpeed));
+    }
+
+    /// <summary>Calm down and wander again; each kind clears its own alarm.</summary>
+    public virtual void MakeIdle()
+    {
+    }
+
+    /// <summary>Running away: a new point on reaching the last, calm again after 150 frames.</summary>
+    protected void RunAwayStep()
+    {
+        if (AnimalAgent != null && AnimalAgent.RemainingDistance < 1f && !AnimalAgent.PathPending)
+        {
+            NewDest();
+        }
+
+        AnimalRunAwayTime++;
+        if (AnimalRunAwayTime > 150)
+        {
+            MakeIdle();
+        }
+    }
+
+    /// <summary>Run off to a new point, the run-away timer starting afresh.</summary>
+    public virtual void NewDest()
+    {
+        DrawDestination();
+        AnimalRunAwayRanger = true;
+        AnimalRunAwayTime = 0;
     }
 }

@@ -7,17 +7,17 @@ using Hunter.Platform;
 
 namespace Hunter.Game.Director;
 
-// The commands that set the world's state: time, place, saved keys, ownership, screens and views.
+// The commands that set the world's state: the hunt, time, place, stocks, ownership and saved keys.
 public static partial class ConsoleCommands
 {
-    private const string StockNames = "clips, gascans, medikits, arrows, mines, logs, straps, sungas";
-    private const string ScreenNames = "map|pause|items|note|award|loss|continue|sponsor|scope";
+    internal const string StockNames = "clips, gascans, medikits, arrows, mines, logs, straps, sungas";
+    internal const string ScreenNames = "map|pause|items|note|award|loss|continue|sponsor|scope";
 
     /// <summary>XP an "award" screen shows: a small kill's worth.</summary>
-    private const float AwardScreenXP = 10f;
+    internal const float AwardScreenXP = 10f;
 
     /// <summary>The saved counts "give" sets, by the name it takes.</summary>
-    private static readonly (string Name, string Key, int Max)[] Stocks =
+    internal static readonly (string Name, string Key, int Max)[] Stocks =
     {
         ("clips", SaveKeys.GunClipsNo, 99), ("gascans", SaveKeys.GasCansNo, 99), ("medikits", SaveKeys.MediKitsNo, 99),
         ("arrows", SaveKeys.CrossbowArrowsNo, 99), ("mines", SaveKeys.ProxMineCount, 99), ("logs", SaveKeys.CampLogsNo, 99),
@@ -26,7 +26,7 @@ public static partial class ConsoleCommands
 
     // ---- hunt ----
 
-    private static string? StartHunt(Scene scene, string[] args)
+    internal static string? StartHunt(Scene scene, string[] args)
     {
         var loader = scene.World.FindWithTag(LoadMainLoop.Tag)?.GetComponent<LoadMainLoop>();
         if (loader is { BootFinished: false })
@@ -51,11 +51,11 @@ public static partial class ConsoleCommands
 
     // ---- time ----
 
-    private static string? CheckTime(string[] args) => args.Length is < 1 or > 2
+    internal static string? CheckTime(string[] args) => args.Length is < 1 or > 2
         ? "takes an hour (0 to 23, or HH:MM) and an optional 'stop'"
         : ReadTime(args[0], out _, out _) ?? (args.Length == 2 && !args[1].Equals("stop", StringComparison.OrdinalIgnoreCase) ? $"the second word may only be 'stop', not '{args[1]}'" : null);
 
-    private static string? ReadTime(string text, out int hour, out int minute)
+    internal static string? ReadTime(string text, out int hour, out int minute)
     {
         minute = 0;
         var parts = text.Split(':');
@@ -68,7 +68,7 @@ public static partial class ConsoleCommands
         return parts.Length > 2 ? $"the time must read HOUR or HH:MM, not '{text}'" : WholeNumber(parts[1], "the minutes", 0, 59, out minute);
     }
 
-    private static string? SetTime(Scene scene, string[] args)
+    internal static string? SetTime(Scene scene, string[] args)
     {
         ReadTime(args[0], out var hour, out var minute);
         var cycle = scene.Hunt.OurDayNightCycle ?? scene.World.FindComponent<DayNightCycle>();
@@ -89,11 +89,11 @@ public static partial class ConsoleCommands
     // ---- teleport ----
 
     /// <summary>Steps in front of a pick-up that "teleport fuelcan" (and the others) stands the ranger.</summary>
-    private const float PickUpStandOff = 4.5f;
+    internal const float PickUpStandOff = 4.5f;
 
-    private static readonly string[] PickUpNames = { "fuelcan", "clip", "medikit", "scroll", "site" };
+    internal static readonly string[] PickUpNames = { "fuelcan", "clip", "medikit", "scroll", "site" };
 
-    private static string? CheckTeleport(string[] args)
+    internal static string? CheckTeleport(string[] args)
     {
         if (args.Length == 1 && PickUpNames.Contains(args[0].ToLowerInvariant()))
         {
@@ -110,7 +110,7 @@ public static partial class ConsoleCommands
             ?? (args.Length == 3 ? Number(args[2], "the yaw", -3600f, 3600f, out _) : null);
     }
 
-    private static string? Teleport(Scene scene, string[] args)
+    internal static string? Teleport(Scene scene, string[] args)
     {
         if (args.Length == 1)
         {
@@ -137,7 +137,7 @@ public static partial class ConsoleCommands
     }
 
     // The first pick-up of a kind lying on the map, seen over the ranger's shoulder from a few steps away.
-    private static string? StandBeforePickUp(Scene scene, string name)
+    internal static string? StandBeforePickUp(Scene scene, string name)
     {
         var ranger = scene.Human;
         if (name == "site")
@@ -166,7 +166,7 @@ public static partial class ConsoleCommands
     }
 
     // The first camp build site, seen from the camp's middle with the tents beyond it.
-    private static string? StandBeforeBuildSite(Scene scene)
+    internal static string? StandBeforeBuildSite(Scene scene)
     {
         var quest = scene.World.FindComponent<Quest>();
         var site = quest != null && quest.BuildMax > 0 ? quest.BuildTransform[0] : null;
@@ -184,7 +184,7 @@ public static partial class ConsoleCommands
     }
 
     /// <summary>The ranger stands at a point facing a yaw, still, with the camera behind him.</summary>
-    private static void PutRanger(Scene scene, Vector3 at, float yawDegrees)
+    internal static void PutRanger(Scene scene, Vector3 at, float yawDegrees)
     {
         var ranger = scene.Human;
         ranger.Transform.SetPositionAndRotation(at + new Vector3(0f, 0.1f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
@@ -203,7 +203,7 @@ public static partial class ConsoleCommands
 
     // ---- give and own ----
 
-    private static string? CheckGive(string[] args)
+    internal static string? CheckGive(string[] args)
     {
         if (args.Length == 0)
         {
@@ -219,7 +219,7 @@ public static partial class ConsoleCommands
         return CatalogueItemIndex(args, out _) ?? null;
     }
 
-    private static string? Give(Scene scene, string[] args)
+    internal static string? Give(Scene scene, string[] args)
     {
         var stock = StockIndex(args[0]);
         if (stock < 0)
@@ -234,7 +234,7 @@ public static partial class ConsoleCommands
         return null;
     }
 
-    private static int StockIndex(string name)
+    internal static int StockIndex(string name)
     {
         for (var i = 0; i < Stocks.Length; i++)
         {
@@ -248,7 +248,7 @@ public static partial class ConsoleCommands
     }
 
     // Every copy of a stock the hunt keeps, and the counters that show it, as a pick-up would leave them.
-    private static void ShowStock(Scene scene, string key, int count)
+    internal static void ShowStock(Scene scene, string key, int count)
     {
         var ranger = scene.Human;
         var director = scene.Hunt;
@@ -287,9 +287,9 @@ public static partial class ConsoleCommands
         }
     }
 
-    private static string? CheckOwn(string[] args) => args.Length == 0 ? "takes a catalogue item's name or number" : CatalogueItemIndex(args, out _);
+    internal static string? CheckOwn(string[] args) => args.Length == 0 ? "takes a catalogue item's name or number" : CatalogueItemIndex(args, out _);
 
-    private static string? Own(Scene scene, string[] args)
+    internal static string? Own(Scene scene, string[] args)
     {
         CatalogueItemIndex(args, out var index);
         var item = Catalogue.Items[index];
@@ -315,7 +315,7 @@ public static partial class ConsoleCommands
         return null;
     }
 
-    private static Edition EditionOf(MainLoop director) =>
+    internal static Edition EditionOf(MainLoop director) =>
         director.BrimlowGame ? Edition.Brimlow
         : director.OstrelGame ? Edition.Ostrel
         : director.Dravik2Game ? Edition.Dravik2
@@ -325,7 +325,7 @@ public static partial class ConsoleCommands
         : Edition.Korvath;
 
     /// <summary>A catalogue item by its number or its name (case, spaces and hyphens aside: "pistol-crossbow").</summary>
-    private static string? CatalogueItemIndex(string[] words, out int index)
+    internal static string? CatalogueItemIndex(string[] words, out int index)
     {
         var joined = string.Join(' ', words);
         if (int.TryParse(joined, NumberStyles.Integer, CultureInfo.InvariantCulture, out index))
@@ -346,7 +346,7 @@ public static partial class ConsoleCommands
         return $"there is no catalogue item called '{joined}'";
     }
 
-    private static string Squeeze(string name)
+    internal static string Squeeze(string name)
     {
         var letters = new System.Text.StringBuilder(name.Length);
         foreach (var c in name)
@@ -362,7 +362,7 @@ public static partial class ConsoleCommands
 
     // ---- set ----
 
-    private static string? CheckSet(string[] args)
+    internal static string? CheckSet(string[] args)
     {
         if (args.Length < 3)
         {
@@ -379,7 +379,7 @@ public static partial class ConsoleCommands
         };
     }
 
-    private static string? SetKey(Scene scene, string[] args)
+    internal static string? SetKey(Scene scene, string[] args)
     {
         var key = args[0];
         var type = args[1].ToLowerInvariant();
@@ -419,196 +419,5 @@ public static partial class ConsoleCommands
         return null;
     }
 
-    // ---- open ----
-
-    private static string? CheckOpen(string[] args) =>
-        args.Length == 1 && ScreenNames.Split('|').Contains(args[0].ToLowerInvariant())
-            ? null
-            : $"names one screen of {ScreenNames.Replace("|", ", ", StringComparison.Ordinal)}, not '{string.Join(' ', args)}'";
-
-    private static string? Open(Scene scene, string[] args)
-    {
-        var director = scene.Hunt;
-        var ranger = scene.Human;
-        var hud = director.OurNGUIMessages;
-        switch (args[0].ToLowerInvariant())
-        {
-            case "map":
-            case "pause":
-                if (hud == null)
-                {
-                    return "the hunt has no HUD";
-                }
-
-                if (director.OurSceneController is { GamePaused: true })
-                {
-                    return "the game is already paused";
-                }
-
-                hud.PauseClicked();
-                return null;
-            case "items":
-                ranger.OurWeaponStateController?.HolsterGun();
-                ranger.ItemVeiwSetUp();
-                return null;
-            case "note":
-                return OpenNote(scene);
-            case "award":
-                director.AwardCalc += AwardScreenXP;
-                director.ShotSomething();
-                return null;
-            case "loss":
-                director.AwayTweenerBegin();
-                return null;
-            case "scope":
-                if (hud == null)
-                {
-                    return "the hunt has no HUD";
-                }
-
-                hud.ScopeObj?.SetActive(true);
-                hud.RifleControlsObj?.SetActive(true);
-                hud.ZoomSliderObj?.SetActive(true);
-                hud.ZoomOutButtonObj?.SetActive(true);
-                hud.WeaponButtonsObj?.SetActive(false);
-                return null;
-            case "sponsor":
-                OpenContinue(director);
-                director.PlayDieAd();
-                return null;
-            default:
-                OpenContinue(director);
-                return null;
-        }
-    }
-
-    // Straight to the continue panel: the death without its blood overlay.
-    private static void OpenContinue(MainLoop director)
-    {
-        if (director.OurAIHumanCharController is { RangerDead: false })
-        {
-            director.HealthMinus(director.HealthBarNo + 1);
-        }
-
-        director.BloodSlashGUIObj?.SetActive(false);
-        director.BloodSplashGUIObj?.SetActive(false);
-        director.BloodFinished();
-    }
-
-    // The bottle at the ranger's feet: the hunt opens its note as it would on reaching it.
-    private static string? OpenNote(Scene scene)
-    {
-        var ranger = scene.Human;
-        if (ranger.BottleObj == null)
-        {
-            return "this hunt has no message bottle";
-        }
-
-        ranger.BottleRespawn();
-        LayOnGround(scene, ranger.BottleObj, ranger.Transform.Position + ranger.Transform.Forward * 0.5f, ranger.Transform.Rotation);
-        PlaceBottleIcon(ranger);
-        return null;
-    }
-
-    // ---- die ----
-
-    private static string? Die(Scene scene, string[] args)
-    {
-        if (scene.Human.RangerDead)
-        {
-            return "the ranger is already dead";
-        }
-
-        scene.Hunt.HealthMinus(scene.Hunt.HealthBarNo + 1);
-        return null;
-    }
-
-    // ---- view ----
-
-    private static string? CheckView(string[] args)
-    {
-        if (args.Length == 0)
-        {
-            return "takes side, world or off";
-        }
-
-        switch (args[0].ToLowerInvariant())
-        {
-            case "side":
-            case "off":
-                return args.Length == 1 ? null : $"'{args[0]}' takes nothing more";
-            case "world":
-                if (args.Length is < 4 or > 5)
-                {
-                    return "'world' takes X, Z, a yaw and an optional spin in degrees a second";
-                }
-
-                return Number(args[1], "X", -100_000f, 100_000f, out _)
-                    ?? Number(args[2], "Z", -100_000f, 100_000f, out _)
-                    ?? Number(args[3], "the yaw", -3600f, 3600f, out _)
-                    ?? (args.Length == 5 ? Number(args[4], "the spin", -360f, 360f, out _) : null);
-            default:
-                return $"the view is side, world or off, not '{args[0]}'";
-        }
-    }
-
-    private static string? View(Scene scene, string[] args)
-    {
-        var world = scene.World;
-        var existing = world.FindComponent<ConsoleViewCamera>();
-        if (existing != null)
-        {
-            existing.Close();
-        }
-
-        var kind = args[0].ToLowerInvariant();
-        if (kind == "off")
-        {
-            return existing == null ? "no view is open" : null;
-        }
-
-        var view = world.CreateObject(ConsoleViewCamera.ObjectName).AddComponent<ConsoleViewCamera>();
-        if (kind == "side")
-        {
-            view.Follow = scene.Human.Transform;
-        }
-        else
-        {
-            TryNumber(args[1], out var x);
-            TryNumber(args[2], out var z);
-            TryNumber(args[3], out var yaw);
-            view.At = new Vector2(x, z);
-            view.Yaw = yaw;
-            view.Spin = args.Length == 5 && TryNumber(args[4], out var spin) ? spin : 0f;
-        }
-
-        view.Open();
-        return null;
-    }
-
-    // ---- areas ----
-
-    private static string? CheckAreas(string[] args) =>
-        args.Length == 1 && args[0].Equals("all", StringComparison.OrdinalIgnoreCase) ? null : "takes 'all'";
-
-    private static string? LoadAllAreas(Scene scene, string[] args)
-    {
-        if (WorldTerrain.GroundOf(scene.World) is { IsCompact: true })
-        {
-            return "the compact map has no areas to load";
-        }
-
-        for (var area = 1; area <= SceneNames.MapAreaCount; area++)
-        {
-            var name = SceneNames.MapArea(area);
-            if (!scene.World.Scenes.IsLoaded(name) && scene.World.Scenes.Contains(name))
-            {
-                scene.World.Scenes.Load(name);
-            }
-        }
-
-        return null;
-    }
-
-    private static string Text(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+    internal static string Text(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 }

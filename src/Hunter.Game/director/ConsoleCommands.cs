@@ -1,6 +1,20 @@
 using System.Globalization;
 using System.Text;
 using Hunter.Game.Ranger;
+using static Hunter.Game.Director.BikeCommands;
+using static Hunter.Game.Director.BoatCommands;
+using static Hunter.Game.Director.BurrowerCommands;
+using static Hunter.Game.Director.CanyonCommands;
+using static Hunter.Game.Director.FlyerCommands;
+using static Hunter.Game.Director.HorseCommands;
+using static Hunter.Game.Director.JeepCommands;
+using static Hunter.Game.Director.PortalCommands;
+using static Hunter.Game.Director.PropCommands;
+using static Hunter.Game.Director.SocialCommands;
+using static Hunter.Game.Director.ViewCommands;
+using static Hunter.Game.Director.WaterCommands;
+using static Hunter.Game.Director.WeatherCommands;
+using static Hunter.Game.Director.ZipLineCommands;
 
 namespace Hunter.Game.Director;
 
@@ -11,12 +25,12 @@ namespace Hunter.Game.Director;
 /// </summary>
 public static partial class ConsoleCommands
 {
-    private delegate string? Shape(string[] args);
+    internal delegate string? Shape(string[] args);
 
-    private delegate string? Action(Scene scene, string[] args);
+    internal delegate string? Action(Scene scene, string[] args);
 
     /// <summary>One command: its name, how it is written, what it does, its shape check and its action.</summary>
-    private sealed record Command(string Name, string Usage, string Does, Shape Check, Action Run, bool NeedsHunt = true);
+    internal sealed record Command(string Name, string Usage, string Does, Shape Check, Action Run, bool NeedsHunt = true);
 
     private static readonly Command[] Commands =
     {
@@ -127,10 +141,10 @@ public static partial class ConsoleCommands
         return text.ToString();
     }
 
-    private static string? Describe(Command command, string? problem) =>
+    internal static string? Describe(Command command, string? problem) =>
         problem == null ? null : $"{command.Name}: {problem} (usage: {command.Usage})";
 
-    private static bool TrySplit(string? line, out Command command, out string[] args, out string? problem)
+    internal static bool TrySplit(string? line, out Command command, out string[] args, out string? problem)
     {
         command = Commands[0];
         args = Array.Empty<string>();
@@ -159,12 +173,12 @@ public static partial class ConsoleCommands
 
     // ---- Shape checks shared by several commands ----
 
-    private static string? NoArguments(string[] args) => args.Length == 0 ? null : $"takes no arguments, not '{string.Join(' ', args)}'";
+    internal static string? NoArguments(string[] args) => args.Length == 0 ? null : $"takes no arguments, not '{string.Join(' ', args)}'";
 
-    private static bool TryNumber(string text, out float value) =>
+    internal static bool TryNumber(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
-    private static string? Number(string text, string what, float min, float max, out float value)
+    internal static string? Number(string text, string what, float min, float max, out float value)
     {
         if (!TryNumber(text, out value))
         {
@@ -176,7 +190,7 @@ public static partial class ConsoleCommands
             : null;
     }
 
-    private static string? WholeNumber(string text, string what, int min, int max, out int value)
+    internal static string? WholeNumber(string text, string what, int min, int max, out int value)
     {
         if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value))
         {
@@ -187,7 +201,7 @@ public static partial class ConsoleCommands
     }
 
     /// <summary>What a command works on: the world and the hunt's director and ranger, found once per command.</summary>
-    private sealed class Scene
+    internal sealed class Scene
     {
         public Scene(Hunter.Platform.World world)
         {

@@ -218,14 +218,14 @@ public sealed partial class AHorseCharacterController : Component
 
     public void Activate()
     {
-        // 1
+        // Hide the horse when it takes no part in the hunt.
         if (!HorseOn)
         {
             HorseBodyObj?.SetActive(false);
             return;
         }
 
-        // 2
+        // Clear every ride and status flag.
         HorseRide = HorseMount = HorseDisMount = HorseWhistled = HorseRideIdle = HorsePat = HorseWalk = HorseMirrorStop = false;
         HorseIdle = true;
         AnimalDying = AnimalDead = AnimalPause = HorseHidden = false;
@@ -247,10 +247,10 @@ public sealed partial class AHorseCharacterController : Component
         forwardValue = steerValue = GroundSpeed = 0f;
         Array.Clear(ProxMineExplodeCount);
 
-        // 3
+        // Stand it at its start.
         PlaceAtStart();
 
-        // 4
+        // Let it walk again.
         if (HorseAgent != null)
         {
             HorseAgent.Enabled = true;
@@ -377,7 +377,7 @@ public sealed partial class AHorseCharacterController : Component
         RiderClipTime += AnimalPause ? 0f : dt;
         HorseClipTime += AnimalPause ? 0f : dt;
 
-        // 1
+        // Follow the ranger's death.
         RangerDead = ranger.RangerDead;
         if (RangerDead)
         {
@@ -391,7 +391,7 @@ public sealed partial class AHorseCharacterController : Component
 
         DeathStep();
 
-        // 2
+        // Nothing more while dying or dead.
         if (AnimalDying || AnimalDead)
         {
             return;
@@ -403,7 +403,7 @@ public sealed partial class AHorseCharacterController : Component
             return;
         }
 
-        // 3
+        // Hide when far and not called.
         RangerDistance = Vector3.Distance(HorseTransform.Position, ranger.Transform.Position);
         if (RangerDistance >= HideDistance && !HorseWhistled && !Mounted)
         {
@@ -416,7 +416,7 @@ public sealed partial class AHorseCharacterController : Component
             return;
         }
 
-        // 4
+        // Show again when near.
         if (HorseHidden)
         {
             HorseHidden = false;
@@ -429,17 +429,17 @@ public sealed partial class AHorseCharacterController : Component
             return;
         }
 
-        // 5
+        // Simple shadow when the scene's shadows are on.
         if (OurSceneController != null && OurSceneController.ShadowsOn)
         {
             RealShadowObj?.SetActive(false);
             SimpleShadowObj?.SetActive(true);
         }
 
-        // 6
+        // Count down before the rider may mount again.
         CountdownStep();
 
-        // 7
+        // With the count hidden, offer the whistle.
         var countdown = CountdownShows;
         if (!countdown && !Mounted && !ranger.RangerInJeep && !ranger.BikeRide && ranger.RangerAbleToEnter)
         {
@@ -454,17 +454,17 @@ public sealed partial class AHorseCharacterController : Component
             }
         }
 
-        // 13
+        // Snow on the ground.
         Surroundings.SnowStep();
 
-        // 8
+        // Getting off.
         if (HorseDisMount)
         {
             Riding.DismountStep();
             return;
         }
 
-        // 9
+        // Riding.
         if (HorseRide)
         {
             Riding.RideStep(dt);
@@ -474,10 +474,10 @@ public sealed partial class AHorseCharacterController : Component
         // 10, 11
         FollowStep(ranger);
 
-        // 12
+        // The portal mirror.
         Surroundings.MirrorStep();
 
-        // 14
+        // Water.
         Surroundings.WaterStep();
     }
 
@@ -571,7 +571,7 @@ public sealed partial class AHorseCharacterController : Component
 
         var carried = ranger.RangerInJeep || ranger.BikeRide;
 
-        // 10
+        // Follow the ranger at a walk.
         if (HorseIdle && RangerDistance > FollowNear && RangerDistance < FollowFar)
         {
             StartWalk(carried);
@@ -581,7 +581,7 @@ public sealed partial class AHorseCharacterController : Component
             }
         }
 
-        // 11
+        // Keep walking towards him.
         if (HorseWalk)
         {
             agent.SetDestination(ranger.Transform.Position);

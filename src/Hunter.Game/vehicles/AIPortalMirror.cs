@@ -191,7 +191,7 @@ public sealed class AIPortalMirror : Component
             return;
         }
 
-        // 1
+        // The throw clip has ended.
         if (PortalHumanThrow && !ThrowPlaying())
         {
             PortalHumanThrow = false;
@@ -199,7 +199,7 @@ public sealed class AIPortalMirror : Component
             Launch();
         }
 
-        // 2
+        // Growing open; the throw camera goes after two frames.
         if (PortalAppearing)
         {
             if (++PortalCameraCount == 2)
@@ -222,13 +222,13 @@ public sealed class AIPortalMirror : Component
             return;
         }
 
-        // 3
+        // Open: the mirror turns to its focus point.
         if (PortalFunctioning && !PortalHumanThrow)
         {
             FaceFocus();
         }
 
-        // 4
+        // The ranger steps in when close enough.
         if (PortalFunctioning && !PortalHumanThrow && !PortalHumanArrived && PortalMirrorTransform != null && HumanTransform != null
             && PortalMirrorObj != null && PortalMirrorObj.ActiveSelf
             && Vector3.Distance(PortalMirrorTransform.Position, HumanTransform.Position) < EnterReach)
@@ -236,13 +236,13 @@ public sealed class AIPortalMirror : Component
             Arrive();
         }
 
-        // 5
+        // Arriving at the other side.
         if (PortalHumanArrived)
         {
             Arriving();
         }
 
-        // 6
+        // Count down while the counter shows.
         if (EnterCounterObj != null && EnterCounterObj.ActiveSelf)
         {
             CountdownStep();

@@ -104,7 +104,7 @@ public sealed class AIZipLineController : Component
         var ranger = OurAIHumanCharController;
         var director = OurMainLoop;
 
-        // 1
+        // Strap on: fade and put the bow away.
         ZipLineStrapOn = true;
         director?.FadeIn();
         CompoundBowObj?.SetActive(false);
@@ -124,7 +124,7 @@ public sealed class AIZipLineController : Component
             HumanRenderer.Material = HumanMaterial;
         }
 
-        // 2
+        // Hide the walking controls.
         ItemStrapObj?.SetActive(false);
         WeaponsGUIObj?.SetActive(false);
         JoyLeftObj?.SetActive(false);
@@ -146,7 +146,7 @@ public sealed class AIZipLineController : Component
         director?.FireButtonObj?.SetActive(false);
         director?.ClipCounterObj?.SetActive(false);
 
-        // 3
+        // Take off from the start of the line.
         Play(ClipTakeOff);
         HumanSubRealShadowObj?.SetActive(false);
         HumanSubTransform.SetPositionAndRotation(HumanZipLineStartTransform.Position, HumanZipLineStartTransform.Rotation);
@@ -214,7 +214,7 @@ public sealed class AIZipLineController : Component
 
         FigureClipTime += Time.DeltaTime;
 
-        // 1
+        // Strapped on: start sliding once the take-off clip is far enough.
         if (ZipLineStrapOn)
         {
             if (FigureClipTime > SlideStartsSeconds && !ZipLineInMotion)
@@ -229,19 +229,19 @@ public sealed class AIZipLineController : Component
             }
         }
 
-        // 2
+        // Let go at the end of the line.
         if (ZipLineInMotion && ++ZipSwingCount >= AutoReleaseFrame)
         {
             ZipLineReleaseSetUp();
         }
 
-        // 3
+        // Drop to the ground.
         if (ZipLineRelease)
         {
             DropStep();
         }
 
-        // 4
+        // Land and stand up.
         if (ZipLineLand)
         {
             if (FigureClipTime >= LandSeconds)
@@ -252,7 +252,7 @@ public sealed class AIZipLineController : Component
             return;
         }
 
-        // 5
+        // Off the line: idle.
         if (!OnLine)
         {
             IdleStep();

@@ -121,7 +121,7 @@ public sealed partial class BikeMain : Component
     {
         RestartCount++;
 
-        // 3
+        // Park it, engine silent, rider figure hidden.
         BikeIdleSound?.Stop();
         ClearState();
         BikeOnObj?.SetActive(true);
@@ -143,7 +143,7 @@ public sealed partial class BikeMain : Component
         FuelPanelObj?.SetActive(false);
         OurNGUIMessages?.BikeWalkButtonObj?.SetActive(false);
 
-        // 5
+        // Its shadow only when it takes part in the hunt.
         if (BikeOn)
         {
             ShadowObj?.SetActive(true);
@@ -276,7 +276,7 @@ public sealed partial class BikeMain : Component
         var ranger = OurAIHumanCharController;
         var dt = Time.DeltaTime;
 
-        // 1
+        // A dead ranger stops the bike.
         if (ranger != null && ranger.RangerDead)
         {
             if (BikeRide || BikeMount || HumanDismounting)
@@ -287,7 +287,7 @@ public sealed partial class BikeMain : Component
             return;
         }
 
-        // 2
+        // The engine idles on a while after the rider is off.
         if (OffBikeNowCount && ++OffBikeCountNo >= IdleRunOnFrames)
         {
             BikeIdleSound?.Stop();
@@ -295,12 +295,12 @@ public sealed partial class BikeMain : Component
             OffBikeCountNo = 0;
         }
 
-        // 3
+        // Count down before the rider may mount again.
         CountdownStep();
 
         FigureClipTime += dt * FigureClipSpeed;
 
-        // 4
+        // Getting off.
         if (HumanDismounting)
         {
             GettingOffStep();
@@ -308,7 +308,7 @@ public sealed partial class BikeMain : Component
             return;
         }
 
-        // 5
+        // Getting on.
         if (BikeMount)
         {
             MountStep();
@@ -316,7 +316,7 @@ public sealed partial class BikeMain : Component
             return;
         }
 
-        // 6
+        // Parked or ridden.
         ParkedOrRidingStep();
         Pose();
     }
@@ -338,81 +338,6 @@ public sealed partial class BikeMain : Component
         FuelPanelObj?.SetActive(false);
     }
 
-    private void CountdownStep()
-    {
-        if (EnterCounterObj == null || !EnterCounterObj.ActiveSelf)
-        {
-            return;
-        }
-
-        if (++EnterCounterWait % 21 == 0)
-        {
-            EnterCounterWait = 0;
-            EnterCounterNo--;
-        }
-
-        if (EnterCounterNo > 0)
-        {
-            ShowCount();
-            return;
-        }
-
-        EnterCounterNo = 0;
-        EnterCounterObj.SetActive(false);
-    }
-
-    private void ShowCount()
-    {
-        if (EnterCounterLabel != null)
-        {
-            EnterCounterLabel.Text = CountText[Math.Clamp(EnterCounterNo, 0, 5)];
-        }
-    }
-
-    private static readonly string[] CountText = { "0", "1", "2", "3", "4", "5" };
-
-    private void MountStep()
-    {
-        var normalised = FigureClipTime / MountSeconds;
-        HoldAtSeat(HumanBikeRidePo);
-        if (normalised > 0.4f && !BikeEngineStarted)
-        {
-            BikeEngineStarted = true;
-            BikeStartSound?.Play();
-        }
-
-        if (normalised > 0.5f && BikeIdleSound != null && !BikeIdleSound.IsClipPlaying)
-        {
-            BikeIdleSound.Play();
-            SmokeObj?.SetActive(true);
-            TyreTrailOn = true;
-            BikeIsGrounded = true;
-        }
-
-        if (normalised < 1f)
-        {
-            return;
-        }
-
-        BikeOnObj?.SetActive(true);
-        OurMainLoop?.RadarObj?.SetActive(true);
-        OurMainLoop?.PauseButtonObj?.SetActive(true);
-        BikeMount = false;
-        BikeRide = true;
-        EnterCounterObj?.SetActive(false);
-        ShowStandingWheels(false);
-        if (BikeRigidBody != null)
-        {
-            BikeRigidBody.IsKinematic = false;
-            BikeRigidBody.WakeUp();
-        }
-
-        HumanShadowObj?.SetActive(false);
-        Play(ClipLeaning, LeanSeconds * 0.5f, 1f);
-        BikeReversing = false;
-        OurNGUIMessages?.BikeWalkButtonObj?.SetActive(true);
-    }
-
     private void ParkedOrRidingStep()
     {
         var ranger = OurAIHumanCharController;
@@ -421,7 +346,7 @@ public sealed partial class BikeMain : Component
             return;
         }
 
-        // 1
+        // Far off: the bike drops its shadow and waits.
         RangerDistance = Vector3.Distance(BikeTransform.Position, ranger.Transform.Position);
         if (RangerDistance >= 80f && !BikeRide)
         {
@@ -431,7 +356,7 @@ public sealed partial class BikeMain : Component
 
         ShadowObj?.SetActive(true);
 
-        // 2
+        // Near enough with the count hidden: offer the way on.
         var countdownHidden = EnterCounterObj == null || !EnterCounterObj.ActiveSelf;
         if (countdownHidden && !BikeMount && !HumanDismounting && !BikeRide && !ranger.RangerInJeep && !ranger.HorseRide
             && ranger.RangerAbleToEnter && RangerDistance < EntryDistance)
@@ -453,7 +378,7 @@ public sealed partial class BikeMain : Component
             return;
         }
 
-        // 4
+        // Nothing more unless ridden; then fuel, seat and mines.
         if (!BikeRide)
         {
             return;
@@ -474,10 +399,10 @@ public sealed partial class BikeMain : Component
             return;
         }
 
-        // 5
+        // Lean the rider with the bike.
         RiderPose();
 
-        // 6
+        // Wheels on the ground leave a trail.
         var grounded = Vehicle != null && Vehicle.GroundedWheels > 0;
         if (grounded)
         {
@@ -486,7 +411,7 @@ public sealed partial class BikeMain : Component
 
         TyreTrailOn = grounded;
 
-        // 7
+        // Check the water now and then.
         if (++WaterCheckCount % 21 == 0)
         {
             WaterCheckCount = 0;
@@ -503,170 +428,5 @@ public sealed partial class BikeMain : Component
         }
 
         return Vector3.Distance(mirror.Transform.Position, ranger.Transform.Position) > 5f;
-    }
-
-    private void RiderPose()
-    {
-        if (!BikeIsGrounded)
-        {
-            return;
-        }
-
-        if (forwardValue < 0f)
-        {
-            if (!BikeReversing)
-            {
-                BikeReversing = true;
-                Play(ClipReverse, 0f, 1f);
-            }
-
-            return;
-        }
-
-        if (forwardValue > 0f && !AnyRevPlaying())
-        {
-            BikeEngineRevSound[World.Random.Range(0, 3)]?.Play();
-        }
-
-        if (BikeReversing)
-        {
-            BikeReversing = false;
-            Play(ClipLeaning, LeanSeconds * 0.5f, 1f);
-        }
-
-        // The rider leans into the turn and swings back upright between the two ends of the lean.
-        if (steerValue > 0f)
-        {
-            FigureClipSpeed = 2f;
-        }
-        else if (steerValue < 0f)
-        {
-            FigureClipSpeed = -2f;
-        }
-
-        var normalised = FigureClipTime / LeanSeconds;
-        if (normalised > 0.63f)
-        {
-            FigureClipTime = Math.Min(FigureClipTime, LeanSeconds);
-            FigureClipSpeed = -2f;
-        }
-        else if (normalised < 0.36f)
-        {
-            FigureClipTime = Math.Max(FigureClipTime, 0f);
-            FigureClipSpeed = 2f;
-        }
-    }
-
-    private bool AnyRevPlaying()
-    {
-        foreach (var rev in BikeEngineRevSound)
-        {
-            if (rev != null && rev.IsClipPlaying)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private void Play(string clip, float time, float speed)
-    {
-        FigureClip = clip;
-        FigureClipTime = time;
-        FigureClipSpeed = speed;
-    }
-
-    private void HoldAtSeat(Transform? seat)
-    {
-        if (seat == null)
-        {
-            return;
-        }
-
-        var position = seat.Position;
-        var rotation = seat.Rotation;
-        HumanSubTransform?.SetPositionAndRotation(position, rotation);
-        OurMainLoop?.HumanObj?.Transform.SetPositionAndRotation(position, rotation);
-    }
-
-    /// <summary>Starts mounting.</summary>
-    public void BikeMountSetup()
-    {
-        var ranger = OurAIHumanCharController;
-        var director = OurMainLoop;
-        BikeMount = true;
-        BikeEngineStarted = false;
-        director?.RadarObj?.SetActive(false);
-        director?.PauseButtonObj?.SetActive(false);
-        director?.FadeIn();
-        ranger?.CampFireButtonObj?.SetActive(false);
-        ranger?.NightVisionOff();
-        BikeClip = BikeClipMount;
-        Play(ClipMount, 0f, 1f);
-        HoldAtSeat(HumanBikeRidePo);
-        HumanSubObj?.SetActive(true);
-        director?.HumanObj?.SetActive(false);
-        HumanShadowObj?.SetActive(true);
-        SetRideFlags(true);
-        if (OurWeaponStateController != null)
-        {
-            OurWeaponStateController.CompoundBowOn = false;
-        }
-
-        if (ranger != null)
-        {
-            ranger.RangerAbleToEnter = false;
-            ranger.ItemVeiwClose();
-        }
-
-        OurNGUIMessages?.AimTargetObj?.SetActive(false);
-        OurNGUIMessages?.WeaponButtonsObj?.SetActive(false);
-        director?.RightJoystickObj?.SetActive(false);
-        director?.FireButtonObj?.SetActive(false);
-        director?.ClipCounterObj?.SetActive(false);
-        OffBikeNowCount = false;
-        OffBikeCountNo = 0;
-        ReadFuel();
-        FuelPanelObj?.SetActive(!UnlimtedGas);
-        if (!UnlimtedGas)
-        {
-            ShowFuel();
-        }
-    }
-
-    /// <summary>The walk button (and E) while riding: the rider jumps off.</summary>
-    public void BikeExitSetup()
-    {
-        if (BikeRide && !HumanDismounting)
-        {
-            HumanBikeSomersault();
-        }
-    }
-
-    /// <summary>Jumps off: the somersault, the fall and the landing follow.</summary>
-    public void HumanBikeSomersault()
-    {
-        var director = OurMainLoop;
-        director?.RadarObj?.SetActive(false);
-        director?.PauseButtonObj?.SetActive(false);
-        ClearGettingOff();
-        HumanDismounting = true;
-        HumanSomersault = true;
-        HumanFallingGreatHeight = true;
-        HumanSmoothFollowDistance = 5f;
-        var camera = OurShooterGameCamera;
-        SetRideFlags(false);
-        if (camera != null)
-        {
-            // The view follows the tumbling rider from a little further back.
-            camera.HumanFalling = true;
-            camera.RangerDistance = HumanSmoothFollowDistance;
-        }
-
-        HumanShadowObj?.SetActive(true);
-        Play(ClipSomersault, 0f, 1f);
-        FuelPanelObj?.SetActive(false);
-        OurNGUIMessages?.BikeWalkButtonObj?.SetActive(false);
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class CarMain
             return;
         }
 
-        // 1
+        // Read the player's steering, throttle and brake.
         var input = World.Input;
         if (CanJeepDrive && !Paused && !RangerDead)
         {

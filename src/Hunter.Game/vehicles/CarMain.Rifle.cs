@@ -47,7 +47,7 @@ public sealed partial class CarMain
             return;
         }
 
-        // 1
+        // Close the quest panel first.
         var quest = OurMainLoop?.OurQuest;
         if (quest != null && quest.AnimalQuestShowing)
         {
@@ -58,7 +58,7 @@ public sealed partial class CarMain
         CanJeepDrive = false;
         handbrakeValue = 1f;
 
-        // 2
+        // Raise the scope: camera, hud and figure.
         var camera = OurShooterGameCamera;
         var hud = OurNGUIMessages;
         hud?.JeepWalkButtonObj?.SetActive(false);
@@ -81,11 +81,11 @@ public sealed partial class CarMain
 
         _transitionEnds = Time.TimeSinceStart + (DriverSteer ? 0f : RifleSeconds);
 
-        // 3
+        // Zoom out fully.
         ZoomKeyY = OldZoomKeyY = 0f;
         ApplyZoomLength(60f);
 
-        // 4
+        // A full clip.
         JeepRifleBulletsNo = RifleRounds;
         MinTimeBetweenPlays = 0.5f;
     }
@@ -159,12 +159,12 @@ public sealed partial class CarMain
             EndBulletView();
         }
 
-        // 1
+        // Start laying the rifle down.
         JeepLayRiffle = true;
         JeepPickRiffle = false;
         DisplayScope = false;
 
-        // 3
+        // Camera back behind the jeep.
         var camera = OurShooterGameCamera;
         if (camera != null)
         {
@@ -180,7 +180,7 @@ public sealed partial class CarMain
         HeartbeatSound?.Stop();
         ApplyZoomLength(60f);
 
-        // 4
+        // The driver stops with the rifle down.
         DriverSteer = false;
         _driverGoing = false;
         DriverObj?.SetActive(false);
@@ -236,7 +236,7 @@ public sealed partial class CarMain
     /// <summary>The rifle's fire: at once on a near target, otherwise a bullet the camera rides.</summary>
     public void FireButtonClicked()
     {
-        // 1
+        // No shot while the last hit is still shown.
         var director = OurMainLoop;
         if (director != null && director.BulletHitSomething)
         {
@@ -246,7 +246,7 @@ public sealed partial class CarMain
         ZoomSound?.Stop();
         ZoomSfx = false;
 
-        // 2
+        // Fire only with the scope up and the shot interval passed.
         var now = Time.TimeSinceStart;
         if (!DisplayScope || now <= TimeSinceLastPlay + MinTimeBetweenPlays)
         {
@@ -257,7 +257,7 @@ public sealed partial class CarMain
         ShotCount++;
         RifleFireSound?.Play();
 
-        // 3
+        // Spend a round; an empty clip reloads.
         JeepRifleBulletsNo--;
         if (JeepRifleBulletsNo <= 0)
         {
@@ -276,7 +276,7 @@ public sealed partial class CarMain
             director.BulletHitSomething = false;
         }
 
-        // 4
+        // A shot still in flight ends where it would hit first.
         if (BulletFiring && BulletTransform != null)
         {
             var range = Math.Max(FinishRange - BulletDistance, 1f);
@@ -289,7 +289,7 @@ public sealed partial class CarMain
             return;
         }
 
-        // 5
+        // Aim from the camera.
         var camera = MainCamera;
         if (camera == null || BulletTransform == null)
         {
@@ -305,7 +305,7 @@ public sealed partial class CarMain
             return;
         }
 
-        // 6
+        // Send the bullet off.
         BulletFiring = true;
         BulletTransform.Position = origin + forward * 1.25f;
         RiffleBulletObj?.SetActive(true);
@@ -344,7 +344,7 @@ public sealed partial class CarMain
             return;
         }
 
-        // 1
+        // Step the bullet along its path.
         var position = BulletTransform.Position;
         var forward = BulletTransform.Forward;
         if (World.Physics.Raycast(position, forward, 8f, out var hit, BulletLayerMask))
@@ -354,7 +354,7 @@ public sealed partial class CarMain
             return;
         }
 
-        // 2
+        // Narrow the bullet camera as it flies.
         if (BulletCamFieldView > 25f && BulletDistance > 25f)
         {
             BulletCamFieldView -= BulletCamViewAm;
@@ -445,28 +445,28 @@ public sealed partial class CarMain
     private void ResolveHit(in RaycastHit hit, Vector3 origin, Vector3 direction)
     {
         LastHitName = hit.GameObject?.Name ?? string.Empty;
-        // 1
+        // Tell the aimer what was hit.
         if (OurGunAimer != null)
         {
             OurGunAimer.AnimalsObj ??= OurMainLoop?.AnimalsObj;
             OurGunAimer.ResolveRifleHit(hit, origin, direction);
         }
 
-        // 2
+        // The driver shot from the jeep.
         if (Is4x4 && DriverColObj != null && hit.GameObject == DriverColObj)
         {
             OurAIHumanCharController?.JeepDie();
             return;
         }
 
-        // 3
+        // The windscreen shot.
         if (JeepWindScreenObj != null && hit.GameObject == JeepWindScreenObj)
         {
             SmashWindscreen();
             return;
         }
 
-        // 4
+        // A miss or a hit on scenery: the hit sound where it struck.
         if (OurMainLoop == null || !OurMainLoop.BulletHitSomething)
         {
             if (HitSound != null)

@@ -127,7 +127,7 @@ public sealed partial class CarMain : Component
     {
         RestartCount++;
 
-        // 1
+        // Clear every move and status flag.
         RangerDead = JeepDead = DisplayScope = BulletFiring = false;
         JeepEnter = JeepExit = JeepPickRiffle = JeepLayRiffle = JeepGettingOut = false;
         _deathHandled = false;
@@ -144,7 +144,7 @@ public sealed partial class CarMain : Component
         GasLevelCountNo = 0;
         ReadFuel();
 
-        // 2
+        // Set the jeep down by the ranger in the jeep editions, else at its start.
         if (JeepOn)
         {
             var ranger = OurAIHumanCharController;
@@ -161,21 +161,21 @@ public sealed partial class CarMain : Component
             }
         }
 
-        // 3
+        // Windscreen whole again.
         JeepWindScreenObj?.SetActive(true);
         JeepGlassFrontObj?.SetActive(false);
 
-        // 4
+        // Hide the jeep's controls and the driver figure.
         HideJeepControls();
         DriverObj?.SetActive(false);
         DriverColObj?.SetActive(false);
         DriverDieObj?.SetActive(false);
 
-        // 5
+        // Hand the wheel back and stop the engine.
         DriverSteer = false;
         StopJeep();
 
-        // 6
+        // The jeep editions start with the ranger getting in.
         if (JeepOn && Is4x4 && !Tutorial)
         {
             JeepEnterSetup();
@@ -184,7 +184,7 @@ public sealed partial class CarMain : Component
 
     public void StopJeep()
     {
-        // 1
+        // Hide the jeep when it takes no part in the hunt.
         if (!JeepOn)
         {
             JeepBodyObj?.SetActive(false);
@@ -192,7 +192,7 @@ public sealed partial class CarMain : Component
 
         HeartbeatSound?.Stop();
 
-        // 2
+        // Stand a driven jeep down.
         if (CanJeepDrive || Mounted)
         {
             SmokeObj?.SetActive(false);
@@ -253,29 +253,29 @@ public sealed partial class CarMain : Component
 
         var ranger = OurAIHumanCharController;
 
-        // 1
+        // Follow the ranger's death.
         RangerDead = ranger != null && ranger.RangerDead;
 
-        // 2
+        // A dead ranger stops the jeep.
         if (RangerDead)
         {
             DeadStep();
             return;
         }
 
-        // 3
+        // The driver picks a new mark on reaching his.
         if (DriverSteer && _driverGoing && JeepTransform != null && Flat(JeepTransform.Position - NavDestination).Length() < 6f)
         {
             NewDestination();
         }
 
-        // 4
+        // Fly the bullet.
         BulletStep();
 
-        // 5
+        // Count down before the ranger may get in again.
         CountdownStep();
 
-        // 6
+        // Time the moves in and out.
         var now = Time.TimeSinceStart;
         if (JeepEnter)
         {
@@ -328,10 +328,10 @@ public sealed partial class CarMain : Component
             return;
         }
 
-        // 1
+        // How far the ranger stands from the jeep.
         RangerDistance = Vector3.Distance(JeepTransform.Position, ranger.Transform.Position);
 
-        // 3
+        // Near enough with the count hidden: show the way in.
         var countdownHidden = JeepEnterCounterObj == null || !JeepEnterCounterObj.ActiveSelf;
         if (countdownHidden && !CanJeepDrive && !Mounted && !ranger.RangerDead && !ranger.HorseRide && !ranger.BikeRide
             && ranger.RangerAbleToEnter && Flat(JeepTransform.Position - ranger.Transform.Position).Length() < EntryDistance)
@@ -350,7 +350,7 @@ public sealed partial class CarMain : Component
             return;
         }
 
-        // 5
+        // Nothing more until someone drives.
         if (!CanJeepDrive)
         {
             return;
@@ -362,13 +362,13 @@ public sealed partial class CarMain : Component
             FuelStep();
         }
 
-        // 6
+        // A mine under the jeep ends the drive.
         if (MineStep())
         {
             return;
         }
 
-        // 8
+        // Check the water now and then.
         if (++WaterCheckCount % 21 == 0)
         {
             WaterCheckCount = 0;
@@ -435,197 +435,6 @@ public sealed partial class CarMain : Component
         }
 
         return false;
-    }
-
-    /// <summary>Getting in; refused while another move runs.</summary>
-    public void JeepEnterSetup()
-    {
-        if (AnyTransition)
-        {
-            return;
-        }
-
-        var ranger = OurAIHumanCharController;
-        ReadFuel();
-
-        // 1
-        JeepEnter = true;
-        JeepGettingOut = false;
-        ranger?.NightVisionOff();
-        ranger?.ItemVeiwClose();
-        ranger?.CampFireButtonObj?.SetActive(false);
-
-        // 2
-        EngineStartSound?.Play();
-        if (EngineIdleSound != null)
-        {
-            EngineIdleSound.Volume = 0.8f;
-        }
-
-        OurMainLoop?.HumanObj?.SetActive(false);
-        HumanSubObj?.SetActive(true);
-        HoldAtSeat();
-
-        // 3
-        if (ranger != null)
-        {
-            ranger.RangerInJeep = true;
-            ranger.RangerAbleToEnter = false;
-        }
-
-        var camera = OurShooterGameCamera;
-        if (camera != null)
-        {
-            camera.CanJeepDrive = true;
-            camera.JeepTarget = JeepTransform;
-            camera.RifleFocusTransform = CameraRifleFocusTransform;
-            camera.JeepHeight = 2f;
-            camera.JeepDistance = 7f;
-            camera.InJeepRifleCam = camera.CameraJeepZoom = camera.CameraJeepZoomOut = false;
-        }
-
-        SmokeObj?.SetActive(true);
-        if (JeepRigidBody != null)
-        {
-            JeepRigidBody.IsKinematic = false;
-            JeepRigidBody.WakeUp();
-        }
-
-        handbrakeValue = 0f;
-        if (OurWeaponStateController != null)
-        {
-            OurWeaponStateController.CompoundBowOn = false;
-        }
-
-        // 4
-        HideWalkingControls();
-        if (!UnlimtedGas)
-        {
-            ShowFuel();
-        }
-
-        _transitionEnds = Time.TimeSinceStart + EnterSeconds;
-    }
-
-    // The walking ranger's gun controls rest while he sits; the jeep has its own.
-    private void HideWalkingControls()
-    {
-        OurNGUIMessages?.WeaponButtonsObj?.SetActive(false);
-        OurNGUIMessages?.AimTargetObj?.SetActive(false);
-        OurMainLoop?.RightJoystickObj?.SetActive(false);
-        OurMainLoop?.FireButtonObj?.SetActive(false);
-        OurMainLoop?.ClipCounterObj?.SetActive(false);
-    }
-
-    private void EnterEnded()
-    {
-        // Again at the end: a jeep edition seats the ranger before the hunt's start has shown its controls.
-        HideWalkingControls();
-        // The hunt's start fills an empty tank after the jeep edition has already seated the ranger.
-        ReadFuel();
-        ShowFuel();
-        CanJeepDrive = true;
-        JeepEnter = false;
-        JeepRunning = true;
-        if (OurWeaponStateController != null)
-        {
-            OurWeaponStateController.gunOn = false;
-        }
-
-        ShowDrivingControls();
-    }
-
-    /// <summary>Getting out, to the free spot on the jeep's left; refused there is none or while another move runs.</summary>
-    public void JeepExitSetup()
-    {
-        if (AnyTransition || JeepTransform == null || HumanExitTestTransform == null)
-        {
-            return;
-        }
-
-        // 1
-        var probe = JeepTransform.Position - JeepTransform.Right * 1.6f - JeepTransform.Forward * 0.2f + Vector3.UnitY * 3f;
-        HumanExitTestTransform.Position = probe;
-        World.Physics.SyncTransforms();
-        if (!World.Physics.Raycast(probe, -Vector3.UnitY, 25f, out var hit, ExitLayerMask) || hit.CompareTag(WorldTags.Wall) || hit.Distance <= 0.5f)
-        {
-            return;
-        }
-
-        // 2
-        if (JeepHumanExitTrans != null)
-        {
-            JeepHumanExitTrans.Position = hit.Point + new Vector3(0f, 0.2f, 0f);
-        }
-
-        // 3
-        JeepExit = true;
-        CanJeepDrive = false;
-        handbrakeValue = 1f;
-        if (DriverSteer || Is4x4)
-        {
-            DriverObj?.SetActive(false);
-            DriverColObj?.SetActive(false);
-        }
-
-        DriverSteer = false;
-        _driverGoing = false;
-        HideJeepControls();
-        SmokeObj?.SetActive(false);
-        HeartbeatSound?.Stop();
-        _transitionEnds = Time.TimeSinceStart + ExitSeconds;
-    }
-
-    private void ExitEnded()
-    {
-        JeepExit = false;
-        JeepGettingOut = true;
-        var ranger = OurAIHumanCharController;
-        var human = OurMainLoop?.HumanObj;
-        if (human != null && JeepHumanExitTrans != null && JeepTransform != null)
-        {
-            var yaw = Hunter.Platform.Transform.ToEuler(JeepTransform.Rotation).Y;
-            human.Transform.SetPositionAndRotation(JeepHumanExitTrans.Position, Hunter.Platform.Transform.FromEuler(new Vector3(0f, yaw, 0f)));
-            human.SetActive(true);
-        }
-
-        OurWeaponStateController?.UnHolsterGun();
-        var camera = OurShooterGameCamera;
-        if (camera != null)
-        {
-            camera.CanJeepDrive = false;
-            camera.InJeepRifleCam = false;
-            camera.ResetRightJoy();
-        }
-
-        if (ranger != null)
-        {
-            ranger.RangerInJeep = false;
-            ranger.UsePistol();
-            ranger.RangerAbleToEnter = true;
-        }
-
-        HumanSubObj?.SetActive(false);
-        SmokeObj?.SetActive(false);
-        FuelPanelObj?.SetActive(false);
-        OurNGUIMessages?.AimTargetObj?.SetActive(true);
-        OurNGUIMessages?.WeaponButtonsObj?.SetActive(true);
-        var director = OurMainLoop;
-        if (director != null)
-        {
-            director.RightJoystickObj?.SetActive(!director.GyroOn);
-            director.FireButtonObj?.SetActive(true);
-            director.ClipCounterObj?.SetActive(OurWeaponStateController is not { UnlimitedClips: true });
-        }
-
-        JeepRunning = false;
-        EngineIdleSound?.Stop();
-        TyreSound?.Stop();
-
-        JeepEnterCounterNo = 5;
-        JeepEnterCounterWait = 0;
-        ShowCount();
-        JeepEnterCounterObj?.SetActive(true);
     }
 
     private void CountdownStep()
@@ -807,76 +616,4 @@ public sealed partial class CarMain : Component
         var night = hour > 18 || hour < 5;
         HeadlightsObj?.SetActive(night && Mounted);
     }
-
-    private readonly List<Collider> _overlaps = new(16);
-
-    /// <summary>
-    /// The nearest point to <paramref name="at"/> where the jeep stands clear of tents, shacks, mounds and
-    /// walls: a ranger may start in the middle of a camp, but the jeep cannot be dropped into its mound.
-    /// Searched outwards along the facing and round about, 3 m a step; the point itself when all is full.
-    /// </summary>
-    public Vector3 FreeSpotNear(Vector3 at, Quaternion rotation)
-    {
-        var mask = Layers.Mask(WorldLayers.Walls, WorldLayers.Scenery) | Layers.Mask(Layers.Default);
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        forward.Y = 0f;
-        forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
-        World.Physics.SyncTransforms();
-        for (var ring = 0; ring <= 10; ring++)
-        {
-            for (var turn = 0; turn < (ring == 0 ? 1 : 8); turn++)
-            {
-                var direction = Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 4f));
-                var spot = at + direction * (ring * 3f);
-                var ground = StaticProps.GroundHeight(World, spot.X, spot.Z);
-                var centre = new Vector3(spot.X, ground + 1.2f, spot.Z);
-                if (!Blocked(centre, mask))
-                {
-                    return spot;
-                }
-            }
-        }
-
-        return at;
-    }
-
-    private bool Blocked(Vector3 centre, int mask)
-    {
-        World.Physics.OverlapSphere(centre, 2.4f, _overlaps, mask);
-        for (var i = 0; i < _overlaps.Count; i++)
-        {
-            // The jeep's own parts and the ranger do not count.
-            var root = _overlaps[i].GameObject.Root;
-            if (root != GameObject.Root && _overlaps[i].GameObject.Layer != Ranger.RangerLayers.Ranger)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>Puts the jeep on its wheels on the ground under a point, at rest.</summary>
-    public void PlaceOnGround(Vector3 at, Quaternion rotation)
-    {
-        if (JeepTransform == null)
-        {
-            return;
-        }
-
-        var yaw = Hunter.Platform.Transform.ToEuler(rotation).Y;
-        var upright = Hunter.Platform.Transform.FromEuler(new Vector3(0f, yaw, 0f));
-        var ground = StaticProps.GroundHeight(World, at.X, at.Z);
-        var position = new Vector3(at.X, ground + 1.1f, at.Z);
-        if (Vehicle != null)
-        {
-            Vehicle.Place(position, upright);
-        }
-        else
-        {
-            JeepTransform.SetPositionAndRotation(position, upright);
-        }
-    }
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

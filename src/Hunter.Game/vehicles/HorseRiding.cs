@@ -25,7 +25,7 @@ public sealed class HorseRiding
             return;
         }
 
-        // 1
+        // Start mounting; hide the walking hud.
         _horse.HorseMount = true;
         _horse.HorseWhistled = false;
         director?.RadarObj?.SetActive(false);
@@ -34,7 +34,7 @@ public sealed class HorseRiding
         ranger.CampFireButtonObj?.SetActive(false);
         ranger.NightVisionOff();
 
-        // 2
+        // Seated: the ride begins.
         _horse.HorseRide = true;
         _horse.HorseIdle = _horse.HorseWalk = _horse.HorsePat = _horse.HorseRideIdle = false;
         if (_horse.HumanExitPosition != null)
@@ -43,7 +43,7 @@ public sealed class HorseRiding
             _horse.HumanExitPosition.Position = new Vector3(exit.X, 5f, exit.Z);
         }
 
-        // 3
+        // Keep the body kinematic while ridden.
         // The body stays kinematic: the ride moves it along the ground itself, and a simulated body
         // would fight those moves; shots and blasts find it all the same.
         _horse.HorseRigidBody?.WakeUp();
@@ -58,7 +58,7 @@ public sealed class HorseRiding
             _horse.HorseAgent.Enabled = false;
         }
 
-        // 4
+        // Hide the whistle and aim marks.
         ranger.WhistleButtonObj?.SetActive(false);
         _horse.OurNGUIMessages?.AimTargetObj?.SetActive(false);
         _horse.HorseMirrorStop = false;
@@ -69,7 +69,7 @@ public sealed class HorseRiding
         PlayRider(AHorseCharacterController.ClipMount);
         _horse.HumanSubShadowObj?.SetActive(false);
 
-        // 5
+        // Seat the rider on the saddle.
         SeatRider();
 
         // The heading the rider steers from is the one the horse stands in.
@@ -82,7 +82,7 @@ public sealed class HorseRiding
 
         _horse.forwardValue = _horse.steerValue = _horse.GroundSpeed = 0f;
 
-        // 6
+        // Ride flags and controls on.
         _horse.SetRideFlags(true);
         ranger.ItemVeiwClose();
         ranger.WhistleButtonObj?.SetActive(false);
@@ -108,7 +108,7 @@ public sealed class HorseRiding
             return false;
         }
 
-        // 1
+        // Look for ground on the horse's left.
         var flatLeft = -body.Right;
         flatLeft.Y = 0f;
         flatLeft = flatLeft.LengthSquared() > 1e-6f ? Vector3.Normalize(flatLeft) : -Vector3.UnitX;
@@ -122,7 +122,7 @@ public sealed class HorseRiding
             _horse.HumanExitPosition.Position = test + new Vector3(0f, 3f, 0f);
         }
 
-        // 2
+        // Refuse a wall, no ground or too short a drop.
         if (!_horse.World.Physics.Raycast(test, -Vector3.UnitY, AHorseCharacterController.ExitRayLength, out var hit, _horse.DismountLayerMask)
             || hit.Tag == Hunter.Game.World.WorldTags.Wall
             || hit.Distance <= AHorseCharacterController.ExitMinDrop)
@@ -131,10 +131,10 @@ public sealed class HorseRiding
             return false;
         }
 
-        // 3
+        // Mark where the rider lands.
         _horse.HumanExitPosition?.SetPositionAndRotation(hit.Point + new Vector3(0f, 0.2f, 0f), Hunter.Platform.Transform.FromEuler(new Vector3(0f, _horse.HorseDirX, 0f)));
 
-        // 4
+        // Start the dismount.
         _horse.HorseRide = false;
         _horse.HorseDisMount = true;
         _horse.HorsePat = _horse.HorseRideIdle = false;

@@ -289,14 +289,14 @@ public sealed class RiverBoatMain : Component
 
         var ranger = OurAIHumanCharController;
 
-        // 1
+        // A dead ranger stops the boat.
         if ((RangerDead || (ranger != null && ranger.RangerDead)) && Mounted)
         {
             DeadStop();
             return;
         }
 
-        // 2
+        // Near enough with the count hidden: show the way aboard.
         var countdownHidden = EnterCounterObj == null || !EnterCounterObj.ActiveSelf;
         if (countdownHidden && !CanDriveBoat && !EnteringBoat && !ExitingBoat && ranger != null && !ranger.RangerDead && !RangerDead
             && BoatEnterTransform != null && MayBoard(ranger))
@@ -308,7 +308,7 @@ public sealed class RiverBoatMain : Component
             }
         }
 
-        // 3
+        // Boarding ends after its frames.
         if (EnteringBoat && ++EnterBoatCountNo > TransitionFrames)
         {
             EnteringBoat = false;
@@ -323,10 +323,10 @@ public sealed class RiverBoatMain : Component
             EnterCounterObj?.SetActive(true);
         }
 
-        // 4
+        // Count down before the ranger may board again.
         CountdownStep();
 
-        // 5
+        // Nothing more until someone steers.
         if (!CanDriveBoat)
         {
             return;
@@ -520,18 +520,18 @@ public sealed class RiverBoatMain : Component
             return;
         }
 
-        // 1
+        // Only where there is ground to step onto.
         if (!ExitTest())
         {
             return;
         }
 
-        // 2
+        // Set the landing point just above the ground.
         var test = HumanExitTestTransform!;
         var ground = test.Position - new Vector3(0f, ExitDistance, 0f);
         test.Position = ground + new Vector3(0f, 0.2f, 0f);
 
-        // 3
+        // Start getting off.
         var ranger = OurAIHumanCharController;
         var director = OurMainLoop;
         ExitingBoat = true;

@@ -53,7 +53,6 @@ public sealed class AIInsectCharacterController : FlyingCreature
     public bool AnimalHurt;
     public bool AnimalAttack;
     public bool AnimalChaseRanger;
-    public bool AnimalRunAwayRanger;
     public bool RangerDead;
     public bool RangerReady;
     public bool SfxCanCallOut;
@@ -221,7 +220,7 @@ public sealed class AIInsectCharacterController : FlyingCreature
     }
 
     /// <summary>A roaming goal among the ranger's spawn points, at least 10 away.</summary>
-    public void NewDest()
+    public override void NewDest()
     {
         var table = OurSceneController?.HumanSpawnTransform ?? Array.Empty<Transform?>();
         var point = DrawAway(table, SpawnMin, Math.Min(SpawnMax, table.Length), Self.Position, 10f);
@@ -279,7 +278,7 @@ public sealed class AIInsectCharacterController : FlyingCreature
         RangerAttackDistance = Rand.Range(RangerAttackDistanceMin, RangerAttackDistanceMax);
     }
 
-    public void MakeIdle()
+    public override void MakeIdle()
     {
         AnimalIdle = true;
         AnimalChaseRanger = AnimalRunAwayRanger = AnimalAttack = false;

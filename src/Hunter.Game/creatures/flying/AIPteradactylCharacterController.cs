@@ -170,7 +170,7 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
     }
 
     /// <summary>A new cruising goal among the ranger's spawn points, at a new speed; fast flaps, slow glides.</summary>
-    public void NewDest()
+    public override void NewDest()
     {
         var scene = OurSceneController;
         var table = scene?.HumanSpawnTransform ?? Array.Empty<Transform?>();
@@ -203,11 +203,11 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
             return;
         }
 
-        // 1
+        // How far the ranger is; the shadow shows near.
         AnimalDistance = DistanceToRanger();
         ShowShadowByDistance();
 
-        // 2
+        // In the air: cruise, swoop or attack.
         if (IsLive && (PterdactylFlap || PterdactylGlide || PterdactylSwoop || PterdactylAttack))
         {
             if (DiedOfGas())
@@ -232,14 +232,14 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
             }
         }
 
-        // 3
+        // Shot down: fall.
         if (PterdactylDying)
         {
             Fall();
         }
         else if (PterdactylDead)
         {
-            // 4
+            // Dead: the body fades.
             FadeRagdoll();
         }
         else if (AnimalFadeDead < 1f - CreatureLooks.FadeEpsilon)

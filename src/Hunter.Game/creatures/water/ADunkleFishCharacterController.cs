@@ -41,8 +41,6 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
     public bool AnimalDamagedHit;
     public bool RangerDead;
     public bool RangerReady;
-    public int IdleCount;
-    public int IdleCountMax;
     public int WaterCheckCount;
     public int SpawnNo;
 
@@ -108,7 +106,7 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
 
     protected override void Start()
     {
-        // 1
+        // Find the director and the ranger first.
         if (OurMainLoop == null)
         {
             Link();
@@ -304,7 +302,7 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
     }
 
     /// <summary>A new cruising goal somewhere else in the lake, at a new cruising speed.</summary>
-    public void IdleDest()
+    public override void IdleDest()
     {
         IdleCount = 0;
         IdleCountMax = World.Random.Range(IdleCountMin, IdleCountLimit);
@@ -332,14 +330,14 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
 
         MeasureRanger();
 
-        // 1
+        // Out of range: stop and hide.
         if (RangerDistance >= AnimalInRangeDistance)
         {
             OutOfRange();
             return;
         }
 
-        // 2
+        // Back in range: show it again.
         if (AnimalObj is { ActiveSelf: false })
         {
             AnimalColObj?.SetActive(true);
@@ -357,7 +355,7 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
             }
         }
 
-        // 3
+        // Alive: hazards first.
         if (IsLive)
         {
             if (MetFieldHazard(Self.Position))
@@ -424,7 +422,7 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
     {
         var alive = !RangerDead;
 
-        // 4
+        // Swimming: a new mark now and then; a wading ranger near draws the attack.
         if (AnimalSwim)
         {
             IdleCount++;
@@ -445,7 +443,7 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
             }
         }
 
-        // 5
+        // Attacking: swim at the ranger.
         if (AnimalAttack)
         {
             if (!AnimalJump && RangerTransform != null)
@@ -471,7 +469,7 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
             }
         }
 
-        // 6
+        // Leaping.
         if (AnimalJump)
         {
             Leap();

@@ -129,10 +129,10 @@ public sealed class AOctopusCharacterController : Component
             return;
         }
 
-        // 1
+        // Ripples round the body.
         Ripple();
 
-        // 2
+        // A tentacle reaching the ranger kills him.
         var ranger = RangerTransform.Position;
         for (var i = 1; i <= FarTentacle && !RangerIsDead; i++)
         {
@@ -152,7 +152,7 @@ public sealed class AOctopusCharacterController : Component
 
         PlayTentacleSounds();
 
-        // 3
+        // Late in the attack clip with the ranger away: go under.
         var attack = OctopusAnimation?[WaterClipNames.OctopusAttack];
         if (AnimalDistance > GoUnderDistance && attack != null && attack.NormalizedTime > GoUnderClipTime)
         {

@@ -1,11 +1,13 @@
+using static Hunter.Game.Director.ConsoleCommands;
+
 namespace Hunter.Game.Director;
 
 /// <summary>The console's portal command: throw the mirror from the item panel, as the player does.</summary>
-public static partial class ConsoleCommands
+internal static class PortalCommands
 {
-    private const string PortalUsage = "portal";
+    internal const string PortalUsage = "portal";
 
-    private static string? Portal(Scene scene, string[] args)
+    internal static string? Portal(Scene scene, string[] args)
     {
         _ = args;
         var portal = scene.Hunt.OurAIPortalMirror;

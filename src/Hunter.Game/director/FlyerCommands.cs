@@ -1,17 +1,18 @@
 using System.Numerics;
 using Hunter.Game.Creatures;
 using Hunter.Platform;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
 // The flyers' console command: bring one out ahead of the ranger, send a flamingo up, or bring one down.
-public static partial class ConsoleCommands
+internal static class FlyerCommands
 {
-    private const string FlyerUsage = "flyer pterodactyl|flamingo|insect|bee|mallard [takeoff|down] [DISTANCE]";
-    private const float DefaultFlyerDistance = 40f;
-    private static readonly string[] FlyerKinds = { "pterodactyl", "flamingo", "insect", "bee", "mallard" };
+    internal const string FlyerUsage = "flyer pterodactyl|flamingo|insect|bee|mallard [takeoff|down] [DISTANCE]";
+    internal const float DefaultFlyerDistance = 40f;
+    internal static readonly string[] FlyerKinds = { "pterodactyl", "flamingo", "insect", "bee", "mallard" };
 
-    private static string? CheckFlyer(string[] args)
+    internal static string? CheckFlyer(string[] args)
     {
         if (args.Length == 0 || Array.IndexOf(FlyerKinds, args[0].ToLowerInvariant()) < 0)
         {
@@ -38,7 +39,7 @@ public static partial class ConsoleCommands
         };
     }
 
-    private static string? Flyer(Scene scene, string[] args)
+    internal static string? Flyer(Scene scene, string[] args)
     {
         var kind = args[0].ToLowerInvariant();
         var action = args.Length > 1 && args[1] is "takeoff" or "down" ? args[1] : string.Empty;
@@ -86,7 +87,7 @@ public static partial class ConsoleCommands
         }
     }
 
-    private static string? FirstOf<T>(Hunter.Platform.World world, Action<T> act)
+    internal static string? FirstOf<T>(Hunter.Platform.World world, Action<T> act)
         where T : FlyingCreature
     {
         foreach (var flyer in world.Registry.All<FlyingCreature>())
@@ -102,7 +103,7 @@ public static partial class ConsoleCommands
     }
 
     // The ranger turns to watch the way the flyer goes.
-    private static void FaceTowards(Scene scene, Vector3 target)
+    internal static void FaceTowards(Scene scene, Vector3 target)
     {
         var at = scene.Human.Transform.Position;
         var toward = target - at;
@@ -111,7 +112,7 @@ public static partial class ConsoleCommands
     }
 
     // Owned for the scene and given a new life where the ranger can see it.
-    private static void OutAt(FlyingCreature flyer, Vector3 at)
+    internal static void OutAt(FlyingCreature flyer, Vector3 at)
     {
         flyer.AnimalOn = true;
         flyer.AnimalCodeObj?.SetActive(true);
@@ -127,7 +128,7 @@ public static partial class ConsoleCommands
         }
     }
 
-    private static string? Flock(Scene scene, InsectFlock flock, Vector3 at, string action)
+    internal static string? Flock(Scene scene, InsectFlock flock, Vector3 at, string action)
     {
         var sceneController = scene.Hunt.OurSceneController;
         var found = false;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunter.Game.Creatures;
 using Hunter.Game.World;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
@@ -8,19 +9,19 @@ namespace Hunter.Game.Director;
 /// The console's water commands: the ranger wading at the jungle lake with a fish coming at him, on the
 /// bank with the plesiosaur or a snake out in front, on the beach as the octopus rises, or by a waterfall.
 /// </summary>
-public static partial class ConsoleCommands
+internal static class WaterCommands
 {
-    private const string WaterUsage = "water leap|plesiosaur|snake|octopus|fall";
+    internal const string WaterUsage = "water leap|plesiosaur|snake|octopus|fall";
 
-    private static readonly string[] WaterScenes = { "leap", "plesiosaur", "snake", "octopus", "fall" };
+    internal static readonly string[] WaterScenes = { "leap", "plesiosaur", "snake", "octopus", "fall" };
 
     // Water this deep reaches the ranger's knees: he wades, and the fish can still come at him.
-    private const float WadingDepth = 0.45f;
+    internal const float WadingDepth = 0.45f;
 
-    private static string? CheckWater(string[] args) =>
+    internal static string? CheckWater(string[] args) =>
         args.Length == 1 && Array.IndexOf(WaterScenes, args[0].ToLowerInvariant()) >= 0 ? null : "takes one of " + string.Join(", ", WaterScenes);
 
-    private static string? Water(Scene scene, string[] args)
+    internal static string? Water(Scene scene, string[] args)
     {
         var ground = WorldTerrain.GroundOf(scene.World);
         if (ground == null || ground.Field == null)
@@ -39,7 +40,7 @@ public static partial class ConsoleCommands
         }
     }
 
-    private static string? SwimmerScene(Scene scene, WorldGround ground, string which)
+    internal static string? SwimmerScene(Scene scene, WorldGround ground, string which)
     {
         // One that is out already, or else one brought out as "place" brings out a kind not owned.
         ADunkleFishCharacterController? swimmer = null;
@@ -98,7 +99,7 @@ public static partial class ConsoleCommands
     }
 
     // The nearest point straight north of the spot, at least this far out, with swimming water under it.
-    private static Vector2 FirstDeepWater(WorldGround ground, Vector2 from, float distance)
+    internal static Vector2 FirstDeepWater(WorldGround ground, Vector2 from, float distance)
     {
         for (var d = distance; d < distance + 60f; d += 1f)
         {
@@ -112,7 +113,7 @@ public static partial class ConsoleCommands
         return from + new Vector2(0f, distance);
     }
 
-    private static string? OctopusScene(Scene scene, WorldGround ground)
+    internal static string? OctopusScene(Scene scene, WorldGround ground)
     {
         var octopus = scene.World.FindComponent<AOctopusCharacterController>(true);
         if (octopus == null || !octopus.GameObject.ActiveInHierarchy)
@@ -146,7 +147,7 @@ public static partial class ConsoleCommands
         return null;
     }
 
-    private static string? WaterFallScene(Scene scene)
+    internal static string? WaterFallScene(Scene scene)
     {
         var fall = scene.World.FindComponent<DinosaurWaterFallMovement>(true);
         if (fall?.WaterFallTransform == null)

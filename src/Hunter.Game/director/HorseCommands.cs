@@ -1,13 +1,14 @@
 using Hunter.Game.Vehicles;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
 /// <summary>The console's horse commands: stand the ranger by it, bring it to him, whistle it, or pick the rider's gait.</summary>
-public static partial class ConsoleCommands
+internal static class HorseCommands
 {
-    private const string HorseUsage = "horse near [DISTANCE] | horse here [DISTANCE] | horse whistle | horse view | horse gait walk|trot|gallop";
+    internal const string HorseUsage = "horse near [DISTANCE] | horse here [DISTANCE] | horse whistle | horse view | horse gait walk|trot|gallop";
 
-    private static string? CheckHorse(string[] args)
+    internal static string? CheckHorse(string[] args)
     {
         if (args.Length == 0)
         {
@@ -34,7 +35,7 @@ public static partial class ConsoleCommands
         }
     }
 
-    private static bool TryGait(string word, out HorseGait gait)
+    internal static bool TryGait(string word, out HorseGait gait)
     {
         gait = word.ToLowerInvariant() switch
         {
@@ -46,7 +47,7 @@ public static partial class ConsoleCommands
         return gait != HorseGait.Stand;
     }
 
-    private static string? Horse(Scene scene, string[] args)
+    internal static string? Horse(Scene scene, string[] args)
     {
         var horse = scene.Hunt.HorseObj?.GetComponent<AHorseCharacterController>();
         if (horse == null || !horse.HorseOn || horse.HorseTransform == null)

@@ -1,15 +1,16 @@
 using System.Numerics;
 using Hunter.Game.Vehicles;
 using Hunter.Game.World;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
 /// <summary>The console's jeep commands: stand the ranger by it, bring it to him, fill or drain its tank.</summary>
-public static partial class ConsoleCommands
+internal static class JeepCommands
 {
-    private const string JeepUsage = "jeep near [DISTANCE] | jeep here | jeep fuel LEVEL [CANS]";
+    internal const string JeepUsage = "jeep near [DISTANCE] | jeep here | jeep fuel LEVEL [CANS]";
 
-    private static string? CheckJeep(string[] args)
+    internal static string? CheckJeep(string[] args)
     {
         if (args.Length == 0)
         {
@@ -39,7 +40,7 @@ public static partial class ConsoleCommands
         }
     }
 
-    private static string? Jeep(Scene scene, string[] args)
+    internal static string? Jeep(Scene scene, string[] args)
     {
         var jeep = scene.Hunt.OurCarMain;
         if (jeep == null || !jeep.JeepOn || jeep.JeepTransform == null)
@@ -90,29 +91,5 @@ public static partial class ConsoleCommands
                     return null;
                 }
         }
-    }
-
-    // The ranger stood on a vehicle's left, facing it, the distance the command gives (6 m by default).
-    private static void StandOnLeftOf(Scene scene, Hunter.Platform.Transform body, string[] args)
-    {
-        var distance = args.Length == 2 && TryNumber(args[1], out var asked) ? asked : 6f;
-        var left = -body.Right;
-        left.Y = 0f;
-        left = left.LengthSquared() > 1e-6f ? Vector3.Normalize(left) : Vector3.UnitX;
-        var at = body.Position + left * distance;
-        var ground = WorldTerrain.GroundOf(scene.World);
-        at.Y = ground?.HeightAt(at.X, at.Z) ?? at.Y;
-        var yaw = MathF.Atan2(-left.X, -left.Z) * 180f / MathF.PI;
-        PutRanger(scene, at, yaw);
-    }
-
-    // A point on level with the ranger, the given distance ahead of him.
-    private static Vector3 AheadOfRanger(Scene scene, float distance)
-    {
-        var ranger = scene.Human.Transform;
-        var ahead = ranger.Forward;
-        ahead.Y = 0f;
-        ahead = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) : Vector3.UnitZ;
-        return ranger.Position + ahead * distance;
     }
 }

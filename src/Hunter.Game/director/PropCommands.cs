@@ -4,24 +4,25 @@ using Hunter.Game.Creatures;
 using Hunter.Game.Ranger;
 using Hunter.Game.World;
 using Hunter.Platform;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
 // The commands that bring things into the ranger's view: creatures, a kill, a camp fire, a crate, traps,
 // the bottle and the chest. Each stands a little aside of straight ahead, where the ranger would hide it.
-public static partial class ConsoleCommands
+internal static class PropCommands
 {
-    private const float DefaultPlaceDistance = 16f;
-    private const float DefaultKillDistance = 6f;
-    private const float DefaultCrateHeight = 9f;
-    private const float DefaultBottleDistance = 4f;
+    internal const float DefaultPlaceDistance = 16f;
+    internal const float DefaultKillDistance = 6f;
+    internal const float DefaultCrateHeight = 9f;
+    internal const float DefaultBottleDistance = 4f;
 
     /// <summary>At most this many kinds come out for "place all": three rows of three and a few more.</summary>
-    private const int MostPlaced = 12;
+    internal const int MostPlaced = 12;
 
     // ---- place and kill ----
 
-    private static string? CheckPlace(string[] args)
+    internal static string? CheckPlace(string[] args)
     {
         if (args.Length == 0)
         {
@@ -32,7 +33,7 @@ public static partial class ConsoleCommands
         return problem ?? CheckKind(kind, allowAll: true);
     }
 
-    private static string? CheckKill(string[] args)
+    internal static string? CheckKill(string[] args)
     {
         if (args.Length == 0)
         {
@@ -49,7 +50,7 @@ public static partial class ConsoleCommands
     }
 
     /// <summary>A trailing number is the distance; the words before it name the kind.</summary>
-    private static (string[] Kind, string? Problem) SplitDistance(string[] args, float min, float max)
+    internal static (string[] Kind, string? Problem) SplitDistance(string[] args, float min, float max)
     {
         if (!TryNumber(args[^1], out _))
         {
@@ -59,11 +60,9 @@ public static partial class ConsoleCommands
         return (args[..^1], Number(args[^1], "the distance", min, max, out _));
     }
 
-    private static float DistanceOr(string[] args, float fallback) => args.Length > 0 && TryNumber(args[^1], out var d) ? d : fallback;
+    internal static string[] KindWords(string[] args) => args.Length > 0 && TryNumber(args[^1], out _) ? args[..^1] : args;
 
-    private static string[] KindWords(string[] args) => args.Length > 0 && TryNumber(args[^1], out _) ? args[..^1] : args;
-
-    private static string? CheckKind(string[] words, bool allowAll)
+    internal static string? CheckKind(string[] words, bool allowAll)
     {
         if (words.Length == 0)
         {
@@ -84,7 +83,7 @@ public static partial class ConsoleCommands
         return Catalogue.Items[index].Kind == CatalogueKind.Creature ? null : $"{Catalogue.Items[index].Name} is not a creature";
     }
 
-    private static string? Place(Scene scene, string[] args)
+    internal static string? Place(Scene scene, string[] args)
     {
         var words = KindWords(args);
         var distance = DistanceOr(args, DefaultPlaceDistance);
@@ -124,7 +123,7 @@ public static partial class ConsoleCommands
         return $"no {Catalogue.Items[kind].Name} lives in this edition's sets";
     }
 
-    private static string? Kill(Scene scene, string[] args)
+    internal static string? Kill(Scene scene, string[] args)
     {
         var words = KindWords(args);
         var at = Ahead(scene, DistanceOr(args, DefaultKillDistance), 2.5f);
@@ -163,14 +162,14 @@ public static partial class ConsoleCommands
     }
 
     /// <summary>"kill quest" takes a creature of the running kill quest's kind.</summary>
-    private const string QuestTargetWord = "quest";
+    internal const string QuestTargetWord = "quest";
 
-    private static bool IsQuestWords(string[] words) =>
+    internal static bool IsQuestWords(string[] words) =>
         (words.Length == 1 && words[0].Equals(QuestTargetWord, StringComparison.OrdinalIgnoreCase))
         || (words.Length == 2 && words[0].Equals(QuestTargetWord, StringComparison.OrdinalIgnoreCase) && words[1].Equals("all", StringComparison.OrdinalIgnoreCase));
 
     // "kill quest all": as many of the kind as the kill quest still needs, one after another.
-    private static string? KillForQuest(Scene scene, int kind, Vector3 at)
+    internal static string? KillForQuest(Scene scene, int kind, Vector3 at)
     {
         var quest = scene.World.FindComponent<Quest>()!;
         foreach (var creature in AllCreatures(scene.World))
@@ -190,7 +189,7 @@ public static partial class ConsoleCommands
         return quest.AnimalQuestDone ? null : $"too few live {Catalogue.Items[kind].Name} for the kill quest";
     }
 
-    private static int QuestTargetKind(Hunter.Platform.World world)
+    internal static int QuestTargetKind(Hunter.Platform.World world)
     {
         var quest = world.FindComponent<Quest>();
         if (quest == null || quest.AnimalQuestNo <= 0)
@@ -201,7 +200,7 @@ public static partial class ConsoleCommands
         return Array.IndexOf(HunterScene.QuestAnimalNumbers(), quest.AnimalQuestNo);
     }
 
-    private static string? Bones(Scene scene, string[] args)
+    internal static string? Bones(Scene scene, string[] args)
     {
         // Whether a kill drops bones is drawn; a scene that wants them draws until some fall.
         var ranger = scene.Human;
@@ -213,7 +212,7 @@ public static partial class ConsoleCommands
         return ranger.BonesAlive ? null : "no bones fell";
     }
 
-    private static List<AICharacterController> AllCreatures(Hunter.Platform.World world)
+    internal static List<AICharacterController> AllCreatures(Hunter.Platform.World world)
     {
         var creatures = new List<AICharacterController>();
         var found = new List<AICharacterController>();
@@ -228,7 +227,7 @@ public static partial class ConsoleCommands
 
     // A creature not owned yet stands about unseen: it is switched on for the scene, and one still waiting
     // for a free spawn point would only jump away again.
-    private static void BringOut(Scene scene, AICharacterController creature, Vector3 at)
+    internal static void BringOut(Scene scene, AICharacterController creature, Vector3 at)
     {
         creature.AnimalOn = true;
         creature.AnimalCodeObj?.SetActive(true);
@@ -252,7 +251,7 @@ public static partial class ConsoleCommands
         }
     }
 
-    private static bool PlacePython(Scene scene, float distance)
+    internal static bool PlacePython(Scene scene, float distance)
     {
         var pythons = new List<AIPythonCharacterController>();
         var found = new List<AIPythonCharacterController>();
@@ -277,44 +276,26 @@ public static partial class ConsoleCommands
     }
 
     /// <summary>Rows of three from the distance on, widening as they go back.</summary>
-    private static Vector3 Fan(Scene scene, float distance, int index)
+    internal static Vector3 Fan(Scene scene, float distance, int index)
     {
         var row = index / 3;
         var column = index % 3 - 1;
         return Ahead(scene, distance + row * 9f, column * (5f + row * 3f));
     }
 
-    /// <summary>A point on the ground <paramref name="ahead"/> metres in front of the ranger and <paramref name="right"/> to his right.</summary>
-    private static Vector3 Ahead(Scene scene, float ahead, float right)
-    {
-        var ranger = scene.Human.Transform;
-        return OnGround(scene.World, ranger.Position + Flat(ranger.Forward) * ahead + Flat(ranger.Right) * right);
-    }
-
-    private static Vector3 Flat(Vector3 direction)
-    {
-        direction.Y = 0f;
-        return direction.LengthSquared() > 1e-6f ? Vector3.Normalize(direction) : Vector3.UnitZ;
-    }
-
-    private static Vector3 OnGround(Hunter.Platform.World world, Vector3 at) => new(at.X, StaticProps.GroundHeight(world, at.X, at.Z), at.Z);
-
-    private static void LayOnGround(Scene scene, GameObject obj, Vector3 at, Quaternion rotation) =>
-        obj.Transform.SetPositionAndRotation(OnGround(scene.World, at), rotation);
-
     // ---- camp fire and log ----
 
     /// <summary>Where "fire" lights it, from the ranger: aside and ahead, dropped from a little above.</summary>
-    private static readonly Vector3 FireDrop = new(1.4f, 3f, 4.5f);
+    internal static readonly Vector3 FireDrop = new(1.4f, 3f, 4.5f);
 
-    private static string? CheckFire(string[] args) => args.Length switch
+    internal static string? CheckFire(string[] args) => args.Length switch
     {
         0 => null,
         1 => WholeNumber(args[0], "the logs", 0, 4, out _),
         _ => "takes at most the number of logs to add",
     };
 
-    private static string? LightFire(Scene scene, string[] args)
+    internal static string? LightFire(Scene scene, string[] args)
     {
         var ranger = scene.Human;
         var logs = args.Length == 1 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var asked) ? asked : 0;
@@ -341,7 +322,7 @@ public static partial class ConsoleCommands
         return ranger.CampFireObj is { ActiveSelf: true } ? null : "the ground ahead takes no fire (water?)";
     }
 
-    private static string? LayLog(Scene scene, string[] args)
+    internal static string? LayLog(Scene scene, string[] args)
     {
         var log = scene.Human.CollectLogTransform.Length > 0 ? scene.Human.CollectLogTransform[0] : null;
         if (log == null)
@@ -356,7 +337,7 @@ public static partial class ConsoleCommands
 
     // ---- crate ----
 
-    private static string? CheckCrate(string[] args) => args.Length switch
+    internal static string? CheckCrate(string[] args) => args.Length switch
     {
         0 => null,
         1 when args[0].Equals("burst", StringComparison.OrdinalIgnoreCase) => null,
@@ -364,7 +345,7 @@ public static partial class ConsoleCommands
         _ => "takes a height or 'burst'",
     };
 
-    private static string? Crate(Scene scene, string[] args)
+    internal static string? Crate(Scene scene, string[] args)
     {
         var director = scene.Hunt;
         if (args.Length == 1 && args[0].Equals("burst", StringComparison.OrdinalIgnoreCase))
@@ -392,7 +373,7 @@ public static partial class ConsoleCommands
 
     // ---- traps ----
 
-    private static string? Traps(Scene scene, string[] args)
+    internal static string? Traps(Scene scene, string[] args)
     {
         var ranger = scene.Human;
         if (ranger.TrapRenderer.Length < 3)
@@ -407,12 +388,12 @@ public static partial class ConsoleCommands
         return null;
     }
 
-    private static void SetTrap(AIHumanCharacterController ranger, int slot, Vector3 at) =>
+    internal static void SetTrap(AIHumanCharacterController ranger, int slot, Vector3 at) =>
         ranger.TrapRenderer[slot]?.Transform.Parent?.SetPositionAndRotation(at, ranger.Transform.Rotation);
 
     // ---- bottle and chest ----
 
-    private static string? CheckBottle(string[] args) => args.Length switch
+    internal static string? CheckBottle(string[] args) => args.Length switch
     {
         0 => null,
         1 when args[0].Equals("shore", StringComparison.OrdinalIgnoreCase) => null,
@@ -420,7 +401,7 @@ public static partial class ConsoleCommands
         _ => "takes a distance or 'shore'",
     };
 
-    private static string? Bottle(Scene scene, string[] args)
+    internal static string? Bottle(Scene scene, string[] args)
     {
         var ranger = scene.Human;
         if (ranger.BottleObj == null)
@@ -446,7 +427,7 @@ public static partial class ConsoleCommands
         return null;
     }
 
-    private static void PlaceBottleIcon(AIHumanCharacterController ranger)
+    internal static void PlaceBottleIcon(AIHumanCharacterController ranger)
     {
         if (ranger.BottleIconObj != null && ranger.BottleObj != null)
         {
@@ -454,14 +435,14 @@ public static partial class ConsoleCommands
         }
     }
 
-    private static string? CheckChest(string[] args) => args.Length switch
+    internal static string? CheckChest(string[] args) => args.Length switch
     {
         0 => null,
         1 when args[0].Equals("open", StringComparison.OrdinalIgnoreCase) => null,
         _ => $"takes nothing or 'open', not '{string.Join(' ', args)}'",
     };
 
-    private static string? Chest(Scene scene, string[] args)
+    internal static string? Chest(Scene scene, string[] args)
     {
         var ranger = scene.Human;
         if (ranger.TreasureChestObj == null)

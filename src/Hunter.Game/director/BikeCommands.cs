@@ -1,14 +1,15 @@
 using System.Numerics;
 using Hunter.Game.World;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
 /// <summary>The console's bike commands: stand the ranger by it, or bring it to him. Its fuel is the jeep's ("jeep fuel").</summary>
-public static partial class ConsoleCommands
+internal static class BikeCommands
 {
-    private const string BikeUsage = "bike near [DISTANCE] | bike here";
+    internal const string BikeUsage = "bike near [DISTANCE] | bike here";
 
-    private static string? CheckBike(string[] args)
+    internal static string? CheckBike(string[] args)
     {
         if (args.Length == 0)
         {
@@ -31,7 +32,7 @@ public static partial class ConsoleCommands
         }
     }
 
-    private static string? Bike(Scene scene, string[] args)
+    internal static string? Bike(Scene scene, string[] args)
     {
         var bike = scene.Hunt.OurBikeMain;
         if (bike == null || !bike.BikeOn || bike.BikeTransform == null)

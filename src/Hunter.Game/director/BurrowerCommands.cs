@@ -1,16 +1,17 @@
 using System.Numerics;
 using Hunter.Game.Creatures;
 using Hunter.Game.World;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
 /// <summary>The console's burrower commands: set the giant worm tunnelling at the ranger or bursting out, or a scarab swarm erupting ahead.</summary>
-public static partial class ConsoleCommands
+internal static class BurrowerCommands
 {
-    private const string WormUsage = "worm near [DISTANCE] | worm burst | worm kill";
-    private const string ScarabsUsage = "scarabs [DISTANCE]";
+    internal const string WormUsage = "worm near [DISTANCE] | worm burst | worm kill";
+    internal const string ScarabsUsage = "scarabs [DISTANCE]";
 
-    private static string? CheckWorm(string[] args)
+    internal static string? CheckWorm(string[] args)
     {
         if (args.Length == 0)
         {
@@ -26,7 +27,7 @@ public static partial class ConsoleCommands
         };
     }
 
-    private static string? Worm(Scene scene, string[] args)
+    internal static string? Worm(Scene scene, string[] args)
     {
         var worm = scene.World.FindComponent<MegaWormCharacterController>();
         if (worm == null)
@@ -83,14 +84,14 @@ public static partial class ConsoleCommands
         return null;
     }
 
-    private static string? CheckScarabs(string[] args) => args.Length switch
+    internal static string? CheckScarabs(string[] args) => args.Length switch
     {
         0 => null,
         1 => Number(args[0], "DISTANCE", 1f, 40f, out _),
         _ => "takes at most a DISTANCE",
     };
 
-    private static string? Scarabs(Scene scene, string[] args)
+    internal static string? Scarabs(Scene scene, string[] args)
     {
         var swarm = scene.World.FindComponent<AIScarabCharacterController>();
         if (swarm == null)

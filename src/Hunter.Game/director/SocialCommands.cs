@@ -1,20 +1,21 @@
 using Hunter.Game.Menu;
 using Hunter.Game.Services;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
 // The commands for the share bonus and the menu's link buttons.
-public static partial class ConsoleCommands
+internal static class SocialCommands
 {
-    private const string ShareWords = "panel|done|fail";
+    internal const string ShareWords = "panel|done|fail";
 
-    private static string? CheckShare(string[] args) =>
+    internal static string? CheckShare(string[] args) =>
         args.Length == 1 && ShareWords.Split('|').Contains(args[0].ToLowerInvariant())
             ? null
             : $"takes one of {ShareWords.Replace("|", ", ", StringComparison.Ordinal)}";
 
     /// <summary>Opens the share-bonus offer, or answers a waiting share as the social service would.</summary>
-    private static string? Share(Scene scene, string[] args)
+    internal static string? Share(Scene scene, string[] args)
     {
         var director = scene.Hunt;
         var quest = director.OurQuest;
@@ -47,13 +48,13 @@ public static partial class ConsoleCommands
         }
     }
 
-    private static string? CheckLink(string[] args) =>
+    internal static string? CheckLink(string[] args) =>
         args.Length is 1 or 2 && Enum.TryParse<LinkId>(args[0], ignoreCase: true, out _) && char.IsLetter(args[0][0])
             ? null
             : "names one link: " + string.Join(", ", Enum.GetNames<LinkId>());
 
     /// <summary>Presses a link button; with an address, first puts that address in the link table as configuration would.</summary>
-    private static string? Link(Scene scene, string[] args)
+    internal static string? Link(Scene scene, string[] args)
     {
         var menu = scene.World.FindComponent<MenuMainLoop>(includeInactive: true);
         if (menu == null)

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Hunter.Game.World;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
 /// <summary>The console's boat commands: stand the ranger at its stern to board, or float it elsewhere.</summary>
-public static partial class ConsoleCommands
+internal static class BoatCommands
 {
-    private const string BoatUsage = "boat near [DISTANCE] | boat at X Z [YAW] | boat shore";
+    internal const string BoatUsage = "boat near [DISTANCE] | boat at X Z [YAW] | boat shore";
 
-    private static string? CheckBoat(string[] args)
+    internal static string? CheckBoat(string[] args)
     {
         if (args.Length == 0)
         {
@@ -40,7 +41,7 @@ public static partial class ConsoleCommands
         }
     }
 
-    private static string? Boat(Scene scene, string[] args)
+    internal static string? Boat(Scene scene, string[] args)
     {
         var boat = scene.Hunt.OurRiverBoatMain;
         if (boat == null || !boat.BoatOn || boat.BoatTransform == null || boat.BoatEnterTransform == null)
@@ -84,7 +85,7 @@ public static partial class ConsoleCommands
     /// Floats the boat alongside the nearest bank where the ground beside its left side is shallow enough to
     /// step onto: deep water under the hull, dry or shallow ground under the exit mark.
     /// </summary>
-    private static bool BoatToShore(Scene scene, Hunter.Game.Vehicles.RiverBoatMain boat)
+    internal static bool BoatToShore(Scene scene, Hunter.Game.Vehicles.RiverBoatMain boat)
     {
         var ground = WorldTerrain.GroundOf(scene.World);
         if (ground == null || boat.BoatTransform == null)
@@ -126,7 +127,7 @@ public static partial class ConsoleCommands
     }
 
     // The whole hull floats: bow and stern in water too.
-    private static bool DeepAlong(WorldGround ground, Vector3 at, float yaw, float water)
+    internal static bool DeepAlong(WorldGround ground, Vector3 at, float yaw, float water)
     {
         var forward = new Vector3(MathF.Sin(yaw * MathF.PI / 180f), 0f, MathF.Cos(yaw * MathF.PI / 180f));
         for (var end = -1; end <= 1; end += 2)

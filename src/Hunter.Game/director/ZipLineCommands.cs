@@ -1,20 +1,21 @@
 using System.Numerics;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
 /// <summary>The console's zip line command: stand the ranger at the line's start, or a few steps short of it.</summary>
-public static partial class ConsoleCommands
+internal static class ZipLineCommands
 {
-    private const string ZipUsage = "zip [DISTANCE]";
+    internal const string ZipUsage = "zip [DISTANCE]";
 
-    private static string? CheckZip(string[] args) => args.Length switch
+    internal static string? CheckZip(string[] args) => args.Length switch
     {
         0 => null,
         1 => Number(args[0], "the distance", 0f, 60f, out _),
         _ => "takes at most a distance",
     };
 
-    private static string? Zip(Scene scene, string[] args)
+    internal static string? Zip(Scene scene, string[] args)
     {
         var zip = scene.Hunt.OurAIZipLineController;
         var start = zip?.HumanZipLineStartTransform;

@@ -1,12 +1,13 @@
 using System.Globalization;
 using Hunter.Game.World;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
 // The weather command: a shower now, a set strength, or dry.
-public static partial class ConsoleCommands
+internal static class WeatherCommands
 {
-    private static string? CheckRain(string[] args)
+    internal static string? CheckRain(string[] args)
     {
         if (args.Length != 1)
         {
@@ -17,7 +18,7 @@ public static partial class ConsoleCommands
         return word is "on" or "off" ? null : Number(args[0], "the strength", 0f, 1f, out _);
     }
 
-    private static string? RainNow(Scene scene, string[] args)
+    internal static string? RainNow(Scene scene, string[] args)
     {
         var rain = scene.World.Find(WeatherBuilder.RainName)?.GetComponent<Rain>();
         if (rain == null)

@@ -1,21 +1,22 @@
 using System.Numerics;
 using Hunter.Game.World;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
 /// <summary>The console's canyon command: the jeep (and the ranger beside its door) some way short of the gorge, facing in.</summary>
-public static partial class ConsoleCommands
+internal static class CanyonCommands
 {
-    private const string CanyonUsage = "canyon [DISTANCE]";
+    internal const string CanyonUsage = "canyon [DISTANCE]";
 
-    private static string? CheckCanyon(string[] args) => args.Length switch
+    internal static string? CheckCanyon(string[] args) => args.Length switch
     {
         0 => null,
         1 => Number(args[0], "the distance", 5f, 200f, out _),
         _ => "takes at most a distance",
     };
 
-    private static string? Canyon(Scene scene, string[] args)
+    internal static string? Canyon(Scene scene, string[] args)
     {
         var ground = WorldTerrain.GroundOf(scene.World);
         if (ground == null || CanyonBuilder.RouteFor(ground) is not { } route)

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Hunter.Game.World;
+using Hunter.Platform;
+
+namespace Hunter.Game.Director;
+
+/// <summary>Where the console's commands put things: points ahead of the ranger on the ground, and the ranger beside a vehicle.</summary>
+public static partial class ConsoleCommands
+{
+    // The ranger stood on a vehicle's left, facing it, the distance the command gives (6 m by default).
+    internal static void StandOnLeftOf(Scene scene, Hunter.Platform.Transform body, string[] args)
+    {
+        var distance = args.Length == 2 && TryNumber(args[1], out var asked) ? asked : 6f;
+        var left = -body.Right;
+        left.Y = 0f;
+        left = left.LengthSquared() > 1e-6f ? Vector3.Normalize(left) : Vector3.UnitX;
+        var at = body.Position + left * distance;
+        var ground = WorldTerrain.GroundOf(scene.World);
+        at.Y = ground?.HeightAt(at.X, at.Z) ?? at.Y;
+        var yaw = MathF.Atan2(-left.X, -left.Z) * 180f / MathF.PI;
+        PutRanger(scene, at, yaw);
+    }
+
+    // A point on level with the ranger, the given distance ahead of him.
+    internal static Vector3 AheadOfRanger(Scene scene, float distance)
+    {
+        var ranger = scene.Human.Transform;
+        var ahead = ranger.Forward;
+        ahead.Y = 0f;
+        ahead = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) : Vector3.UnitZ;
+        return ranger.Position + ahead * distance;
+    }
+
+    internal static float DistanceOr(string[] args, float fallback) => args.Length > 0 && TryNumber(args[^1], out var d) ? d : fallback;
+
+    /// <summary>A point on the ground <paramref name="ahead"/> metres in front of the ranger and <paramref name="right"/> to his right.</summary>
+    internal static Vector3 Ahead(Scene scene, float ahead, float right)
+    {
+        var ranger = scene.Human.Transform;
+        return OnGround(scene.World, ranger.Position + Flat(ranger.Forward) * ahead + Flat(ranger.Right) * right);
+    }
+
+    internal static Vector3 Flat(Vector3 direction)
+    {
+        direction.Y = 0f;
+        return direction.LengthSquared() > 1e-6f ? Vector3.Normalize(direction) : Vector3.UnitZ;
+    }
+
+    internal static Vector3 OnGround(Hunter.Platform.World world, Vector3 at) => new(at.X, StaticProps.GroundHeight(world, at.X, at.Z), at.Z);
+
+    internal static void LayOnGround(Scene scene, GameObject obj, Vector3 at, Quaternion rotation) =>
+        obj.Transform.SetPositionAndRotation(OnGround(scene.World, at), rotation);
+}

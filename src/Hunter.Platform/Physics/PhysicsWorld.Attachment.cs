@@ -1,0 +1,266 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JitterWorld = Jitter2.World;
+
+namespace Hunter.Platform;
+
+/// <summary>Colliders joining bodies: a collider's shapes on its own body or on the nearest body above it, the ground's heights, shapes lifted off while their object is switched off, and mass from the attached shapes.</summary>
+public sealed partial class PhysicsWorld
+{
+    private static RigidBody? FindAttachedBody(Collider collider)
+    {
+        for (var node = collider.GameObject; node != null; node = node.Parent)
+        {
+            var body = node.GetComponent<RigidBody>();
+            if (body != null)
+            {
+                return body.RegistryIndex >= 0 ? body : null;
+            }
+        }
+
+        return null;
+    }
+
+    private void Attach(Collider collider, RigidBody? host)
+    {
+        RemoveTrigger(collider);
+        var transform = collider.Transform;
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        var scale = transform.LossyScale;
+        collider.SyncedScale = scale;
+        collider.SyncedTransformVersion = transform.Version;
+
+        if (collider is TerrainCollider terrain)
+        {
+            AttachTerrain(terrain);
+            return;
+        }
+
+        if (host?.Body != null)
+        {
+            var bodyRotation = host.Transform.Rotation;
+            var inverse = Quaternion.Inverse(bodyRotation);
+            var offset = Vector3.Transform(position - host.Transform.Position, inverse);
+            var relative = Quaternion.Normalize(inverse * rotation);
+            var shape = collider.ReuseSpare(scale, offset, relative) ?? collider.WrapPrimitive(scale, offset, relative);
+            collider.ShapeDataChanged = false;
+            if (shape == null)
+            {
+                return;
+            }
+
+            host.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            host.ShapeCount++;
+            host.MassDirty = true;
+            collider.Shape = shape;
+            collider.HostBody = host;
+            return;
+        }
+
+        collider.SpareShape = null;
+        collider.ShapeDataChanged = false;
+        RigidBodyShape? single = null;
+        var many = collider.CreateShapes(scale);
+        if (many == null)
+        {
+            single = collider.WrapPrimitive(scale, Vector3.Zero, Quaternion.Identity);
+            if (single == null)
+            {
+                return;
+            }
+        }
+
+        var body = Jitter.CreateRigidBody();
+        body.Tag = collider;
+        body.Friction = RigidBody.DefaultFriction;
+        body.Position = position;
+        body.Orientation = rotation;
+        if (single != null)
+        {
+            body.AddShape(single, MassInertiaUpdateMode.Preserve);
+        }
+        else
+        {
+            body.AddShapes(many!, MassInertiaUpdateMode.Preserve);
+        }
+
+        body.MotionType = MotionType.Static;
+        collider.OwnBody = body;
+        collider.Shape = single;
+        collider.Shapes = many;
+        if (collider.IsTrigger)
+        {
+            AddTrigger(collider);
+        }
+    }
+
+    private void AttachTerrain(TerrainCollider terrain)
+    {
+        var field = terrain.HeightField;
+        if (field == null)
+        {
+            return;
+        }
+
+        var proxy = new TerrainProxy(terrain, field);
+        var cells = (long)(field.SamplesPerSide - 1) * (field.SamplesPerSide - 1) * 2;
+        proxy.FirstTriangleId = JitterWorld.RequestId((int)Math.Min(cells, int.MaxValue)).Item1;
+        Jitter.DynamicTree.AddProxy(proxy, false);
+        terrain.Proxy = proxy;
+        _terrains.Add(terrain);
+    }
+
+    private void Detach(Collider collider)
+    {
+        if (collider is TerrainCollider terrain && terrain.Proxy != null)
+        {
+            _jitter?.DynamicTree.RemoveProxy(terrain.Proxy);
+            terrain.Proxy = null;
+            _terrains.Remove(terrain);
+        }
+
+        if (collider.HostBody != null && collider.Shape != null)
+        {
+            var host = collider.HostBody;
+            if (host.Body != null)
+            {
+                host.Body.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+                host.ShapeCount--;
+                host.MassDirty = true;
+
+                // Bodies and their parts come and go together; the shape serves again when nothing about it changed.
+                if (collider.Shape is ColliderShape spare)
+                {
+                    collider.SpareShape = spare;
+                    collider.SpareScale = collider.SyncedScale;
+                }
+            }
+        }
+
+        if (collider.OwnBody != null && _jitter != null)
+        {
+            _jitter.Remove(collider.OwnBody);
+        }
+
+        collider.HostBody = null;
+        collider.OwnBody = null;
+        collider.Parked = false;
+        collider.Shape = null;
+        collider.Shapes = null;
+    }
+
+    private const int ShapesLiftedOneByOne = 1024;
+
+    /// <summary>Lifts a stand-alone collider's shapes off its body: nothing can touch, hit or overlap it until it is back.</summary>
+    private void Park(Collider collider)
+    {
+        // Switched on and off again before anything looked: its shapes never went back on.
+        if (collider.Parked)
+        {
+            return;
+        }
+
+        var body = collider.OwnBody!;
+        if (collider.Shape != null)
+        {
+            body.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        }
+        else if (collider.Shapes is { Length: > ShapesLiftedOneByOne } many)
+        {
+            // Each single removal shifts the body's list, so a big mesh is worth the batch removal's one set.
+            body.RemoveShapes(many, MassInertiaUpdateMode.Preserve);
+        }
+        else if (collider.Shapes != null)
+        {
+            // One at a time, front first: the engine's batch removal builds a set of the shapes on every call.
+            var shapes = collider.Shapes;
+            for (var i = 0; i < shapes.Length; i++)
+            {
+                body.RemoveShape(shapes[i], MassInertiaUpdateMode.Preserve);
+            }
+        }
+
+        collider.Parked = true;
+    }
+
+    /// <summary>
+    /// Puts a parked collider's shapes back where its object stands now; false when its size no longer fits
+    /// (the object was scaled while it was off) and it has to be built again.
+    /// </summary>
+    private bool TryUnpark(Collider collider)
+    {
+        var body = collider.OwnBody;
+        var transform = collider.Transform;
+        if (body == null || !SameScale(collider))
+        {
+            return false;
+        }
+
+        body.Position = transform.Position;
+        body.Orientation = transform.Rotation;
+        collider.SyncedTransformVersion = transform.Version;
+        if (collider.Shape != null)
+        {
+            body.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        }
+        else if (collider.Shapes != null)
+        {
+            var shapes = collider.Shapes;
+            for (var i = 0; i < shapes.Length; i++)
+            {
+                body.AddShape(shapes[i], MassInertiaUpdateMode.Preserve);
+            }
+        }
+
+        collider.Parked = false;
+        if (collider.IsTrigger)
+        {
+            AddTrigger(collider);
+        }
+
+        return true;
+    }
+
+    private static bool SameScale(Collider collider) => Vector3.DistanceSquared(collider.Transform.LossyScale, collider.SyncedScale) <= 1e-10f;
+
+    /// <summary>A destroyed body gives its kept engine body back.</summary>
+    internal void Release(RigidBody body)
+    {
+        Unregister(body);
+        if (body.ParkedBody != null)
+        {
+            _jitter?.Remove(body.ParkedBody);
+            body.ParkedBody = null;
+        }
+    }
+
+    /// <summary>A destroyed collider gives its engine body back.</summary>
+    internal void Release(Collider collider)
+    {
+        Unregister(collider);
+        Detach(collider);
+        collider.NeedsRebuild = true;
+    }
+
+    private static void UpdateMass(RigidBody body)
+    {
+        if (!body.MassDirty || body.Body == null)
+        {
+            return;
+        }
+
+        body.MassDirty = false;
+        if (body.ShapeCount > 0)
+        {
+            body.Body.SetMassInertia(body.Mass);
+        }
+        else
+        {
+            var inertia = JSymmetricMatrix.Identity;
+            body.Body.SetMassInertia(inertia, body.Mass, false);
+        }
+    }
+}
