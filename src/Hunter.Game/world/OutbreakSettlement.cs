@@ -236,44 +236,47 @@ public static class OutbreakSettlement
     // A shack with one wall fallen, another half gone, and its roof caved in on one side.
     private static void BrokenShack(MeshBuilder m, Vector3 foot, Vector2 size, int variant, GameRandom random)
     {
+        // Built facing north, then turned about: the broken front faces the plain a player comes in from.
         const float height = 2.5f;
         const float thick = 0.18f;
         var hx = size.X / 2f;
         var hz = size.Y / 2f;
         var wood = variant % 2 == 0 ? Planks : GreyPlanks;
         // The floor, scorched.
-        m.AddBox(foot + new Vector3(0f, 0f, 0f), new Vector3(size.X + 0.4f, 0.08f, size.Y + 0.4f), Dirt);
+        m.AddBox(South(foot, 0f, 0f, 0f), new Vector3(size.X + 0.4f, 0.08f, size.Y + 0.4f), Dirt);
         // Back wall whole, with a window hole made of two pieces.
-        m.AddBox(foot + new Vector3(0f, 0f, -hz), new Vector3(size.X, height, thick), wood);
-        m.AddBox(foot + new Vector3(0f, 1.2f, -hz + 0.01f), new Vector3(0.9f, 0.7f, thick + 0.02f), Charred);
+        m.AddBox(South(foot, 0f, 0f, -hz), new Vector3(size.X, height, thick), wood);
+        m.AddBox(South(foot, 0f, 1.2f, -hz + 0.01f), new Vector3(0.9f, 0.7f, thick + 0.02f), Charred);
         // One side whole, the other broken off at different heights.
-        m.AddBox(foot + new Vector3(-hx, 0f, 0f), new Vector3(thick, height, size.Y), wood);
-        m.AddBox(foot + new Vector3(hx, 0f, -hz / 2f), new Vector3(thick, height * 0.55f, size.Y / 2f), wood);
-        m.AddBox(foot + new Vector3(hx, 0f, hz / 2f), new Vector3(thick, height * 0.25f, size.Y / 2f), Charred);
+        m.AddBox(South(foot, -hx, 0f, 0f), new Vector3(thick, height, size.Y), wood);
+        m.AddBox(South(foot, hx, 0f, -hz / 2f), new Vector3(thick, height * 0.55f, size.Y / 2f), wood);
+        m.AddBox(South(foot, hx, 0f, hz / 2f), new Vector3(thick, height * 0.25f, size.Y / 2f), Charred);
         // The front: the door jambs stand, the wall between them lies flat on the ground.
-        m.AddBox(foot + new Vector3(-hx + 0.5f, 0f, hz), new Vector3(1f, height, thick), wood);
-        m.AddBox(foot + new Vector3(hx - 0.4f, 0f, hz), new Vector3(0.8f, height * 0.7f, thick), wood);
-        m.AddBox(foot + new Vector3(0.3f, 0f, hz + 1.4f), new Vector3(size.X - 1.4f, thick, 2.2f), wood);
+        m.AddBox(South(foot, -hx + 0.5f, 0f, hz), new Vector3(1f, height, thick), wood);
+        m.AddBox(South(foot, hx - 0.4f, 0f, hz), new Vector3(0.8f, height * 0.7f, thick), wood);
+        m.AddBox(South(foot, 0.3f, 0f, hz + 1.4f), new Vector3(size.X - 1.4f, thick, 2.2f), wood);
         // The roof: a tin sheet hung from the back wall, its front end fallen to the floor.
         var low = 0.3f + 0.2f * (variant % 2);
         var tilt = variant % 2 == 0 ? 1f : -1f;
         m.AddQuad(
-            foot + new Vector3(-hx - 0.2f, height + 0.05f, -hz - 0.2f),
-            foot + new Vector3(hx + 0.2f, height + 0.05f, -hz - 0.2f),
-            foot + new Vector3(hx * tilt + 0.2f * tilt, low + 0.9f, hz * 0.4f),
-            foot + new Vector3(-hx * tilt - 0.2f * tilt, low, hz * 0.6f),
+            South(foot, -hx - 0.2f, height + 0.05f, -hz - 0.2f),
+            South(foot, hx + 0.2f, height + 0.05f, -hz - 0.2f),
+            South(foot, hx * tilt + 0.2f * tilt, low + 0.9f, hz * 0.4f),
+            South(foot, -hx * tilt - 0.2f * tilt, low, hz * 0.6f),
             Tin,
-            foot + new Vector3(0f, 0.1f, 0f));
+            South(foot, 0f, 0.1f, 0f));
         m.AddQuad(
-            foot + new Vector3(-hx * tilt - 0.2f * tilt, low - 0.02f, hz * 0.6f),
-            foot + new Vector3(hx * tilt + 0.2f * tilt, low + 0.88f, hz * 0.4f),
-            foot + new Vector3(hx + 0.2f, height + 0.03f, -hz - 0.2f),
-            foot + new Vector3(-hx - 0.2f, height + 0.03f, -hz - 0.2f),
+            South(foot, -hx * tilt - 0.2f * tilt, low - 0.02f, hz * 0.6f),
+            South(foot, hx * tilt + 0.2f * tilt, low + 0.88f, hz * 0.4f),
+            South(foot, hx + 0.2f, height + 0.03f, -hz - 0.2f),
+            South(foot, -hx - 0.2f, height + 0.03f, -hz - 0.2f),
             Rust,
-            foot + new Vector3(0f, 3f, 0f));
+            South(foot, 0f, 3f, 0f));
         // Soot streaks over the charred end.
-        m.AddBox(foot + new Vector3(hx + 0.02f, height * 0.25f, hz / 2f), new Vector3(0.04f, 0.5f + random.Range(0f, 0.4f), 1.2f), Soot);
+        m.AddBox(South(foot, hx + 0.02f, height * 0.25f, hz / 2f), new Vector3(0.04f, 0.5f + random.Range(0f, 0.4f), 1.2f), Soot);
     }
+
+    private static Vector3 South(Vector3 foot, float x, float y, float z) => foot + new Vector3(-x, y, -z);
 
     // A car burnt to its shell: sooty body, caved cabin without glass, wheels gone to rims.
     private static void BurntCar(MeshBuilder m, Vector3 foot)
@@ -313,7 +316,7 @@ public static class OutbreakSettlement
 
     // ================= The pause map =================
 
-    public static readonly Color4 MapColour = new(0.45f, 0.62f, 0.25f);
+    public static readonly Color4 MapColour = new(0.95f, 0.93f, 0.85f);
     private const float MapIconHeight = 10.6f;
 
     /// <summary>A mark on the pause map at the settlement, in the editions that have it.</summary>
@@ -326,9 +329,9 @@ public static class OutbreakSettlement
 
         var site = Site(WorldTerrain.Ensure(scene.World));
         var builder = new MeshBuilder();
-        // A green disc with a dark ring: the outbreak's colour, round where the camps are square.
-        builder.AddColumn(new Vector3(0f, -0.02f, 0f), iconSize * 1.25f, iconSize * 1.25f, 0.01f, 16, new Color4(0.12f, 0.1f, 0.06f));
-        builder.AddColumn(Vector3.Zero, iconSize, iconSize, 0.01f, 16, MapColour);
+        // A bone-white disc in a blood-red ring: round where the camps are square, and bright on the green land.
+        builder.AddColumn(new Vector3(0f, -0.02f, 0f), iconSize * 1.6f, iconSize * 1.6f, 0.01f, 16, new Color4(0.6f, 0.05f, 0.05f));
+        builder.AddColumn(Vector3.Zero, iconSize * 1.15f, iconSize * 1.15f, 0.01f, 16, MapColour);
         var obj = scene.CreateObject("MapOutbreak", icons);
         obj.Layer = mapLayer;
         obj.Transform.Position = new Vector3(site.X, MapIconHeight, site.Y);
