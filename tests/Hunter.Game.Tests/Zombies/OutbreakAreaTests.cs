@@ -145,8 +145,8 @@ public sealed class OutbreakAreaTests
         hunt.Steps(400);
 
         // Every frame counts, those where an award or a loss is shown included. Left out: the frames that
-        // flush the saved state to disk (the bar's new XP, as an award or a loss ends), and those in which a
-        // body comes into view or rises, whose collider joins the physics world again.
+        // flush the saved state to disk (the bar's new XP, as an award or a loss ends), and the one frame in
+        // which each body shows for the first time in the run (its collider and clips are set up then).
         var gains = xp.Gains;
         var allocated = 0L;
         var measured = 0;
@@ -247,7 +247,7 @@ public sealed class OutbreakAreaTests
     private static void Teleport(OutbreakHunt hunt, Vector3 at, float yaw) =>
         hunt.Command(FormattableString.Invariant($"teleport {at.X} {at.Z} {yaw}"));
 
-    /// <summary>Notes which bodies show; true when one shows now that did not before.</summary>
+    /// <summary>Notes which bodies have shown; true when one shows for the first time.</summary>
     private static bool Shown(OutbreakHunt hunt, bool[] shown)
     {
         var appeared = false;
@@ -263,7 +263,7 @@ public sealed class OutbreakAreaTests
     private static bool Note(ref bool was, bool now)
     {
         var appeared = now && !was;
-        was = now;
+        was |= now;
         return appeared;
     }
 
