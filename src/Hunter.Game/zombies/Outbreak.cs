@@ -36,6 +36,9 @@ public sealed class Outbreak : Component
     // The console started or stopped the outbreak by hand: the area leaves it so until the next hunt.
     private bool _areaHeld;
 
+    // The bodies' colliders were switched on at waking, to be set up by one physics step; they go off again next frame.
+    private bool _settlePending;
+
     /// <summary>How near the ranger comes to the settlement's middle before its characters wake.</summary>
     public float AreaWakeDistance
     {
@@ -48,6 +51,11 @@ public sealed class Outbreak : Component
 
     protected override void Update()
     {
+        if (_settlePending)
+        {
+            Settle();
+        }
+
         if (Area == null || AreaAwake || _areaHeld || OurMainLoop is { InMenu: true })
         {
             return;
@@ -100,12 +108,39 @@ public sealed class Outbreak : Component
             {
                 controller.SetUp();
                 controller.Activate();
+                Prewarm(controller.HumanBody);
+                Prewarm(controller.ZombieBody);
             }
         }
 
         SlotsInUse = used;
         AreaAwake = true;
         return used;
+    }
+
+    /// <summary>
+    /// A body's collider joins the physics world, and its clips find their bones, the first time it shows:
+    /// done here, as the area wakes, so the frames of a body coming into view or rising build nothing.
+    /// </summary>
+    private void Prewarm(OutbreakBody body)
+    {
+        body.ColliderObj?.SetActive(true);
+        body.Animation?.Sample();
+        _settlePending = true;
+    }
+
+    // After the physics step has taken the colliders in: each follows its body's shown state again.
+    private void Settle()
+    {
+        _settlePending = false;
+        foreach (var controller in Controllers)
+        {
+            if (controller is { GameObject.ActiveInHierarchy: true })
+            {
+                controller.HumanBody.ColliderObj?.SetActive(controller.HumanBody.Shown);
+                controller.ZombieBody.ColliderObj?.SetActive(controller.ZombieBody.Shown);
+            }
+        }
     }
 
     private void ClearRegistry(int used)
@@ -165,6 +200,8 @@ public sealed class Outbreak : Component
             var fan = of <= 1 ? 0f : (n / (float)(of - 1) - 0.5f) * (zombie ? 70f : 90f);
             var distance = zombie ? zombieDistance + 8f * ((n * 5) % 7) / 6f : 8f + 6f * ((n * 3) % 5) / 4f;
             controller.Become(zombie ? OutbreakForm.Zombie : OutbreakForm.Survivor, Ground(ranger, yawDegrees + fan, distance));
+            Prewarm(controller.HumanBody);
+            Prewarm(controller.ZombieBody);
         }
 
         SlotsInUse = used;

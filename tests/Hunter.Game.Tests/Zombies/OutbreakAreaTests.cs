@@ -144,30 +144,34 @@ public sealed class OutbreakAreaTests
         xp.Director = hunt.Director;
         hunt.Steps(400);
 
-        // Every frame counts, those where an award or a loss is shown included. Left out: the frames that
-        // flush the saved state to disk (the bar's new XP, as an award or a loss ends), and the one frame in
-        // which each body shows for the first time in the run (its collider and clips are set up then).
+        // Every frame counts, those where an award or a loss is shown and those where a body comes into
+        // view or rises included. Left out: the frames that flush the saved state to disk (the bar's new
+        // XP, as an award or a loss ends).
         var gains = xp.Gains;
         var allocated = 0L;
         var measured = 0;
         var shown = new bool[46];
-        for (var frame = 0; frame < 240; frame++)
+        var firstShowings = 0;
+        for (var frame = 0; frame < 600; frame++)
         {
             var saves = hunt.Hunt.Backend.SaveCount;
             Shown(hunt, shown);
             var before = GC.GetAllocatedBytesForCurrentThread();
             hunt.Steps(1);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (hunt.Hunt.Backend.SaveCount == saves && !Shown(hunt, shown))
+            var appeared = Shown(hunt, shown);
+            if (hunt.Hunt.Backend.SaveCount == saves)
             {
                 allocated += bytes;
                 measured++;
+                firstShowings += appeared ? 1 : 0;
             }
         }
 
         Assert.False(hunt.Ranger.RangerDead);
-        Assert.Equal(30, xp.Gains - gains);
-        Assert.InRange(measured, 200, 240);
+        Assert.Equal(75, xp.Gains - gains);
+        Assert.InRange(measured, 520, 600);
+        Assert.InRange(firstShowings, 1, 46);
         Assert.Equal(0, allocated);
         var with = FrameMicroseconds(hunt);
         _output.WriteLine($"hunt frame away from the settlement {without:0} us, in it with 23 characters {with:0} us");
