@@ -29,6 +29,28 @@ public class ZombieReportTests
     }
 
     [Fact]
+    public void A_ranger_at_the_settlement_east_of_the_savanna_meets_its_23_characters_with_no_outbreak_command()
+    {
+        using var folder = new TempFolder();
+        var script = folder.File("settlement.txt");
+        File.WriteAllText(script, string.Join('\n',
+            "at 1 cmd set TutorialNo int 5",
+            "at 30 cmd hunt",
+            "at 40 cmd teleport 820 20 0",
+            "at 100 end",
+            string.Empty));
+        var report = folder.File("settlement.json");
+        var run = ProgramRun.Of("--headless", "--script", script, "--data-dir", Path.Combine(folder.Path, "data"), "--report", report);
+        Assert.True(run.ExitCode == 0, run.Error);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var zombies = json.RootElement.GetProperty("zombies");
+        Assert.Equal(23, zombies.GetProperty("survivors").GetInt32() + zombies.GetProperty("zombies").GetInt32() + zombies.GetProperty("dead").GetInt32());
+        Assert.InRange(zombies.GetProperty("survivors").GetInt32(), 1, 22);
+        Assert.InRange(zombies.GetProperty("zombies").GetInt32(), 1, 22);
+        Assert.Equal(23, zombies.GetProperty("characters").GetArrayLength());
+    }
+
+    [Fact]
     public void A_hunt_without_an_outbreak_reports_it_empty()
     {
         using var folder = new TempFolder();

@@ -128,7 +128,7 @@ public sealed partial class MainLoop
     {
         if (AwardLabel != null)
         {
-            AwardLabel.Text = "+" + (AwardCalc + AwardBonus).ToString("0.#", CultureInfo.InvariantCulture) + "XP";
+            AwardLabel.Text = XpLabelTexts.Award(AwardCalc + AwardBonus);
         }
 
         SungaAwardTweenGUIObj?.SetActive(true);
@@ -283,7 +283,7 @@ public sealed partial class MainLoop
 
         if (SungaAwayLabel != null)
         {
-            SungaAwayLabel.Text = "-" + AwardMinusCalc.ToString("0", CultureInfo.InvariantCulture) + "XP";
+            SungaAwayLabel.Text = XpLabelTexts.Loss(AwardMinusCalc);
         }
 
         SungaAwayTweenGUIObj?.SetActive(true);

@@ -502,7 +502,7 @@ public sealed partial class MainLoop : Component
     {
         if (label != null)
         {
-            label.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            label.Text = XpLabelTexts.Count(value);
         }
     }
 
@@ -510,7 +510,7 @@ public sealed partial class MainLoop : Component
     {
         if (label != null)
         {
-            label.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+            label.Text = XpLabelTexts.Percent(value);
         }
     }
 

@@ -540,6 +540,7 @@ public static class HudBuilder
         AnimalIcons(scene, icons, iconSize, hud.DravikSet, "Dravik", PauseMapLegend.CreatureColours[2]);
         AnimalIcons(scene, icons, iconSize, hud.HelvaneSet, "Helvane", PauseMapLegend.CreatureColours[3]);
         PauseMapLegend.AddCamps(scene, icons, MapLayer, iconSize);
+        OutbreakSettlement.AddMapMark(scene, icons, MapLayer, iconSize);
 
         // The forest's bear and wolf wear the ice age's bear and wolf icons.
         hud.HelvaneSet.Icons[0] = hud.BrimlowSet.Icons[0];

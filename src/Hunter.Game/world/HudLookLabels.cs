@@ -16,4 +16,5 @@ public static class HudLookLabels
     public const string MapVehicle = "HudLookMapVehicle";
     public const string MapQuest = "HudLookMapQuest";
     public const string MapWater = "HudLookMapWater";
+    public const string MapOutbreak = "HudLookMapOutbreak";
 }

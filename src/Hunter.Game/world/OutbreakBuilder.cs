@@ -24,6 +24,8 @@ public static class OutbreakBuilder
         var group = scene.CreateObject(GroupName, animals);
         var outbreak = group.AddComponent<Outbreak>();
         outbreak.OurSceneCharacters = characters;
+        outbreak.OurMainLoop = mainLoop;
+        OutbreakSettlement.Build(scene, outbreak);
         slots = Math.Clamp(slots, 0, SceneCharacters.CharacterSlots);
         outbreak.Controllers = new AIZombieController?[slots];
 

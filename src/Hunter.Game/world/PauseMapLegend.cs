@@ -51,7 +51,7 @@ public static class PauseMapLegend
         var title = UiKit.Label(scene, panel.GameObject, "MapLegendTitle", UiAnchor.Top, new Vector2(0, 50), new Vector2(500, 60), 44f, Ink);
         title.LocalizeToFit(HudLookLabels.MapLegend, TextScope.Hunt);
 
-        var rows = new (string Label, string Sprite, Color4[] Colours)[]
+        var rows = new List<(string Label, string Sprite, Color4[] Colours)>
         {
             (HudLookLabels.MapYou, "triangle", new[] { RangerColour }),
             (HudLookLabels.MapCamp, "square", new[] { CampColour }),
@@ -60,10 +60,17 @@ public static class PauseMapLegend
             (HudLookLabels.MapQuest, "diamond", new[] { QuestColour }),
             (HudLookLabels.MapWater, "square", new[] { Water }),
         };
-        for (var i = 0; i < rows.Length; i++)
+        if (OutbreakSettlement.HoldsOutbreak(scene.World))
+        {
+            rows.Add((HudLookLabels.MapOutbreak, "circle", new[] { OutbreakSettlement.MapColour }));
+        }
+
+        // Seven rows close up a little to stay on the sheet.
+        var spacing = rows.Count > 6 ? 72 : 82;
+        for (var i = 0; i < rows.Count; i++)
         {
             var (label, sprite, colours) = rows[i];
-            var y = 130 + i * 82;
+            var y = 130 + i * spacing;
             for (var k = 0; k < colours.Length; k++)
             {
                 var mark = UiKit.Image(scene, panel.GameObject, "MapLegendMark" + i + "_" + k, UiAnchor.TopLeft, new Vector2(70 + k * 36, y), new Vector2(34, 34), colours[k], sprite);

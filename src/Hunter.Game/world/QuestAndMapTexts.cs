@@ -52,5 +52,6 @@ internal static class QuestAndMapTexts
         [HudLookLabels.MapVehicle] = new("Vehicle", "载具", "乗り物", "Veículo", "Véhicule", "Fahrzeug", "Veicolo", "Vehículo", "Транспорт"),
         [HudLookLabels.MapQuest] = new("Quest", "任务", "クエスト", "Missão", "Quête", "Auftrag", "Missione", "Misión", "Задание"),
         [HudLookLabels.MapWater] = new("Water", "水域", "水辺", "Água", "Eau", "Wasser", "Acqua", "Agua", "Вода"),
+        [HudLookLabels.MapOutbreak] = new("Zombie outbreak", "僵尸疫区", "ゾンビ発生地", "Surto zumbi", "Zone infestée", "Zombie-Ausbruch", "Focolaio zombie", "Brote zombi", "Очаг зомби"),
     };
 }

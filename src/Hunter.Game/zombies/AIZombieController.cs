@@ -86,6 +86,9 @@ public sealed partial class AIZombieController : Component
 
     // ---- Links ----
     public SceneCharacters? OurSceneCharacters;
+
+    /// <summary>The settlement this character lives in, when it has one: its spawn table and ranges replace the scene controller's.</summary>
+    public OutbreakArea? OurOutbreakArea;
     public MainLoop? OurMainLoop;
     public Quest? OurQuest;
     public SceneController? OurSceneController;
@@ -121,7 +124,16 @@ public sealed partial class AIZombieController : Component
             InViewRangeDistance = (int)OurMainLoop.FarClipPlaneMax + 10f;
         }
 
-        if (OurSceneController is { } scene)
+        if (OurOutbreakArea is { } area)
+        {
+            SpawnMin = area.OstrelSpawnMin;
+            SpawnMax = area.OstrelSpawnMax;
+            HumanSpawnMin = 0;
+            HumanSpawnMax = area.HumanSpawnMax;
+            ZombieSpawnMin = area.ZombieOstrelSpawnMin;
+            ZombieSpawnMax = area.ZombieOstrelSpawnMax;
+        }
+        else if (OurSceneController is { } scene)
         {
             SpawnMin = scene.OstrelSpawnMin;
             SpawnMax = scene.OstrelSpawnMax;
@@ -317,7 +329,7 @@ public sealed partial class AIZombieController : Component
     /// <summary>Up to 15 further draws, then the last stands; rejected while nearer than min or farther than max from the ranger.</summary>
     private Vector3? SpawnSearch(int min, int max, float nearest, float farthest)
     {
-        var table = OurSceneController?.HumanSpawnTransform;
+        var table = SpawnTable;
         if (table == null || table.Length == 0)
         {
             return null;
@@ -347,7 +359,7 @@ public sealed partial class AIZombieController : Component
     /// <summary>A wander destination at least 10 from where the character stands.</summary>
     private Vector3? WanderDestination(Vector3 from)
     {
-        var table = OurSceneController?.HumanSpawnTransform;
+        var table = SpawnTable;
         if (table == null || table.Length == 0)
         {
             return null;
@@ -366,6 +378,8 @@ public sealed partial class AIZombieController : Component
 
         return point?.Position;
     }
+
+    private Transform?[]? SpawnTable => OurOutbreakArea?.HumanSpawnTransform ?? OurSceneController?.HumanSpawnTransform;
 
     private static Transform? Pick(Transform?[] table, int index) => (uint)index < (uint)table.Length ? table[index] : null;
 
