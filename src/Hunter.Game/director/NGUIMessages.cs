@@ -517,7 +517,9 @@ public sealed class NGUIMessages : Component
         OurMainLoop?.AnimalsObj?.BroadcastMessage(MessageNames.UnPause);
         ScrollObj?.SetActive(false);
         ScrollBackdropObj?.SetActive(false);
-        TutorialSliderObj?.SetActive(true);
+
+        // The aim slider belongs to the tutorial: after a map in a normal hunt it stays away.
+        TutorialSliderObj?.SetActive(OurMainLoop is { Tutorial: true });
         if (OurSceneController != null)
         {
             OurSceneController.GamePaused = false;

@@ -140,4 +140,15 @@ public class PauseMapWiringTests
         var animal = target.Transform.Position;
         Assert.Equal(new Vector2(animal.X, animal.Z), new Vector2(at.X, at.Z));
     }
+
+    [Fact]
+    public void Closing_the_map_brings_back_the_aim_slider_in_the_tutorial_only()
+    {
+        var hunt = new BootedHunt(Edition.Ostrel).Play();
+        Assert.False(hunt.MainLoop.Tutorial);
+        hunt.OpenMap();
+        hunt.Tap(Key.Escape);
+        hunt.StepUntil(() => !hunt.Hud.MapIsShowing, what: "the map closed");
+        Assert.False(hunt.MainLoop.TutorialSliderObj!.ActiveSelf, "the tutorial's aim slider shows in a normal hunt");
+    }
 }
