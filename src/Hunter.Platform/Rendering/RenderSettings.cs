@@ -27,6 +27,9 @@ public sealed class RenderSettings
     /// <summary>Where the sun stands, from the eye toward it, below the horizon at night (the light's own direction never sinks so far).</summary>
     public Vector3 SunInSky { get; set; } = Vector3.Normalize(new Vector3(-0.3f, 0.8f, -0.5f));
 
+    /// <summary>Where the moon stands, from the eye toward it; below the horizon by day.</summary>
+    public Vector3 MoonInSky { get; set; } = Vector3.Normalize(new Vector3(0.3f, -0.5f, 0.5f));
+
     /// <summary>How much of the day's light the sky has, 0 at night to 1 by day: the sun and clouds fade in, the moon and stars out.</summary>
     public float Daylight { get; set; } = 1f;
 
