@@ -34,7 +34,9 @@ public static class AnimalSetScenes
         set.Tag = setTag;
         var effects = scene.CreateObject(setTag + "Effects", root);
         effects.SetActive(false);
-        var blood = Effect(scene, effects, "Blood", new Color4(0.55f, 0.03f, 0.03f), 0.25f, 18);
+        var blood = EffectPuffs.BloodTemplate(scene.World, effects, "Blood", new Color4(0.5f, 0.02f, 0.02f, 0.95f));
+        blood.AddComponent<CreatureEffect>().GrowthPerFrame = 0f;
+        blood.SetActive(true);
         // A mine set off by a creature bursts as the ranger's own mines do; a set built without the hunt
         // scene keeps a simple flash of its own.
         var rangerBlast = scene.World.Find(ObjectNames.HumanAI)?.GetComponent<AIHumanCharacterController>()?.MineExposion;

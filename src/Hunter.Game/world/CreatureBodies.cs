@@ -116,7 +116,7 @@ public static class CreatureBodies
         return renderer;
     }
 
-    private static Mesh PartMesh(BodyPlan plan, string part)
+    internal static Mesh PartMesh(BodyPlan plan, string part)
     {
         lock (CacheLock)
         {
@@ -366,7 +366,9 @@ public static class CreatureBodies
 
         if (f.HasFlag(BodyFeature.Wattle))
         {
-            b.AddBox(headBase + new Vector3(0f, -headSize.Y * 0.9f, 0f), new Vector3(headSize.X * 0.3f, headSize.Y * 0.9f, headSize.Z * 0.3f), p.Accent);
+            // A moose's bell is its own dark hide; a dinosaur's wattle is bright.
+            var wattle = p.Shape == BodyShape.Quadruped ? Shade(p.Main, 0.8f) : p.Accent;
+            b.AddBox(headBase + new Vector3(0f, -headSize.Y * 0.9f, 0f), new Vector3(headSize.X * 0.3f, headSize.Y * 0.9f, headSize.Z * 0.3f), wattle);
         }
 
         if (p.Shape == BodyShape.Crocodilian)

@@ -33,8 +33,11 @@ public sealed class RenderSettings
     /// <summary>How much of the day's light the sky has, 0 at night to 1 by day: the sun and clouds fade in, the moon and stars out.</summary>
     public float Daylight { get; set; } = 1f;
 
-    /// <summary>Multisample anti-aliasing, an option: it costs about a quarter on software GL.</summary>
+    /// <summary>Multisample anti-aliasing, taken when the window opens.</summary>
     public bool Antialiasing { get; set; }
+
+    /// <summary>Anti-aliasing by an edge filter over the finished 3D picture, switched at once.</summary>
+    public bool EdgeSmoothing { get; set; }
 
     /// <summary>
     /// Set by a drawing host: whether it can draw a picture shader of this name. Without a host (headless)
