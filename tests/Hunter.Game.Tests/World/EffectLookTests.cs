@@ -160,6 +160,44 @@ public class EffectLookTests
         Assert.True(stream.GetComponent<MeshRenderer>()!.IsActiveAndEnabled);
     }
 
+    [Fact]
+    public void A_hit_creature_bleeds_a_burst_of_drops_that_fall_and_go()
+    {
+        var hunt = new BootedHunt(Edition.Korvath).Play();
+        var templates = new List<ParticlePuff>();
+        var found = new List<ParticlePuff>();
+        foreach (var root in hunt.World.Roots)
+        {
+            root.GetComponentsInChildren(found, includeInactive: true);
+            templates.AddRange(found.Where(p => p.MeshName == "Blood"));
+        }
+
+        Assert.NotEmpty(templates);
+        var at = hunt.MainLoop.HumanObj!.Transform.Position + new Vector3(0f, 1f, 4f);
+        Hunter.Game.Creatures.CreatureLooks.Bleed(hunt.World, templates[0].GameObject, default, at, null);
+        hunt.Step();
+
+        var blood = Assert.Single(LiveBlood(hunt));
+        Assert.Equal(12, blood.Alive);
+        Assert.True(Vector3.Distance(blood.Transform.Position, at) < 0.01f);
+        Assert.True(blood.GetComponent<MeshRenderer>()!.IsActiveAndEnabled);
+        hunt.Step(25);
+        Assert.Empty(LiveBlood(hunt));
+    }
+
+    private static List<ParticlePuff> LiveBlood(BootedHunt hunt)
+    {
+        var live = new List<ParticlePuff>();
+        var found = new List<ParticlePuff>();
+        foreach (var root in hunt.World.Roots)
+        {
+            root.GetComponentsInChildren(found, includeInactive: false);
+            live.AddRange(found.Where(p => p.MeshName == "Blood" && p.IsActiveAndEnabled));
+        }
+
+        return live;
+    }
+
     private static float Highest(Mesh mesh)
     {
         var top = float.MinValue;
