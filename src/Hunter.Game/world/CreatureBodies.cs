@@ -302,7 +302,7 @@ public static class CreatureBodies
                 var root = brow + new Vector3(s * headSize.X * 0.55f, headSize.Y * 0.14f, 0f);
                 var low = root + new Vector3(s * headSize.X * 0.75f, -headSize.Y * 0.45f, headSize.Z * 0.05f);
                 AddTaper(b, root, low, headSize.Y * 0.32f, headSize.Y * 0.2f, p.Accent);
-                AddTaper(b, low, low + new Vector3(s * headSize.X * 0.3f, headSize.Y * 0.85f, headSize.Z * 0.12f), headSize.Y * 0.2f, 0.03f, p.Accent);
+                AddTaper(b, low, low + new Vector3(s * headSize.X * 0.25f, headSize.Y * 1.1f, -headSize.Z * 0.05f), headSize.Y * 0.2f, 0.03f, p.Accent);
             }
         }
         else if (f.HasFlag(BodyFeature.CurvedHorns))
