@@ -60,7 +60,7 @@ public static class EffectPuffs
 
     /// <summary>Dark red drops out of a hit, falling as they fade.</summary>
     public static GameObject BloodTemplate(Hunter.Platform.World world, GameObject parent, string name, Color4 colour) =>
-        Burst(world, parent, name, BloodParticles, colour, spread: 1.6f, rise: 1.5f, gravity: 9f, startSize: 0.07f, endSize: 0.12f, seed: 23);
+        Burst(world, parent, name, BloodParticles, colour, spread: 1.8f, rise: 1.6f, gravity: 9f, startSize: 0.1f, endSize: 0.18f, seed: 23);
 
     private static GameObject Burst(Hunter.Platform.World world, GameObject parent, string name, int count, Color4 colour, float spread, float rise, float gravity, float startSize, float endSize, int seed)
     {
