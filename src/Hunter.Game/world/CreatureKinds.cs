@@ -179,7 +179,7 @@ public static class CreatureKinds
         new("Sloth", CreatureSet.Brimlow, 32, 1, D, new(Q, 3.0f, 1.5f, 1.0f, 0.5f, 0.6f, 0.55f, 0.6f, C(0.5f, 0.42f, 0.3f), C(0.45f, 0.38f, 0.27f), C(0.2f, 0.18f, 0.15f), BodyFeature.Shag)) { RunSpeed = 3.5f, HitPoints = 4f, Damage = 20, Xp = 10f, KillDistance = 2.5f },
         new("CaveLion", CreatureSet.Brimlow, 47, 1, P, new(Q, 2.1f, 0.85f, 0.85f, 0.3f, 0.2f, 0.5f, 0.8f, C(0.85f, 0.78f, 0.62f), C(0.92f, 0.88f, 0.78f), C(0.5f, 0.4f, 0.3f))) { RunSpeed = 7f, Damage = 25, Xp = 14f, RunLeap = true, JumpAttack = true },
         new("MuskOx", CreatureSet.Brimlow, 52, 3, D, new(Q, 2.0f, 1.1f, 0.6f, 0.2f, 0.05f, 0.5f, 0.15f, C(0.3f, 0.22f, 0.15f), C(0.24f, 0.17f, 0.12f), C(0.82f, 0.77f, 0.64f), BodyFeature.Shag | BodyFeature.HeavyHorns)) { RunSpeed = 5.5f, Damage = 15, Xp = 7f, KillDistance = 2f },
-        new("ArcticFox", CreatureSet.Brimlow, 56, 2, G, new(Q, 0.7f, 0.3f, 0.3f, 0.15f, 0.15f, 0.22f, 0.4f, C(0.96f, 0.96f, 0.97f), C(0.98f, 0.98f, 0.98f), C(0.1f, 0.1f, 0.1f))) { RunSpeed = 7f, Xp = 3f, HitPoints = 1f },
+        new("ArcticFox", CreatureSet.Brimlow, 56, 2, G, new(Q, 0.7f, 0.3f, 0.3f, 0.15f, 0.15f, 0.22f, 0.4f, C(0.93f, 0.89f, 0.82f), C(0.98f, 0.98f, 0.98f), C(0.1f, 0.1f, 0.1f))) { RunSpeed = 7f, Xp = 3f, HitPoints = 1f },
         new("Diatryma", CreatureSet.Brimlow, 60, 2, P, new(B, 1.2f, 0.9f, 0.9f, 0.6f, 0.6f, 0.45f, 0.3f, C(0.35f, 0.4f, 0.45f), C(0.55f, 0.58f, 0.6f), C(0.95f, 0.75f, 0.2f), BodyFeature.Beak)) { RunSpeed = 7f, Damage = 15, Xp = 10f, RushAttack = true },
 
         // ---- Dinosaurs ----
