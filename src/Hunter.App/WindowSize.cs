@@ -19,7 +19,29 @@ public static class WindowSize
     public static RaylibHostOptions HostOptions(string? screenshotPath, TextWriter error)
     {
         var (width, height) = Parse(Environment.GetEnvironmentVariable(Variable), error);
-        return new RaylibHostOptions { Title = "Hunter", ScreenshotPath = screenshotPath, Width = width, Height = height };
+        var antialiasing = AntialiasingFrom(Environment.GetEnvironmentVariable(AntialiasingVariable), error);
+        return new RaylibHostOptions { Title = "Hunter", ScreenshotPath = screenshotPath, Width = width, Height = height, Antialiasing = antialiasing };
+    }
+
+    /// <summary>HUNTER_AA=off|msaa|edges draws a whole run with one kind of anti-aliasing, whatever the options say.</summary>
+    public const string AntialiasingVariable = "HUNTER_AA";
+
+    public static AntialiasingChoice AntialiasingFrom(string? text, TextWriter error)
+    {
+        switch (text?.Trim().ToLowerInvariant())
+        {
+            case null or "":
+                return AntialiasingChoice.FromOptions;
+            case "off":
+                return AntialiasingChoice.Off;
+            case "msaa":
+                return AntialiasingChoice.Multisample;
+            case "edges":
+                return AntialiasingChoice.EdgeFilter;
+            default:
+                error.WriteLine($"{AntialiasingVariable}='{text}' is not one of off, msaa or edges; the options decide.");
+                return AntialiasingChoice.FromOptions;
+        }
     }
 
     /// <summary>Reads "WIDTHxHEIGHT"; anything else is reported and gives the default size.</summary>

@@ -200,6 +200,10 @@ internal sealed class ImageEffectRenderer : IDisposable
         return entry;
     }
 
+    /// <summary>A picture shader's vertex and fragment sources in the dialect of the running OpenGL.</summary>
+    internal static (string Vertex, string Fragment) Sources(string fragment330, GlVersion version) =>
+        (VertexFor(version), FragmentFor(fragment330, version));
+
     private static string VertexFor(GlVersion version)
     {
         if (version is GlVersion.OpenGl33 or GlVersion.OpenGl43)

@@ -6,7 +6,7 @@ namespace Hunter.Platform.Raylib;
 
 /// <summary>
 /// The one shader every surface draws with: vertex colour times material colour, a directional sun plus
-/// ambient light, and linear fog. Light and fog are worked out per vertex, because on a software
+/// ambient light, and fog by <see cref="FogRule"/>. Light and fog are worked out per vertex, because on a software
 /// rasteriser the fragment stage is what costs and the meshes are low-poly anyway.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
@@ -33,13 +33,15 @@ internal sealed unsafe class LitShader : IDisposable
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 normal = normalize(mat3(matNormal) * vertexNormal);
-            float sun = max(dot(normal, -sunDirection), 0.0);
+            // Wrapped light: faces side-on to a high sun keep some of it, so a creature's flank seen
+            // from the side shows its own colour instead of the ambient grey.
+            float sun = max((dot(normal, -sunDirection) + 0.35) / 1.35, 0.0);
             float baked = max(dot(normal, bakedLightDirection), 0.0);
             vec3 light = mix(ambientColor + sunColor * sun + bakedLightColor * baked, vec3(1.0), unlit);
             litColor = vec4(vertexColor.rgb * light, vertexColor.a);
             float distanceToEye = length(world.xyz - viewPosition);
             float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            fogAmount = fog * fogRange.z * (1.0 - unlit);
+            fogAmount = fog * fog * fogRange.z * (1.0 - unlit);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;

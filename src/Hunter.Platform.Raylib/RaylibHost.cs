@@ -131,6 +131,11 @@ public sealed class RaylibHost : IGameHost
                 }
 
                 var drawStart = Stopwatch.GetTimestamp();
+                if (_options.Antialiasing != AntialiasingChoice.FromOptions)
+                {
+                    World.Render.EdgeSmoothing = _options.Antialiasing == AntialiasingChoice.EdgeFilter;
+                }
+
                 World.Render.Motion.Begin(pacer.Alpha, World.Time.FrameCount);
                 DrawFrame(scene, ui);
                 World.Render.Motion.End();
@@ -181,7 +186,13 @@ public sealed class RaylibHost : IGameHost
     {
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (_options.Msaa || World.Render.Antialiasing)
+        var multisample = _options.Antialiasing switch
+        {
+            AntialiasingChoice.Multisample => true,
+            AntialiasingChoice.FromOptions => _options.Msaa || World.Render.Antialiasing,
+            _ => false,
+        };
+        if (multisample)
         {
             flags |= ConfigFlags.Msaa4xHint;
         }

@@ -28,4 +28,21 @@ public sealed record RaylibHostOptions
 
     /// <summary>4x multisampling; the world's own antialiasing setting asks for it too.</summary>
     public bool Msaa { get; init; }
+
+    /// <summary>Anti-aliasing forced for a whole run (to compare the kinds), or left to the player's option.</summary>
+    public AntialiasingChoice Antialiasing { get; init; }
+}
+
+/// <summary>Which anti-aliasing a run draws with.</summary>
+public enum AntialiasingChoice
+{
+    /// <summary>As the world's render settings (the player's option) say.</summary>
+    FromOptions,
+    Off,
+
+    /// <summary>4x multisampling, fixed when the window opens.</summary>
+    Multisample,
+
+    /// <summary>The edge filter over the finished 3D picture.</summary>
+    EdgeFilter,
 }

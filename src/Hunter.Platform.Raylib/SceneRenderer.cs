@@ -18,6 +18,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly LitShader _shader;
     private readonly ImageEffectRenderer _effects;
+    private readonly EdgeSmoother _edges;
     private readonly List<Camera> _cameras = new();
     private readonly Dictionary<int, CachedMesh> _meshes = new();
     private readonly Dictionary<HeightField, TerrainGpu> _terrains = new(ReferenceEqualityComparer.Instance);
@@ -35,6 +36,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _log = log;
         _shader = new LitShader(log);
         _effects = new ImageEffectRenderer(log);
+        _edges = new EdgeSmoother(log);
     }
 
     /// <summary>Whether a camera's picture shader of this name can be drawn; the game's effects ask.</summary>
@@ -55,6 +57,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         MeshesDrawn = 0;
         TrianglesDrawn = 0;
         CollectCameras(world);
+        var smoothed = world.Render.EdgeSmoothing && !AnyCameraHasItsOwnPass() && _edges.Begin(width, height);
         foreach (var camera in _cameras)
         {
             if (_held.Draws(camera, width, height))
@@ -79,6 +82,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 DrawCamera(world, camera, width, height);
             }
+        }
+
+        if (smoothed)
+        {
+            _edges.End(width, height);
         }
 
         if (_cameras.Count > 1 && !NativeGl.CanClearDepth && !_warnedDepthClear)
@@ -108,8 +116,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Clear();
         _terrains.Clear();
         _effects.Dispose();
+        _edges.Dispose();
         _held.Dispose();
         _shader.Dispose();
+    }
+
+    // A held picture or a picture shader draws its camera off-screen itself; one frame is not smoothed then.
+    private bool AnyCameraHasItsOwnPass()
+    {
+        foreach (var camera in _cameras)
+        {
+            if (camera.HoldPicture || camera.GameObject.GetComponent<ImageEffect>() is { IsActiveAndEnabled: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void CollectCameras(World world)

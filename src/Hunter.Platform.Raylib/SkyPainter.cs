@@ -15,6 +15,7 @@ internal static class SkyPainter
     private const int StarCount = 160;
     private const int CloudCount = 12;
     private const int PuffsPerCloud = 5;
+    private const int HaloRings = 10;
 
     private static readonly Vector3[] Stars = new Vector3[StarCount];
     private static readonly float[] StarBrightness = new float[StarCount];
@@ -53,8 +54,8 @@ internal static class SkyPainter
         var daylight = Math.Clamp(render.Daylight, 0f, 1f);
         var unit = height / 720f;
 
-        // Dawn and dusk: the sun near the horizon warms the lowest quarter of the sky.
-        var twilight = Math.Clamp(1f - MathF.Abs(sun.Y) * 4f, 0f, 1f);
+        // Dawn and dusk: the sun near the horizon (or just below it) warms the lowest third of the sky.
+        var twilight = DayNightCycle.DuskAt(sun.Y);
         if (twilight > 0.01f && horizonY > top)
         {
             var bandTop = Math.Max(top, horizonY - height / 3);
@@ -77,15 +78,24 @@ internal static class SkyPainter
                 }
             }
 
-            // The moon stands opposite the sun.
-            var moon = -sun;
+            // The moon keeps to the far side of the sky from the sun's path, low enough to be seen ahead.
+            var moon = render.MoonInSky;
             if (moon.Y > -0.05f && Place(eye + moon * far, viewProjection, x, top, width, height, out var moonAt))
             {
                 var alpha = night;
-                RaylibApi.DrawCircleV(moonAt, 34f * unit, new Color(200, 210, 255, (int)(30 * alpha)));
-                RaylibApi.DrawCircleV(moonAt, 16f * unit, new Color(240, 240, 225, (int)(255 * alpha)));
-                RaylibApi.DrawCircleV(moonAt + new Vector2(-4f, -3f) * unit, 4f * unit, new Color(205, 205, 195, (int)(200 * alpha)));
-                RaylibApi.DrawCircleV(moonAt + new Vector2(5f, 4f) * unit, 2.5f * unit, new Color(210, 210, 200, (int)(200 * alpha)));
+                var radius = 15f * unit;
+                // A soft halo: rings that grow fainter outward, so the glow has no edge of its own.
+                for (var ring = HaloRings; ring >= 1; ring--)
+                {
+                    var spread = 1f + ring * 0.28f;
+                    RaylibApi.DrawCircleV(moonAt, radius * spread, new Color(190, 205, 255, (int)(8 * alpha)));
+                }
+
+                RaylibApi.DrawCircleV(moonAt, radius, new Color(242, 240, 226, (int)(255 * alpha)));
+                // Darker seas on the face.
+                RaylibApi.DrawCircleV(moonAt + new Vector2(-4f, -3f) * unit, 4.5f * unit, new Color(200, 200, 192, (int)(210 * alpha)));
+                RaylibApi.DrawCircleV(moonAt + new Vector2(5f, 4f) * unit, 3f * unit, new Color(206, 206, 198, (int)(210 * alpha)));
+                RaylibApi.DrawCircleV(moonAt + new Vector2(2f, -6f) * unit, 2f * unit, new Color(212, 212, 204, (int)(200 * alpha)));
             }
         }
 
@@ -101,7 +111,14 @@ internal static class SkyPainter
             }
 
             // Soft clouds: overlapping puffs of a nearly solid white, so the overlaps do not show as rings, tinted by the low sun.
-            var tint = new Color(255, (int)(255 - 40 * twilight), (int)(255 - 70 * twilight), (int)(215 * daylight));
+            // Nearly opaque until the last of the light, so overlapping puffs never show as rings; dimmer and
+            // pinker as the light goes, as clouds are at dusk.
+            var lit = 0.35f + 0.65f * daylight;
+            var tint = new Color(
+                (int)(255 * lit),
+                (int)((255 - 50 * twilight) * lit),
+                (int)((255 - 75 * twilight) * lit),
+                (int)(225 * Math.Clamp(daylight * 8f, 0f, 1f)));
             for (var i = 0; i < CloudPuffs.Length; i++)
             {
                 if (Place(eye + CloudPuffs[i] * far, viewProjection, x, top, width, height, out var at))

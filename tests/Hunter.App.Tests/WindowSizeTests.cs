@@ -1,3 +1,5 @@
+using Hunter.Platform.Raylib;
+
 namespace Hunter.App.Tests;
 
 public class WindowSizeTests
@@ -21,5 +23,20 @@ public class WindowSizeTests
 
         Assert.Equal((width, height), size);
         Assert.Equal(reported, error.ToString().Contains(WindowSize.Variable, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(null, AntialiasingChoice.FromOptions, false)]
+    [InlineData("", AntialiasingChoice.FromOptions, false)]
+    [InlineData("off", AntialiasingChoice.Off, false)]
+    [InlineData(" MSAA ", AntialiasingChoice.Multisample, false)]
+    [InlineData("edges", AntialiasingChoice.EdgeFilter, false)]
+    [InlineData("fxaa8", AntialiasingChoice.FromOptions, true)]
+    public void A_forced_anti_aliasing_is_read_and_a_bad_one_is_reported_and_left_to_the_options(string? text, AntialiasingChoice choice, bool reported)
+    {
+        var error = new StringWriter();
+
+        Assert.Equal(choice, WindowSize.AntialiasingFrom(text, error));
+        Assert.Equal(reported, error.ToString().Contains(WindowSize.AntialiasingVariable, StringComparison.Ordinal));
     }
 }

@@ -271,10 +271,12 @@ public sealed partial class OptionsMenu : Component
         World.Prefs.Save();
     }
 
-    /// <summary>Multisampling is chosen when the window opens, so the switch takes effect at the next launch.</summary>
+    /// <summary>The edge filter is applied to the next frame drawn, so the switch takes effect at once.</summary>
     public void AntialiasingClicked()
     {
-        World.Prefs.SetInt(SaveKeys.DesktopAntialiasing, AntialiasingCheckbox is { IsOn: true } ? 1 : 0);
+        var on = AntialiasingCheckbox is { IsOn: true };
+        World.Render.EdgeSmoothing = on;
+        World.Prefs.SetInt(SaveKeys.DesktopAntialiasing, on ? 1 : 0);
         World.Prefs.Save();
     }
 

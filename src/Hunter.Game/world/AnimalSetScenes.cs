@@ -34,7 +34,9 @@ public static class AnimalSetScenes
         set.Tag = setTag;
         var effects = scene.CreateObject(setTag + "Effects", root);
         effects.SetActive(false);
-        var blood = Effect(scene, effects, "Blood", new Color4(0.55f, 0.03f, 0.03f), 0.25f, 18);
+        var blood = EffectPuffs.BloodTemplate(scene.World, effects, "Blood", new Color4(0.5f, 0.02f, 0.02f, 0.95f));
+        blood.AddComponent<CreatureEffect>().GrowthPerFrame = 0f;
+        blood.SetActive(true);
         // A mine set off by a creature bursts as the ranger's own mines do; a set built without the hunt
         // scene keeps a simple flash of its own.
         var rangerBlast = scene.World.Find(ObjectNames.HumanAI)?.GetComponent<AIHumanCharacterController>()?.MineExposion;
@@ -112,7 +114,7 @@ public static class AnimalSetScenes
         agent.Speed = 1.2f;
         agent.AngularSpeed = 60f;
         var renderer = code.AddComponent<MeshRenderer>();
-        renderer.Mesh = PythonMesh();
+        renderer.Mesh = PythonBody.Mesh();
         renderer.Material = new Material("Python", Color4.White);
 
         var destination = scene.CreateObject("PythonDestination", set);
@@ -126,41 +128,6 @@ public static class AnimalSetScenes
     private static Vector3 OnGround(SceneBuilder scene, Vector2 spot) =>
         new(spot.X, StaticProps.GroundHeight(scene.World, spot.X, spot.Y), spot.Y);
 
-    private static Mesh? _pythonMesh;
-
-    /// <summary>The body lies in a shallow S behind the head, olive with dark saddles, so it reads as a snake even when still.</summary>
-    private static Mesh PythonMesh()
-    {
-        if (_pythonMesh != null)
-        {
-            return _pythonMesh;
-        }
-
-        const int segments = 14;
-        var olive = new Color4(0.42f, 0.38f, 0.2f);
-        var saddle = new Color4(0.2f, 0.16f, 0.08f);
-        var b = new MeshBuilder();
-        var step = PythonLength / segments;
-        Vector3 At(int i)
-        {
-            var z = -i * step;
-            var sway = MathF.Sin(i / (float)segments * MathF.PI * 2f) * 0.45f;
-            return new Vector3(sway, 0.14f, z);
-        }
-
-        for (var i = 0; i < segments; i++)
-        {
-            // Thickest a third of the way back, tapering to the tail tip.
-            var t = i / (float)segments;
-            var thickness = 0.28f * (t < 0.3f ? 0.8f + t : 1.1f - (t - 0.3f) * 1.3f);
-            CreatureBodies.AddBeam(b, At(i), At(i + 1), MathF.Max(0.06f, thickness), i % 3 == 1 ? saddle : olive);
-        }
-
-        // A flat, wedge-like head a little wider than the neck.
-        CreatureBodies.AddBeam(b, new Vector3(0f, 0.12f, 0.32f), At(0), 0.3f, new Color4(0.32f, 0.28f, 0.14f));
-        _pythonMesh = b.ToMesh("Python");
-        return _pythonMesh;
-    }
     public const int CanyonHerdCount = 5;
 
     /// <summary>The wildebeest herd that stampedes out of the canyon; it is the wildebeest of the shop.</summary>

@@ -25,7 +25,6 @@ public static class CampFireBuilder
     public static readonly Vector3 DropPointOffset = new(0f, 3f, 2.5f);
 
     private const int PileLogCount = 6;
-    private const int SmokePuffCount = 10;
     private const int StoneCount = 10;
     private const float IconHeight = 2.4f;
 
@@ -38,7 +37,6 @@ public static class CampFireBuilder
     private static readonly Color4 GlowOuter = new(1f, 0.5f, 0.15f, 0.32f);
     private static readonly Color4 GlowMiddle = new(1f, 0.55f, 0.18f, 0.14f);
     private static readonly Color4 GlowInner = new(1f, 0.62f, 0.25f, 0.35f);
-    private static readonly Color4 Smoke = new(0.5f, 0.47f, 0.44f);
     private static readonly Color4 IconGold = new(1f, 0.78f, 0.2f);
 
     // The interface's own look (see the HUD): dark translucent panels, white text.
@@ -148,20 +146,7 @@ public static class CampFireBuilder
         Renderer(glowObj, glow.ToMesh("CampFireGlow"), new Material("CampFireGlow", Color4.White) { Unlit = true, Transparent = true }).CastShadows = false;
         look.Glow = glowObj.Transform;
 
-        var puffMesh = new MeshBuilder();
-        puffMesh.AddRock(Vector3.Zero, 0.3f, new GameRandom(5), Smoke);
-        var puff = puffMesh.ToMesh("CampFireSmoke");
-        look.SmokePuffs = new Transform?[SmokePuffCount];
-        look.SmokeMaterials = new Material?[SmokePuffCount];
-        for (var i = 0; i < SmokePuffCount; i++)
-        {
-            // One material each: every puff thins out on its own way up.
-            var smokeMaterial = new Material("CampFireSmoke", new Color4(1f, 1f, 1f, 0.3f)) { Unlit = true, Transparent = true };
-            var obj = scene.CreateObject("CampFireSmoke" + Number(i), fire);
-            Renderer(obj, puff, smokeMaterial).CastShadows = false;
-            look.SmokePuffs[i] = obj.Transform;
-            look.SmokeMaterials[i] = smokeMaterial;
-        }
+        EffectPuffs.Smoke(scene, fire, new Vector3(0f, 0.9f, 0f));
 
         var crackle = fire.AddComponent<AudioSource>();
         crackle.Clip = Crackle();

@@ -6,19 +6,15 @@ namespace Hunter.Game.World;
 
 /// <summary>
 /// Keeps a lit camp fire alive to the eye: the flames flicker and grow with the logs on it, one more log
-/// lies in the pile per log burnt, the glow on the ground breathes, smoke puffs rise and thin out, and
-/// the crackle plays while the fire shows.
+/// lies in the pile per log burnt, the glow on the ground breathes and the crackle plays while the fire
+/// shows; its smoke is a particle stream of its own.
 /// </summary>
 public sealed class CampFireLook : Component
 {
-    public const float SmokeRise = 3.5f;
-
     public AIHumanCharacterController? Ranger;
     public Transform?[] Flames = Array.Empty<Transform?>();
     public GameObject?[] PileLogs = Array.Empty<GameObject?>();
     public Transform? Glow;
-    public Transform?[] SmokePuffs = Array.Empty<Transform?>();
-    public Material?[] SmokeMaterials = Array.Empty<Material?>();
     public AudioSource? Crackle;
 
     private float _clock;
@@ -67,28 +63,6 @@ public sealed class CampFireLook : Component
         {
             var breathe = (0.9f + 0.2f * logs / AIHumanCharacterController.LogsOnFireMax) * (1f + 0.04f * MathF.Sin(_clock * 7f));
             Glow.LocalScale = new Vector3(breathe, 1f, breathe);
-        }
-
-        for (var i = 0; i < SmokePuffs.Length; i++)
-        {
-            var puff = SmokePuffs[i];
-            if (puff == null)
-            {
-                continue;
-            }
-
-            var phase = (_clock * 0.3f + i / (float)SmokePuffs.Length) % 1f;
-            var drift = MathF.Sin(_clock * 0.8f + i) * 0.4f * phase;
-            puff.LocalPosition = new Vector3(drift, 0.9f + phase * SmokeRise, drift * 0.5f);
-            var grow = 0.35f + phase * 1.3f;
-            puff.LocalScale = new Vector3(grow, grow, grow);
-            var material = i < SmokeMaterials.Length ? SmokeMaterials[i] : null;
-            if (material != null)
-            {
-                // Thickest just above the flames, gone by the top of the climb.
-                var alpha = 0.32f * MathF.Min(1f, phase * 6f) * (1f - phase);
-                material.Color = new Color4(1f, 1f, 1f, alpha);
-            }
         }
     }
 }

@@ -116,7 +116,7 @@ public static class CreatureBodies
         return renderer;
     }
 
-    private static Mesh PartMesh(BodyPlan plan, string part)
+    internal static Mesh PartMesh(BodyPlan plan, string part)
     {
         lock (CacheLock)
         {
@@ -273,8 +273,14 @@ public static class CreatureBodies
 
         if (f.HasFlag(BodyFeature.NoseHorn))
         {
-            var root = front + new Vector3(0f, headSize.Y * 0.25f, -0.1f);
-            AddBeam(b, root, root + new Vector3(0f, headSize.Y * 1.2f, headSize.Z * 0.15f), headSize.X * 0.22f, p.Accent);
+            // A thick pale horn that sweeps up and forward off the snout; a rhino carries a second, shorter one behind it.
+            var root = front + new Vector3(0f, headSize.Y * 0.55f, -headSize.Z * 0.12f);
+            AddTaper(b, root, root + new Vector3(0f, headSize.Y * 1.5f, headSize.Z * 0.3f), headSize.X * 0.42f, 0.03f, p.Accent);
+            if (p.Shape == BodyShape.Quadruped && !f.HasFlag(BodyFeature.Frill))
+            {
+                var second = root + new Vector3(0f, headSize.Y * 0.15f, -headSize.Z * 0.38f);
+                AddTaper(b, second, second + new Vector3(0f, headSize.Y * 0.75f, headSize.Z * 0.08f), headSize.X * 0.3f, 0.03f, p.Accent);
+            }
         }
 
         if (f.HasFlag(BodyFeature.BrowHorns))
@@ -286,7 +292,20 @@ public static class CreatureBodies
             }
         }
 
-        if (f.HasFlag(BodyFeature.CurvedHorns))
+        if (f.HasFlag(BodyFeature.HeavyHorns))
+        {
+            // A boss across the brow, then each horn droops out to the side and hooks up at the tip.
+            var brow = headBase + new Vector3(0f, headSize.Y * 0.92f, -headSize.Z * 0.3f);
+            b.AddBox(brow, new Vector3(headSize.X * 1.25f, headSize.Y * 0.28f, headSize.Z * 0.3f), p.Accent);
+            for (var s = -1; s <= 1; s += 2)
+            {
+                var root = brow + new Vector3(s * headSize.X * 0.55f, headSize.Y * 0.14f, 0f);
+                var low = root + new Vector3(s * headSize.X * 0.75f, -headSize.Y * 0.45f, headSize.Z * 0.05f);
+                AddTaper(b, root, low, headSize.Y * 0.32f, headSize.Y * 0.2f, p.Accent);
+                AddTaper(b, low, low + new Vector3(s * headSize.X * 0.25f, headSize.Y * 1.1f, -headSize.Z * 0.05f), headSize.Y * 0.2f, 0.03f, p.Accent);
+            }
+        }
+        else if (f.HasFlag(BodyFeature.CurvedHorns))
         {
             for (var s = -1; s <= 1; s += 2)
             {
@@ -316,11 +335,21 @@ public static class CreatureBodies
 
         if (f.HasFlag(BodyFeature.PalmAntlers))
         {
+            // Each antler grows from the top of the skull: a short stem out to the side, then a broad palm
+            // tilted up and out with tines along its rim, so it reads from the side as well as from ahead.
             for (var s = -1; s <= 1; s += 2)
             {
-                var root = headBase + new Vector3(s * headSize.X * 0.3f, headSize.Y, -headSize.Z * 0.3f);
-                AddBeam(b, root, root + new Vector3(s * headSize.X * 0.8f, headSize.Y * 0.4f, 0f), 0.05f, p.Accent);
-                b.AddBox(root + new Vector3(s * headSize.X * 1.6f, headSize.Y * 0.3f, 0f), new Vector3(headSize.X * 1.6f, headSize.Y * 1.2f, 0.06f), p.Accent);
+                var root = headBase + new Vector3(s * headSize.X * 0.28f, headSize.Y * 0.95f, -headSize.Z * 0.3f);
+                var stemEnd = root + new Vector3(s * headSize.X * 0.55f, headSize.Y * 0.35f, 0f);
+                AddTaper(b, root, stemEnd, 0.09f, 0.07f, p.Accent);
+                var palmEnd = stemEnd + new Vector3(s * headSize.X * 1.1f, headSize.Y * 0.9f, -headSize.Z * 0.1f);
+                AddSlab(b, stemEnd, palmEnd, headSize.Z * 0.85f, 0.06f, p.Accent);
+                for (var tine = 0; tine < 3; tine++)
+                {
+                    var along = 0.45f + tine * 0.27f;
+                    var at = stemEnd + (palmEnd - stemEnd) * along + new Vector3(0f, 0.02f, (tine - 1) * headSize.Z * 0.3f);
+                    AddTaper(b, at, at + new Vector3(s * headSize.X * 0.12f, headSize.Y * 0.45f, (tine - 1) * headSize.Z * 0.1f), 0.06f, 0.02f, p.Accent);
+                }
             }
         }
 
@@ -337,7 +366,9 @@ public static class CreatureBodies
 
         if (f.HasFlag(BodyFeature.Wattle))
         {
-            b.AddBox(headBase + new Vector3(0f, -headSize.Y * 0.9f, 0f), new Vector3(headSize.X * 0.3f, headSize.Y * 0.9f, headSize.Z * 0.3f), p.Accent);
+            // A moose's bell is its own dark hide; a dinosaur's wattle is bright.
+            var wattle = p.Shape == BodyShape.Quadruped ? Shade(p.Main, 0.8f) : p.Accent;
+            b.AddBox(headBase + new Vector3(0f, -headSize.Y * 0.9f, 0f), new Vector3(headSize.X * 0.3f, headSize.Y * 0.9f, headSize.Z * 0.3f), wattle);
         }
 
         if (p.Shape == BodyShape.Crocodilian)
@@ -415,6 +446,61 @@ public static class CreatureBodies
         c[5] = to + u - v;
         c[6] = to + u + v;
         c[7] = to - u + v;
+        b.AddQuad(c[0], c[1], c[2], c[3], color, centre);
+        b.AddQuad(c[4], c[5], c[6], c[7], color, centre);
+        b.AddQuad(c[0], c[1], c[5], c[4], color, centre);
+        b.AddQuad(c[1], c[2], c[6], c[5], color, centre);
+        b.AddQuad(c[2], c[3], c[7], c[6], color, centre);
+        b.AddQuad(c[3], c[0], c[4], c[7], color, centre);
+    }
+
+    /// <summary>A beam that narrows from one end to the other, for horns and tines that come to a point.</summary>
+    public static void AddTaper(MeshBuilder b, Vector3 from, Vector3 to, float baseThickness, float tipThickness, Color4 color)
+    {
+        var axis = to - from;
+        if (axis.LengthSquared() < 1e-8f)
+        {
+            return;
+        }
+
+        var dir = Vector3.Normalize(axis);
+        var helper = MathF.Abs(dir.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY;
+        var u = Vector3.Normalize(Vector3.Cross(dir, helper));
+        var v = Vector3.Normalize(Vector3.Cross(dir, u));
+        Box(b, from, to, u * baseThickness / 2f, v * baseThickness / 2f, u * tipThickness / 2f, v * tipThickness / 2f, color);
+    }
+
+    /// <summary>A flat plate from one point to another, <paramref name="width"/> across its flat side, which faces as near up as it can.</summary>
+    public static void AddSlab(MeshBuilder b, Vector3 from, Vector3 to, float width, float thickness, Color4 color)
+    {
+        var axis = to - from;
+        if (axis.LengthSquared() < 1e-8f)
+        {
+            return;
+        }
+
+        var dir = Vector3.Normalize(axis);
+        var across = Vector3.Cross(Vector3.UnitY, dir);
+        across = across.LengthSquared() > 1e-6f ? Vector3.Normalize(across) : Vector3.UnitZ;
+        var normal = Vector3.Normalize(Vector3.Cross(dir, across));
+        var u = across * width / 2f;
+        var v = normal * thickness / 2f;
+        Box(b, from, to, u, v, u * 0.8f, v, color);
+    }
+
+    // Eight corners round two ends, each end spanned by its own pair of half-axes.
+    private static void Box(MeshBuilder b, Vector3 from, Vector3 to, Vector3 u0, Vector3 v0, Vector3 u1, Vector3 v1, Color4 color)
+    {
+        var centre = (from + to) / 2f;
+        Span<Vector3> c = stackalloc Vector3[8];
+        c[0] = from - u0 - v0;
+        c[1] = from + u0 - v0;
+        c[2] = from + u0 + v0;
+        c[3] = from - u0 + v0;
+        c[4] = to - u1 - v1;
+        c[5] = to + u1 - v1;
+        c[6] = to + u1 + v1;
+        c[7] = to - u1 + v1;
         b.AddQuad(c[0], c[1], c[2], c[3], color, centre);
         b.AddQuad(c[4], c[5], c[6], c[7], color, centre);
         b.AddQuad(c[0], c[1], c[5], c[4], color, centre);

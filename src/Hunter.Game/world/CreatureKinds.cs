@@ -62,6 +62,9 @@ public enum BodyFeature
     CurvedHorns = 1 << 17,
     Beak = 1 << 18,
     Wattle = 1 << 19,
+
+    /// <summary>Heavy horns joined in a boss over the brow that droop out and hook up, as a buffalo's.</summary>
+    HeavyHorns = 1 << 20,
 }
 
 /// <summary>Proportions and colours of one kind's body, in metres.</summary>
@@ -156,7 +159,7 @@ public static class CreatureKinds
         new("Elephant", CreatureSet.Ostrel, 12, 2, D, new(Q, 4.2f, 2.1f, 1.7f, 0.4f, 0.1f, 1.0f, 0.9f, C(0.5f, 0.5f, 0.5f), C(0.45f, 0.45f, 0.45f), C(0.95f, 0.93f, 0.85f), BodyFeature.Trunk | BodyFeature.Tusks)) { RunSpeed = 5.5f, HitPoints = 5f, Damage = 35, Xp = 16f, KillDistance = 3.5f, AttackDistance = 8f },
         new("Giraffe", CreatureSet.Ostrel, 16, 2, G, new(Q, 2.2f, 0.9f, 2.0f, 2.4f, 2.2f, 0.55f, 0.6f, C(0.88f, 0.7f, 0.35f), C(0.95f, 0.88f, 0.7f), C(0.5f, 0.28f, 0.12f), BodyFeature.Spots)) { RunSpeed = 6.5f, Xp = 8f },
         new("Rhino", CreatureSet.Ostrel, 20, 1, D, new(Q, 3.2f, 1.3f, 0.9f, 0.3f, 0.05f, 0.9f, 0.4f, C(0.55f, 0.52f, 0.48f), C(0.5f, 0.48f, 0.44f), C(0.85f, 0.8f, 0.7f), BodyFeature.NoseHorn)) { RunSpeed = 6.5f, HitPoints = 4f, Damage = 30, Xp = 14f, KillDistance = 2.5f, RushAttack = true },
-        new("Buffalo", CreatureSet.Ostrel, 24, 2, D, new(Q, 2.6f, 1.2f, 0.95f, 0.3f, 0.1f, 0.6f, 0.5f, C(0.2f, 0.17f, 0.15f), C(0.18f, 0.15f, 0.13f), C(0.55f, 0.5f, 0.42f), BodyFeature.CurvedHorns | BodyFeature.Hump)) { RunSpeed = 6.5f, Damage = 20, Xp = 10f, KillDistance = 2f },
+        new("Buffalo", CreatureSet.Ostrel, 24, 2, D, new(Q, 2.6f, 1.2f, 0.95f, 0.3f, 0.1f, 0.6f, 0.5f, C(0.27f, 0.23f, 0.2f), C(0.22f, 0.19f, 0.17f), C(0.62f, 0.57f, 0.48f), BodyFeature.HeavyHorns | BodyFeature.Hump)) { RunSpeed = 6.5f, Damage = 20, Xp = 10f, KillDistance = 2f },
         new("Lioness", CreatureSet.Ostrel, 27, 2, P, new(Q, 1.8f, 0.65f, 0.8f, 0.3f, 0.2f, 0.45f, 0.8f, C(0.8f, 0.64f, 0.38f), C(0.9f, 0.8f, 0.6f), C(0.35f, 0.25f, 0.15f))) { RunSpeed = 7.5f, Damage = 20, Xp = 12f, RunLeap = true, JumpAttack = true },
         new("Warthog", CreatureSet.Ostrel, 31, 2, G, new(Q, 1.3f, 0.55f, 0.45f, 0.2f, 0.0f, 0.5f, 0.3f, C(0.45f, 0.38f, 0.33f), C(0.4f, 0.34f, 0.3f), C(0.92f, 0.9f, 0.8f), BodyFeature.Tusks | BodyFeature.Mane)) { RunSpeed = 6f, Xp = 5f },
         new("Leopard", CreatureSet.Ostrel, 46, 1, P, new(Q, 1.6f, 0.6f, 0.7f, 0.3f, 0.2f, 0.42f, 0.9f, C(0.85f, 0.68f, 0.35f), C(0.95f, 0.9f, 0.75f), C(0.15f, 0.1f, 0.05f), BodyFeature.Spots)) { RunSpeed = 7.5f, Damage = 20, Xp = 12f, RunLeap = true, JumpAttack = true, DetectsMoveOnly = true },
@@ -175,8 +178,8 @@ public static class CreatureKinds
         new("Doedicurus", CreatureSet.Brimlow, 28, 1, A, new(Q, 3.0f, 1.3f, 0.5f, 0.1f, 0f, 0.45f, 1.4f, C(0.45f, 0.35f, 0.25f), C(0.38f, 0.3f, 0.22f), C(0.3f, 0.25f, 0.2f), BodyFeature.Shell | BodyFeature.ClubTail)) { RunSpeed = 3f, Damage = 25, Xp = 12f, KillDistance = 2.5f, AlertMin = CloseRangeAlertMin, AlertMax = CloseRangeAlertMax },
         new("Sloth", CreatureSet.Brimlow, 32, 1, D, new(Q, 3.0f, 1.5f, 1.0f, 0.5f, 0.6f, 0.55f, 0.6f, C(0.5f, 0.42f, 0.3f), C(0.45f, 0.38f, 0.27f), C(0.2f, 0.18f, 0.15f), BodyFeature.Shag)) { RunSpeed = 3.5f, HitPoints = 4f, Damage = 20, Xp = 10f, KillDistance = 2.5f },
         new("CaveLion", CreatureSet.Brimlow, 47, 1, P, new(Q, 2.1f, 0.85f, 0.85f, 0.3f, 0.2f, 0.5f, 0.8f, C(0.85f, 0.78f, 0.62f), C(0.92f, 0.88f, 0.78f), C(0.5f, 0.4f, 0.3f))) { RunSpeed = 7f, Damage = 25, Xp = 14f, RunLeap = true, JumpAttack = true },
-        new("MuskOx", CreatureSet.Brimlow, 52, 3, D, new(Q, 2.0f, 1.1f, 0.6f, 0.2f, 0.05f, 0.5f, 0.15f, C(0.25f, 0.18f, 0.12f), C(0.2f, 0.14f, 0.1f), C(0.8f, 0.75f, 0.62f), BodyFeature.Shag | BodyFeature.CurvedHorns)) { RunSpeed = 5.5f, Damage = 15, Xp = 7f, KillDistance = 2f },
-        new("ArcticFox", CreatureSet.Brimlow, 56, 2, G, new(Q, 0.7f, 0.3f, 0.3f, 0.15f, 0.15f, 0.22f, 0.4f, C(0.96f, 0.96f, 0.97f), C(0.98f, 0.98f, 0.98f), C(0.1f, 0.1f, 0.1f))) { RunSpeed = 7f, Xp = 3f, HitPoints = 1f },
+        new("MuskOx", CreatureSet.Brimlow, 52, 3, D, new(Q, 2.0f, 1.1f, 0.6f, 0.2f, 0.05f, 0.5f, 0.15f, C(0.3f, 0.22f, 0.15f), C(0.24f, 0.17f, 0.12f), C(0.82f, 0.77f, 0.64f), BodyFeature.Shag | BodyFeature.HeavyHorns)) { RunSpeed = 5.5f, Damage = 15, Xp = 7f, KillDistance = 2f },
+        new("ArcticFox", CreatureSet.Brimlow, 56, 2, G, new(Q, 0.7f, 0.3f, 0.3f, 0.15f, 0.15f, 0.22f, 0.4f, C(0.93f, 0.89f, 0.82f), C(0.98f, 0.98f, 0.98f), C(0.1f, 0.1f, 0.1f))) { RunSpeed = 7f, Xp = 3f, HitPoints = 1f },
         new("Diatryma", CreatureSet.Brimlow, 60, 2, P, new(B, 1.2f, 0.9f, 0.9f, 0.6f, 0.6f, 0.45f, 0.3f, C(0.35f, 0.4f, 0.45f), C(0.55f, 0.58f, 0.6f), C(0.95f, 0.75f, 0.2f), BodyFeature.Beak)) { RunSpeed = 7f, Damage = 15, Xp = 10f, RushAttack = true },
 
         // ---- Dinosaurs ----
@@ -199,7 +202,7 @@ public static class CreatureKinds
         new("WildBoar 0", CreatureSet.Helvane, 15, 3, D, new(Q, 1.5f, 0.7f, 0.5f, 0.2f, 0f, 0.5f, 0.2f, C(0.3f, 0.25f, 0.2f), C(0.26f, 0.22f, 0.18f), C(0.92f, 0.9f, 0.82f), BodyFeature.Tusks | BodyFeature.Mane | BodyFeature.Hump)) { RunSpeed = 6.5f, Damage = 10, Xp = 6f, RushAttack = true },
         new("Bear 0", CreatureSet.Helvane, 30, 1, P, new(Q, 2.2f, 1.1f, 0.8f, 0.3f, 0.2f, 0.55f, 0.15f, C(0.4f, 0.26f, 0.15f), C(0.34f, 0.22f, 0.13f), C(0.15f, 0.1f, 0.07f), BodyFeature.Hump)) { RunSpeed = 6f, HitPoints = 4f, Damage = 30, Xp = 14f, KillDistance = 2f },
         new("Wolf 0", CreatureSet.Helvane, 38, 3, P, new(Q, 1.4f, 0.55f, 0.75f, 0.3f, 0.25f, 0.45f, 0.5f, C(0.5f, 0.48f, 0.45f), C(0.75f, 0.72f, 0.68f), C(0.2f, 0.2f, 0.2f))) { RunSpeed = 7f, Damage = 10, Xp = 8f, RunLeap = true },
-        new("Moose", CreatureSet.Helvane, 50, 2, D, new(Q, 2.6f, 1.2f, 1.4f, 0.4f, 0.3f, 0.7f, 0.1f, C(0.25f, 0.18f, 0.12f), C(0.35f, 0.28f, 0.2f), C(0.75f, 0.68f, 0.52f), BodyFeature.PalmAntlers | BodyFeature.Hump | BodyFeature.Wattle)) { RunSpeed = 6.5f, HitPoints = 4f, Damage = 20, Xp = 10f, KillDistance = 2.5f },
+        new("Moose", CreatureSet.Helvane, 50, 2, D, new(Q, 2.6f, 1.2f, 1.4f, 0.4f, 0.3f, 0.7f, 0.1f, C(0.38f, 0.27f, 0.17f), C(0.45f, 0.36f, 0.26f), C(0.68f, 0.6f, 0.45f), BodyFeature.PalmAntlers | BodyFeature.Hump | BodyFeature.Wattle)) { RunSpeed = 6.5f, HitPoints = 4f, Damage = 20, Xp = 10f, KillDistance = 2.5f },
         new("Bison", CreatureSet.Helvane, 54, 2, D, new(Q, 2.6f, 1.3f, 0.9f, 0.3f, 0.1f, 0.6f, 0.4f, C(0.3f, 0.2f, 0.12f), C(0.26f, 0.17f, 0.1f), C(0.15f, 0.1f, 0.08f), BodyFeature.Hump | BodyFeature.Shag | BodyFeature.BrowHorns)) { RunSpeed = 6f, Damage = 20, Xp = 9f, KillDistance = 2f },
         new("Fox", CreatureSet.Helvane, 62, 2, G, new(Q, 0.75f, 0.3f, 0.32f, 0.15f, 0.15f, 0.22f, 0.45f, C(0.85f, 0.42f, 0.15f), C(0.95f, 0.93f, 0.9f), C(0.15f, 0.1f, 0.08f))) { RunSpeed = 7f, Xp = 3f, HitPoints = 1f },
         new("Badger", CreatureSet.Helvane, 67, 2, G, new(Q, 0.8f, 0.35f, 0.2f, 0.1f, 0f, 0.25f, 0.1f, C(0.35f, 0.35f, 0.36f), C(0.1f, 0.1f, 0.1f), C(0.95f, 0.95f, 0.95f), BodyFeature.Stripes)) { RunSpeed = 4f, Xp = 3f, HitPoints = 1f },

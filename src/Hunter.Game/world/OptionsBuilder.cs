@@ -113,7 +113,6 @@ public static class OptionsBuilder
         options.FieldOfViewSlider = Slider(scene, page, "FieldOfView", OptionsText.FieldOfViewLabel, DesktopRow(2), DesktopOptions.FieldOfViewMin, DesktopOptions.FieldOfViewMax, 5f, 0, options.FieldOfViewChanged);
         options.FullscreenCheckbox = Toggle(scene, page, "Fullscreen", OptionsText.FullscreenLabel, DesktopRow(3), options.FullscreenClicked);
         options.AntialiasingCheckbox = Toggle(scene, page, "Antialiasing", OptionsText.AntialiasingLabel, DesktopRow(4), options.AntialiasingClicked);
-        Text(scene, options.AntialiasingCheckbox.GameObject, "AntialiasingNote", OptionsText.NextLaunchLabel, DesktopRow(4) + new Vector2(210, 0), new Vector2(200, 40), 26f, Muted, UiTextAlign.Left);
         options.OnScreenControlsCheckbox = Toggle(scene, page, "OnScreenControls", OptionsText.OnScreenControlsLabel, DesktopRow(5), options.OnScreenControlsClicked);
 
         options.FrameCapChoice = Choice(scene, page, "FrameCap", OptionsText.FrameCapLabel, DesktopRow(6), FrameRateChoice.Caps, OptionsText.NoFrameCapLabel, options.FrameCapChanged);

@@ -16,8 +16,8 @@ public static class ShotEffectsBuilder
 
     public const float EffectSeconds = 0.6f;
 
-    private static readonly Color4 Spray = new(0.82f, 0.9f, 1f, 0.75f);
-    private static readonly Color4 Dust = new(0.62f, 0.56f, 0.45f, 0.8f);
+    private static readonly Color4 Spray = new(0.86f, 0.93f, 1f, 0.85f);
+    private static readonly Color4 Dust = new(0.66f, 0.6f, 0.5f, 0.75f);
     private static readonly Color4 Ripple = new(0.9f, 0.95f, 1f, 0.55f);
     private static readonly Color4 Flake = new(1f, 1f, 1f, 0.9f);
 
@@ -66,26 +66,17 @@ public static class ShotEffectsBuilder
         source.Clip = SoundSynth.Noise("ShotDustHit", 0.15f, 0.35f, 0.45f, 0.001f, 0.12f, 11);
         source.SpatialBlend = 1f;
         source.MaxDistance = 120f;
-        Puff(world, holder, "ShotWaterSpray", Spray, new Vector3(0.5f, 1.6f, 0.5f));
-        Puff(world, holder, "ShotDust", Dust, new Vector3(0.45f, 0.45f, 0.45f));
+        Puff(world, holder, "ShotWaterSpray", Spray, water: true);
+        Puff(world, holder, "ShotDust", Dust, water: false);
         return holder;
     }
 
-    // A short-lived cloud, kept switched off as a template; shots place copies of it.
-    private static void Puff(Hunter.Platform.World world, GameObject holder, string name, Color4 colour, Vector3 scale)
+    // A short burst of particles, kept switched off as a template; shots place copies of it, and each copy
+    // is gone a moment after its last particle has faded.
+    private static void Puff(Hunter.Platform.World world, GameObject holder, string name, Color4 colour, bool water)
     {
-        var template = world.CreateObject(name, holder);
-        var mesh = new MeshBuilder();
-        var random = new GameRandom(name.Length * 97);
-        mesh.AddRock(Vector3.Zero, 0.5f, random, colour);
-        mesh.AddRock(new Vector3(0.25f, 0.35f, 0.1f), 0.3f, random, colour);
-        mesh.AddRock(new Vector3(-0.2f, 0.6f, -0.15f), 0.25f, random, colour);
-        var renderer = template.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh.ToMesh(name);
-        renderer.Material = new Material(name, Color4.White) { Unlit = true, Transparent = true };
-        template.Transform.LocalScale = scale;
+        var template = water ? EffectPuffs.SprayTemplate(world, holder, name, colour) : EffectPuffs.DustTemplate(world, holder, name, colour);
         template.AddComponent<TimedRemoval>().Seconds = EffectSeconds;
-        template.SetActive(false);
     }
 
     // A ring of broken water round the ranger's legs; the ranger sets its height on the water each check.

@@ -89,20 +89,53 @@ public sealed class DayNightCycle : Component
         render.SunDirection = sunDir;
         render.SunInSky = Vector3.Normalize(new Vector3(-MathF.Cos(angle) * 0.8f, elevation, -0.45f));
 
-        var day = Math.Clamp(elevation * 2.5f + 0.3f, 0f, 1f);
+        var day = DaylightAt(elevation);
         render.Daylight = day;
-        var dusk = Math.Clamp(1f - MathF.Abs(elevation) * 4f, 0f, 1f) * (elevation > -0.3f ? 1f : 0f);
+        render.MoonInSky = MoonAt(t);
+
+        // The warm band outlives the sun: it peaks just after sunset and fades into night about an hour
+        // and a half later, so 18:00 to 19:30 reads as dusk rather than as night come early.
+        var dusk = DuskAt(elevation);
         var nightSky = new Color4(0.03f, 0.05f, 0.12f);
+        var twilightSky = new Color4(0.16f, 0.20f, 0.42f);
         var daySky = new Color4(0.33f, 0.55f, 0.88f);
         var duskHorizon = new Color4(0.95f, 0.55f, 0.30f);
         var dayHorizon = new Color4(0.76f, 0.85f, 0.93f);
         var nightHorizon = new Color4(0.08f, 0.10f, 0.18f);
 
-        render.SkyTopColor = Color4.Lerp(nightSky, daySky, day);
+        render.SkyTopColor = Color4.Lerp(Color4.Lerp(nightSky, twilightSky, Math.Min(1f, day * 3f)), daySky, day);
         var horizon = Color4.Lerp(nightHorizon, dayHorizon, day);
-        render.SkyHorizonColor = Color4.Lerp(horizon, duskHorizon, dusk * 0.6f);
+        render.SkyHorizonColor = Color4.Lerp(horizon, duskHorizon, dusk * 0.7f);
         render.FogColor = render.SkyHorizonColor;
         render.SunColor = Color4.Lerp(new Color4(0.25f, 0.30f, 0.45f), Color4.Lerp(new Color4(1f, 0.97f, 0.9f), new Color4(1f, 0.6f, 0.35f), dusk * 0.7f), day);
-        render.AmbientColor = Color4.Lerp(new Color4(0.10f, 0.12f, 0.20f), new Color4(0.42f, 0.45f, 0.50f), day);
+        // The sky's fill light lingers longer than the sun's, so colours still show in the dusk.
+        render.AmbientColor = Color4.Lerp(new Color4(0.10f, 0.12f, 0.20f), new Color4(0.42f, 0.45f, 0.50f), MathF.Sqrt(day));
+    }
+
+    /// <summary>The sine of the moon's greatest height over the horizon, reached at midnight.</summary>
+    public const float MoonHighest = 0.26f;
+
+    /// <summary>
+    /// The day's light by the sun's height (the sine of its elevation): full from well above the horizon,
+    /// half with the sun on it, gone once it is far enough below that the afterglow has faded.
+    /// </summary>
+    public static float DaylightAt(float sunHeight) => Math.Clamp((sunHeight + 0.45f) / 0.8f, 0f, 1f);
+
+    /// <summary>How strongly the horizon glows warm, 1 just after sunset (or before sunrise), 0 by day and deep night.</summary>
+    public static float DuskAt(float sunHeight) => Math.Clamp(1f - MathF.Abs(sunHeight + 0.1f) / 0.4f, 0f, 1f);
+
+    /// <summary>
+    /// Where the moon stands at an hour, from the eye toward it: on the far side of the sky from the sun's
+    /// path, rising as the sun sets and setting as it rises, and never higher than about 15 degrees, so a
+    /// ranger looking ahead sees it at the top of his view rather than having it straight overhead.
+    /// </summary>
+    public static Vector3 MoonAt(float hour)
+    {
+        var angle = (hour - 18f) / 12f * MathF.PI;
+        var height = MathF.Sin(angle) * MoonHighest;
+        var across = MathF.Sqrt(Math.Max(0f, 1f - height * height));
+        // Across the sky opposite the sun's track: the sun crosses on the -z side, the moon on the +z side.
+        var flat = Vector3.Normalize(new Vector3(-MathF.Cos(angle) * 0.8f, 0f, 0.6f));
+        return new Vector3(flat.X * across, height, flat.Z * across);
     }
 }

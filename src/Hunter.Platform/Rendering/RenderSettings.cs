@@ -27,6 +27,9 @@ public sealed class RenderSettings
     /// <summary>Where the sun stands, from the eye toward it, below the horizon at night (the light's own direction never sinks so far).</summary>
     public Vector3 SunInSky { get; set; } = Vector3.Normalize(new Vector3(-0.3f, 0.8f, -0.5f));
 
+    /// <summary>Where the moon stands, from the eye toward it; below the horizon by day.</summary>
+    public Vector3 MoonInSky { get; set; } = Vector3.Normalize(new Vector3(0.3f, -0.5f, 0.5f));
+
     /// <summary>How much of the day's light the sky has, 0 at night to 1 by day: the sun and clouds fade in, the moon and stars out.</summary>
     public float Daylight { get; set; } = 1f;
 
@@ -36,8 +39,11 @@ public sealed class RenderSettings
     /// </summary>
     public float DrawnFramesPerSecond { get; set; }
 
-    /// <summary>Multisample anti-aliasing, an option: it costs about a quarter on software GL.</summary>
+    /// <summary>Multisample anti-aliasing, taken when the window opens.</summary>
     public bool Antialiasing { get; set; }
+
+    /// <summary>Anti-aliasing by an edge filter over the finished 3D picture, switched at once.</summary>
+    public bool EdgeSmoothing { get; set; }
 
     /// <summary>
     /// Set by a drawing host: whether it can draw a picture shader of this name. Without a host (headless)

@@ -90,7 +90,8 @@ public class MenuScriptTests
         Assert.Equal(1.5f, optionsSaved.GetFloat("DesktopMouseSensitivity"), 3);
         Assert.Equal(1.5f, optionsSaved.GetFloat("DesktopStickSensitivity"), 3);
         Assert.Equal(0, optionsSaved.GetInt("DesktopFullscreen"));
-        Assert.Equal(1, optionsSaved.GetInt("DesktopAntialiasing"));
+        // Anti-aliasing starts on; the script's one click switched it off.
+        Assert.Equal(0, optionsSaved.GetInt("DesktopAntialiasing"));
         Assert.Equal(1, optionsSaved.GetInt("DesktopOnScreenControls"));
 
         // Fire on G alone: F (its old key) fires nothing, G fires one round of the handgun's seven.

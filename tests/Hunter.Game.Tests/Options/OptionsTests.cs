@@ -77,7 +77,10 @@ public class OptionsTests
         options.MouseSensitivitySlider!.SetValue(2.5f);
         options.StickSensitivitySlider!.SetValue(0.5f);
         Click(options, "OnScreenControlsCheckbox");
+        // Anti-aliasing starts on, so the click switches it off, and at once.
+        Assert.True(options.AntialiasingCheckbox!.IsOn);
         Click(options, "AntialiasingCheckbox");
+        Assert.False(hunt.World.Render.EdgeSmoothing);
         Click(options, "KeysCheckbox");
 
         // Stored and flushed by each change, before any close.
@@ -88,7 +91,7 @@ public class OptionsTests
         Assert.Equal(2.5f, hunt.SavedFloat(SaveKeys.DesktopMouseSensitivity), 4);
         Assert.Equal(0.5f, hunt.SavedFloat(SaveKeys.DesktopStickSensitivity), 4);
         Assert.Equal(1, hunt.SavedInt(SaveKeys.DesktopOnScreenControls));
-        Assert.Equal(1, hunt.SavedInt(SaveKeys.DesktopAntialiasing));
+        Assert.Equal(0, hunt.SavedInt(SaveKeys.DesktopAntialiasing));
         Assert.Equal(1, hunt.SavedInt(SaveKeys.DesktopWordsOn));
 
         Click(options, "CloseButton");
