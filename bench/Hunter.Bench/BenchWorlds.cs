@@ -1,6 +1,6 @@
+using Hunter.Game.Content;
 using Hunter.Game.Director;
 using Hunter.Game.Menu;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Bench;

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using Hunter.Game.Content;
 using Hunter.Game.Director;
 using Hunter.Game.Menu;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Bench;

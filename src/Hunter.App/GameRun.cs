@@ -1,8 +1,8 @@
 using Hunter.Game.Autoplay;
+using Hunter.Game.Content;
 using Hunter.Game.Creatures;
 using Hunter.Game.Director;
 using Hunter.Game.Menu;
-using Hunter.Game.World;
 using Hunter.Platform;
 using Hunter.Platform.Raylib;
 
@@ -16,7 +16,7 @@ public sealed class GameRun
     private MenuMainLoop? _menu;
     private bool _missingMenuLogged;
 
-    private GameRun(RunSettings settings, TextWriter error, Hunter.Platform.World world, LoadMainLoop loader, IGameHost host)
+    private GameRun(RunSettings settings, TextWriter error, World world, LoadMainLoop loader, IGameHost host)
     {
         _settings = settings;
         _error = error;
@@ -25,7 +25,7 @@ public sealed class GameRun
         Host = host;
     }
 
-    public Hunter.Platform.World World { get; }
+    public World World { get; }
 
     public LoadMainLoop Loader { get; }
 
@@ -49,11 +49,11 @@ public sealed class GameRun
     public bool HuntStarted { get; private set; }
 
     /// <param name="hostFor">A host of the caller's own in place of the window or the headless one.</param>
-    public static GameRun Create(RunSettings settings, TextWriter error, Func<Hunter.Platform.World, IGameHost>? hostFor = null)
+    public static GameRun Create(RunSettings settings, TextWriter error, Func<World, IGameHost>? hostFor = null)
     {
         var sink = new TextLogSink(error);
         var prefs = SavedState.Open(settings.DataFolder, new GameLog(sink));
-        var world = new Hunter.Platform.World(new WorldOptions { Seed = settings.Seed, Prefs = prefs, LogSink = sink });
+        var world = new World(new WorldOptions { Seed = settings.Seed, Prefs = prefs, LogSink = sink });
         DesktopOptions.ApplyDisplay(world);
         world.ServiceConfiguration = ReadServiceConfiguration(settings.DataFolder, world.Log);
         var loader = GameScenes.Boot(world, settings.Edition);

@@ -1,14 +1,15 @@
 using System.Text.Json.Nodes;
+using Hunter.Game.Content;
 using Hunter.Game.Director;
 using Hunter.Game.Menu;
-using Hunter.Game.World;
+using Hunter.Platform;
 
 namespace Hunter.App;
 
 /// <summary>The report's "menu" block: the screen showing, and the shop and control state as saved.</summary>
 public static class MenuReport
 {
-    public static JsonObject Build(Hunter.Platform.World world)
+    public static JsonObject Build(World world)
     {
         var prefs = world.Prefs;
         var menu = world.FindComponent<MenuMainLoop>(includeInactive: true);

@@ -1,12 +1,13 @@
 using System.Text.Json.Nodes;
 using Hunter.Game.Director;
+using Hunter.Platform;
 
 namespace Hunter.App;
 
 /// <summary>The report's "quest" block: the running quest and the camp builds under way.</summary>
 public static class QuestReport
 {
-    public static JsonObject Build(Hunter.Platform.World world)
+    public static JsonObject Build(World world)
     {
         var quest = world.FindComponent<Quest>(includeInactive: true);
         if (quest == null || quest.AnimalQuestNo <= 0)

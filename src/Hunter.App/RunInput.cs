@@ -11,10 +11,10 @@ namespace Hunter.App;
 /// </summary>
 public sealed class RunInput : IDisposable
 {
-    private readonly Hunter.Platform.World _world;
+    private readonly World _world;
     private readonly InputScriptWriter? _recording;
 
-    private RunInput(Hunter.Platform.World world, InputScriptPlayer? player, InputScriptWriter? recording)
+    private RunInput(World world, InputScriptPlayer? player, InputScriptWriter? recording)
     {
         _world = world;
         Player = player;

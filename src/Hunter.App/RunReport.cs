@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Hunter.Game.Content;
 using Hunter.Game.Director;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.App;
@@ -76,7 +76,7 @@ public static class RunReport
     /// <summary>Can a report be written there? Asked before the run, so a bad path costs no run; its folder must exist.</summary>
     public static string? CheckWritable(string path, string what = "report") => OutputFile.CheckWritable(path, what, createFolder: false);
 
-    private static JsonObject Director(Hunter.Platform.World world)
+    private static JsonObject Director(World world)
     {
         var director = world.FindComponent<MainLoop>(includeInactive: true);
         // Without a director in the world the defaults are reported, marked as such.
@@ -94,7 +94,7 @@ public static class RunReport
     }
 
     /// <summary>The areas whose scenes have arrived, and those switched on around the ranger.</summary>
-    private static JsonObject MapAreas(Hunter.Platform.World world)
+    private static JsonObject MapAreas(World world)
     {
         var director = world.FindComponent<MainLoop>(includeInactive: true);
         var max = director?.MapAreaMax ?? 0;
@@ -124,7 +124,7 @@ public static class RunReport
         };
     }
 
-    private static JsonObject RangerMarker(Hunter.Platform.World world)
+    private static JsonObject RangerMarker(World world)
     {
         var position = world.FindComponent<MainLoop>(includeInactive: true)?.Ranger?.Position ?? System.Numerics.Vector3.Zero;
         var (dead, mounted) = RunState.RangerFlags(world);
@@ -140,7 +140,7 @@ public static class RunReport
     }
 
     /// <summary>What the in-game interface shows: health, the XP bar, Sungas and which panels are up.</summary>
-    private static JsonObject Hud(Hunter.Platform.World world)
+    private static JsonObject Hud(World world)
     {
         var director = world.FindComponent<MainLoop>(includeInactive: true);
         var panels = new JsonArray();

@@ -15,7 +15,7 @@ namespace Hunter.App;
 /// </summary>
 public static class RunState
 {
-    public static JsonObject Camera(Hunter.Platform.World world)
+    public static JsonObject Camera(World world)
     {
         var camera = world.FindComponent<MainLoop>(includeInactive: true)?.OurShooterGameCamera
             ?? world.FindComponent<ShooterGameCamera>(includeInactive: true);
@@ -40,7 +40,7 @@ public static class RunState
     }
 
     /// <summary>The ranger's dead and mounted flags (on a horse, a bike, the boat or in the jeep).</summary>
-    public static (bool Dead, bool Mounted) RangerFlags(Hunter.Platform.World world)
+    public static (bool Dead, bool Mounted) RangerFlags(World world)
     {
         var director = world.FindComponent<MainLoop>(includeInactive: true);
         var ranger = director?.OurAIHumanCharController;
@@ -57,7 +57,7 @@ public static class RunState
     /// FNV-1a over the saved state (every key, sorted) and the ranger's, the camera's and every creature's
     /// position rounded to centimetres, with each creature's life state. Equal hashes mean the same run.
     /// </summary>
-    public static string StateHash(Hunter.Platform.World world)
+    public static string StateHash(World world)
     {
         var text = new StringBuilder();
         var entries = world.Prefs.Entries();

@@ -1,12 +1,13 @@
 using System.Text.Json.Nodes;
 using Hunter.Game.Director;
+using Hunter.Platform;
 
 namespace Hunter.App;
 
 /// <summary>The tutorial guide's stage and counts, so a script's run shows how far the tutorial got.</summary>
 internal static class TutorialReport
 {
-    public static JsonObject Of(Hunter.Platform.World world)
+    public static JsonObject Of(World world)
     {
         var guide = world.FindComponent<StarBurstController>(includeInactive: true);
         var ranger = guide?.OurAIHumanCharController;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Hunter.Game.Director;
+using Hunter.Platform;
 
 namespace Hunter.App;
 
@@ -10,7 +11,7 @@ namespace Hunter.App;
 /// </summary>
 public static class VehicleReport
 {
-    public static JsonObject Build(Hunter.Platform.World world)
+    public static JsonObject Build(World world)
     {
         var director = world.FindComponent<MainLoop>(includeInactive: true);
         var jeep = director?.OurCarMain;

@@ -1,12 +1,13 @@
 using System.Text.Json.Nodes;
 using Hunter.Game.Zombies;
+using Hunter.Platform;
 
 namespace Hunter.App;
 
 /// <summary>The outbreak at the end of the run: who is up, who was bitten, who lies dead.</summary>
 internal static class ZombieReport
 {
-    public static JsonObject Build(Hunter.Platform.World world)
+    public static JsonObject Build(World world)
     {
         var outbreak = world.FindComponent<Outbreak>(includeInactive: true);
         var count = outbreak?.Count() ?? default;

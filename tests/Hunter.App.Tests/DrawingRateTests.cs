@@ -80,7 +80,7 @@ public class DrawingRateTests
         Assert.True(strides.Min() > 0.2f * strides.Average(), string.Join(", ", strides.Select(s => s.ToString("F3", CultureInfo.InvariantCulture))));
     }
 
-    private static (string Hash, int FramesRun) Run(Func<Hunter.Platform.World, IGameHost>? hostFor)
+    private static (string Hash, int FramesRun) Run(Func<World, IGameHost>? hostFor)
     {
         using var folder = new TempFolder();
         var scriptPath = folder.File("moves.txt");

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
+using Hunter.Game.Content;
 using Hunter.Game.Menu;
 using Hunter.Game.Ranger;
-using Hunter.Game.World;
 using Hunter.Platform.Raylib;
 
 namespace Hunter.Platform.Raylib.Tests;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Creatures;
 using Hunter.Game.Director;
 using Hunter.Game.Ranger;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Autoplay;
@@ -73,7 +73,7 @@ public sealed partial class AutoplayBot : IInputSource
     private const string HomeWidget = "ContinueHome";
     private const string ResumeWidget = "ResumeButton";
 
-    private readonly Hunter.Platform.World _world;
+    private readonly World _world;
     private readonly GameRandom _random;
     private readonly AutoplayInput _input;
 
@@ -128,7 +128,7 @@ public sealed partial class AutoplayBot : IInputSource
     private int _walkGiveUpFrame;
     private Vector3 _walkSpot;
 
-    public AutoplayBot(Hunter.Platform.World world, int seed)
+    public AutoplayBot(World world, int seed)
     {
         _world = world;
         // Its own source, so the world's draws stay as they would be for a player.

@@ -16,7 +16,7 @@ internal sealed class AutoplayInput
     // Sized by the largest key, so keys added to the enum later have their place.
     private static readonly int KeyCount = Enum.GetValues<Key>().Max(key => (int)key) + 1;
 
-    private readonly Hunter.Platform.World _world;
+    private readonly World _world;
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _tapped = new bool[KeyCount];
     private readonly Key[] _tapList = new Key[KeyCount];
@@ -24,7 +24,7 @@ internal sealed class AutoplayInput
     private InputQueue? _queue;
     private Vector2 _stickSent;
 
-    public AutoplayInput(Hunter.Platform.World world) => _world = world;
+    public AutoplayInput(World world) => _world = world;
 
     /// <summary>How far the bot pushes the left stick, as it meant it (after the dead zone).</summary>
     public Vector2 Stick { get; private set; }

@@ -1,4 +1,4 @@
-using Hunter.Game.World;
+using Hunter.Game.Content;
 using Hunter.Platform;
 
 namespace Hunter.Game.Creatures;
@@ -18,7 +18,7 @@ public static class CreatureCensus
     };
 
     /// <summary>One row per set that has creatures, in a fixed order; a creature under no set counts as "other".</summary>
-    public static List<CreatureCount> Take(Hunter.Platform.World world)
+    public static List<CreatureCount> Take(World world)
     {
         var rows = new int[SetTags.Length + 1, 4];
         var seen = new bool[SetTags.Length + 1];

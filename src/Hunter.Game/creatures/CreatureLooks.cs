@@ -76,7 +76,7 @@ public static class CreatureLooks
     /// <summary>True when the record's own rigid body is the creature's; a record without one is nobody's.</summary>
     public static bool IsHitOn(RaycastHit record, RigidBody? body) => record.RigidBody != null && record.RigidBody == body;
 
-    public static void Bleed(Hunter.Platform.World world, GameObject? template, RaycastHit record, System.Numerics.Vector3 at, Transform? parent)
+    public static void Bleed(World world, GameObject? template, RaycastHit record, System.Numerics.Vector3 at, Transform? parent)
     {
         if (template == null)
         {

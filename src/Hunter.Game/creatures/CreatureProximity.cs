@@ -28,7 +28,7 @@ public sealed class CreatureProximity
     /// <summary>The longest run of sampled steps with no creature in sight.</summary>
     public int LongestUnseenFrames { get; private set; }
 
-    public void Sample(Hunter.Platform.World world)
+    public void Sample(World world)
     {
         if (_director == null)
         {

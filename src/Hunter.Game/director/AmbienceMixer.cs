@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hunter.Game.World;
+using Hunter.Game.Content;
 using Hunter.Platform;
 
 namespace Hunter.Game.Director;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hunter.Game.World;
+using Hunter.Game.Content;
 using Hunter.Platform;
 
 namespace Hunter.Game.Director;
@@ -46,7 +46,7 @@ public static partial class ConsoleCommands
         return direction.LengthSquared() > 1e-6f ? Vector3.Normalize(direction) : Vector3.UnitZ;
     }
 
-    internal static Vector3 OnGround(Hunter.Platform.World world, Vector3 at) => new(at.X, StaticProps.GroundHeight(world, at.X, at.Z), at.Z);
+    internal static Vector3 OnGround(World world, Vector3 at) => new(at.X, StaticProps.GroundHeight(world, at.X, at.Z), at.Z);
 
     internal static void LayOnGround(Scene scene, GameObject obj, Vector3 at, Quaternion rotation) =>
         obj.Transform.SetPositionAndRotation(OnGround(scene.World, at), rotation);

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Menu;
 using Hunter.Game.Ranger;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Director;

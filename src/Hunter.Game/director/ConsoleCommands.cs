@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Hunter.Game.Ranger;
+using Hunter.Platform;
 using static Hunter.Game.Director.BikeCommands;
 using static Hunter.Game.Director.BoatCommands;
 using static Hunter.Game.Director.BurrowerCommands;
@@ -97,7 +98,7 @@ public static partial class ConsoleCommands
     }
 
     /// <summary>Carries out one command; null when it ran, else what went wrong (logged by the caller).</summary>
-    public static string? Execute(Hunter.Platform.World world, string line)
+    public static string? Execute(World world, string line)
     {
         ArgumentNullException.ThrowIfNull(world);
         if (!TrySplit(line, out var command, out var args, out var problem))
@@ -203,14 +204,14 @@ public static partial class ConsoleCommands
     /// <summary>What a command works on: the world and the hunt's director and ranger, found once per command.</summary>
     internal sealed class Scene
     {
-        public Scene(Hunter.Platform.World world)
+        public Scene(World world)
         {
             World = world;
             Director = world.Find(ObjectNames.MainLoop)?.GetComponent<MainLoop>();
             Ranger = Director?.OurAIHumanCharController;
         }
 
-        public Hunter.Platform.World World { get; }
+        public World World { get; }
 
         public MainLoop? Director { get; }
 

@@ -87,7 +87,7 @@ internal static class FlyerCommands
         }
     }
 
-    internal static string? FirstOf<T>(Hunter.Platform.World world, Action<T> act)
+    internal static string? FirstOf<T>(World world, Action<T> act)
         where T : FlyingCreature
     {
         foreach (var flyer in world.Registry.All<FlyingCreature>())

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Vehicles;
-using Hunter.Game.World;
 using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;

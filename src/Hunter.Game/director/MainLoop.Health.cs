@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Hunter.Game.World;
+using Hunter.Game.Content;
 using Hunter.Platform;
 
 namespace Hunter.Game.Director;

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Menu;
 using Hunter.Game.Ranger;
 using Hunter.Game.Services;
 using Hunter.Game.Vehicles;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Director;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Creatures;
 using Hunter.Game.Ranger;
-using Hunter.Game.World;
 using Hunter.Platform;
 using static Hunter.Game.Director.ConsoleCommands;
 
@@ -189,7 +189,7 @@ internal static class PropCommands
         return quest.AnimalQuestDone ? null : $"too few live {Catalogue.Items[kind].Name} for the kill quest";
     }
 
-    internal static int QuestTargetKind(Hunter.Platform.World world)
+    internal static int QuestTargetKind(World world)
     {
         var quest = world.FindComponent<Quest>();
         if (quest == null || quest.AnimalQuestNo <= 0)
@@ -212,7 +212,7 @@ internal static class PropCommands
         return ranger.BonesAlive ? null : "no bones fell";
     }
 
-    internal static List<AICharacterController> AllCreatures(Hunter.Platform.World world)
+    internal static List<AICharacterController> AllCreatures(World world)
     {
         var creatures = new List<AICharacterController>();
         var found = new List<AICharacterController>();

@@ -40,7 +40,7 @@ internal static class ZipLineCommands
         left.Y = 0f;
         left = left.LengthSquared() > 1e-6f ? Vector3.Normalize(left) : Vector3.UnitX;
         var at = start.Position + left * distance;
-        var ground = Hunter.Game.World.WorldTerrain.GroundOf(scene.World);
+        var ground = Hunter.Game.Content.WorldTerrain.GroundOf(scene.World);
         at.Y = distance > 0f ? ground?.HeightAt(at.X, at.Z) ?? at.Y : at.Y;
         PutRanger(scene, at, MathF.Atan2(-left.X, -left.Z) * 180f / MathF.PI);
         return null;

@@ -63,7 +63,7 @@ public static class DesktopOptions
     public static int ClampFieldOfView(int value) => Math.Clamp(value, FieldOfViewMin, FieldOfViewMax);
 
     /// <summary>Reads every action's keys into the input's binding table; a damaged entry takes that action's default.</summary>
-    public static void LoadBindings(Hunter.Platform.World world)
+    public static void LoadBindings(World world)
     {
         var prefs = world.Prefs;
         var bindings = world.Input.Bindings;
@@ -91,7 +91,7 @@ public static class DesktopOptions
     }
 
     /// <summary>Stores one action's keys as the binding table holds them.</summary>
-    public static void SaveBinding(Hunter.Platform.World world, GameAction action)
+    public static void SaveBinding(World world, GameAction action)
     {
         var binding = world.Input.Bindings[action];
         world.Prefs.SetString(SaveKeys.DesktopBind(action), FormatBinding(binding));
@@ -210,7 +210,7 @@ public static class DesktopOptions
         control != null && (control.GetComponent<CanvasGroup>()?.Alpha ?? 1f) > 0f;
 
     /// <summary>The window's share: anti-aliasing and fullscreen, both taken at once.</summary>
-    public static void ApplyDisplay(Hunter.Platform.World world)
+    public static void ApplyDisplay(World world)
     {
         world.Render.EdgeSmoothing = Antialiasing(world.Prefs, world.Log);
         world.Device.Fullscreen = Fullscreen(world.Prefs, world.Log);

@@ -51,7 +51,7 @@ public static class KeyHints
         }
     }
 
-    private static UiLabel MakeHint(Hunter.Platform.World world, GameObject button, string name, float below)
+    private static UiLabel MakeHint(World world, GameObject button, string name, float below)
     {
         var label = world.CreateObject(name + HintSuffix, button).AddComponent<UiLabel>();
         label.Anchor = UiAnchor.Bottom;

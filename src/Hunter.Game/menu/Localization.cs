@@ -1,5 +1,5 @@
+using Hunter.Game.Content;
 using Hunter.Game.Director;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Menu;

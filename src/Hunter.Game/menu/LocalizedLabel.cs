@@ -132,7 +132,7 @@ public sealed class LocalizedLabel : Component
     }
 
     /// <summary>Applies a language to every label of a scope in the world, hidden ones included.</summary>
-    public static void ApplyAll(Hunter.Platform.World world, TextScope scope, int languageNo)
+    public static void ApplyAll(World world, TextScope scope, int languageNo)
     {
         var labels = world.Registry.All<LocalizedLabel>();
         for (var i = 0; i < labels.Count; i++)
@@ -145,7 +145,7 @@ public sealed class LocalizedLabel : Component
     }
 
     /// <summary>Applies a language to the labels of one key in a scope (a type-writer text about to show).</summary>
-    public static void ApplyKey(Hunter.Platform.World world, TextScope scope, string key, int languageNo)
+    public static void ApplyKey(World world, TextScope scope, string key, int languageNo)
     {
         var labels = world.Registry.All<LocalizedLabel>();
         for (var i = 0; i < labels.Count; i++)

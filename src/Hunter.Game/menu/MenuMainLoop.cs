@@ -713,7 +713,7 @@ public sealed partial class MenuMainLoop : Component
     }
 
     /// <summary>An object by name, shown or hidden (a screen waits hidden until its button opens it).</summary>
-    public static GameObject? FindEvenHidden(Hunter.Platform.World world, string name)
+    public static GameObject? FindEvenHidden(World world, string name)
     {
         foreach (var root in world.Roots)
         {

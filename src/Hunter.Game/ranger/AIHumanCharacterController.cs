@@ -341,8 +341,8 @@ public sealed partial class AIHumanCharacterController : Component
 
     internal Transform? CameraTransform => OurShooterGameCamera?.Transform ?? MainLoop?.GameCamera?.Transform;
 
-    internal bool HorseOwned => MainLoop != null && MainLoop.AnimalsUnlocked.Length > Hunter.Game.World.CatalogueIndex.Horse
-        && MainLoop.AnimalsUnlocked[Hunter.Game.World.CatalogueIndex.Horse];
+    internal bool HorseOwned => MainLoop != null && MainLoop.AnimalsUnlocked.Length > Hunter.Game.Content.CatalogueIndex.Horse
+        && MainLoop.AnimalsUnlocked[Hunter.Game.Content.CatalogueIndex.Horse];
 
     /// <summary>Draws a spawn point (never point 0) and places the ranger, or in the jeep editions the jeep.</summary>
     public void Respawn()

@@ -52,7 +52,7 @@ public sealed class RangerCampFire : RangerPart
 
     /// <summary>Where a new fire is dropped from, in front of the ranger; its down is the drop direction.</summary>
     public Transform? CampFireDropTransform;
-    public int GroundLayerMask = Hunter.Game.World.WorldLayers.GroundMask;
+    public int GroundLayerMask = Hunter.Game.Content.WorldLayers.GroundMask;
 
     public DayNightCycle? OurDayNightCycle;
     public NightVisionEffect? OurNightVisionEffect;
@@ -267,7 +267,7 @@ public sealed class RangerCampFire : RangerPart
             if (World.Physics.Raycast(drop.Position, down, FireDropRayLength, out var hit, GroundLayerMask))
             {
                 // The sea is water too, as far as a fire is concerned.
-                if (hit.CompareTag(RangerTags.Water) || hit.CompareTag(Hunter.Game.World.WorldTags.Ocean))
+                if (hit.CompareTag(RangerTags.Water) || hit.CompareTag(Hunter.Game.Content.WorldTags.Ocean))
                 {
                     return;
                 }

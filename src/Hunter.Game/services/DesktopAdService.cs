@@ -20,7 +20,7 @@ public sealed class DesktopAdService : IAdService
     private readonly List<string> _operations = new();
     private AdKind _kinds;
     private AdKind _autoCache;
-    private Hunter.Platform.World? _world;
+    private World? _world;
     private SponsorPanel? _panel;
 
     public bool IsInitialized { get; private set; }
@@ -81,7 +81,7 @@ public sealed class DesktopAdService : IAdService
     public event Action? RewardedVideoFinished;
 
     /// <summary>Gives the service a world to put its sponsor panel in; from then on a video is always ready.</summary>
-    public void Attach(Hunter.Platform.World world) => _world = world;
+    public void Attach(World world) => _world = world;
 
     public void Configure(AdServiceOptions options) => _operations.Add("Configure");
 
@@ -196,7 +196,7 @@ internal sealed class SponsorPanel : Component
     private float _remaining;
     private int _shownSecond = -1;
 
-    public static SponsorPanel Create(Hunter.Platform.World world, DesktopAdService service)
+    public static SponsorPanel Create(World world, DesktopAdService service)
     {
         var root = world.CreateObject(DesktopAdService.SponsorPanelName);
         root.AddComponent<Canvas>().SortOrder = 1000;
@@ -272,7 +272,7 @@ internal sealed class SponsorPanel : Component
         }
     }
 
-    private static UiLabel AddLabel(Hunter.Platform.World world, GameObject parent, string name, string text, Vector2 offset, float size, Color4 color)
+    private static UiLabel AddLabel(World world, GameObject parent, string name, string text, Vector2 offset, float size, Color4 color)
     {
         var label = world.CreateObject(name, parent).AddComponent<UiLabel>();
         label.Text = text;

@@ -16,7 +16,7 @@ public sealed partial class AHorseCharacterController
     public const float ChestHeight = 0.3f;
 
     /// <summary>What the ridden horse cannot go through: walls and solid scenery.</summary>
-    public int ObstacleLayerMask = Layers.Mask(Hunter.Game.World.WorldLayers.Walls, Hunter.Game.World.WorldLayers.Scenery);
+    public int ObstacleLayerMask = Layers.Mask(Hunter.Game.Content.WorldLayers.Walls, Hunter.Game.Content.WorldLayers.Scenery);
 
     /// <summary>Frames the ridden horse stood against something in its way.</summary>
     public int Blocked;

@@ -61,7 +61,7 @@ public sealed partial class AHorseCharacterController : Component
     /// <summary>Beyond 80 m and not whistled the horse is out of sight, though it keeps its state.</summary>
     public bool HorseHidden;
 
-    public int AnimalShopNo = Hunter.Game.World.CatalogueIndex.Horse;
+    public int AnimalShopNo = Hunter.Game.Content.CatalogueIndex.Horse;
     public int AnimalUniqueNo = 900;
     public float AnimalFadeDead;
     public float HorseWalkSpeed = 2f;
@@ -79,8 +79,8 @@ public sealed partial class AHorseCharacterController : Component
     public int EnterCounterWait;
     public int WaterCheckCount;
     public int[] ProxMineExplodeCount = new int[4];
-    public int TerrainLayerMask = Layers.Mask(Hunter.Game.World.WorldLayers.Terrain);
-    public int DismountLayerMask = Layers.Mask(Hunter.Game.World.WorldLayers.Terrain, Hunter.Game.World.WorldLayers.Walls, Hunter.Game.World.WorldLayers.Scenery);
+    public int TerrainLayerMask = Layers.Mask(Hunter.Game.Content.WorldLayers.Terrain);
+    public int DismountLayerMask = Layers.Mask(Hunter.Game.Content.WorldLayers.Terrain, Hunter.Game.Content.WorldLayers.Walls, Hunter.Game.Content.WorldLayers.Scenery);
 
     /// <summary>The gait the rider picked (gait up and down; kept between rides, a gallop at each hunt start); it caps how much of the stick the horse answers.</summary>
     public HorseGait RiddenGait = HorseGait.Gallop;
@@ -283,7 +283,7 @@ public sealed partial class AHorseCharacterController : Component
         }
 
         var at = start.Position;
-        var ground = Hunter.Game.World.StaticProps.GroundHeight(World, at.X, at.Z);
+        var ground = Hunter.Game.Content.StaticProps.GroundHeight(World, at.X, at.Z);
         var yaw = Hunter.Platform.Transform.ToEuler(start.Rotation).Y;
         body.SetPositionAndRotation(new Vector3(at.X, ground + RideHeight, at.Z), Hunter.Platform.Transform.FromEuler(new Vector3(0f, yaw, 0f)));
         HorseDirX = yaw;
@@ -299,7 +299,7 @@ public sealed partial class AHorseCharacterController : Component
         }
 
         HorseAgent?.ResetPath();
-        var ground = Hunter.Game.World.StaticProps.GroundHeight(World, at.X, at.Z);
+        var ground = Hunter.Game.Content.StaticProps.GroundHeight(World, at.X, at.Z);
         body.SetPositionAndRotation(new Vector3(at.X, ground + RideHeight, at.Z), Hunter.Platform.Transform.FromEuler(new Vector3(0f, yaw, 0f)));
         HorseDirX = yaw;
     }

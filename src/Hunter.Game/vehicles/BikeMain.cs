@@ -101,7 +101,7 @@ public sealed partial class BikeMain : Component
     public Transform? HumanBikeRidePo;
     public Transform? BikeRidePoTrans;
     public Transform? BikeStartTransform;
-    public int TerrainLayerMask = Layers.Mask(Hunter.Game.World.WorldLayers.Terrain);
+    public int TerrainLayerMask = Layers.Mask(Hunter.Game.Content.WorldLayers.Terrain);
     public GameObject? FuelPanelObj;
     public GameObject?[] GasCansGUIImageObj = new GameObject?[4];
     public GameObject? EnterCounterObj;
@@ -200,7 +200,7 @@ public sealed partial class BikeMain : Component
         var yaw = Hunter.Platform.Transform.ToEuler(BikeStartTransform.Rotation).Y;
         var upright = Hunter.Platform.Transform.FromEuler(new Vector3(0f, yaw, 0f));
         var at = BikeStartTransform.Position;
-        var ground = Hunter.Game.World.StaticProps.GroundHeight(World, at.X, at.Z);
+        var ground = Hunter.Game.Content.StaticProps.GroundHeight(World, at.X, at.Z);
         var position = new Vector3(at.X, ground + 0.75f, at.Z);
         if (Vehicle != null)
         {

@@ -15,7 +15,7 @@ internal sealed class AimingHunter : IInputSource
     private const float ShootWithin = 45f;
     private const float WalkBeyond = 30f;
 
-    private readonly Hunter.Platform.World _world;
+    private readonly World _world;
     private readonly int _pauseAt;
     private readonly int _mineAt;
     private readonly HashSet<Creature> _downed = new();
@@ -24,7 +24,7 @@ internal sealed class AimingHunter : IInputSource
     private int _nextShot;
     private bool _walking;
 
-    public AimingHunter(Hunter.Platform.World world, int pauseAt, int mineAt)
+    public AimingHunter(World world, int pauseAt, int mineAt)
     {
         _world = world;
         _pauseAt = pauseAt;

@@ -1,15 +1,15 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Director;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Boot;
 
 public class BootSceneContentTests
 {
-    private static Hunter.Platform.World BootedWorld(Edition edition, int seed = 3)
+    private static World BootedWorld(Edition edition, int seed = 3)
     {
-        var world = new Hunter.Platform.World(new WorldOptions { Seed = seed, LogSink = new MemoryLogSink() });
+        var world = new World(new WorldOptions { Seed = seed, LogSink = new MemoryLogSink() });
         var loader = GameScenes.Boot(world, edition);
         var host = new HeadlessHost(world);
         for (var frame = 0; frame < 200 && !loader.BootFinished; frame++)
@@ -40,7 +40,7 @@ public class BootSceneContentTests
     [Fact]
     public void Every_map_area_scene_builds_a_root_named_for_its_number()
     {
-        var world = new Hunter.Platform.World(new WorldOptions { LogSink = new MemoryLogSink() });
+        var world = new World(new WorldOptions { LogSink = new MemoryLogSink() });
         GameScenes.RegisterAll(world.Scenes, Edition.Korvath);
         for (var area = 1; area <= SceneNames.MapAreaCount; area++)
         {

@@ -1,5 +1,5 @@
+using Hunter.Game.Content;
 using Hunter.Game.Director;
-using Hunter.Game.World;
 using Hunter.Platform;
 using Hunter.Tests.Boot;
 
@@ -12,13 +12,13 @@ public class LoadMainLoopTests
         public BootedWorld(Edition edition)
         {
             Log = new MemoryLogSink();
-            World = new Hunter.Platform.World(new WorldOptions { Seed = 7, LogSink = Log });
+            World = new World(new WorldOptions { Seed = 7, LogSink = Log });
             Host = new HeadlessHost(World);
             Loader = GameScenes.Boot(World, edition);
         }
 
         public MemoryLogSink Log { get; }
-        public Hunter.Platform.World World { get; }
+        public World World { get; }
         public HeadlessHost Host { get; }
         public LoadMainLoop Loader { get; }
 

@@ -7,7 +7,7 @@ public class AnimalSfxTests
 {
     private static AnimalSFXController Horse(float velocity)
     {
-        var world = new Hunter.Platform.World(new WorldOptions { Seed = 3, LogSink = new MemoryLogSink() });
+        var world = new World(new WorldOptions { Seed = 3, LogSink = new MemoryLogSink() });
         var obj = world.CreateObject("Horse");
         var sfx = obj.AddComponent<AnimalSFXController>();
         sfx.FootAudioSource = world.CreateObject("Foot", obj).AddComponent<AudioSource>();

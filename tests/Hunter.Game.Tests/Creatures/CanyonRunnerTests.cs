@@ -1,7 +1,7 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Creatures;
 using Hunter.Game.Director;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Creatures;
@@ -10,7 +10,7 @@ public class CanyonRunnerTests
 {
     private static (HeadlessHost Host, AICanyonCharacterController Runner, MainLoop Director) Stage()
     {
-        var world = new Hunter.Platform.World(new WorldOptions { Seed = 5, Prefs = new PrefStore(new MemoryPrefBackend()), LogSink = new MemoryLogSink() });
+        var world = new World(new WorldOptions { Seed = 5, Prefs = new PrefStore(new MemoryPrefBackend()), LogSink = new MemoryLogSink() });
         var host = new HeadlessHost(world);
         world.Scenes.Register(HunterScene.Name, HunterScene.Build);
         world.Scenes.Load(HunterScene.Name);

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Creatures;
 using Hunter.Game.Director;
 using Hunter.Game.Tests.Wiring;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Creatures;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Creatures;
 using Hunter.Game.Director;
 using Hunter.Game.Ranger;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Creatures;
@@ -37,7 +37,7 @@ internal sealed class CreatureFixture
 
     public CreatureFixture(CreatureKind kind, float rangerDistance = 80f, float[]? spawnDistances = null, Action<MainLoop>? director = null, int uniqueNo = 7, int packSize = 1)
     {
-        World = new Hunter.Platform.World(new WorldOptions { Seed = 5, Prefs = new PrefStore(new MemoryPrefBackend()), LogSink = new MemoryLogSink() });
+        World = new World(new WorldOptions { Seed = 5, Prefs = new PrefStore(new MemoryPrefBackend()), LogSink = new MemoryLogSink() });
         Host = new HeadlessHost(World);
         World.Scenes.Register(HunterScene.Name, HunterScene.Build);
         World.Scenes.Load(HunterScene.Name);
@@ -83,7 +83,7 @@ internal sealed class CreatureFixture
         MainLoop.AnimalsObj!.BroadcastMessage(MessageNames.Restart);
     }
 
-    public Hunter.Platform.World World { get; }
+    public World World { get; }
 
     public HeadlessHost Host { get; }
 

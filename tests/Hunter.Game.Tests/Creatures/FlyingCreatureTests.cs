@@ -296,19 +296,19 @@ public class FlyerNumberTests
     public void Flyers_pause_numbers_are_their_own_and_the_flocks_keep_theirs()
     {
         var ground = new HashSet<int>();
-        var first = Hunter.Game.World.AnimalSetScenes.UniqueNumbers();
+        var first = Hunter.Game.Content.AnimalSetScenes.UniqueNumbers();
         for (var k = 0; k < first.Length; k++)
         {
-            for (var i = 0; i < Hunter.Game.World.CreatureKinds.All[k].Count * 4; i++)
+            for (var i = 0; i < Hunter.Game.Content.CreatureKinds.All[k].Count * 4; i++)
             {
                 ground.Add(first[k] + i);
             }
         }
 
-        var flyers = new List<int> { 30, 31, 32, 121, 122, 123, 124, 125, 150, 151, 152, 153, Hunter.Game.World.FlyerScenes.PteroUniqueNo };
-        for (var i = 0; i < Hunter.Game.World.FlyerScenes.FlamingoCount; i++)
+        var flyers = new List<int> { 30, 31, 32, 121, 122, 123, 124, 125, 150, 151, 152, 153, Hunter.Game.Content.FlyerScenes.PteroUniqueNo };
+        for (var i = 0; i < Hunter.Game.Content.FlyerScenes.FlamingoCount; i++)
         {
-            flyers.Add(Hunter.Game.World.FlyerScenes.FlamingoFirstUniqueNo + i);
+            flyers.Add(Hunter.Game.Content.FlyerScenes.FlamingoFirstUniqueNo + i);
         }
 
         Assert.DoesNotContain(flyers, ground.Contains);

@@ -6,9 +6,9 @@ namespace Hunter.Game.Tests.Creatures;
 
 public class FollowCameraTests
 {
-    private static (Hunter.Platform.World World, HeadlessHost Host, Transform Target) Stage()
+    private static (World World, HeadlessHost Host, Transform Target) Stage()
     {
-        var world = new Hunter.Platform.World(new WorldOptions { Seed = 1, LogSink = new MemoryLogSink() });
+        var world = new World(new WorldOptions { Seed = 1, LogSink = new MemoryLogSink() });
         var target = world.CreateObject("Dinosaur").Transform;
         target.SetPositionAndRotation(new Vector3(10f, 2f, 20f), Transform.FromEuler(new Vector3(0f, 90f, 0f)));
         return (world, new HeadlessHost(world), target);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hunter.Game.World;
+using Hunter.Game.Content;
 
 namespace Hunter.Game.Tests.Creatures;
 

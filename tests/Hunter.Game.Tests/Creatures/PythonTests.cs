@@ -1,6 +1,6 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Creatures;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Creatures;

@@ -27,7 +27,7 @@ public class ScarabSwarmTests
         var ranger = game.Ranger.Transform;
         var mound = game.Swarm.ScarabMoundsTransform[0]!;
         var at = ranger.Position + ranger.Forward * distance;
-        at.Y = Hunter.Game.World.WorldTerrain.GroundOf(game.Hunt.World)!.HeightAt(at.X, at.Z);
+        at.Y = Hunter.Game.Content.WorldTerrain.GroundOf(game.Hunt.World)!.HeightAt(at.X, at.Z);
         mound.Position = at;
         return mound;
     }
@@ -77,7 +77,7 @@ public class ScarabSwarmTests
         game.Step(240);
         var beetle = swarm.ScarabTransform[0]!.Position;
         Assert.True(Vector3.Distance(beetle, game.Ranger.Transform.Position) < before, "the beetle did not close on him");
-        var ground = Hunter.Game.World.WorldTerrain.GroundOf(game.Hunt.World)!.HeightAt(beetle.X, beetle.Z);
+        var ground = Hunter.Game.Content.WorldTerrain.GroundOf(game.Hunt.World)!.HeightAt(beetle.X, beetle.Z);
         Assert.InRange(beetle.Y - ground, -0.05f, 0.05f);
 
         // The health display comes up while the beetles are out.

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Creatures;
 using Hunter.Game.Director;
 using Hunter.Game.Ranger;
 using Hunter.Game.Tests.Wiring;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Creatures;

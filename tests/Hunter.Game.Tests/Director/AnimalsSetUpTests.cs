@@ -1,5 +1,5 @@
+using Hunter.Game.Content;
 using Hunter.Game.Director;
-using Hunter.Game.World;
 
 namespace Hunter.Game.Tests.Director;
 

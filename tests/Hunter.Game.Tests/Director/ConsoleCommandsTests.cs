@@ -1,7 +1,7 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Creatures;
 using Hunter.Game.Director;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Director;
@@ -18,7 +18,7 @@ public class ConsoleCommandsTests
         return ranger.Position + Vector3.Normalize(Flat(ranger.Forward)) * ahead + Vector3.Normalize(Flat(ranger.Right)) * right;
     }
 
-    private static List<AICharacterController> Creatures(Hunter.Platform.World world)
+    private static List<AICharacterController> Creatures(World world)
     {
         var all = new List<AICharacterController>();
         var found = new List<AICharacterController>();
@@ -228,7 +228,7 @@ public class ConsoleCommandsTests
         var problem = ConsoleCommands.Validate(line);
         Assert.NotNull(problem);
         Assert.StartsWith(message, problem);
-        Assert.Equal(problem, ConsoleCommands.Execute(new Hunter.Platform.World(new WorldOptions { LogSink = new MemoryLogSink() }), line));
+        Assert.Equal(problem, ConsoleCommands.Execute(new World(new WorldOptions { LogSink = new MemoryLogSink() }), line));
     }
 
     [Theory]
@@ -260,7 +260,7 @@ public class ConsoleCommandsTests
         Assert.Equal("crate: no crate is down to burst", ConsoleCommands.Execute(world, "crate burst"));
         Assert.Equal(0, world.Prefs.GetInt("ShopSQBought69"));
 
-        var menu = Hunter.Game.Tests.World.BootedWorlds.Boot(Edition.Helvane);
+        var menu = Hunter.Game.Tests.Content.BootedWorlds.Boot(Edition.Helvane);
         Assert.Equal("teleport: no hunt is running", ConsoleCommands.Execute(menu, "teleport 0 0"));
         Assert.Equal("place: no hunt is running", ConsoleCommands.Execute(menu, "place lion"));
     }

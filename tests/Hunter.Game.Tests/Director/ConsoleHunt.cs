@@ -1,6 +1,6 @@
 using Hunter.Game.Director;
 using Hunter.Game.Ranger;
-using Hunter.Game.Tests.World;
+using Hunter.Game.Tests.Content;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Director;
@@ -28,7 +28,7 @@ internal sealed class ConsoleHunt
         Steps(5);
     }
 
-    public Hunter.Platform.World World { get; }
+    public World World { get; }
 
     public HeadlessHost Host { get; }
 

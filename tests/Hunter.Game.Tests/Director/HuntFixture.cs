@@ -1,6 +1,6 @@
+using Hunter.Game.Content;
 using Hunter.Game.Director;
 using Hunter.Game.Menu;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Director;
@@ -46,7 +46,7 @@ internal sealed class HuntFixture
         FlushesBefore = Backend.SaveCount;
 
         Log = new MemoryLogSink();
-        World = new Hunter.Platform.World(new WorldOptions
+        World = new World(new WorldOptions
         {
             Seed = 11,
             Prefs = new PrefStore(Backend),
@@ -82,7 +82,7 @@ internal sealed class HuntFixture
 
     public MemoryLogSink Log { get; }
 
-    public Hunter.Platform.World World { get; }
+    public World World { get; }
 
     public HeadlessHost Host { get; }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Director;
 using Hunter.Game.Tests.Wiring;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Director;
@@ -9,7 +9,7 @@ namespace Hunter.Game.Tests.Director;
 public class SkyAndBakedLightTests
 {
     // What a drawing host does each frame: every enabled camera, lowest depth first, between its hooks.
-    private static List<(Camera Camera, bool Fog, Color4 Ambient)> DrawOnce(Hunter.Platform.World world)
+    private static List<(Camera Camera, bool Fog, Color4 Ambient)> DrawOnce(World world)
     {
         var seen = new List<(Camera, bool, Color4)>();
         foreach (var camera in world.Registry.All<Camera>().Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth))

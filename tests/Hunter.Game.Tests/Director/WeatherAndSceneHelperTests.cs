@@ -1,8 +1,8 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Director;
 using Hunter.Game.Ranger;
 using Hunter.Game.Tests.Wiring;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Director;
@@ -119,9 +119,9 @@ public class WeatherAndSceneHelperTests
         Assert.False(counter.MeterLabel.GameObject.ActiveSelf);
     }
 
-    private static (Hunter.Platform.World World, HeadlessHost Host) Bare()
+    private static (World World, HeadlessHost Host) Bare()
     {
-        var world = new Hunter.Platform.World(new WorldOptions { Seed = 5, LogSink = new MemoryLogSink() });
+        var world = new World(new WorldOptions { Seed = 5, LogSink = new MemoryLogSink() });
         return (world, new HeadlessHost(world));
     }
 

@@ -5,9 +5,9 @@ namespace Hunter.Game.Tests.Fades;
 
 public class FadeTests
 {
-    private static (Hunter.Platform.World World, HeadlessHost Host) NewWorld()
+    private static (World World, HeadlessHost Host) NewWorld()
     {
-        var world = new Hunter.Platform.World(new WorldOptions { Seed = 3, Prefs = new PrefStore(new MemoryPrefBackend()) });
+        var world = new World(new WorldOptions { Seed = 3, Prefs = new PrefStore(new MemoryPrefBackend()) });
         return (world, new HeadlessHost(world));
     }
 

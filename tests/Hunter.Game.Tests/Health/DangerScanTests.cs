@@ -87,7 +87,7 @@ public class DangerScanTests
     {
         var hunt = Hunt();
         var main = hunt.MainLoop;
-        main.AnimalsUnlocked[Hunter.Game.World.CatalogueIndex.MediKits] = true;
+        main.AnimalsUnlocked[Hunter.Game.Content.CatalogueIndex.MediKits] = true;
         main.HealthTempShow();
         Assert.True(main.HealthAllObj!.ActiveSelf);
         Assert.False(main.MediKitsAmountObj!.ActiveSelf);

@@ -58,7 +58,7 @@ public class HudOverlapTests
     [Fact]
     public void The_checker_sees_two_counters_laid_on_one_spot()
     {
-        var world = new Hunter.Platform.World(new WorldOptions { Seed = 1 });
+        var world = new World(new WorldOptions { Seed = 1 });
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         foreach (var name in new[] { "ClipCounter", "RifleRounds" })
@@ -73,7 +73,7 @@ public class HudOverlapTests
     }
 
     /// <summary>The pairs of shown widgets whose drawn areas cross, named by their objects.</summary>
-    internal static List<string> Overlaps(Hunter.Platform.World world, int width, int height)
+    internal static List<string> Overlaps(World world, int width, int height)
     {
         var layout = UiLayout.ForWindow(width, height);
         var list = new UiDrawList();

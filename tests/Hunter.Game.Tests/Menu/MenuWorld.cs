@@ -1,7 +1,7 @@
+using Hunter.Game.Content;
 using Hunter.Game.Director;
 using Hunter.Game.Menu;
 using Hunter.Game.Services;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Menu;
@@ -12,7 +12,7 @@ namespace Hunter.Game.Tests.Menu;
 /// </summary>
 internal sealed class MenuWorld
 {
-    public MenuWorld(Edition edition, MemoryPrefBackend? backend = null, Action<PrefStore>? saved = null, int seed = 3, Action<Hunter.Platform.World>? configure = null)
+    public MenuWorld(Edition edition, MemoryPrefBackend? backend = null, Action<PrefStore>? saved = null, int seed = 3, Action<World>? configure = null)
     {
         Backend = backend ?? new MemoryPrefBackend();
         var prefs = new PrefStore(Backend);
@@ -22,7 +22,7 @@ internal sealed class MenuWorld
             prefs.Save();
         }
 
-        World = new Hunter.Platform.World(new WorldOptions { Seed = seed, Prefs = prefs, LogSink = new MemoryLogSink() });
+        World = new World(new WorldOptions { Seed = seed, Prefs = prefs, LogSink = new MemoryLogSink() });
         configure?.Invoke(World);
         var loader = GameScenes.Boot(World, edition);
         Host = new HeadlessHost(World);
@@ -37,7 +37,7 @@ internal sealed class MenuWorld
 
     public MemoryPrefBackend Backend { get; }
 
-    public Hunter.Platform.World World { get; }
+    public World World { get; }
 
     public HeadlessHost Host { get; }
 

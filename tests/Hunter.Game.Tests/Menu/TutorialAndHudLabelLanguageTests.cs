@@ -1,7 +1,7 @@
+using Hunter.Game.Content;
 using Hunter.Game.Director;
 using Hunter.Game.Menu;
 using Hunter.Game.Tests.Director;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Menu;

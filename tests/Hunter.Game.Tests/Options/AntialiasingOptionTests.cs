@@ -18,7 +18,7 @@ public class AntialiasingOptionTests
     public void A_new_player_draws_with_anti_aliasing_and_a_damaged_value_falls_back_on(int? saved, bool on, bool warned)
     {
         var sink = new MemoryLogSink();
-        var world = new Hunter.Platform.World(new WorldOptions { Seed = 1, Prefs = new PrefStore(new MemoryPrefBackend()), LogSink = sink });
+        var world = new World(new WorldOptions { Seed = 1, Prefs = new PrefStore(new MemoryPrefBackend()), LogSink = sink });
         if (saved is { } value)
         {
             world.Prefs.SetInt(SaveKeys.DesktopAntialiasing, value);

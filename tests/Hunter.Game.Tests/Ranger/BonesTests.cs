@@ -1,8 +1,8 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Ranger;
 using Hunter.Game.Tests.Creatures;
 using Hunter.Game.Tests.Director;
-using Hunter.Game.World;
 
 namespace Hunter.Game.Tests.Ranger;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Director;
 using Hunter.Game.Ranger;
 using Hunter.Game.Tests.Director;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Ranger;

@@ -31,7 +31,7 @@ public class ChestTests
     {
         var hunt = new HuntFixture(withMenu: false, editions: e => { e.KorvathGame = !jeepEdition; e.Ostrel4x4Game = jeepEdition; });
         var ranger = hunt.MainLoop.OurAIHumanCharController!;
-        var ground = Hunter.Game.World.WorldTerrain.GroundOf(hunt.World);
+        var ground = Hunter.Game.Content.WorldTerrain.GroundOf(hunt.World);
         var tables = jeepEdition
             ? new[] { ranger.Bottle4x4SpawnTransform, ranger.TreasureChest4x4SpawnTransform }
             : new[] { ranger.BottleSpawnTransform, ranger.TreasureChestSpawnTransform };
@@ -40,7 +40,7 @@ public class ChestTests
             Assert.All(table, point =>
             {
                 Assert.NotNull(point);
-                Assert.True(Hunter.Game.World.SpawnPoints.IsDryLand(ground, point!.Position.X, point.Position.Z), $"{point.GameObject.Name} is not on dry land");
+                Assert.True(Hunter.Game.Content.SpawnPoints.IsDryLand(ground, point!.Position.X, point.Position.Z), $"{point.GameObject.Name} is not on dry land");
             });
         }
     }

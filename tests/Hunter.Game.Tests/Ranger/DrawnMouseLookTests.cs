@@ -11,7 +11,7 @@ namespace Hunter.Game.Tests.Ranger;
 /// </summary>
 public class DrawnMouseLookTests
 {
-    private static float DrawnYaw(Hunter.Platform.World world, float alpha)
+    private static float DrawnYaw(World world, float alpha)
     {
         var camera = world.FindComponent<MainLoop>()!.OurShooterGameCamera!;
         var motion = world.Render.Motion;

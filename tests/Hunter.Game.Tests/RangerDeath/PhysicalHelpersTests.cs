@@ -11,7 +11,7 @@ public class PhysicalHelpersTests
     [InlineData(0.5f, 0.25f)]
     public void A_body_that_would_pass_a_thin_wall_in_one_step_stops_in_front_of_it(float skinWidth, float expectedGap)
     {
-        var world = new Hunter.Platform.World(new WorldOptions { Seed = 3 });
+        var world = new World(new WorldOptions { Seed = 3 });
         var host = new HeadlessHost(world);
         world.Physics.Gravity = Vector3.Zero;
         var wall = world.CreateObject("Wall");
@@ -42,7 +42,7 @@ public class PhysicalHelpersTests
     [Fact]
     public void A_slow_body_is_left_alone()
     {
-        var world = new Hunter.Platform.World(new WorldOptions { Seed = 3 });
+        var world = new World(new WorldOptions { Seed = 3 });
         var host = new HeadlessHost(world);
         world.Physics.Gravity = Vector3.Zero;
         var ball = world.CreateObject("Ball");
@@ -60,7 +60,7 @@ public class PhysicalHelpersTests
     [Fact]
     public void The_shake_stays_within_its_radii_drifts_smoothly_and_keeps_its_depth()
     {
-        var world = new Hunter.Platform.World(new WorldOptions { Seed = 11 });
+        var world = new World(new WorldOptions { Seed = 11 });
         var host = new HeadlessHost(world);
         var camera = world.CreateObject("ShakenCamera");
         camera.Transform.Position = new Vector3(5f, 2f, -7f);

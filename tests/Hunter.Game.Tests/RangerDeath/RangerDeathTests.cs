@@ -34,8 +34,8 @@ public class RangerDeathTests
             hunt.Host.Step();
         }
 
-        var hips = first!.FindChild(Hunter.Game.World.RangerRig.Hips)!;
-        var ground = Hunter.Game.World.StaticProps.GroundHeight(hunt.World, hips.Transform.Position.X, hips.Transform.Position.Z);
+        var hips = first!.FindChild(Hunter.Game.Content.RangerRig.Hips)!;
+        var ground = Hunter.Game.Content.StaticProps.GroundHeight(hunt.World, hips.Transform.Position.X, hips.Transform.Position.Z);
         Assert.InRange(hips.Transform.Position.Y - ground, -0.1f, 0.6f);
         Assert.InRange(hips.GetComponent<RigidBody>()!.Velocity.Length(), 0f, 0.3f);
     }

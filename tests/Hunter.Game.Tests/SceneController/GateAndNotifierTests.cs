@@ -1,7 +1,7 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Director;
 using Hunter.Game.Menu;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.SceneController;
@@ -23,7 +23,7 @@ public class GateAndNotifierTests
     {
         public Gates()
         {
-            World = new Hunter.Platform.World(new WorldOptions { Seed = 5, LogSink = new MemoryLogSink() });
+            World = new World(new WorldOptions { Seed = 5, LogSink = new MemoryLogSink() });
             Host = new HeadlessHost(World);
             World.Scenes.Register("Gates", scene =>
             {
@@ -54,7 +54,7 @@ public class GateAndNotifierTests
             Jeep.Position = Nowhere;
         }
 
-        public Hunter.Platform.World World { get; }
+        public World World { get; }
         public HeadlessHost Host { get; }
         public GameControlScripts Holder { get; private set; } = null!;
         public SceneCharacters Characters { get; private set; } = null!;
@@ -136,7 +136,7 @@ public class GateAndNotifierTests
     [InlineData(false, true)]
     public void ParentObj_hangs_under_the_tagged_object_when_it_appears_and_moves_to_its_reset_point(bool parentFirst, bool reset)
     {
-        var world = new Hunter.Platform.World(new WorldOptions { LogSink = new MemoryLogSink() });
+        var world = new World(new WorldOptions { LogSink = new MemoryLogSink() });
         var host = new HeadlessHost(world);
         ParentObj? hanger = null;
         var resetPoint = world.CreateObject("ResetPoint").Transform;
@@ -170,7 +170,7 @@ public class GateAndNotifierTests
     [Fact]
     public void AnimationEnded_reports_every_frame_after_its_clip_until_switched_off_and_replays_when_on_again()
     {
-        var world = new Hunter.Platform.World(new WorldOptions { LogSink = new MemoryLogSink() });
+        var world = new World(new WorldOptions { LogSink = new MemoryLogSink() });
         var host = new HeadlessHost(world);
         var receiver = world.CreateObject("Receiver").AddComponent<EndReceiver>();
         AnimationEnded? notifier = null;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Director;
 using Hunter.Game.Tests.Director;
-using Hunter.Game.World;
 using Hunter.Platform;
 using RespawnService = Hunter.Game.Director.SceneController;
 
@@ -16,7 +16,7 @@ public class RespawnServiceTests
     {
         public Service(params float[] pointDistances)
         {
-            World = new Hunter.Platform.World(new WorldOptions { Seed = 3, LogSink = new MemoryLogSink() });
+            World = new World(new WorldOptions { Seed = 3, LogSink = new MemoryLogSink() });
             World.Scenes.Register("Rig", scene =>
             {
                 var points = new Transform?[pointDistances.Length];
@@ -45,7 +45,7 @@ public class RespawnServiceTests
             World.Scenes.Load("Rig");
         }
 
-        public Hunter.Platform.World World { get; }
+        public World World { get; }
 
         public RespawnService Controller { get; private set; } = null!;
     }

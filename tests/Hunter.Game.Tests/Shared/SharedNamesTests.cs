@@ -1,8 +1,8 @@
 using System.Reflection;
+using Hunter.Game.Content;
 using Hunter.Game.Creatures;
 using Hunter.Game.Director;
 using Hunter.Game.Ranger;
-using Hunter.Game.World;
 
 namespace Hunter.Game.Tests.Shared;
 

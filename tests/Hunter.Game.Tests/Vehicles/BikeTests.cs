@@ -188,7 +188,7 @@ public sealed class BikeTests
         Assert.True(hunt.Ranger.RangerAbleToEnter);
         Assert.True(bike.BikeRigidBody!.IsKinematic);
         Assert.Equal(BikeMain.BikeClipDismount, bike.BikeClip);
-        var ground = Hunter.Game.World.StaticProps.GroundHeight(hunt.Hunt.World, human.Transform.Position.X, human.Transform.Position.Z);
+        var ground = Hunter.Game.Content.StaticProps.GroundHeight(hunt.Hunt.World, human.Transform.Position.X, human.Transform.Position.Z);
         Assert.InRange(human.Transform.Position.Y - ground, -0.3f, 0.3f);
         Assert.Equal(5, bike.EnterCounterNo);
         Assert.True(bike.EnterCounterObj!.ActiveSelf);
@@ -219,13 +219,13 @@ public sealed class BikeTests
         var up = body.Position + new Vector3(0f, 30f, 0f);
         bike.Vehicle!.Place(up, body.Rotation);
         Assert.True(hunt.StepsUntil(() => bike.HumanFalling) > 0);
-        var height = bike.HumanSubTransform!.Position.Y - Hunter.Game.World.StaticProps.GroundHeight(hunt.Hunt.World, bike.HumanSubTransform.Position.X, bike.HumanSubTransform.Position.Z);
+        var height = bike.HumanSubTransform!.Position.Y - Hunter.Game.Content.StaticProps.GroundHeight(hunt.Hunt.World, bike.HumanSubTransform.Position.X, bike.HumanSubTransform.Position.Z);
         Assert.True(height > 25f, $"the fall starts only {height} m up");
         Assert.True(hunt.StepsUntil(() => bike.HumanSomersaultLand, 40) > 0, "the rider never landed");
         Assert.InRange(bike.GreatHeightDrops, 5, 7);
         Assert.True(hunt.StepsUntil(() => !bike.HumanDismounting) > 0);
         var human = hunt.Hunt.MainLoop.HumanObj!.Transform.Position;
-        Assert.InRange(human.Y - Hunter.Game.World.StaticProps.GroundHeight(hunt.Hunt.World, human.X, human.Z), -0.3f, 0.3f);
+        Assert.InRange(human.Y - Hunter.Game.Content.StaticProps.GroundHeight(hunt.Hunt.World, human.X, human.Z), -0.3f, 0.3f);
     }
 
     [Fact]

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Director;
 using Hunter.Game.Tests.Director;
 using Hunter.Game.Vehicles;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Vehicles;

@@ -9,7 +9,7 @@ public sealed class IslandJoinTests
     [Fact]
     public void Before_its_first_frame_every_listed_renderer_takes_the_light_map_index_scale_and_offset()
     {
-        var world = new Hunter.Platform.World(new WorldOptions { Seed = 3 });
+        var world = new World(new WorldOptions { Seed = 3 });
         var host = new HeadlessHost(world);
         var pieces = new MeshRenderer[3];
         for (var i = 0; i < pieces.Length; i++)

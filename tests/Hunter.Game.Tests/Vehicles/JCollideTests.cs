@@ -1,6 +1,6 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Vehicles;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Vehicles;

@@ -125,7 +125,7 @@ public sealed class ZipLineTests
         Assert.Equal(1, zip.ShortDrops);
         Assert.Equal(0, zip.LongDrops);
         Assert.Equal(AIZipLineController.ClipLand, zip.FigureClip);
-        var ground = Hunter.Game.World.StaticProps.GroundHeight(hunt.Hunt.World, zip.HumanSubTransform.Position.X, zip.HumanSubTransform.Position.Z);
+        var ground = Hunter.Game.Content.StaticProps.GroundHeight(hunt.Hunt.World, zip.HumanSubTransform.Position.X, zip.HumanSubTransform.Position.Z);
         Assert.InRange(zip.HumanSubTransform.Position.Y - ground, -0.2f, 0.2f);
     }
 

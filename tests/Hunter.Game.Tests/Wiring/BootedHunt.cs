@@ -1,6 +1,6 @@
+using Hunter.Game.Content;
 using Hunter.Game.Director;
 using Hunter.Game.Menu;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Wiring;
@@ -38,7 +38,7 @@ internal sealed class BootedHunt
         earlier.Save();
         Clock = new FixedClock(now ?? new DateTime(2026, 3, 14, 10, 0, 0));
         Log = new MemoryLogSink();
-        World = new Hunter.Platform.World(new WorldOptions
+        World = new World(new WorldOptions
         {
             Seed = seed,
             Prefs = new PrefStore(backend),
@@ -58,7 +58,7 @@ internal sealed class BootedHunt
         Step(2);
     }
 
-    public Hunter.Platform.World World { get; }
+    public World World { get; }
 
     /// <summary>The wall clock the world reads, set by hand.</summary>
     public FixedClock Clock { get; }

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Director;
-using Hunter.Game.World;
 
 namespace Hunter.Game.Tests.Wiring;
 

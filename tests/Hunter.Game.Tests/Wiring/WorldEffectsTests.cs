@@ -1,7 +1,7 @@
 using System.Numerics;
+using Hunter.Game.Content;
 using Hunter.Game.Director;
 using Hunter.Game.Ranger;
-using Hunter.Game.World;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Wiring;

@@ -44,11 +44,11 @@ public sealed class OutbreakAreaTests
             Assert.Equal(24, area.HumanSpawnMax);
             Assert.Equal((0, 48), (area.OstrelSpawnMin, area.OstrelSpawnMax));
             Assert.Equal((16, 48), (area.ZombieOstrelSpawnMin, area.ZombieOstrelSpawnMax));
-            var ground = hunt.World.FindComponent<Hunter.Game.World.WorldGround>(includeInactive: true)!;
+            var ground = hunt.World.FindComponent<Hunter.Game.Content.WorldGround>(includeInactive: true)!;
             foreach (var point in area.HumanSpawnTransform)
             {
                 Assert.NotNull(point);
-                Assert.True(Hunter.Game.World.SpawnPoints.IsDryLand(ground, point.Position.X, point.Position.Z), $"{point.GameObject.Name} is not on dry land");
+                Assert.True(Hunter.Game.Content.SpawnPoints.IsDryLand(ground, point.Position.X, point.Position.Z), $"{point.GameObject.Name} is not on dry land");
                 Assert.InRange(Vector2.Distance(new Vector2(point.Position.X, point.Position.Z), new Vector2(area.Centre.X, area.Centre.Z)), 4f, 46f);
             }
         }
@@ -217,7 +217,7 @@ public sealed class OutbreakAreaTests
         flags.Ostrel4x4Game = e == Edition.Ostrel4x4;
     }
 
-    private static GameObject? Named(Hunter.Platform.World world, string name)
+    private static GameObject? Named(World world, string name)
     {
         foreach (var root in world.Roots)
         {

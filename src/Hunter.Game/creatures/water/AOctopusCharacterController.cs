@@ -26,7 +26,7 @@ public sealed class AOctopusCharacterController : Component
     public const float WooshTime = 0.3f;
     public const float ThunpTime = 0.15f;
 
-    public int AnimalShopNo = Hunter.Game.World.CatalogueIndex.GiantOctopus;
+    public int AnimalShopNo = Hunter.Game.Content.CatalogueIndex.GiantOctopus;
     public bool OctopusOn;
     public bool AnimalPause;
     public bool OctopusOut;
@@ -224,7 +224,7 @@ public sealed class AOctopusCharacterController : Component
             return;
         }
 
-        if (hit.CompareTag(RangerTags.Water) || hit.CompareTag(Hunter.Game.World.WorldTags.Ocean))
+        if (hit.CompareTag(RangerTags.Water) || hit.CompareTag(Hunter.Game.Content.WorldTags.Ocean))
         {
             OctopusWaterSplashMove.SetActive(true);
             var marker = OctopusSplashMoveTransform ?? OctopusWaterSplashMove.Transform;
