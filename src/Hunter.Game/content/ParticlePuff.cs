@@ -8,9 +8,10 @@ namespace Hunter.Game.Content;
 /// whose colour fades out to its rim) turned to face the camera, rebuilt in place every frame and drawn
 /// far to near so the blobs blend. A burst (dust, blood, spray) throws all its particles at once and
 /// goes when the last has faded; a stream (a fire's smoke) keeps reborn particles rising for ever.
-/// Nothing is allocated once it is running.
+/// A frame drawn between two steps shows every particle between where the steps left it, so smoke and
+/// sprays move smoothly at any drawing rate. Nothing is allocated once it is running.
 /// </summary>
-public sealed class ParticlePuff : Component
+public sealed class ParticlePuff : Component, IDrawPoseAdjuster
 {
     /// <summary>The most particles one effect holds.</summary>
     public const int MostParticles = 64;
@@ -71,6 +72,12 @@ public sealed class ParticlePuff : Component
     private float[] _life = Array.Empty<float>();
     private float[] _depth = Array.Empty<float>();
     private int[] _order = Array.Empty<int>();
+
+    // Where the last step found each particle and how old it was, for frames drawn between steps.
+    private Vector3[] _positionBefore = Array.Empty<Vector3>();
+    private float[] _ageBefore = Array.Empty<float>();
+    private float _clockBefore;
+    private int _steppedAt = -1;
     private Mesh? _mesh;
     private GameRandom? _random;
     private float _clock;
@@ -89,12 +96,18 @@ public sealed class ParticlePuff : Component
         _life = Array.Empty<float>();
         _depth = Array.Empty<float>();
         _order = Array.Empty<int>();
+        _positionBefore = Array.Empty<Vector3>();
+        _ageBefore = Array.Empty<float>();
         _mesh = null;
         _random = null;
     }
 
+    protected override void OnDisable() => World.Render.Motion.Remove(this);
+
     protected override void OnEnable()
     {
+        World.Render.Motion.Add(this);
+        _steppedAt = -1;
         Prepare();
         _clock = 0f;
         _random!.Reseed(Seed);
@@ -115,12 +128,16 @@ public sealed class ParticlePuff : Component
             }
         }
 
-        Rebuild();
+        Rebuild(1f);
     }
 
     protected override void Update()
     {
         var dt = Time.DeltaTime;
+        Array.Copy(_position, _positionBefore, _position.Length);
+        Array.Copy(_age, _ageBefore, _age.Length);
+        _clockBefore = _clock;
+        _steppedAt = Time.FrameCount;
         _clock += dt;
         var alive = 0;
         for (var i = 0; i < _position.Length; i++)
@@ -134,8 +151,11 @@ public sealed class ParticlePuff : Component
             Move(i, dt);
             if (_age[i] >= _life[i] && Stream)
             {
-                // Reborn at the foot the moment it fades at the top, so a stream never thins.
+                // Reborn at the foot the moment it fades at the top, so a stream never thins; drawn
+                // from its birth, not swept down from where it faded.
                 Birth(i);
+                _positionBefore[i] = _position[i];
+                _ageBefore[i] = 0f;
             }
 
             if (_age[i] < _life[i])
@@ -151,7 +171,16 @@ public sealed class ParticlePuff : Component
             return;
         }
 
-        Rebuild();
+        Rebuild(1f);
+    }
+
+    /// <summary>A frame drawn between two steps: the particles between where the last two steps left them.</summary>
+    public void AdjustDrawPose(MotionBlend blend)
+    {
+        if (_steppedAt == blend.Step && _mesh != null && IsActiveAndEnabled)
+        {
+            Rebuild(blend.Alpha);
+        }
     }
 
     private void Move(int i, float dt)
@@ -174,6 +203,8 @@ public sealed class ParticlePuff : Component
         _life = new float[count];
         _depth = new float[count];
         _order = new int[count];
+        _positionBefore = new Vector3[count];
+        _ageBefore = new float[count];
         _random ??= new GameRandom(Seed);
         _mesh = new Mesh(MeshName)
         {
@@ -199,16 +230,22 @@ public sealed class ParticlePuff : Component
         _age[i] = 0f;
     }
 
+    // Where a particle is drawn: between the last two steps at 0 < alpha < 1, where the last left it at 1.
+    private Vector3 DrawnPosition(int i, float alpha) => alpha >= 1f ? _position[i] : Vector3.Lerp(_positionBefore[i], _position[i], alpha);
+
+    private float DrawnAge(int i, float alpha) => alpha >= 1f ? _age[i] : _ageBefore[i] + (_age[i] - _ageBefore[i]) * alpha;
+
     // The blobs, far to near from the camera, each a fan round its middle facing the eye.
-    private void Rebuild()
+    private void Rebuild(float alpha)
     {
         var mesh = _mesh!;
         var (right, up, eye) = CameraAxes();
         var count = _position.Length;
+        var clock = alpha >= 1f ? _clock : _clockBefore + (_clock - _clockBefore) * alpha;
         for (var i = 0; i < count; i++)
         {
             _order[i] = i;
-            _depth[i] = Vector3.DistanceSquared(_position[i], eye);
+            _depth[i] = Vector3.DistanceSquared(DrawnPosition(i, alpha), eye);
         }
 
         // Insertion sort: a few dozen particles, nearly in order from the frame before.
@@ -232,16 +269,17 @@ public sealed class ParticlePuff : Component
             var i = _order[slot];
             var v = slot * VerticesPerParticle;
             var n = slot * IndicesPerParticle;
-            var t = _life[i] > 0f ? Math.Clamp(_age[i] / _life[i], 0f, 1f) : 1f;
-            var dead = _age[i] >= _life[i];
+            var age = DrawnAge(i, alpha);
+            var t = _life[i] > 0f ? Math.Clamp(age / _life[i], 0f, 1f) : 1f;
+            var dead = age >= _life[i];
             var colour = Color4.Lerp(StartColour, EndColour, t);
             var fadeIn = Math.Min(1f, t * 10f);
             colour = colour.WithAlpha(dead ? 0f : colour.A * fadeIn);
             var radius = dead ? 0f : StartSize + (EndSize - StartSize) * t;
-            var centre = _position[i];
+            var centre = DrawnPosition(i, alpha);
             if (Sway != 0f)
             {
-                centre += right * (MathF.Sin(_clock * 0.9f + i * 1.7f) * Sway * t);
+                centre += right * (MathF.Sin(clock * 0.9f + i * 1.7f) * Sway * t);
             }
 
             mesh.Vertices[v] = centre;
@@ -283,9 +321,11 @@ public sealed class ParticlePuff : Component
             return (Vector3.UnitX, Vector3.UnitY, new Vector3(0f, 0f, -10f));
         }
 
-        var right = Vector3.Transform(best.Transform.Right, inverse);
-        var up = Vector3.Transform(best.Transform.Up, inverse);
-        var eye = Vector3.Transform(best.Transform.Position - Transform.Position, inverse);
+        // The camera as the frame being drawn shows it (its stepped pose outside a drawn frame).
+        var view = best.Transform.DrawRotation;
+        var right = Vector3.Transform(Vector3.Transform(Vector3.UnitX, view), inverse);
+        var up = Vector3.Transform(Vector3.Transform(Vector3.UnitY, view), inverse);
+        var eye = Vector3.Transform(best.Transform.DrawPosition - Transform.Position, inverse);
         return (right, up, eye);
     }
 }

@@ -211,4 +211,26 @@ public class EffectLookTests
 
         return top;
     }
+
+    [Fact]
+    public void A_frame_drawn_between_two_steps_shows_each_particle_between_them()
+    {
+        var (world, puff) = Alone(stream: false, count: 1, life: 2f);
+        var host = new HeadlessHost(world);
+        host.Step();
+        var before = puff.Mesh!.Vertices[0];
+        host.Step();
+        var after = puff.Mesh.Vertices[0];
+        Assert.True(Vector3.Distance(before, after) > 0.01f, "the particle did not move");
+
+        var motion = world.Render.Motion;
+        motion.Begin(0.25f, world.Time.FrameCount);
+        var drawn = puff.Mesh.Vertices[0];
+        motion.End();
+        Assert.True(Vector3.Distance(Vector3.Lerp(before, after, 0.25f), drawn) < 1e-4f, $"drawn at {drawn}, not a quarter of the way from {before} to {after}");
+
+        // The next step draws it where that step leaves it, as before.
+        host.Step();
+        Assert.NotEqual(drawn, puff.Mesh.Vertices[0]);
+    }
 }
