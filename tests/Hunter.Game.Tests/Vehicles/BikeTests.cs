@@ -7,48 +7,15 @@ using Hunter.Platform;
 namespace Hunter.Game.Tests.Vehicles;
 
 /// <summary>A hunt with the trail bike bought (and no jeep), booted as the menu starts it, ridden through the keys.</summary>
-internal sealed class BikeHunt
+internal sealed class BikeHunt : KeyedHunt
 {
     public BikeHunt(int level = 100, int cans = 1)
+        : base(HuntFixture.TutorialDone((SaveKeys.ShopSQBought(17), 1), (SaveKeys.GasLevelNo, level), (SaveKeys.GasCansNo, cans)))
     {
-        var saved = HuntFixture.TutorialDone((SaveKeys.ShopSQBought(17), 1), (SaveKeys.GasLevelNo, level), (SaveKeys.GasCansNo, cans));
-        Hunt = new HuntFixture(editions: static flags => flags.KorvathGame = true, savedInts: saved);
-        Hunt.Host.Feed.Add(Keys);
-        Hunt.StartHunt();
-        Steps(5);
         Bike = Hunt.MainLoop.OurBikeMain!;
-        Ranger = Hunt.MainLoop.OurAIHumanCharController!;
     }
-
-    public HuntFixture Hunt { get; }
-
-    public TestKeys Keys { get; } = new();
 
     public BikeMain Bike { get; }
-
-    public Hunter.Game.Ranger.AIHumanCharacterController Ranger { get; }
-
-    public void Steps(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Hunt.Host.Step();
-        }
-    }
-
-    public int StepsUntil(Func<bool> done, int most = 600)
-    {
-        for (var steps = 1; steps <= most; steps++)
-        {
-            Steps(1);
-            if (done())
-            {
-                return steps;
-            }
-        }
-
-        return -1;
-    }
 
     /// <summary>Stands the ranger at a distance on the bike's left through the console, as a script does.</summary>
     public void StandBeside(float metres) => Assert.Null(ConsoleCommands.Execute(Hunt.World, "bike near " + metres.ToString(System.Globalization.CultureInfo.InvariantCulture)));

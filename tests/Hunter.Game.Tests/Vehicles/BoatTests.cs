@@ -9,9 +9,15 @@ using Hunter.Platform;
 namespace Hunter.Game.Tests.Vehicles;
 
 /// <summary>A hunt with the river boat bought (the jeep and the bike too, when asked), booted as the menu starts it.</summary>
-internal sealed class BoatHunt
+internal sealed class BoatHunt : KeyedHunt
 {
     public BoatHunt(bool jeepAndBike = false)
+        : base(HuntFixture.TutorialDone(Owned(jeepAndBike)))
+    {
+        Boat = Hunt.MainLoop.OurRiverBoatMain!;
+    }
+
+    private static (string Key, int Value)[] Owned(bool jeepAndBike)
     {
         var owned = new List<(string Key, int Value)> { (SaveKeys.ShopSQBought(68), 1), (SaveKeys.GasLevelNo, 100), (SaveKeys.GasCansNo, 1) };
         if (jeepAndBike)
@@ -20,45 +26,12 @@ internal sealed class BoatHunt
             owned.Add((SaveKeys.ShopSQBought(17), 1));
         }
 
-        Hunt = new HuntFixture(editions: static flags => flags.KorvathGame = true, savedInts: HuntFixture.TutorialDone(owned.ToArray()));
-        Hunt.Host.Feed.Add(Keys);
-        Hunt.StartHunt();
-        Steps(5);
-        Boat = Hunt.MainLoop.OurRiverBoatMain!;
-        Ranger = Hunt.MainLoop.OurAIHumanCharController!;
+        return owned.ToArray();
     }
-
-    public HuntFixture Hunt { get; }
-
-    public TestKeys Keys { get; } = new();
 
     public RiverBoatMain Boat { get; }
 
-    public Hunter.Game.Ranger.AIHumanCharacterController Ranger { get; }
-
     public GameObject WalkButton => Hunt.MainLoop.OurNGUIMessages!.BoatWalkButtonObj!;
-
-    public void Steps(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Hunt.Host.Step();
-        }
-    }
-
-    public int StepsUntil(Func<bool> done, int most = 600)
-    {
-        for (var steps = 1; steps <= most; steps++)
-        {
-            Steps(1);
-            if (done())
-            {
-                return steps;
-            }
-        }
-
-        return -1;
-    }
 
     public void Console(string line) => Assert.Null(ConsoleCommands.Execute(Hunt.World, line));
 

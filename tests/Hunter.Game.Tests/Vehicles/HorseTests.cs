@@ -9,50 +9,17 @@ using Hunter.Platform;
 namespace Hunter.Game.Tests.Vehicles;
 
 /// <summary>A hunt with the horse bought, booted as the menu starts it, the horse called, ridden and left through the keys.</summary>
-internal sealed class HorseHunt
+internal sealed class HorseHunt : KeyedHunt
 {
     public HorseHunt()
+        : base(HuntFixture.TutorialDone((SaveKeys.ShopSQBought(35), 1)))
     {
-        var saved = HuntFixture.TutorialDone((SaveKeys.ShopSQBought(35), 1));
-        Hunt = new HuntFixture(editions: static flags => flags.KorvathGame = true, savedInts: saved);
-        Hunt.Host.Feed.Add(Keys);
-        Hunt.StartHunt();
-        Steps(5);
         Horse = Hunt.MainLoop.HorseObj!.GetComponent<AHorseCharacterController>()!;
-        Ranger = Hunt.MainLoop.OurAIHumanCharController!;
     }
-
-    public HuntFixture Hunt { get; }
-
-    public TestKeys Keys { get; } = new();
 
     public AHorseCharacterController Horse { get; }
 
-    public Hunter.Game.Ranger.AIHumanCharacterController Ranger { get; }
-
     public GameObject Human => Hunt.MainLoop.HumanObj!;
-
-    public void Steps(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Hunt.Host.Step();
-        }
-    }
-
-    public int StepsUntil(Func<bool> done, int most = 600)
-    {
-        for (var steps = 1; steps <= most; steps++)
-        {
-            Steps(1);
-            if (done())
-            {
-                return steps;
-            }
-        }
-
-        return -1;
-    }
 
     public void Console(string line) => Assert.Null(ConsoleCommands.Execute(Hunt.World, line));
 

@@ -43,36 +43,15 @@ internal sealed class TestKeys : IInputSource
 }
 
 /// <summary>A hunt with the jeep bought, booted as the menu starts it, driven through the keys.</summary>
-internal sealed class JeepHunt
+internal sealed class JeepHunt : KeyedHunt
 {
     public JeepHunt(bool jeepEdition = false, int level = 100, int cans = 1)
+        : base(HuntFixture.TutorialDone((SaveKeys.ShopSQBought(6), 1), (SaveKeys.GasLevelNo, level), (SaveKeys.GasCansNo, cans)), jeepEdition)
     {
-        var saved = HuntFixture.TutorialDone((SaveKeys.ShopSQBought(6), 1), (SaveKeys.GasLevelNo, level), (SaveKeys.GasCansNo, cans));
-        Hunt = jeepEdition
-            ? new HuntFixture(editions: static flags => flags.Ostrel4x4Game = true, savedInts: saved)
-            : new HuntFixture(editions: static flags => flags.KorvathGame = true, savedInts: saved);
-        Hunt.Host.Feed.Add(Keys);
-        Hunt.StartHunt();
-        Steps(5);
         Car = Hunt.MainLoop.OurCarMain!;
-        Ranger = Hunt.MainLoop.OurAIHumanCharController!;
     }
-
-    public HuntFixture Hunt { get; }
-
-    public TestKeys Keys { get; } = new();
 
     public CarMain Car { get; }
-
-    public Hunter.Game.Ranger.AIHumanCharacterController Ranger { get; }
-
-    public void Steps(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Hunt.Host.Step();
-        }
-    }
 
     /// <summary>Stands the ranger at a distance on the jeep's left through the console, as a script does.</summary>
     public void StandBeside(float metres) => Assert.Null(ConsoleCommands.Execute(Hunt.World, "jeep near " + metres.ToString(System.Globalization.CultureInfo.InvariantCulture)));

@@ -7,47 +7,15 @@ using Hunter.Platform;
 namespace Hunter.Game.Tests.Vehicles;
 
 /// <summary>A hunt with the portal mirror bought, booted as the menu starts it; the mirror used from the item panel.</summary>
-internal sealed class PortalHunt
+internal sealed class PortalHunt : KeyedHunt
 {
     public PortalHunt()
+        : base(HuntFixture.TutorialDone((SaveKeys.ShopSQBought(36), 1)))
     {
-        Hunt = new HuntFixture(editions: static flags => flags.KorvathGame = true, savedInts: HuntFixture.TutorialDone((SaveKeys.ShopSQBought(36), 1)));
-        Hunt.Host.Feed.Add(Keys);
-        Hunt.StartHunt();
-        Steps(5);
         Portal = Hunt.MainLoop.OurAIPortalMirror!;
-        Ranger = Hunt.MainLoop.OurAIHumanCharController!;
     }
-
-    public HuntFixture Hunt { get; }
-
-    public TestKeys Keys { get; } = new();
 
     public AIPortalMirror Portal { get; }
-
-    public Hunter.Game.Ranger.AIHumanCharacterController Ranger { get; }
-
-    public void Steps(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Hunt.Host.Step();
-        }
-    }
-
-    public int StepsUntil(Func<bool> done, int most = 600)
-    {
-        for (var steps = 1; steps <= most; steps++)
-        {
-            Steps(1);
-            if (done())
-            {
-                return steps;
-            }
-        }
-
-        return -1;
-    }
 
     /// <summary>Opens the item panel, picks the mirror with 4 and uses it with Enter, as the player does.</summary>
     public void Throw()

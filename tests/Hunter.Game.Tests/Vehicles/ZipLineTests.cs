@@ -7,48 +7,15 @@ using Hunter.Platform;
 namespace Hunter.Game.Tests.Vehicles;
 
 /// <summary>A hunt with the zip line bought, booted as the menu starts it, ridden through the keys.</summary>
-internal sealed class ZipHunt
+internal sealed class ZipHunt : KeyedHunt
 {
     public ZipHunt(bool owned = true)
+        : base(owned ? HuntFixture.TutorialDone((SaveKeys.ShopSQBought(42), 1)) : HuntFixture.TutorialDone())
     {
-        var saved = owned ? HuntFixture.TutorialDone((SaveKeys.ShopSQBought(42), 1)) : HuntFixture.TutorialDone();
-        Hunt = new HuntFixture(editions: static flags => flags.KorvathGame = true, savedInts: saved);
-        Hunt.Host.Feed.Add(Keys);
-        Hunt.StartHunt();
-        Steps(5);
         Zip = Hunt.MainLoop.OurAIZipLineController!;
-        Ranger = Hunt.MainLoop.OurAIHumanCharController!;
     }
-
-    public HuntFixture Hunt { get; }
-
-    public TestKeys Keys { get; } = new();
 
     public AIZipLineController Zip { get; }
-
-    public Hunter.Game.Ranger.AIHumanCharacterController Ranger { get; }
-
-    public void Steps(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Hunt.Host.Step();
-        }
-    }
-
-    public int StepsUntil(Func<bool> done, int most = 600)
-    {
-        for (var steps = 1; steps <= most; steps++)
-        {
-            Steps(1);
-            if (done())
-            {
-                return steps;
-            }
-        }
-
-        return -1;
-    }
 
     /// <summary>At the start, strapped on with E; returns once sliding has begun.</summary>
     public void TakeOff()

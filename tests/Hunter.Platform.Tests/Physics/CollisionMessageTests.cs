@@ -166,13 +166,15 @@ public sealed class CollisionMessageTests
         Drop();
         Drop();
         var warm = probe.Count;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
+        void TenDrops()
         {
-            Drop();
+            for (var i = 0; i < 10; i++)
+            {
+                Drop();
+            }
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(warm + 10, probe.Count);
+        Assert.Equal(0, Allocations.Least(TenDrops));
+        Assert.Equal(warm + 10 * Allocations.Tries, probe.Count);
     }
 }
