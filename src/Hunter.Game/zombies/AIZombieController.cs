@@ -100,9 +100,17 @@ public sealed partial class AIZombieController : Component
     public Transform? RangerTransform;
 
     private bool _started;
-    private bool _detailStale = true;
-    private bool _outOfView = true;
+    internal bool _detailStale = true;
+    internal bool _outOfView = true;
     private readonly bool[] _agentHeld = new bool[2];
+    private readonly OutbreakSurvivor _survivor;
+    private readonly OutbreakZombie _zombie;
+
+    public AIZombieController()
+    {
+        _survivor = new OutbreakSurvivor(this);
+        _zombie = new OutbreakZombie(this);
+    }
 
     protected override void Awake() => FindLinks();
 
@@ -259,7 +267,7 @@ public sealed partial class AIZombieController : Component
         }
 
         HumanKilled = HumanDying = HumanDead = false;
-        _killedOutright = false;
+        _survivor.KilledOutright = false;
         GasHealth = 100f;
         HumanDieCountMax = World.Random.Range(60, 599);
         HumanDieSecsCount = HumanDieMinCount = 0;
@@ -302,7 +310,7 @@ public sealed partial class AIZombieController : Component
         ZombieAttackCharNo = -1;
         TooFarCount = 0;
         ZombieHitCount = 0f;
-        _headingForRanger = false;
+        _zombie.HeadingForRanger = false;
         ZombieFadeDead = 0f;
         ZombieBody.Fade(0f);
         ZombieBody.Show(false);
@@ -327,7 +335,7 @@ public sealed partial class AIZombieController : Component
     }
 
     /// <summary>Up to 15 further draws, then the last stands; rejected while nearer than min or farther than max from the ranger.</summary>
-    private Vector3? SpawnSearch(int min, int max, float nearest, float farthest)
+    internal Vector3? SpawnSearch(int min, int max, float nearest, float farthest)
     {
         var table = SpawnTable;
         if (table == null || table.Length == 0)
@@ -357,7 +365,7 @@ public sealed partial class AIZombieController : Component
     }
 
     /// <summary>A wander destination at least 10 from where the character stands.</summary>
-    private Vector3? WanderDestination(Vector3 from)
+    internal Vector3? WanderDestination(Vector3 from)
     {
         var table = SpawnTable;
         if (table == null || table.Length == 0)
@@ -383,7 +391,7 @@ public sealed partial class AIZombieController : Component
 
     private static Transform? Pick(Transform?[] table, int index) => (uint)index < (uint)table.Length ? table[index] : null;
 
-    private void PlaceBody(OutbreakBody body, Vector3? at)
+    internal void PlaceBody(OutbreakBody body, Vector3? at)
     {
         if (at is not { } point || body.Transform == null)
         {
@@ -412,7 +420,7 @@ public sealed partial class AIZombieController : Component
         body.Transform.Rotation = Transform.FromEuler(new Vector3(euler.X, euler.Y + World.Random.Range(0f, 360f), 0f));
     }
 
-    private bool HasSlot(SceneCharacters registry) =>
+    internal bool HasSlot(SceneCharacters registry) =>
         (uint)HumanAliveNo < (uint)registry.HumanAlive.Length && (uint)ZombieAliveNo < (uint)registry.ZombieAlive.Length;
 
     // ================= The frame =================
@@ -426,11 +434,11 @@ public sealed partial class AIZombieController : Component
 
         if (HumanAlive)
         {
-            SurvivorFrame();
+            _survivor.Frame();
         }
         else if (ZombieAlive)
         {
-            ZombieFrame();
+            _zombie.Frame();
         }
         else if (HumanKilled || ZombieDead)
         {
@@ -450,7 +458,7 @@ public sealed partial class AIZombieController : Component
             : HumanRunAway ? "running away" : HumanFollowRanger ? "following" : "idle")
         : ZombieAlive ? (ZombieDying ? "dying" : ZombieGetingUp ? "getting up" : ZombieKnockedGround ? "knocked down"
             : ZombieFeed || ZombieFeeding ? "feeding" : ZombieFeedGetUp ? "standing up" : ZombieAttacking ? "attacking"
-            : ZombieChasing ? "hunting" : _headingForRanger ? "going for the ranger" : "roaming")
+            : ZombieChasing ? "hunting" : _zombie.HeadingForRanger ? "going for the ranger" : "roaming")
         : ZombieDead ? "dead" : HumanKilled ? "killed" : "asleep";
 
     public const float DetailMediumDistance = 12f;
@@ -461,7 +469,7 @@ public sealed partial class AIZombieController : Component
     /// each change picks the shadow again. Both bodies are low-poly already, so every level draws the
     /// same mesh.
     /// </summary>
-    private void UpdateDetail(OutbreakBody body)
+    internal void UpdateDetail(OutbreakBody body)
     {
         var level = RangerDistance > DetailLowDistance ? 2 : RangerDistance > DetailMediumDistance ? 1 : 0;
         if (level == HumanMeshLodNo && !_detailStale)
@@ -475,7 +483,7 @@ public sealed partial class AIZombieController : Component
         body.ShadowFor(level, scene is null or { ShadowsOn: true }, scene is { HighestVersion: true });
     }
 
-    private float MeasureRanger(OutbreakBody body)
+    internal float MeasureRanger(OutbreakBody body)
     {
         RangerDistance = RangerTransform == null || body.Transform == null
             ? float.MaxValue
@@ -483,9 +491,9 @@ public sealed partial class AIZombieController : Component
         return RangerDistance;
     }
 
-    private bool RangerAlive => OurAIHumanCharController is { RangerDead: false };
+    internal bool RangerAlive => OurAIHumanCharController is { RangerDead: false };
 
-    private bool RangerInJeep => OurAIHumanCharController is { RangerInJeep: true } || OurAIHumanCharController is { RangerOnlyInJeep: true };
+    internal bool RangerInJeep => OurAIHumanCharController is { RangerInJeep: true } || OurAIHumanCharController is { RangerOnlyInJeep: true };
 
     // ================= Messages =================
 
@@ -608,7 +616,7 @@ public sealed partial class AIZombieController : Component
 
     // ================= Hits =================
 
-    private bool SurvivorStanding => !HumanDying && !HumanDead && !HumanKilled;
+    internal bool SurvivorStanding => !HumanDying && !HumanDead && !HumanKilled;
 
     private void Hit(Vector3 hitPoint, RaycastHit record)
     {
@@ -654,7 +662,7 @@ public sealed partial class AIZombieController : Component
         CreatureLooks.Bleed(World, HitParticles, record, at, body.ColliderObj?.Transform);
 
     /// <summary>A live mine within reach goes off: everyone hears it is spent. True when one did.</summary>
-    private bool MineWentOff(Vector3 position, out float distance)
+    internal bool MineWentOff(Vector3 position, out float distance)
     {
         distance = float.MaxValue;
         for (var i = 1; i < MineSlots; i++)
@@ -685,7 +693,7 @@ public sealed partial class AIZombieController : Component
         return false;
     }
 
-    private static void PlayOnce(AudioSource? source)
+    internal static void PlayOnce(AudioSource? source)
     {
         if (source != null && !source.IsPlaying)
         {
