@@ -38,9 +38,9 @@ internal sealed class OutbreakSurvivor
         // 1: out of view the survivor freezes, unless it rides along.
         if (_c.RangerDistance >= _c.InViewRangeDistance && !_c.HumanEnterJeep)
         {
-            if (!_c._outOfView)
+            if (!_c.OutOfView)
             {
-                _c._outOfView = true;
+                _c.OutOfView = true;
                 body.StopAgent();
                 body.Show(false);
                 if (_c.SurvivorStanding)
@@ -53,9 +53,9 @@ internal sealed class OutbreakSurvivor
         }
 
         // 2
-        if (_c._outOfView)
+        if (_c.OutOfView)
         {
-            _c._outOfView = false;
+            _c.OutOfView = false;
             if (_c.SurvivorStanding)
             {
                 body.Show(true);
@@ -125,7 +125,7 @@ internal sealed class OutbreakSurvivor
             if (_c.HumanFadeDead >= 1f)
             {
                 body.Solid();
-                _c._detailStale = true;
+                _c.DetailStale = true;
             }
         }
 
@@ -265,7 +265,7 @@ internal sealed class OutbreakSurvivor
             body.Agent.Enabled = true;
         }
 
-        if (_c.WanderDestination(body.Transform!.Position) is { } destination)
+        if (_c.Placement.WanderDestination(body.Transform!.Position) is { } destination)
         {
             body.GoTo(destination, _c.World.Random.Range(_c.HumanWalkSpeed, _c.HumanRunSpeed));
         }
@@ -378,8 +378,8 @@ internal sealed class OutbreakSurvivor
         _c.HumanStandIdle = false;
         _c.HumanWalk = true;
         body.ColliderObj?.SetActive(true);
-        _c._detailStale = true;
-        if (_c.WanderDestination(at) is { } destination)
+        _c.DetailStale = true;
+        if (_c.Placement.WanderDestination(at) is { } destination)
         {
             body.GoTo(destination, _c.HumanWalkSpeed);
         }
@@ -542,7 +542,7 @@ internal sealed class OutbreakSurvivor
 
     private void RunTo(OutbreakBody body)
     {
-        if (_c.WanderDestination(body.Transform!.Position) is { } destination)
+        if (_c.Placement.WanderDestination(body.Transform!.Position) is { } destination)
         {
             body.GoTo(destination, _c.HumanRunSpeed);
         }
@@ -617,11 +617,11 @@ internal sealed class OutbreakSurvivor
         _c.ZombieBody.Show(true);
         _c.ZombieFadeDead = 1f;
         _c.ZombieBody.Solid();
-        _c._detailStale = true;
+        _c.DetailStale = true;
         _c.ZombieBody.Play(OutbreakClips.GetUp);
         _c.ZombieGetingUp = true;
         _c.ZombieIdle = false;
-        _c._outOfView = false;
+        _c.OutOfView = false;
         if (_c.OurSceneCharacters is { } registry && _c.HasSlot(registry))
         {
             registry.ZombieAlive[_c.ZombieAliveNo] = true;
@@ -637,5 +637,53 @@ internal sealed class OutbreakSurvivor
 
         var speed = body.Agent is { Enabled: true, IsStopped: false, HasPath: true } agent && agent.UpdatePosition ? agent.Speed : 0f;
         body.Gait(speed <= 0.05f ? OutbreakClips.HumanStand : speed < (_c.HumanWalkSpeed + _c.HumanRunSpeed) / 2f ? OutbreakClips.HumanWalk : OutbreakClips.HumanRun);
+    }
+
+    /// <summary>A fresh survivor: out of any seat, every state cleared, hidden until it fades in.</summary>
+    internal void Reset()
+    {
+        // A rider reset in its seat climbs out first, as when the ranger gets out.
+        if (_c.HumanEnterJeep || (_c.HumanBody.Obj is { } obj && _c.HumanBody.HomeParent != null && obj.Parent != _c.HumanBody.HomeParent))
+        {
+            _c.HumanBody.Obj?.SetParent(_c.HumanBody.HomeParent, keepWorldPose: true);
+            if (_c.OurSceneCharacters is { } seats)
+            {
+                seats.JeepPassengersNo = 0;
+            }
+
+            _c.HumanBody.ColliderObj?.SetActive(true);
+            _c.JeepSeatNo = 0;
+        }
+
+        _c.HumanKilled = _c.HumanDying = _c.HumanDead = false;
+        KilledOutright = false;
+        _c.GasHealth = 100f;
+        _c.HumanDieCountMax = _c.World.Random.Range(60, 599);
+        _c.HumanDieSecsCount = _c.HumanDieMinCount = 0;
+        _c.HumanIdle = true;
+        _c.HumanStandIdle = false;
+        _c.HumanWalk = _c.HumanRunAway = _c.HumanFollowRanger = _c.HumanBeingChased = _c.HumanBattleStance = false;
+        _c.HumanAttacked = _c.HumanAttackA = _c.HumanAttackB = _c.HumanAttackC = _c.HumanEnterJeep = false;
+        _c.HumanHitCount = 0f;
+        _c.HumanChaseTime = _c.HumanRunAwayTime = _c.HumanCalmDownTime = 0;
+        _c.HumanChasedZombieNo = -1;
+        _c.HumanFadeDead = 0f;
+        _c.HumanBody.Fade(0f);
+        _c.HumanBody.Show(false);
+        _c.HumanBody.DeadShadowObj?.SetActive(false);
+        if (_c.HumanBody.Agent is { } agent)
+        {
+            agent.Enabled = true;
+            agent.UpdateRotation = true;
+            agent.UpdatePosition = true;
+            agent.BaseOffset = AIZombieController.HumanBaseOffset;
+            agent.StoppingDistance = AIZombieController.HumanStoppingDistance;
+            agent.ResetPath();
+        }
+
+        if (_c.OurSceneCharacters is { } registry && _c.HasSlot(registry))
+        {
+            registry.HumanBitten[_c.HumanAliveNo] = false;
+        }
     }
 }

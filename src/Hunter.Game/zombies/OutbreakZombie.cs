@@ -29,9 +29,9 @@ internal sealed class OutbreakZombie
         // 1: out of view it freezes, and one left far behind moves to a new spawn point.
         if (_c.RangerDistance >= _c.InViewRangeDistance)
         {
-            if (!_c._outOfView)
+            if (!_c.OutOfView)
             {
-                _c._outOfView = true;
+                _c.OutOfView = true;
                 body.StopAgent();
                 body.Show(false);
                 if (!_c.ZombieDying && !ZombieDown && !_c.ZombieFeed && !_c.ZombieFeeding)
@@ -46,7 +46,7 @@ internal sealed class OutbreakZombie
                 if (_c.TooFarCount >= AIZombieController.TooFarCountMax)
                 {
                     _c.TooFarCount = 0;
-                    _c.PlaceBody(body, _c.SpawnSearch(_c.ZombieSpawnMin, _c.ZombieSpawnMax, 25f, 100f));
+                    _c.Placement.PlaceBody(body, _c.Placement.SpawnSearch(_c.ZombieSpawnMin, _c.ZombieSpawnMax, 25f, 100f));
                 }
             }
 
@@ -54,9 +54,9 @@ internal sealed class OutbreakZombie
         }
 
         // 2
-        if (_c._outOfView)
+        if (_c.OutOfView)
         {
-            _c._outOfView = false;
+            _c.OutOfView = false;
             body.Show(true);
             if (!_c.ZombieDying && !ZombieDown)
             {
@@ -147,7 +147,7 @@ internal sealed class OutbreakZombie
             if (_c.ZombieFadeDead >= 1f)
             {
                 body.Solid();
-                _c._detailStale = true;
+                _c.DetailStale = true;
             }
         }
 
@@ -189,7 +189,7 @@ internal sealed class OutbreakZombie
         {
             body.StopAgent();
         }
-        else if (_c.WanderDestination(body.Transform!.Position) is { } destination)
+        else if (_c.Placement.WanderDestination(body.Transform!.Position) is { } destination)
         {
             body.GoTo(destination, _c.ZombieWalkSpeed);
         }
@@ -510,5 +510,42 @@ internal sealed class OutbreakZombie
 
         var speed = body.Agent is { Enabled: true, IsStopped: false, HasPath: true } agent ? agent.Speed : 0f;
         body.Gait(speed <= 0.05f ? OutbreakClips.ZombieStand : speed < (_c.ZombieWalkSpeed + _c.ZombieRunSpeed) / 2f ? OutbreakClips.ZombieWalk : OutbreakClips.ZombieRun);
+    }
+
+    /// <summary>A fresh zombie: every state cleared, hidden until it fades in.</summary>
+    internal void Reset()
+    {
+        _c.ZombieIdle = true;
+        _c.ZombieStandIdle = _c.ZombieChasing = _c.ZombieAttacking = _c.ZombieAttackA = _c.ZombieAttackB = _c.ZombieAttackC = false;
+        _c.ZombieFeed = _c.ZombieFeeding = _c.ZombieFeedGetUp = _c.ZombieKillingHuman = _c.ZombieBiteHumanA = _c.ZombieBiteHumanC = false;
+        _c.ZombieKnockedGround = _c.ZombieGetingUp = _c.ZombieDying = _c.ZombieDead = false;
+        _c.ZombieGetUpSecsCount = _c.ZombieGetUpeMinCount = 0;
+        _c.ZombieGetUpeCountMax = _c.World.Random.Range(30, 599);
+        _c.ZombieCalmDownTime = 0;
+        _c.ZombieAttackCharNo = -1;
+        _c.TooFarCount = 0;
+        _c.ZombieHitCount = 0f;
+        HeadingForRanger = false;
+        _c.ZombieFadeDead = 0f;
+        _c.ZombieBody.Fade(0f);
+        _c.ZombieBody.Show(false);
+        _c.ZombieBody.DeadShadowObj?.SetActive(false);
+        if (_c.ZombieBody.Agent is { } agent)
+        {
+            agent.Enabled = true;
+            agent.UpdateRotation = true;
+            agent.UpdatePosition = true;
+            agent.BaseOffset = AIZombieController.ZombieBaseOffset;
+            agent.StoppingDistance = AIZombieController.ZombieStoppingDistance;
+            agent.ResetPath();
+        }
+
+        if (_c.OurSceneCharacters is { } registry && _c.HasSlot(registry))
+        {
+            registry.ZombieGrounded[_c.ZombieAliveNo] = false;
+            registry.ZombieGrabbing[_c.ZombieAliveNo] = false;
+            // Nobody is chased by a zombie that chases nobody; slot 0 is a real survivor.
+            registry.ZombiePersueNo[_c.ZombieAliveNo] = -1;
+        }
     }
 }
