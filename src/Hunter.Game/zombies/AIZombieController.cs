@@ -100,9 +100,21 @@ public sealed partial class AIZombieController : Component
     public Transform? RangerTransform;
 
     private bool _started;
-    private bool _detailStale = true;
-    private bool _outOfView = true;
+    internal bool DetailStale = true;
+    internal bool OutOfView = true;
     private readonly bool[] _agentHeld = new bool[2];
+    private readonly OutbreakSurvivor _survivor;
+    private readonly OutbreakZombie _zombie;
+    private readonly OutbreakHits _hits;
+    private readonly OutbreakPlacement _placement;
+
+    public AIZombieController()
+    {
+        _survivor = new OutbreakSurvivor(this);
+        _zombie = new OutbreakZombie(this);
+        _hits = new OutbreakHits(this);
+        _placement = new OutbreakPlacement(this);
+    }
 
     protected override void Awake() => FindLinks();
 
@@ -209,26 +221,26 @@ public sealed partial class AIZombieController : Component
     public void Become(OutbreakForm form, Vector3? at)
     {
         _started = true;
-        ResetSurvivor();
-        ResetZombie();
+        _survivor.Reset();
+        _zombie.Reset();
         var zombie = form == OutbreakForm.Zombie;
         HumanAlive = !zombie;
         ZombieAlive = zombie;
         var body = zombie ? ZombieBody : HumanBody;
         if (at is { } point)
         {
-            PlaceBody(body, point);
+            _placement.PlaceBody(body, point);
         }
         else if (zombie)
         {
-            PlaceBody(body, SpawnSearch(ZombieSpawnMin, ZombieSpawnMax, 25f, 100f));
+            _placement.PlaceBody(body, _placement.SpawnSearch(ZombieSpawnMin, ZombieSpawnMax, 25f, 100f));
         }
         else
         {
-            PlaceBody(body, SpawnSearch(HumanSpawnMin, HumanSpawnMax, 75f, float.MaxValue));
+            _placement.PlaceBody(body, _placement.SpawnSearch(HumanSpawnMin, HumanSpawnMax, 75f, float.MaxValue));
         }
 
-        RandomHeading(body);
+        _placement.RandomHeading(body);
         if (OurSceneCharacters is { } registry && HasSlot(registry))
         {
             registry.HumanAlive[HumanAliveNo] = HumanAlive;
@@ -240,179 +252,13 @@ public sealed partial class AIZombieController : Component
         RangerFollowDistance = World.Random.Range(RangerFollowDistanceMin, RangerFollowDistanceMax);
         HumanCalmDownTimeMax = World.Random.Range(0, HumanRecovery);
         ZombieCalmDownTimeMax = World.Random.Range(0, ZombieRecovery);
-        _outOfView = true;
+        OutOfView = true;
     }
 
-    private void ResetSurvivor()
-    {
-        // A rider reset in its seat climbs out first, as when the ranger gets out.
-        if (HumanEnterJeep || (HumanBody.Obj is { } obj && HumanBody.HomeParent != null && obj.Parent != HumanBody.HomeParent))
-        {
-            HumanBody.Obj?.SetParent(HumanBody.HomeParent, keepWorldPose: true);
-            if (OurSceneCharacters is { } seats)
-            {
-                seats.JeepPassengersNo = 0;
-            }
 
-            HumanBody.ColliderObj?.SetActive(true);
-            JeepSeatNo = 0;
-        }
+    internal OutbreakPlacement Placement => _placement;
 
-        HumanKilled = HumanDying = HumanDead = false;
-        _killedOutright = false;
-        GasHealth = 100f;
-        HumanDieCountMax = World.Random.Range(60, 599);
-        HumanDieSecsCount = HumanDieMinCount = 0;
-        HumanIdle = true;
-        HumanStandIdle = false;
-        HumanWalk = HumanRunAway = HumanFollowRanger = HumanBeingChased = HumanBattleStance = false;
-        HumanAttacked = HumanAttackA = HumanAttackB = HumanAttackC = HumanEnterJeep = false;
-        HumanHitCount = 0f;
-        HumanChaseTime = HumanRunAwayTime = HumanCalmDownTime = 0;
-        HumanChasedZombieNo = -1;
-        HumanFadeDead = 0f;
-        HumanBody.Fade(0f);
-        HumanBody.Show(false);
-        HumanBody.DeadShadowObj?.SetActive(false);
-        if (HumanBody.Agent is { } agent)
-        {
-            agent.Enabled = true;
-            agent.UpdateRotation = true;
-            agent.UpdatePosition = true;
-            agent.BaseOffset = HumanBaseOffset;
-            agent.StoppingDistance = HumanStoppingDistance;
-            agent.ResetPath();
-        }
-
-        if (OurSceneCharacters is { } registry && HasSlot(registry))
-        {
-            registry.HumanBitten[HumanAliveNo] = false;
-        }
-    }
-
-    private void ResetZombie()
-    {
-        ZombieIdle = true;
-        ZombieStandIdle = ZombieChasing = ZombieAttacking = ZombieAttackA = ZombieAttackB = ZombieAttackC = false;
-        ZombieFeed = ZombieFeeding = ZombieFeedGetUp = ZombieKillingHuman = ZombieBiteHumanA = ZombieBiteHumanC = false;
-        ZombieKnockedGround = ZombieGetingUp = ZombieDying = ZombieDead = false;
-        ZombieGetUpSecsCount = ZombieGetUpeMinCount = 0;
-        ZombieGetUpeCountMax = World.Random.Range(30, 599);
-        ZombieCalmDownTime = 0;
-        ZombieAttackCharNo = -1;
-        TooFarCount = 0;
-        ZombieHitCount = 0f;
-        _headingForRanger = false;
-        ZombieFadeDead = 0f;
-        ZombieBody.Fade(0f);
-        ZombieBody.Show(false);
-        ZombieBody.DeadShadowObj?.SetActive(false);
-        if (ZombieBody.Agent is { } agent)
-        {
-            agent.Enabled = true;
-            agent.UpdateRotation = true;
-            agent.UpdatePosition = true;
-            agent.BaseOffset = ZombieBaseOffset;
-            agent.StoppingDistance = ZombieStoppingDistance;
-            agent.ResetPath();
-        }
-
-        if (OurSceneCharacters is { } registry && HasSlot(registry))
-        {
-            registry.ZombieGrounded[ZombieAliveNo] = false;
-            registry.ZombieGrabbing[ZombieAliveNo] = false;
-            // Nobody is chased by a zombie that chases nobody; slot 0 is a real survivor.
-            registry.ZombiePersueNo[ZombieAliveNo] = -1;
-        }
-    }
-
-    /// <summary>Up to 15 further draws, then the last stands; rejected while nearer than min or farther than max from the ranger.</summary>
-    private Vector3? SpawnSearch(int min, int max, float nearest, float farthest)
-    {
-        var table = SpawnTable;
-        if (table == null || table.Length == 0)
-        {
-            return null;
-        }
-
-        max = Math.Min(max, table.Length);
-        var ranger = RangerTransform?.Position ?? Vector3.Zero;
-        Transform? point = null;
-        for (var draw = 0; draw <= SpawnRedraws; draw++)
-        {
-            point = Pick(table, World.Random.Range(min, max));
-            if (point == null)
-            {
-                continue;
-            }
-
-            var distance = Vector3.Distance(point.Position, ranger);
-            if (distance >= nearest && distance <= farthest)
-            {
-                break;
-            }
-        }
-
-        return point?.Position;
-    }
-
-    /// <summary>A wander destination at least 10 from where the character stands.</summary>
-    private Vector3? WanderDestination(Vector3 from)
-    {
-        var table = SpawnTable;
-        if (table == null || table.Length == 0)
-        {
-            return null;
-        }
-
-        var max = Math.Min(SpawnMax, table.Length);
-        Transform? point = null;
-        for (var draw = 0; draw <= SpawnRedraws; draw++)
-        {
-            point = Pick(table, World.Random.Range(SpawnMin, max));
-            if (point != null && Vector3.Distance(point.Position, from) >= 10f)
-            {
-                break;
-            }
-        }
-
-        return point?.Position;
-    }
-
-    private Transform?[]? SpawnTable => OurOutbreakArea?.HumanSpawnTransform ?? OurSceneController?.HumanSpawnTransform;
-
-    private static Transform? Pick(Transform?[] table, int index) => (uint)index < (uint)table.Length ? table[index] : null;
-
-    private void PlaceBody(OutbreakBody body, Vector3? at)
-    {
-        if (at is not { } point || body.Transform == null)
-        {
-            return;
-        }
-
-        var raised = point + new Vector3(0f, 0.1f, 0f);
-        if (body.Agent is { Enabled: true } agent)
-        {
-            agent.Warp(raised);
-        }
-        else
-        {
-            body.Transform.Position = raised;
-        }
-    }
-
-    private void RandomHeading(OutbreakBody body)
-    {
-        if (body.Transform == null)
-        {
-            return;
-        }
-
-        var euler = body.Transform.EulerAngles;
-        body.Transform.Rotation = Transform.FromEuler(new Vector3(euler.X, euler.Y + World.Random.Range(0f, 360f), 0f));
-    }
-
-    private bool HasSlot(SceneCharacters registry) =>
+    internal bool HasSlot(SceneCharacters registry) =>
         (uint)HumanAliveNo < (uint)registry.HumanAlive.Length && (uint)ZombieAliveNo < (uint)registry.ZombieAlive.Length;
 
     // ================= The frame =================
@@ -426,11 +272,11 @@ public sealed partial class AIZombieController : Component
 
         if (HumanAlive)
         {
-            SurvivorFrame();
+            _survivor.Frame();
         }
         else if (ZombieAlive)
         {
-            ZombieFrame();
+            _zombie.Frame();
         }
         else if (HumanKilled || ZombieDead)
         {
@@ -450,7 +296,7 @@ public sealed partial class AIZombieController : Component
             : HumanRunAway ? "running away" : HumanFollowRanger ? "following" : "idle")
         : ZombieAlive ? (ZombieDying ? "dying" : ZombieGetingUp ? "getting up" : ZombieKnockedGround ? "knocked down"
             : ZombieFeed || ZombieFeeding ? "feeding" : ZombieFeedGetUp ? "standing up" : ZombieAttacking ? "attacking"
-            : ZombieChasing ? "hunting" : _headingForRanger ? "going for the ranger" : "roaming")
+            : ZombieChasing ? "hunting" : _zombie.HeadingForRanger ? "going for the ranger" : "roaming")
         : ZombieDead ? "dead" : HumanKilled ? "killed" : "asleep";
 
     public const float DetailMediumDistance = 12f;
@@ -461,21 +307,21 @@ public sealed partial class AIZombieController : Component
     /// each change picks the shadow again. Both bodies are low-poly already, so every level draws the
     /// same mesh.
     /// </summary>
-    private void UpdateDetail(OutbreakBody body)
+    internal void UpdateDetail(OutbreakBody body)
     {
         var level = RangerDistance > DetailLowDistance ? 2 : RangerDistance > DetailMediumDistance ? 1 : 0;
-        if (level == HumanMeshLodNo && !_detailStale)
+        if (level == HumanMeshLodNo && !DetailStale)
         {
             return;
         }
 
         HumanMeshLodNo = level;
-        _detailStale = false;
+        DetailStale = false;
         var scene = OurSceneController;
         body.ShadowFor(level, scene is null or { ShadowsOn: true }, scene is { HighestVersion: true });
     }
 
-    private float MeasureRanger(OutbreakBody body)
+    internal float MeasureRanger(OutbreakBody body)
     {
         RangerDistance = RangerTransform == null || body.Transform == null
             ? float.MaxValue
@@ -483,9 +329,9 @@ public sealed partial class AIZombieController : Component
         return RangerDistance;
     }
 
-    private bool RangerAlive => OurAIHumanCharController is { RangerDead: false };
+    internal bool RangerAlive => OurAIHumanCharController is { RangerDead: false };
 
-    private bool RangerInJeep => OurAIHumanCharController is { RangerInJeep: true } || OurAIHumanCharController is { RangerOnlyInJeep: true };
+    internal bool RangerInJeep => OurAIHumanCharController is { RangerInJeep: true } || OurAIHumanCharController is { RangerOnlyInJeep: true };
 
     // ================= Messages =================
 
@@ -570,122 +416,22 @@ public sealed partial class AIZombieController : Component
         }
     }
 
-    public void OnFire(Vector3 HitPoint) => Hit(HitPoint, OurGunAimer != null ? OurGunAimer.RayHitSomething : default);
+    public void OnFire(Vector3 HitPoint) => _hits.Hit(HitPoint, OurGunAimer != null ? OurGunAimer.RayHitSomething : default);
 
-    public void OnArrow(Vector3 HitPoint) => Hit(HitPoint, OurAIHumanCharController != null ? OurAIHumanCharController.RayHitSomething : default);
+    public void OnArrow(Vector3 HitPoint) => _hits.Hit(HitPoint, OurAIHumanCharController != null ? OurAIHumanCharController.RayHitSomething : default);
 
     /// <summary>
     /// The pistol crossbow's bolt. Only the living form it finds is reached: a body already falling or
     /// lying dead neither costs nor pays a second time.
     /// </summary>
-    public void Explosion(Vector3 ExplodePosition)
-    {
-        if (HumanAlive && SurvivorStanding && HumanBody.Transform != null)
-        {
-            var distance = Vector3.Distance(HumanBody.Transform.Position, ExplodePosition);
-            if (distance < BlastKillDistance)
-            {
-                HumanDieKilled();
-            }
-            else if (distance < MineTriggerDistance)
-            {
-                HumanDie();
-            }
-        }
-        else if (ZombieAlive && !ZombieDying && !ZombieDead && ZombieBody.Transform != null)
-        {
-            var distance = Vector3.Distance(ZombieBody.Transform.Position, ExplodePosition);
-            if (distance < BlastKillDistance)
-            {
-                ZombieDie();
-            }
-            else if (distance < MineTriggerDistance)
-            {
-                ZombieShotGround();
-            }
-        }
-    }
+    public void Explosion(Vector3 ExplodePosition) => _hits.Explosion(ExplodePosition);
 
-    // ================= Hits =================
-
-    private bool SurvivorStanding => !HumanDying && !HumanDead && !HumanKilled;
-
-    private void Hit(Vector3 hitPoint, RaycastHit record)
-    {
-        if (OurMainLoop is { BulletHitSomething: true } || record.RigidBody == null)
-        {
-            return;
-        }
-
-        if (HumanAlive && HumanBody.Shown && SurvivorStanding && record.RigidBody == HumanBody.RigidBody)
-        {
-            var head = HumanBody.HeadPoint != null && Vector3.Distance(hitPoint, HumanBody.HeadPoint.Position) <= NearMissDistance;
-            HumanHitCount += ShotWeight;
-            Bleed(record, hitPoint, HumanBody);
-            if (head)
-            {
-                HumanDieKilled();
-            }
-            else if (HumanHitCount >= HumanHitCountDie)
-            {
-                HumanDie();
-            }
-        }
-        else if (ZombieAlive && ZombieBody.Shown && !ZombieDying && !ZombieDead && record.RigidBody == ZombieBody.RigidBody)
-        {
-            var head = ZombieBody.HeadPoint != null && Vector3.Distance(hitPoint, ZombieBody.HeadPoint.Position) <= NearMissDistance;
-            ZombieHitCount += ShotWeight;
-            Bleed(record, hitPoint, ZombieBody);
-            if (head)
-            {
-                ZombieDie();
-            }
-            else if (ZombieHitCount >= ZombieHitCountDie)
-            {
-                ZombieShotGround();
-            }
-        }
-    }
-
-    /// <summary>An arrow from the compound bow counts for three quarters of a bullet.</summary>
-    private float ShotWeight => OurWeaponStateController is { CompoundBowOn: true } ? 0.75f : 1f;
-
-    private void Bleed(RaycastHit record, Vector3 at, OutbreakBody body) =>
-        CreatureLooks.Bleed(World, HitParticles, record, at, body.ColliderObj?.Transform);
+    internal bool SurvivorStanding => !HumanDying && !HumanDead && !HumanKilled;
 
     /// <summary>A live mine within reach goes off: everyone hears it is spent. True when one did.</summary>
-    private bool MineWentOff(Vector3 position, out float distance)
-    {
-        distance = float.MaxValue;
-        for (var i = 1; i < MineSlots; i++)
-        {
-            var mine = ProxMineTrans[i];
-            if (!ProxMineActive[i] || mine == null || !mine.GameObject.ActiveInHierarchy)
-            {
-                continue;
-            }
+    internal bool MineWentOff(Vector3 position, out float distance) => _hits.MineWentOff(position, out distance);
 
-            distance = Vector3.Distance(position, mine.Position);
-            if (distance >= MineTriggerDistance)
-            {
-                continue;
-            }
-
-            if (MineExposion != null)
-            {
-                World.Instantiate(MineExposion, mine.Position, mine.Rotation).SetActive(true);
-            }
-
-            AnimalsObj?.BroadcastMessage(MessageNames.TurnMineOff, i);
-            ProxMineActive[i] = false;
-            OurAIHumanCharController?.TurnMineOff(i);
-            return true;
-        }
-
-        return false;
-    }
-
-    private static void PlayOnce(AudioSource? source)
+    internal static void PlayOnce(AudioSource? source)
     {
         if (source != null && !source.IsPlaying)
         {
