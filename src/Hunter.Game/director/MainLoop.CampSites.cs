@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hunter.Platform;
 
 namespace Hunter.Game.Director;
@@ -47,29 +46,7 @@ public sealed partial class MainLoop
     public float[] PickShovelShackRotY = new float[6];
     public float[] PickShovelShackkRotZ = new float[6];
 
-    private void PlaceCampSites()
-    {
-        PlaceSites(24, MoundTransform, MoundX, MoundY, MoundZ, MoundRotX, MoundRotY, MoundRotZ);
-        PlaceSites(13, TentTransform, TentX, TentY, TentZ, TentRotX, TentRotY, TentRotZ);
-        PlaceSites(7, ShackTransform, ShackX, ShackY, ShackZ, ShackRotX, ShackRotY, ShackRotZ);
-        PlaceSites(12, PickShovelTentTransform, PickShovelTentX, PickShovelTentY, PickShovelTentZ, PickShovelTentRotX, PickShovelTentRotY, PickShovelTentRotZ);
-        PlaceSites(6, PickShovelShackTransform, PickShovelShackX, PickShovelShackY, PickShovelShackZ, PickShovelShackRotX, PickShovelShackRotY, PickShovelShackkRotZ);
-    }
+    private void PlaceCampSites() => _editionScenery.PlaceCampSites();
 
-    // Scene data may give shorter tables than the sites; a missing entry leaves its site where it stands.
-    private static void PlaceSites(int count, Transform?[] sites, float[] x, float[] y, float[] z, float[] rotX, float[] rotY, float[] rotZ)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            if (i >= sites.Length || sites[i] == null || i >= x.Length || i >= y.Length || i >= z.Length
-                || i >= rotX.Length || i >= rotY.Length || i >= rotZ.Length)
-            {
-                continue;
-            }
-
-            sites[i]!.SetPositionAndRotation(
-                new Vector3(x[i], y[i], z[i]),
-                Transform.FromEuler(new Vector3(rotX[i], rotY[i], rotZ[i])));
-        }
-    }
+    private void Hide4x4Scenery() => _editionScenery.Hide4x4Scenery();
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Hunter.Game.Content;
 using Hunter.Platform;
 
@@ -57,94 +56,19 @@ public sealed partial class MainLoop
     public AudioSource? HumanHitSound;
 
     /// <summary>The creatures' "HealthMinus" message: the saved health is the truth, lowered and never below 0.</summary>
-    public void HealthMinus(int damage)
-    {
-        HealthBarNo = Prefs.GetInt(SaveKeys.HealthBarNoAmount);
-        if (HumanHitSound != null && !HumanHitSound.IsPlaying)
-        {
-            HumanHitSound.Play();
-        }
-
-        HealthBarNo = Math.Max(0, HealthBarNo - damage);
-        Prefs.SetInt(SaveKeys.HealthBarNoAmount, HealthBarNo);
-        SetPercentLabel(HealthPercentLabel, HealthBarNo);
-        SetBarScale(HealthBarTransform, HealthBarNo);
-
-        // A ranger already lying dead is not killed again: a second death would replay the blood
-        // overlay and build the continue panel twice.
-        var ranger = OurAIHumanCharController;
-        if (HealthBarNo <= 0 && ranger != null && !ranger.RangerDead)
-        {
-            ranger.OnDie();
-        }
-
-        Prefs.Save();
-    }
+    public void HealthMinus(int damage) => _health.HealthMinus(damage);
 
     /// <summary>Shows the health display while a dangerous creature is near; hides it 125 frames after the last one.</summary>
-    public void HealthCheck()
-    {
-        if (OurSceneController != null && OurSceneController.GamePaused)
-        {
-            HealthAllObj?.SetActive(false);
-            return;
-        }
-
-        HealthCheckedYes = false;
-        HealthCheckNo = HealthCheckNo >= HealthScanCycle ? 1 : HealthCheckNo + 1;
-        HealthCheckedYes = HealthCheckNo switch
-        {
-            CrocScanNo => !CrocIsTooFar,
-            PteroScanNo => !PteroEagleTooFar,
-            BeeScanNo => AnyNear(BeeIsTooFar),
-            PlesScanNo => !PlesIsTooFar,
-            InsScanNo => AnyNear(InsIsTooFar),
-            VelScanNo => AnyNear(VelIsTooFar),
-            MalScanNo => AnyNear(MalIsTooFar),
-            DunkleScanNo => AnyNear(DunkleIsTooFar),
-            ScarbScanNo => AnyNear(ScarbIsTooFar),
-            _ => false,
-        };
-
-        if (HealthCheckedYes)
-        {
-            ShowHealthDisplay();
-        }
-        else if (HealthAppearCount < HealthAppearCountMax)
-        {
-            HealthAppearCount++;
-            if (HealthAppearCount == HealthHideFrame)
-            {
-                HealthAllObj?.SetActive(false);
-            }
-        }
-    }
+    public void HealthCheck() => _health.HealthCheck();
 
     /// <summary>The item view and a medikit show the health for a while.</summary>
     public void HealthTempShow() => ShowHealthDisplay();
 
     /// <summary>Every XP source calls this after adding to <see cref="AwardCalc"/>; gains during the animation add up.</summary>
-    public void ShotSomething()
-    {
-        if (AwardLabel != null)
-        {
-            AwardLabel.Text = XpLabelTexts.Award(AwardCalc + AwardBonus);
-        }
-
-        SungaAwardTweenGUIObj?.SetActive(true);
-    }
+    public void ShotSomething() => _health.ShotSomething();
 
     /// <summary>The award animation has ended: the pending XP plus one goes onto the bar.</summary>
-    public void AwardTweenerFinished()
-    {
-        SungaAwardTweenGUIObj?.SetActive(false);
-        AwardCalc += AwardBonus;
-        XPLoadedSound?.Play();
-        AddXP(AwardCalc);
-        AwardCalc = 0f;
-        SetLabel(XPSungaLabel, SungaAmount);
-        StoreXP();
-    }
+    public void AwardTweenerFinished() => _health.AwardTweenerFinished();
 
     /// <summary>A camp build or a jeep fault costs 5 XP (unless a loss is already pending).</summary>
     public void AwayTweenerBegin() => BeginLoss(BuildLossXP);
@@ -153,67 +77,16 @@ public sealed partial class MainLoop
     public void AwayZombieTweenerBegin() => BeginLoss(ZombieLossXP);
 
     /// <summary>The loss animation has ended: the pending loss (at least 1) comes off the bar; Sungas stay.</summary>
-    public void AwayTweenerFinished()
-    {
-        SungaAwayTweenGUIObj?.SetActive(false);
-        if (AwardMinusCalc == 0f)
-        {
-            AwardMinusCalc = 1f;
-        }
-
-        XPBarFloatNo -= AwardMinusCalc;
-        XPBarNo = (int)MathF.Floor(XPBarFloatNo);
-        if (XPBarNo <= 0)
-        {
-            XPBarNo = 0;
-            XPBarFloatNo = 0f;
-        }
-
-        StoreXP();
-        AwardMinusCalc = 0f;
-    }
+    public void AwayTweenerFinished() => _health.AwayTweenerFinished();
 
     /// <summary>
     /// The end of either death overlay (the slash on foot, the splash in the jeep): the XP loss plays and
     /// the continue panel comes up, with the video option only when a video is ready.
     /// </summary>
-    public void BloodFinished()
-    {
-        BloodSplashGUIObj?.SetActive(false);
-        BloodSlashGUIObj?.SetActive(false);
-        SungaAwayTweenGUIObj?.SetActive(true);
-        ContinueAdObj?.SetActive(false);
-        ContinueDieObj?.SetActive(true);
-        ContinueObj?.SetActive(true);
-        var ads = CurrentAdsManager;
-        if (ads == null)
-        {
-            return;
-        }
-
-        ads.ISPlayRewardedAdReady();
-        if (ads.RewardedVideoAvailable)
-        {
-            ContinueAdObj?.SetActive(true);
-            ContinueDieObj?.SetActive(false);
-        }
-    }
+    public void BloodFinished() => _health.BloodFinished();
 
     /// <summary>The continue panel's video button; nothing happens without a ready video.</summary>
-    public void PlayDieAd()
-    {
-        var ads = CurrentAdsManager;
-        if (ads == null)
-        {
-            return;
-        }
-
-        ads.ISPlayRewardedAdReady();
-        if (ads.RewardedVideoAvailable)
-        {
-            ads.ShowRewardedVideo();
-        }
-    }
+    public void PlayDieAd() => _health.PlayDieAd();
 
     /// <summary>The continue video was watched to the end: a small XP gift, then a fresh hunt.</summary>
     public void DieVideoSuccuess() => StartCoroutine(ContinueAfterVideo());
@@ -224,92 +97,13 @@ public sealed partial class MainLoop
     /// <summary>Silences the game while a video plays.</summary>
     public void PauseVideoListener() => World.Audio.Paused = true;
 
-    private Services.OurAdsManager? CurrentAdsManager => OurAdsManager ?? OurMenuMainLoop?.OurAdsManager;
+    internal Services.OurAdsManager? CurrentAdsManager => OurAdsManager ?? OurMenuMainLoop?.OurAdsManager;
 
-    private IEnumerator ContinueAfterVideo()
-    {
-        yield return new WaitForSeconds(ContinueSuccessDelay);
-        XPLoadedSound?.Play();
-        AddXP(ContinueVideoXP);
-        SetLabel(XPSungaLabel, SungaAmount);
-        StoreXP();
-        World.Audio.Paused = false;
-        VideoBlankObj?.SetActive(false);
-        ResetStuff();
-        OurMenuMainLoop?.UpgradesRewardReset();
+    private IEnumerator ContinueAfterVideo() => _health.ContinueAfterVideo();
 
-        // The body was hidden by the reset; the new hunt shows it again where the edition has one.
-        VarInit();
-    }
+    private IEnumerator RecoverAfterFailedVideo() => _health.RecoverAfterFailedVideo();
 
-    private IEnumerator RecoverAfterFailedVideo()
-    {
-        yield return new WaitForSeconds(ContinueFailedDelay);
-        VideoBlankObj?.SetActive(false);
-        World.Audio.Paused = false;
-    }
+    private void BeginLoss(float loss) => _health.BeginLoss(loss);
 
-    /// <summary>Adds XP to the bar; a bar that reaches 100 pays one Sunga, drops 100 and its fraction.</summary>
-    private void AddXP(float amount)
-    {
-        XPBarFloatNo += amount;
-        XPBarNo = (int)MathF.Floor(XPBarFloatNo);
-        if (XPBarNo < XPPerSunga)
-        {
-            return;
-        }
-
-        XPBarNo -= XPPerSunga;
-        XPBarFloatNo = XPBarNo;
-        SungaAmount = Prefs.GetInt(SaveKeys.SungaAmount) + 1;
-        Prefs.SetInt(SaveKeys.SungaAmount, SungaAmount);
-    }
-
-    private void StoreXP()
-    {
-        Prefs.SetInt(SaveKeys.XPBarNoAmount, XPBarNo);
-        Prefs.SetFloat(SaveKeys.XPBarFloatNo, XPBarFloatNo);
-        SetPercentLabel(XPPercentLabel, XPBarNo);
-        SetBarScale(XPBarTransform, XPBarNo);
-        Prefs.Save();
-    }
-
-    private void BeginLoss(float loss)
-    {
-        if (AwardMinusCalc == 0f)
-        {
-            AwardMinusCalc = loss;
-        }
-
-        if (SungaAwayLabel != null)
-        {
-            SungaAwayLabel.Text = XpLabelTexts.Loss(AwardMinusCalc);
-        }
-
-        SungaAwayTweenGUIObj?.SetActive(true);
-    }
-
-    private void ShowHealthDisplay()
-    {
-        HealthAllObj?.SetActive(true);
-        if (AnimalsUnlocked[CatalogueIndex.MediKits])
-        {
-            MediKitsAmountObj?.SetActive(false);
-        }
-
-        HealthAppearCount = 0;
-    }
-
-    private static bool AnyNear(bool[] tooFar)
-    {
-        foreach (var far in tooFar)
-        {
-            if (!far)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private void ShowHealthDisplay() => _health.ShowHealthDisplay();
 }

@@ -32,7 +32,7 @@ public sealed partial class MainLoop : Component
     public const float RadarDepth = 40f;
 
     // The map areas around the tutorial island come with the boot loader, not with the streaming.
-    private static readonly int[] TutorialIslandAreas = { 16, 17, 19, 20 };
+    internal static readonly int[] TutorialIslandAreas = { 16, 17, 19, 20 };
 
     // ---- Edition ----
     public bool KorvathGame;
@@ -246,7 +246,32 @@ public sealed partial class MainLoop : Component
     /// <summary>The editions in which the portal mirror can be unlocked.</summary>
     public bool HasPortalEdition => KorvathGame || Dravik2Game || BrimlowGame || Is4x4Edition;
 
-    private PrefStore Prefs => World.Prefs;
+    internal PrefStore Prefs => World.Prefs;
+
+    // Each family of the director's work lives in a type of its own; the director calls it where the work always ran.
+    private readonly SavedStateBridge _savedState;
+    private readonly HealthAndAwards _health;
+    private readonly HuntStarter _huntStart;
+    private readonly LeavingFlow _leaving;
+    private readonly MapAreaLoader _mapAreas;
+    private readonly SupplyParachute _parachute;
+    private readonly EditionScenery _editionScenery;
+    private readonly QualityLevel _quality;
+    private readonly RadarFollower _radar;
+
+    /// <summary>Creates the director with the helpers that carry its families of work.</summary>
+    public MainLoop()
+    {
+        _savedState = new SavedStateBridge(this);
+        _health = new HealthAndAwards(this);
+        _huntStart = new HuntStarter(this);
+        _leaving = new LeavingFlow(this);
+        _mapAreas = new MapAreaLoader(this);
+        _parachute = new SupplyParachute(this);
+        _editionScenery = new EditionScenery(this);
+        _quality = new QualityLevel(this);
+        _radar = new RadarFollower(this);
+    }
 
     protected override void Awake()
     {
@@ -334,46 +359,6 @@ public sealed partial class MainLoop : Component
         Ostrel4x4Game = editions.Ostrel4x4Game;
     }
 
-    private void Hide4x4Scenery()
-    {
-        Cages?.SetActive(false);
-        WallsObj?.SetActive(false);
-        DravikHives?.SetActive(false);
-        OstrelHives?.SetActive(false);
-        OstrelBranches?.SetActive(false);
-        OstrelMounds?.SetActive(false);
-
-        PlaceRadarTile(0, new Vector3(156.5844f, -300f, -51.85475f), new Vector3(90.67646f, 0f, 90f));
-        PlaceRadarTile(1, new Vector3(156.5783f, -300f, -523.5039f), new Vector3(133.3477f, 0f, 40.90676f));
-        PlaceRadarTile(2, new Vector3(-391.6429f, -300f, -51.86177f), new Vector3(23.49808f, 0f, 92.72198f));
-        PlaceRadarTile(3, new Vector3(712.3717f, -300f, -51.86177f), new Vector3(22.06145f, 0f, 92.72198f));
-        PlaceRadarTile(4, new Vector3(156.5912f, -300f, 425.2344f), new Vector3(92.72198f, 0f, 40.90676f));
-        if (ScrollMapCamera != null)
-        {
-            ScrollMapCamera.Transform.Position = new Vector3(155f, 167.0121f, -35f);
-            ScrollMapCamera.OrthographicSize = 650f;
-        }
-
-        if (Ostrel4x4Game)
-        {
-            var portal = World.Find(ObjectNames.PortalMirror);
-            if (portal != null)
-            {
-                World.Destroy(portal);
-            }
-        }
-    }
-
-    private void PlaceRadarTile(int tile, Vector3 position, Vector3 scale)
-    {
-        var transform = RadarMapTransform.Length > tile ? RadarMapTransform[tile] : null;
-        if (transform != null)
-        {
-            transform.Position = position;
-            transform.LocalScale = scale;
-        }
-    }
-
     /// <summary>Called by the menu director when it is created.</summary>
     public void FindParts()
     {
@@ -399,37 +384,7 @@ public sealed partial class MainLoop : Component
     }
 
     /// <summary>The one quality level: everything on, far clip 100, fog to 70.</summary>
-    public void QualityChanged()
-    {
-        foreach (var hive in HivesObj)
-        {
-            hive?.SetActive(true);
-        }
-
-        foreach (var branch in BranchesObj)
-        {
-            branch?.SetActive(true);
-        }
-
-        if (OurSceneController != null)
-        {
-            OurSceneController.HighestVersion = true;
-            OurSceneController.ShadowsOn = true;
-        }
-
-        FarClipPlaneMax = FarClipDistance;
-        distances[14] = FarClipDistance;
-        distances[2] = 95f;
-        RainObj?.SetActive(true);
-        if (GameCamera != null)
-        {
-            GameCamera.SetLayerCullDistances(distances);
-            GameCamera.FarClipPlane = FarClipDistance;
-        }
-
-        World.Render.FogEndDistance = 70f;
-        Prefs.Save();
-    }
+    public void QualityChanged() => _quality.QualityChanged();
 
     protected override void Update()
     {
@@ -443,44 +398,11 @@ public sealed partial class MainLoop : Component
         HealthCheck();
     }
 
-    protected override void LateUpdate()
-    {
-        if (InMenu || RadarTransform == null)
-        {
-            return;
-        }
-
-        if (Ranger != null)
-        {
-            RadarTransform.Position = Ranger.Position;
-        }
-
-        RadarTransform.Position -= RadarTransform.Up * RadarDepth;
-        var yaw = RadarLookAtTransform != null ? RadarLookAtTransform.EulerAngles.Y : 0f;
-        RadarTransform.Rotation = Transform.FromEuler(new Vector3(0f, yaw, 0f));
-        if (RadarNorthTrans != null && NorthTrans != null)
-        {
-            RadarNorthTrans.LookAt(NorthTrans.Position);
-        }
-    }
-
-    private void ResetSupplyDrops()
-    {
-        ParachuteOff = true;
-        ParachuteCount = 0;
-        ParachuteCountMax = World.Random.Range(1200, 12000);
-        ParachuteShot = false;
-        ParachuteObj?.SetActive(false);
-        ParachuteBoxObj?.SetActive(false);
-        foreach (var reward in ParachuteRewardsObj)
-        {
-            reward?.SetActive(false);
-        }
-    }
+    protected override void LateUpdate() => _radar.FollowRanger();
 
     public static int NextTweetNo(int tweetNo) => tweetNo >= LastTweetNo || tweetNo < 0 ? 0 : tweetNo + 1;
 
-    private static void SetEnabled(Component? component, bool enabled)
+    internal static void SetEnabled(Component? component, bool enabled)
     {
         if (component != null)
         {
@@ -488,7 +410,7 @@ public sealed partial class MainLoop : Component
         }
     }
 
-    private static void SetBarScale(Transform? bar, int value)
+    internal static void SetBarScale(Transform? bar, int value)
     {
         if (bar != null)
         {
@@ -498,7 +420,7 @@ public sealed partial class MainLoop : Component
     }
 
     // Labels change only at hunt start and on awards, so building their text here costs nothing per frame.
-    private static void SetLabel(UiLabel? label, int value)
+    internal static void SetLabel(UiLabel? label, int value)
     {
         if (label != null)
         {
@@ -506,7 +428,7 @@ public sealed partial class MainLoop : Component
         }
     }
 
-    private static void SetPercentLabel(UiLabel? label, int value)
+    internal static void SetPercentLabel(UiLabel? label, int value)
     {
         if (label != null)
         {
