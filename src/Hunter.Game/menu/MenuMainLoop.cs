@@ -6,11 +6,17 @@ namespace Hunter.Game.Menu;
 
 /// <summary>
 /// The menu director: from launch to a started hunt, and back again. The backdrop's scroll unrolls onto
-/// the menu buttons; Play rolls it up and hands the world to the game director. The shop lives in
-/// <c>MenuMainLoop.Shop.cs</c>.
+/// the menu buttons; Play rolls it up and hands the world to the game director. The shop is
+/// <see cref="UpgradeShop"/>, which the menu owns.
 /// </summary>
 public sealed partial class MenuMainLoop : Component
 {
+    public MenuMainLoop()
+    {
+        Shop = new UpgradeShop(this);
+        Adverts = new MenuAdverts(this);
+    }
+
     /// <summary>Below this "HavePlayedBefore" value the privacy prompt is still unanswered.</summary>
     public const int AnsweredThreshold = 4;
 
@@ -209,7 +215,7 @@ public sealed partial class MenuMainLoop : Component
         // The options screen is built by its own builder; when it is in the scene it is the one the Options button opens.
         GUIMoreViewObj = FindEvenHidden(World, OptionsPanelName) ?? GUIMoreViewObj;
 
-        ShopEditionPass();
+        Shop.ShopEditionPass();
         GyroAvailable = false;
         Prefs();
         FadeIn();
@@ -220,7 +226,7 @@ public sealed partial class MenuMainLoop : Component
     public void Prefs()
     {
         var prefs = World.Prefs;
-        LoadOwnership();
+        Shop.LoadOwnership();
         TweetMessagObj?.SetActive(false);
         LinksViewObj?.SetActive(false);
 
@@ -268,7 +274,7 @@ public sealed partial class MenuMainLoop : Component
             OurMainLoop.Tutorial = prefs.GetInt(SaveKeys.TutorialNo) <= 0;
         }
 
-        WithdrawLoanLeftFromLastRun();
+        Shop.WithdrawLoanLeftFromLastRun();
         prefs.Save();
         PrefsLoaded = true;
     }
@@ -321,8 +327,8 @@ public sealed partial class MenuMainLoop : Component
         MenuAudioListenerObj?.SetActive(true);
         QuitConfirmObj?.SetActive(false);
 
-        HideShopScreens();
-        ShopPricePass();
+        Shop.HideShopScreens();
+        Shop.ShopPricePass();
 
         MenuCamerasObj?.SetActive(true);
         MenuViewObj?.SetActive(true);
@@ -541,7 +547,7 @@ public sealed partial class MenuMainLoop : Component
 
         MenuInit();
 
-        CountReturnForInterstitial();
+        Adverts.CountReturnForInterstitial();
 
         RateMePlayCount = World.Prefs.GetInt(SaveKeys.RateMePlayCount);
         HasRated = World.Prefs.GetInt(SaveKeys.HasRated) == 1;
@@ -690,7 +696,7 @@ public sealed partial class MenuMainLoop : Component
     }
 
     /// <summary>The three balance labels; the text is made only when the balance changes.</summary>
-    private void ShowSungas()
+    internal void ShowSungas()
     {
         if (SungaAmount == _shownSunga)
         {
