@@ -76,7 +76,7 @@ public sealed partial class CarMain
             ShowFuel();
         }
 
-        _transitionEnds = Time.TimeSinceStart + EnterSeconds;
+        TransitionEnds = Time.TimeSinceStart + EnterSeconds;
     }
 
     // The walking ranger's gun controls rest while he sits; the jeep has its own.
@@ -145,7 +145,7 @@ public sealed partial class CarMain
         HideJeepControls();
         SmokeObj?.SetActive(false);
         HeartbeatSound?.Stop();
-        _transitionEnds = Time.TimeSinceStart + ExitSeconds;
+        TransitionEnds = Time.TimeSinceStart + ExitSeconds;
     }
 
     private void ExitEnded()

@@ -243,5 +243,5 @@ public sealed partial class CarMain
     }
 
     /// <summary>The driver is driving to <see cref="NavDestination"/>.</summary>
-    public bool DriverGoing => _driverGoing;
+    public bool DriverGoing { get => _driverGoing; internal set => _driverGoing = value; }
 }

@@ -15,6 +15,8 @@ namespace Hunter.Game.Vehicles;
 /// </summary>
 public sealed partial class CarMain : Component
 {
+    public CarMain() => Rifle = new JeepRifle(this);
+
     public const float EnterSeconds = 1.2f;
     public const float ExitSeconds = 1.3f;
     public const float RifleSeconds = 0.7f;
@@ -108,11 +110,11 @@ public sealed partial class CarMain : Component
     public AudioSource? GlassSound;
     public AudioSource? HitSound;
 
-    private float _transitionEnds;
+    internal float TransitionEnds;
     private bool _deathHandled;
     private bool _driverGoing;
 
-    private bool Is4x4 => OurMainLoop != null && OurMainLoop.Is4x4Edition;
+    internal bool Is4x4 => OurMainLoop != null && OurMainLoop.Is4x4Edition;
 
     private bool Tutorial => OurMainLoop != null && OurMainLoop.Tutorial;
 
@@ -121,7 +123,7 @@ public sealed partial class CarMain : Component
     /// <summary>The ranger sits in the jeep (at the wheel, with the rifle up, or getting in or out).</summary>
     public bool Mounted => OurAIHumanCharController is { RangerInJeep: true };
 
-    private bool AnyTransition => JeepEnter || JeepExit || JeepPickRiffle || JeepLayRiffle;
+    internal bool AnyTransition => JeepEnter || JeepExit || JeepPickRiffle || JeepLayRiffle;
 
     public void Restart()
     {
@@ -270,7 +272,7 @@ public sealed partial class CarMain : Component
         }
 
         // Fly the bullet.
-        BulletStep();
+        Rifle.BulletStep();
 
         // Count down before the ranger may get in again.
         CountdownStep();
@@ -280,7 +282,7 @@ public sealed partial class CarMain : Component
         if (JeepEnter)
         {
             HoldAtSeat();
-            if (now >= _transitionEnds)
+            if (now >= TransitionEnds)
             {
                 EnterEnded();
             }
@@ -288,24 +290,24 @@ public sealed partial class CarMain : Component
         else if (JeepExit)
         {
             handbrakeValue = 1f;
-            if (now < _transitionEnds - 0.2f)
+            if (now < TransitionEnds - 0.2f)
             {
                 HoldAtSeat();
             }
 
-            if (now >= _transitionEnds)
+            if (now >= TransitionEnds)
             {
                 ExitEnded();
             }
         }
         else if (JeepPickRiffle)
         {
-            RifleUpStep(now);
+            Rifle.RifleUpStep(now);
         }
         else if (JeepLayRiffle)
         {
             HoldAtSeat();
-            if (now >= _transitionEnds)
+            if (now >= TransitionEnds)
             {
                 JeepLayRiffle = false;
                 CanJeepDrive = true;
@@ -510,7 +512,7 @@ public sealed partial class CarMain : Component
 
             if (BulletFiring)
             {
-                EndBulletView();
+                Rifle.EndBulletView();
             }
         }
 
@@ -561,7 +563,7 @@ public sealed partial class CarMain : Component
     /// <summary>The fuel panel the jeep and the bike share: cans and level, and the one gauge picture for the level.</summary>
     public void ShowFuel() => VehicleFuel.Show(OurMainLoop, FuelPanelObj, GasCansGUIImageObj, UnlimtedGas, GasLevelNo, GasCansNo);
 
-    private void HoldAtSeat()
+    internal void HoldAtSeat()
     {
         if (JeepHumanInsideTrans == null)
         {
