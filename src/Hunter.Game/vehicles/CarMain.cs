@@ -15,7 +15,11 @@ namespace Hunter.Game.Vehicles;
 /// </summary>
 public sealed partial class CarMain : Component
 {
-    public CarMain() => Rifle = new JeepRifle(this);
+    public CarMain()
+    {
+        Rifle = new JeepRifle(this);
+        Boarding = new JeepBoarding(this);
+    }
 
     public const float EnterSeconds = 1.2f;
     public const float ExitSeconds = 1.3f;
@@ -284,7 +288,7 @@ public sealed partial class CarMain : Component
             HoldAtSeat();
             if (now >= TransitionEnds)
             {
-                EnterEnded();
+                Boarding.EnterEnded();
             }
         }
         else if (JeepExit)
@@ -297,7 +301,7 @@ public sealed partial class CarMain : Component
 
             if (now >= TransitionEnds)
             {
-                ExitEnded();
+                Boarding.ExitEnded();
             }
         }
         else if (JeepPickRiffle)
@@ -468,7 +472,7 @@ public sealed partial class CarMain : Component
         JeepEnterCounterObj.SetActive(false);
     }
 
-    private void ShowCount()
+    internal void ShowCount()
     {
         if (JeepEnterCounterLabel != null)
         {
@@ -556,7 +560,7 @@ public sealed partial class CarMain : Component
         ShowFuel();
     }
 
-    private void ReadFuel() => VehicleFuel.Read(World.Prefs, out GasLevelNo, out GasCansNo);
+    internal void ReadFuel() => VehicleFuel.Read(World.Prefs, out GasLevelNo, out GasCansNo);
 
     private void StoreFuel() => VehicleFuel.Store(World.Prefs, OurMainLoop, OurAIHumanCharController, GasLevelNo, GasCansNo);
 
@@ -576,7 +580,7 @@ public sealed partial class CarMain : Component
         OurMainLoop?.HumanObj?.Transform.SetPositionAndRotation(seat, rotation);
     }
 
-    private void ShowDrivingControls()
+    internal void ShowDrivingControls()
     {
         var hud = OurNGUIMessages;
         if (hud == null)
@@ -593,7 +597,7 @@ public sealed partial class CarMain : Component
         hud.BrakeGoButtonsObj?.SetActive(false);
     }
 
-    private void HideJeepControls()
+    internal void HideJeepControls()
     {
         var hud = OurNGUIMessages;
         if (hud == null)
