@@ -19,6 +19,8 @@ public sealed partial class CarMain : Component
     {
         Rifle = new JeepRifle(this);
         Boarding = new JeepBoarding(this);
+        Placement = new JeepPlacement(this);
+        Driver = new JeepDriver(this);
     }
 
     public const float EnterSeconds = 1.2f;
@@ -270,7 +272,7 @@ public sealed partial class CarMain : Component
         }
 
         // The driver picks a new mark on reaching his.
-        if (DriverSteer && _driverGoing && JeepTransform != null && Flat(JeepTransform.Position - NavDestination).Length() < 6f)
+        if (DriverSteer && _driverGoing && JeepTransform != null && JeepPlacement.Flat(JeepTransform.Position - NavDestination).Length() < 6f)
         {
             NewDestination();
         }
@@ -340,7 +342,7 @@ public sealed partial class CarMain : Component
         // Near enough with the count hidden: show the way in.
         var countdownHidden = JeepEnterCounterObj == null || !JeepEnterCounterObj.ActiveSelf;
         if (countdownHidden && !CanJeepDrive && !Mounted && !ranger.RangerDead && !ranger.HorseRide && !ranger.BikeRide
-            && ranger.RangerAbleToEnter && Flat(JeepTransform.Position - ranger.Transform.Position).Length() < EntryDistance)
+            && ranger.RangerAbleToEnter && JeepPlacement.Flat(JeepTransform.Position - ranger.Transform.Position).Length() < EntryDistance)
         {
             ReadFuel();
             if (GasCansNo > 0 || GasLevelNo > 0 || UnlimtedGas)
