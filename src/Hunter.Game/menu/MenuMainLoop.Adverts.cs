@@ -2,165 +2,25 @@ using Hunter.Platform;
 
 namespace Hunter.Game.Menu;
 
-/// <summary>
-/// The menu's side of the advertising: the polls that put a banner up once the service has one, the
-/// interstitial on returning from a hunt, and the sound brought back after a video.
-/// </summary>
+/// <summary>The advert calls the director, the ad service and the health upkeep make on the menu; the work is <see cref="MenuAdverts"/>.</summary>
 public sealed partial class MenuMainLoop
 {
-    /// <summary>Seconds between two questions whether a banner has loaded.</summary>
-    public const float BannerPollSeconds = 0.25f;
+    public const float BannerPollSeconds = MenuAdverts.BannerPollSeconds;
 
-    /// <summary>Returns to the menu without a completed video after which the interstitial is asked for.</summary>
-    public const int InterstitialAfterReturns = 4;
+    public const int InterstitialAfterReturns = MenuAdverts.InterstitialAfterReturns;
 
-    // One wait each, reused: a poll that runs the whole time the menu is up allocates nothing.
-    private readonly WaitForSeconds _topBannerWait = new(BannerPollSeconds);
-    private readonly WaitForSeconds _bottomBannerWait = new(BannerPollSeconds);
-    private Coroutine? _topBannerCheck;
-    private Coroutine? _bottomBannerCheck;
+    /// <summary>The menu's banners and interstitials.</summary>
+    public MenuAdverts Adverts { get; }
 
-    /// <summary>A banner check is polling.</summary>
-    public bool BannerCheckRunning => _topBannerCheck != null || _bottomBannerCheck != null;
+    public bool BannerCheckRunning => Adverts.BannerCheckRunning;
 
-    /// <summary>Hides the banner and ends any running banner check.</summary>
-    public void HideAds()
-    {
-        StopBannerChecks();
-        OurAdsManager?.HideBanner();
-    }
+    public void HideAds() => Adverts.HideAds();
 
-    /// <summary>The bottom banner while the in-game map is open, as soon as one has loaded.</summary>
-    public void ShowAds()
-    {
-        if (_bottomBannerCheck != null)
-        {
-            StopCoroutine(_bottomBannerCheck);
-        }
+    public void ShowAds() => Adverts.ShowAds();
 
-        _bottomBannerCheck = StartCoroutine(BottomBannerCheck());
-    }
+    public void ShowTopAds() => Adverts.ShowTopAds();
 
-    /// <summary>The top banner over the menu, as soon as one has loaded.</summary>
-    public void ShowTopAds()
-    {
-        if (_topBannerCheck != null)
-        {
-            StopCoroutine(_topBannerCheck);
-        }
+    public void PlayInterstitialVideoSucuess() => Adverts.PlayInterstitialVideoSucuess();
 
-        _topBannerCheck = StartCoroutine(TopBannerCheck());
-    }
-
-    /// <summary>After a video: the menu music starts again from silence (the menu fades it up) and the game's sound comes back.</summary>
-    public void PlayInterstitialVideoSucuess()
-    {
-        if (MusicOn && MusicTheme != null)
-        {
-            MusicTheme.Volume = 0f;
-            MusicTheme.Play();
-        }
-
-        World.Audio.Paused = false;
-    }
-
-    /// <summary>Silences every game sound while a video plays.</summary>
-    public void PauseVideoListener() => World.Audio.Paused = true;
-
-    // Every return counts; from the fifth on, each one asks for a video until one is watched to the end.
-    private void CountReturnForInterstitial()
-    {
-        MenuRestartCount++;
-        if (MenuRestartCount > InterstitialAfterReturns)
-        {
-            OurAdsManager?.RequestInterstitial();
-        }
-    }
-
-    private bool TopBannerAllowed => MenuScreen && GUIMoreViewObj is not { ActiveSelf: true };
-
-    private bool BottomBannerAllowed => OurMainLoop?.OurNGUIMessages is { MapIsShowing: true } && MenuViewObj is not { ActiveSelf: true };
-
-    private System.Collections.IEnumerator TopBannerCheck()
-    {
-        var ads = OurAdsManager;
-        if (ads == null)
-        {
-            _topBannerCheck = null;
-            yield break;
-        }
-
-        ads.ISBannerAdReady();
-        while (!ads.BannerAdAvailable)
-        {
-            yield return _topBannerWait;
-            ads.ISBannerAdReady();
-            if (ads.BannerAdAvailable)
-            {
-                if (OurMainLoop?.OurNGUIMessages is { MapIsShowing: true } && MenuViewObj is { ActiveSelf: true })
-                {
-                    ads.ShowBannerBottom();
-                }
-
-                yield return _topBannerWait;
-                break;
-            }
-        }
-
-        if (TopBannerAllowed)
-        {
-            ads.ShowBannerTop();
-        }
-
-        _topBannerCheck = null;
-    }
-
-    private System.Collections.IEnumerator BottomBannerCheck()
-    {
-        var ads = OurAdsManager;
-        if (ads == null)
-        {
-            _bottomBannerCheck = null;
-            yield break;
-        }
-
-        ads.ISBannerAdReady();
-        if (!ads.BannerAdAvailable)
-        {
-            while (!ads.BannerAdAvailable)
-            {
-                yield return _bottomBannerWait;
-                ads.ISBannerAdReady();
-            }
-
-            if (BottomBannerAllowed)
-            {
-                ads.ShowBannerBottom();
-            }
-
-            yield return _bottomBannerWait;
-        }
-
-        if (BottomBannerAllowed)
-        {
-            ads.ShowBannerBottom();
-        }
-
-        _bottomBannerCheck = null;
-    }
-
-    private void StopBannerChecks()
-    {
-        if (_topBannerCheck != null)
-        {
-            StopCoroutine(_topBannerCheck);
-            _topBannerCheck = null;
-        }
-
-        if (_bottomBannerCheck != null)
-        {
-            StopCoroutine(_bottomBannerCheck);
-            _bottomBannerCheck = null;
-        }
-    }
+    public void PauseVideoListener() => Adverts.PauseVideoListener();
 }

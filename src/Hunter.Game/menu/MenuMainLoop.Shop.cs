@@ -1,563 +1,68 @@
-using System.Globalization;
-using Hunter.Game.Director;
 using Hunter.Platform;
 
 namespace Hunter.Game.Menu;
 
 /// <summary>
-/// The upgrades shop: a tile per item the edition sells, the buy dialog, and the item lent for one hunt
-/// by a watched video.
+/// The shop's names as the menu's scene builder, the ad service and the console know them; the shop
+/// itself is <see cref="UpgradeShop"/>.
 /// </summary>
 public sealed partial class MenuMainLoop
 {
-    /// <summary>Saved index of the item on loan, plus one (0: none), so a loan outlives quitting the game.</summary>
-    public const string LoanItemKey = "UpgradeLoanNo";
-
-    /// <summary>The lent item's ownership value from before the loan, put back when the loan ends.</summary>
-    public const string LoanPreviousKey = "UpgradeLoanWas";
-
-    public const float VideoStepDelay = 0.35f;
-
-    /// <summary>Tiles on one page of the shop.</summary>
-    public const int TilesPerPage = 24;
-
-    private static readonly int[] UnlimitedItems = { 39, 40, 41, 42, 44, 45, 63, 65 };
-
-    public GameObject?[] ShopItemsObj = Array.Empty<GameObject?>();
-    public GameObject?[] ShopBuyChoiceObj = Array.Empty<GameObject?>();
-    public GameObject?[] ShopSQImageObj = Array.Empty<GameObject?>();
-    public GameObject?[] ShopSQDarkImageObj = Array.Empty<GameObject?>();
-    public GameObject?[] ShopSQSunga = Array.Empty<GameObject?>();
-    public GameObject?[] ShopSQSungaCostObj = Array.Empty<GameObject?>();
-    public GameObject?[] ShopSQOwnedObj = Array.Empty<GameObject?>();
-    public UiLabel?[] ShopSQSungaPaidLabel = Array.Empty<UiLabel?>();
-    public GameObject?[] MoreAnimalInfoObj = Array.Empty<GameObject?>();
-    public string[] ShopItemNames = Array.Empty<string>();
-
-    public int[] ShopSQSungaFreeCost = Array.Empty<int>();
-    public int[] ShopSQSungaCost = Array.Empty<int>();
-    public bool[] ShopSQBought = Array.Empty<bool>();
-    public int[] ShopSQBoughtData = Array.Empty<int>();
-
-    public bool[] ShopKorvath = Array.Empty<bool>();
-    public bool[] ShopBrimlow = Array.Empty<bool>();
-    public bool[] ShopOstrel2 = Array.Empty<bool>();
-    public bool[] ShopDravikOstrel2 = Array.Empty<bool>();
-    public bool[] ShopHelvane = Array.Empty<bool>();
-    public bool[] ShopDravikOstrel = Array.Empty<bool>();
-    public bool[] Shop4x4Ostrel = Array.Empty<bool>();
-
-    public int ShopItemNo;
-    public int ShopPage;
-    public int ShopPageCount = 1;
-
-    public GameObject? UnlimitedObj;
-    public GameObject? ShopBuyAmountObj;
-    public UiLabel? ShopBuyAmountLabel;
-    public UiLabel? ShopBuyNameLabel;
-    public GameObject? UpgradesConfirmObj;
-    public GameObject? GUIItemsShopViewObj;
-    public GameObject? GUIUpgradesViewObj;
-    public GameObject? GUIScrollUpgradesViewObj;
-    public GameObject? ShopNextPageObj;
-    public GameObject? ShopPreviousPageObj;
-    public GameObject? UpgradesOfferObj;
-    public GameObject? UpgradesOfferButton;
-    public GameObject? UpgradesOfferText;
-    public GameObject? UpgradesNextGameText;
-    public GameObject? UpgradesWatchTillEndText;
-    public GameObject? GUITrymeObj;
-
-    /// <summary>An item is on loan for the next hunt.</summary>
-    public bool RewardVidAdInPlay;
-
-    /// <summary>The lent item's saved ownership value from before the loan.</summary>
-    public int LoanPreviousValue;
-
-    private int[] _tileOrder = Array.Empty<int>();
-    private int _tileCount;
-    private Coroutine? _offerCheck;
-
-    /// <summary>Number of catalogue items, the length of every per-item list.</summary>
-    public int ShopItemCount => ShopSQSungaFreeCost.Length;
-
-    public static bool IsUnlimitedItem(int index) => Array.IndexOf(UnlimitedItems, index) >= 0;
-
-    /// <summary>Whether this edition sells item <paramref name="index"/>.</summary>
-    public bool SoldHere(int index)
-    {
-        var list = KorvathGame ? ShopKorvath
-            : BrimlowGame ? ShopBrimlow
-            : OstrelGame ? ShopOstrel2
-            : Dravik2Game ? ShopDravikOstrel2
-            : HelvaneGame ? ShopHelvane
-            : DravikOstrelGame ? ShopDravikOstrel
-            : Ostrel4x4Game ? Shop4x4Ostrel
-            : ShopKorvath;
-        return (uint)index < (uint)list.Length && list[index];
-    }
-
-    /// <summary>Takes the tiles of items this edition does not sell out of the shop, and lays out the rest in pages.</summary>
-    public void ShopEditionPass()
-    {
-        EnsureShopArrays();
-        _tileOrder = new int[ShopItemCount];
-        _tileCount = 0;
-        for (var i = 0; i < ShopItemCount; i++)
-        {
-            if (!SoldHere(i))
-            {
-                var tile = Slot(ShopItemsObj, i);
-                if (tile != null)
-                {
-                    World.Destroy(tile);
-                    ShopItemsObj[i] = null;
-                    ShopSQImageObj[i] = null;
-                    ShopSQDarkImageObj[i] = null;
-                }
-
-                Slot(MoreAnimalInfoObj, i)?.SetActive(false);
-                continue;
-            }
-
-            if (Slot(ShopItemsObj, i) != null)
-            {
-                _tileOrder[_tileCount++] = i;
-            }
-        }
-
-        ShopPageCount = Math.Max(1, (_tileCount + TilesPerPage - 1) / TilesPerPage);
-        for (var n = 0; n < _tileCount; n++)
-        {
-            PlaceTile(ShopItemsObj[_tileOrder[n]]!, n % TilesPerPage);
-        }
-    }
-
-    /// <summary>Reads who owns what; index 0 is the director's alone and never read here.</summary>
-    public void LoadOwnership()
-    {
-        EnsureShopArrays();
-        Array.Clear(ShopSQBought);
-        for (var i = 1; i < ShopItemCount; i++)
-        {
-            ShopSQBoughtData[i] = World.Prefs.GetInt(SaveKeys.ShopSQBought(i));
-            ShopSQBought[i] = ShopSQBoughtData[i] > 0;
-        }
-    }
-
-    /// <summary>Prices in force for this edition; every free item is owned from the first menu on.</summary>
-    public void ShopPricePass()
-    {
-        var saved = false;
-        for (var i = 0; i < ShopItemCount; i++)
-        {
-            Slot(ShopBuyChoiceObj, i)?.SetActive(false);
-            ShopSQSungaCost[i] = ShopSQSungaFreeCost[i];
-            if (HelvaneGame && (i == 7 || i == 15))
-            {
-                ShopSQSungaCost[i] = 0;
-            }
-
-            if (Is4x4Edition && i == 6)
-            {
-                ShopSQSungaCost[i] = 0;
-            }
-
-            if (ShopSQSungaCost[i] == 0)
-            {
-                ShopSQBought[i] = true;
-                if (World.Prefs.GetInt(SaveKeys.ShopSQBought(i)) != 2)
-                {
-                    World.Prefs.SetInt(SaveKeys.ShopSQBought(i), 2);
-                    saved = true;
-                }
-            }
-        }
-
-        if (saved)
-        {
-            World.Prefs.Save();
-        }
-    }
-
-    /// <summary>Reads the balance again after the save was written from outside the menu (the console).</summary>
-    public void ReloadSungas()
-    {
-        SungaAmount = Math.Max(0, World.Prefs.GetInt(SaveKeys.SungaAmount));
-        ShowSungas();
-        if (GUIUpgradesViewObj?.ActiveSelf == true)
-        {
-            DrawTiles();
-        }
-    }
-
-    /// <summary>The menu's upgrade button.</summary>
-    public void UpgradeItemsClicked()
-    {
-        FadeIn();
-        ShopInit();
-    }
-
-    /// <summary>Opens and draws the shop.</summary>
-    public void ShopInit()
-    {
-        if (UpgradesNextGameText == null || !UpgradesNextGameText.ActiveSelf)
-        {
-            UpgradeReward?.RandomSelect();
-        }
-
-        GUIScrollUpgradesViewObj?.SetActive(true);
-        GUIItemsShopViewObj?.SetActive(true);
-        GUIUpgradesViewObj?.SetActive(true);
-        MenuScrollObj?.SetActive(false);
-        GUIMenuViewObj?.SetActive(false);
-        GUISocialViewObj?.SetActive(false);
-        UpgradesOfferObj?.SetActive(false);
-        QuitConfirmObj?.SetActive(false);
-        StartOfferCheck();
-
-        UpgradesConfirmObj?.SetActive(false);
-        ShopItemNo = 0;
-        if (ShopItemCount > 1)
-        {
-            ShopSQBought[0] = true;
-            ShopSQBought[1] = true;
-        }
-
-        ShopPage = 0;
-        DrawTiles();
-    }
-
-    /// <summary>A shop tile, with its index.</summary>
-    public void ShopBuyItemClicked(int ClickedShopItemNo)
-    {
-        ShopItemNo = ClickedShopItemNo;
-        ShopItemClicked();
-    }
-
-    /// <summary>Opens the buy dialog for the picked item, unless it is owned or too dear.</summary>
-    public void ShopItemClicked()
-    {
-        var i = ShopItemNo;
-        if ((uint)i >= (uint)ShopItemCount || ShopSQBought[i] || SungaAmount < ShopSQSungaCost[i])
-        {
-            return;
-        }
-
-        UnlimitedObj?.SetActive(false);
-        Slot(ShopBuyChoiceObj, i)?.SetActive(true);
-        if (IsUnlimitedItem(i))
-        {
-            UnlimitedObj?.SetActive(true);
-        }
-
-        if (ShopBuyNameLabel != null && i < ShopItemNames.Length)
-        {
-            ShopBuyNameLabel.ShowKey(Localization.ShopItemKey(i));
-        }
-
-        ShopBuyAmountObj?.SetActive(true);
-        if (ShopBuyAmountLabel != null)
-        {
-            ShopBuyAmountLabel.Text = ShopSQSungaCost[i].ToString(CultureInfo.InvariantCulture);
-        }
-
-        GUIItemsShopViewObj?.SetActive(false);
-        UpgradesConfirmObj?.SetActive(true);
-    }
-
-    /// <summary>Buys the picked item: Sungas spent, ownership saved.</summary>
-    public void ClickedBuyYesButton()
-    {
-        var i = ShopItemNo;
-        // The dialog only opens for an item the balance pays, but a second press must not buy twice or on credit.
-        if ((uint)i < (uint)ShopItemCount && !ShopSQBought[i] && SungaAmount >= ShopSQSungaCost[i])
-        {
-            ShopSQBought[i] = true;
-            if (i == 49)
-            {
-                World.Prefs.SetInt(SaveKeys.CrossbowArrowsNo, 5);
-            }
-
-            World.Prefs.SetInt(SaveKeys.ShopSQBought(i), 2);
-            SungaAmount -= ShopSQSungaCost[i];
-            World.Prefs.SetInt(SaveKeys.SungaAmount, SungaAmount);
-            World.Prefs.Save();
-            ShowSungas();
-        }
-
-        ClickedBuyNoButton();
-    }
-
-    /// <summary>Closes the buy dialog and redraws the tiles.</summary>
-    public void ClickedBuyNoButton()
-    {
-        GUIItemsShopViewObj?.SetActive(true);
-        UpgradesConfirmObj?.SetActive(false);
-        ShopBuyAmountObj?.SetActive(false);
-        for (var i = 0; i < ShopItemCount; i++)
-        {
-            Slot(ShopBuyChoiceObj, i)?.SetActive(false);
-        }
-
-        DrawTiles();
-    }
-
-    /// <summary>The shop's back button.</summary>
-    public void ClickedBackButton()
-    {
-        GUIUpgradesViewObj?.SetActive(false);
-        GUIScrollUpgradesViewObj?.SetActive(false);
-        StopOfferCheck();
-        FadeIn();
-        MenuInit();
-    }
-
-    public void ShopNextPageClicked() => ShowPage(ShopPage + 1);
-
-    public void ShopPreviousPageClicked() => ShowPage(ShopPage - 1);
-
-    /// <summary>The offer's button: a sponsor video for the lent item.</summary>
-    public void PlayUpgradeAd()
-    {
-        if (OurAdsManager == null || UpgradeReward == null || UpgradeReward.rewNo < 0)
-        {
-            return;
-        }
-
-        OurAdsManager.ISPlayRewardedAdReady();
-        if (OurAdsManager.RewardedVideoAvailable)
-        {
-            MusicTheme?.Stop();
-            OurAdsManager.ShowRewardedVideo();
-        }
-    }
-
-    /// <summary>A video watched to the end in the menu: the offered item is lent for the next hunt.</summary>
-    public void UpgradeVideoSucuess() => StartCoroutine(AfterVideo(true));
-
-    /// <summary>A video failed or closed early in the menu: the sound comes back, and a loan already won stays.</summary>
-    public void UpgradeVideoFailed() => StartCoroutine(AfterVideo(false));
-
-    /// <summary>Ends a loan: the item goes back to what it was before, so nothing the player bought is taken away.</summary>
-    public void UpgradesRewardReset()
-    {
-        UpgradesOfferText?.SetActive(true);
-        UpgradesOfferButton?.SetActive(true);
-        UpgradesNextGameText?.SetActive(false);
-        UpgradesWatchTillEndText?.SetActive(false);
-        var lent = UpgradeReward?.rewNo ?? -1;
-        if (RewardVidAdInPlay && (uint)lent < (uint)ShopItemCount)
-        {
-            World.Prefs.SetInt(SaveKeys.ShopSQBought(lent), LoanPreviousValue);
-            World.Prefs.SetInt(LoanItemKey, 0);
-            World.Prefs.SetInt(LoanPreviousKey, 0);
-            World.Prefs.Save();
-            ShopSQBoughtData[lent] = LoanPreviousValue;
-            ShopSQBought[lent] = LoanPreviousValue > 0;
-        }
-
-        RewardVidAdInPlay = false;
-    }
-
-    /// <summary>The item of the offer, drawn by <see cref="UpgradeReward"/>: unowned and sold in this edition.</summary>
-    public bool CanBeLent(int index) => (uint)index < (uint)ShopItemCount && !ShopSQBought[index] && SoldHere(index);
-
-    private System.Collections.IEnumerator AfterVideo(bool watched)
-    {
-        yield return new WaitForSeconds(VideoStepDelay);
-        var lent = UpgradeReward?.rewNo ?? -1;
-        if (watched && !RewardVidAdInPlay && CanBeLent(lent))
-        {
-            UpgradesOfferButton?.SetActive(false);
-            UpgradesOfferText?.SetActive(false);
-            UpgradesNextGameText?.SetActive(true);
-            LoanPreviousValue = World.Prefs.GetInt(SaveKeys.ShopSQBought(lent));
-            ShopSQBought[lent] = true;
-            if (lent == 49)
-            {
-                World.Prefs.SetInt(SaveKeys.CrossbowArrowsNo, 5);
-            }
-
-            World.Prefs.SetInt(SaveKeys.ShopSQBought(lent), 2);
-            World.Prefs.SetInt(LoanItemKey, lent + 1);
-            World.Prefs.SetInt(LoanPreviousKey, LoanPreviousValue);
-            World.Prefs.Save();
-            RewardVidAdInPlay = true;
-            DrawTiles();
-        }
-
-        if (MusicOn && MusicTheme != null)
-        {
-            MusicTheme.Volume = 0f;
-            MusicTheme.Play();
-        }
-
-        World.Audio.Paused = false;
-    }
-
-    // A loan still saved at launch belongs to a hunt that has ended (the game was quit before the menu came back).
-    private void WithdrawLoanLeftFromLastRun()
-    {
-        var saved = World.Prefs.GetInt(LoanItemKey);
-        if (saved <= 0)
-        {
-            return;
-        }
-
-        var lent = saved - 1;
-        World.Prefs.SetInt(LoanItemKey, 0);
-        if ((uint)lent >= (uint)ShopItemCount || UpgradeReward == null)
-        {
-            return;
-        }
-
-        UpgradeReward.rewNo = lent;
-        LoanPreviousValue = World.Prefs.GetInt(LoanPreviousKey);
-        RewardVidAdInPlay = true;
-        UpgradesRewardReset();
-    }
-
-    private void StartOfferCheck()
-    {
-        StopOfferCheck();
-        _offerCheck = StartCoroutine(UpgradeAdCheck());
-    }
-
-    private void StopOfferCheck()
-    {
-        if (_offerCheck != null)
-        {
-            StopCoroutine(_offerCheck);
-            _offerCheck = null;
-        }
-    }
-
-    /// <summary>Shows the offer as soon as a video is ready, when there is something left to lend or a loan to announce.</summary>
-    private System.Collections.IEnumerator UpgradeAdCheck()
-    {
-        while (true)
-        {
-            var offered = UpgradeReward != null && UpgradeReward.rewNo >= 0;
-            if (!offered && !RewardVidAdInPlay)
-            {
-                yield break;
-            }
-
-            if (OurAdsManager != null)
-            {
-                OurAdsManager.ISPlayRewardedAdReady();
-                if (OurAdsManager.RewardedVideoAvailable || RewardVidAdInPlay)
-                {
-                    UpgradesOfferObj?.SetActive(true);
-                    _offerCheck = null;
-                    yield break;
-                }
-            }
-
-            yield return new WaitForSeconds(1f);
-        }
-    }
-
-    private void HideShopScreens()
-    {
-        GUIScrollUpgradesViewObj?.SetActive(false);
-        GUIUpgradesViewObj?.SetActive(false);
-        GUIItemsShopViewObj?.SetActive(false);
-        UpgradesConfirmObj?.SetActive(false);
-        ShopBuyAmountObj?.SetActive(false);
-        StopOfferCheck();
-    }
-
-    /// <summary>Every tile: dark when the balance cannot pay, price hidden once owned; only the current page shows.</summary>
-    private void DrawTiles()
-    {
-        for (var i = 0; i < ShopItemCount; i++)
-        {
-            if (Slot(ShopSQImageObj, i) == null)
-            {
-                continue;
-            }
-
-            var owned = ShopSQBought[i];
-            var dark = !owned && SungaAmount < ShopSQSungaCost[i];
-            ShopSQImageObj[i]!.SetActive(!dark);
-            Slot(ShopSQDarkImageObj, i)?.SetActive(dark);
-            if (i < ShopSQSungaPaidLabel.Length && ShopSQSungaPaidLabel[i] != null)
-            {
-                ShopSQSungaPaidLabel[i]!.Text = ShopSQSungaCost[i].ToString(CultureInfo.InvariantCulture);
-            }
-
-            Slot(ShopSQSunga, i)?.SetActive(!owned);
-            Slot(ShopSQSungaCostObj, i)?.SetActive(!owned);
-            Slot(ShopSQOwnedObj, i)?.SetActive(owned);
-        }
-
-        ShowPage(ShopPage);
-    }
-
-    private void ShowPage(int page)
-    {
-        ShopPage = Math.Clamp(page, 0, ShopPageCount - 1);
-        for (var n = 0; n < _tileCount; n++)
-        {
-            ShopItemsObj[_tileOrder[n]]?.SetActive(n / TilesPerPage == ShopPage);
-        }
-
-        ShopPreviousPageObj?.SetActive(ShopPage > 0);
-        ShopNextPageObj?.SetActive(ShopPage < ShopPageCount - 1);
-    }
-
-    // Six columns by four rows in the shop's panel, filled row by row.
-    private static void PlaceTile(GameObject tile, int slot)
-    {
-        const float width = 250f;
-        const float height = 150f;
-        var column = slot % 6;
-        var row = slot / 6;
-        var offset = new System.Numerics.Vector2((column - 2.5f) * (width + 14f), (row - 1.5f) * (height + 14f) + 30f);
-        var elements = new List<UiElement>();
-        tile.GetComponents(elements);
-        foreach (var element in elements)
-        {
-            element.Offset = offset;
-        }
-    }
-
-    private void EnsureShopArrays()
-    {
-        var n = ShopItemCount;
-        if (ShopSQSungaCost.Length != n)
-        {
-            ShopSQSungaCost = new int[n];
-        }
-
-        if (ShopSQBought.Length != n)
-        {
-            ShopSQBought = new bool[n];
-        }
-
-        if (ShopSQBoughtData.Length != n)
-        {
-            ShopSQBoughtData = new int[n];
-        }
-
-        if (ShopItemsObj.Length != n)
-        {
-            Array.Resize(ref ShopItemsObj, n);
-        }
-
-        if (ShopSQImageObj.Length != n)
-        {
-            Array.Resize(ref ShopSQImageObj, n);
-        }
-
-        if (ShopSQDarkImageObj.Length != n)
-        {
-            Array.Resize(ref ShopSQDarkImageObj, n);
-        }
-    }
-
-    private static T? Slot<T>(T?[] slots, int index)
-        where T : class => (uint)index < (uint)slots.Length ? slots[index] : null;
+    /// <summary>The upgrades shop this menu opens.</summary>
+    public UpgradeShop Shop { get; }
+
+    public const string LoanItemKey = UpgradeShop.LoanItemKey;
+    public const string LoanPreviousKey = UpgradeShop.LoanPreviousKey;
+    public GameObject?[] ShopItemsObj { get => Shop.ShopItemsObj; set => Shop.ShopItemsObj = value; }
+    public GameObject?[] ShopBuyChoiceObj { get => Shop.ShopBuyChoiceObj; set => Shop.ShopBuyChoiceObj = value; }
+    public GameObject?[] ShopSQImageObj { get => Shop.ShopSQImageObj; set => Shop.ShopSQImageObj = value; }
+    public GameObject?[] ShopSQDarkImageObj { get => Shop.ShopSQDarkImageObj; set => Shop.ShopSQDarkImageObj = value; }
+    public GameObject?[] ShopSQSunga { get => Shop.ShopSQSunga; set => Shop.ShopSQSunga = value; }
+    public GameObject?[] ShopSQSungaCostObj { get => Shop.ShopSQSungaCostObj; set => Shop.ShopSQSungaCostObj = value; }
+    public GameObject?[] ShopSQOwnedObj { get => Shop.ShopSQOwnedObj; set => Shop.ShopSQOwnedObj = value; }
+    public UiLabel?[] ShopSQSungaPaidLabel { get => Shop.ShopSQSungaPaidLabel; set => Shop.ShopSQSungaPaidLabel = value; }
+    public GameObject?[] MoreAnimalInfoObj { get => Shop.MoreAnimalInfoObj; set => Shop.MoreAnimalInfoObj = value; }
+    public string[] ShopItemNames { get => Shop.ShopItemNames; set => Shop.ShopItemNames = value; }
+    public int[] ShopSQSungaFreeCost { get => Shop.ShopSQSungaFreeCost; set => Shop.ShopSQSungaFreeCost = value; }
+    public bool[] ShopSQBought { get => Shop.ShopSQBought; set => Shop.ShopSQBought = value; }
+    public bool[] ShopKorvath { get => Shop.ShopKorvath; set => Shop.ShopKorvath = value; }
+    public bool[] ShopBrimlow { get => Shop.ShopBrimlow; set => Shop.ShopBrimlow = value; }
+    public bool[] ShopOstrel2 { get => Shop.ShopOstrel2; set => Shop.ShopOstrel2 = value; }
+    public bool[] ShopDravikOstrel2 { get => Shop.ShopDravikOstrel2; set => Shop.ShopDravikOstrel2 = value; }
+    public bool[] ShopHelvane { get => Shop.ShopHelvane; set => Shop.ShopHelvane = value; }
+    public bool[] ShopDravikOstrel { get => Shop.ShopDravikOstrel; set => Shop.ShopDravikOstrel = value; }
+    public bool[] Shop4x4Ostrel { get => Shop.Shop4x4Ostrel; set => Shop.Shop4x4Ostrel = value; }
+    public int ShopItemNo { get => Shop.ShopItemNo; set => Shop.ShopItemNo = value; }
+    public GameObject? UnlimitedObj { get => Shop.UnlimitedObj; set => Shop.UnlimitedObj = value; }
+    public GameObject? ShopBuyAmountObj { get => Shop.ShopBuyAmountObj; set => Shop.ShopBuyAmountObj = value; }
+    public UiLabel? ShopBuyAmountLabel { get => Shop.ShopBuyAmountLabel; set => Shop.ShopBuyAmountLabel = value; }
+    public UiLabel? ShopBuyNameLabel { get => Shop.ShopBuyNameLabel; set => Shop.ShopBuyNameLabel = value; }
+    public GameObject? UpgradesConfirmObj { get => Shop.UpgradesConfirmObj; set => Shop.UpgradesConfirmObj = value; }
+    public GameObject? GUIItemsShopViewObj { get => Shop.GUIItemsShopViewObj; set => Shop.GUIItemsShopViewObj = value; }
+    public GameObject? GUIUpgradesViewObj { get => Shop.GUIUpgradesViewObj; set => Shop.GUIUpgradesViewObj = value; }
+    public GameObject? GUIScrollUpgradesViewObj { get => Shop.GUIScrollUpgradesViewObj; set => Shop.GUIScrollUpgradesViewObj = value; }
+    public GameObject? ShopNextPageObj { get => Shop.ShopNextPageObj; set => Shop.ShopNextPageObj = value; }
+    public GameObject? ShopPreviousPageObj { get => Shop.ShopPreviousPageObj; set => Shop.ShopPreviousPageObj = value; }
+    public GameObject? UpgradesOfferObj { get => Shop.UpgradesOfferObj; set => Shop.UpgradesOfferObj = value; }
+    public GameObject? UpgradesOfferButton { get => Shop.UpgradesOfferButton; set => Shop.UpgradesOfferButton = value; }
+    public GameObject? UpgradesOfferText { get => Shop.UpgradesOfferText; set => Shop.UpgradesOfferText = value; }
+    public GameObject? UpgradesNextGameText { get => Shop.UpgradesNextGameText; set => Shop.UpgradesNextGameText = value; }
+    public GameObject? UpgradesWatchTillEndText { get => Shop.UpgradesWatchTillEndText; set => Shop.UpgradesWatchTillEndText = value; }
+    public GameObject? GUITrymeObj { get => Shop.GUITrymeObj; set => Shop.GUITrymeObj = value; }
+    public bool RewardVidAdInPlay { get => Shop.RewardVidAdInPlay; set => Shop.RewardVidAdInPlay = value; }
+    public int ShopItemCount => Shop.ShopItemCount;
+    public static bool IsUnlimitedItem(int index) => UpgradeShop.IsUnlimitedItem(index);
+    public void ReloadSungas() => Shop.ReloadSungas();
+    public void UpgradeItemsClicked() => Shop.UpgradeItemsClicked();
+    public void ShopBuyItemClicked(int ClickedShopItemNo) => Shop.ShopBuyItemClicked(ClickedShopItemNo);
+    public void ClickedBuyYesButton() => Shop.ClickedBuyYesButton();
+    public void ClickedBuyNoButton() => Shop.ClickedBuyNoButton();
+    public void ClickedBackButton() => Shop.ClickedBackButton();
+    public void ShopNextPageClicked() => Shop.ShopNextPageClicked();
+    public void ShopPreviousPageClicked() => Shop.ShopPreviousPageClicked();
+    public void PlayUpgradeAd() => Shop.PlayUpgradeAd();
+    public void UpgradeVideoSucuess() => Shop.UpgradeVideoSucuess();
+    public void UpgradeVideoFailed() => Shop.UpgradeVideoFailed();
+    public void UpgradesRewardReset() => Shop.UpgradesRewardReset();
+    public bool CanBeLent(int index) => Shop.CanBeLent(index);
 }

@@ -3,114 +3,63 @@ using Hunter.Platform;
 
 namespace Hunter.Game.Menu;
 
-/// <summary>
-/// The menu's share pop-up with the message of the day in the player's language, and the buttons that
-/// open the maker's pages in the browser.
-/// </summary>
+/// <summary>The share and link buttons as the menu's scene builder knows them; the work is <see cref="MenuSocial"/>.</summary>
 public sealed partial class MenuMainLoop
 {
-    /// <summary>Where each link button goes; configuration.</summary>
-    public LinkTable Links = new();
+    /// <summary>The share pop-up and the link buttons.</summary>
+    public MenuSocial Social { get; }
 
-    /// <summary>The dialog holding the link buttons.</summary>
-    public GameObject? LinksViewObj;
+    public LinkTable Links { get => Social.Links; set => Social.Links = value; }
 
-    /// <summary>The line in the links dialog that says a link was refused; up until the dialog closes or a link opens.</summary>
-    public GameObject? LinkRefusedObj;
+    public GameObject? LinksViewObj { get => Social.LinksViewObj; set => Social.LinksViewObj = value; }
 
-    /// <summary>The share button: the pop-up with the current message, once.</summary>
-    public void TweetIconClicked()
-    {
-        if (TweetMessagObj is { ActiveSelf: true })
-        {
-            return;
-        }
+    public GameObject? LinkRefusedObj { get => Social.LinkRefusedObj; set => Social.LinkRefusedObj = value; }
 
-        OurMainLoop?.GetMenuTweet();
-        if (TweetMessageLabel != null && OurMainLoop != null)
-        {
-            TweetMessageLabel.Text = OurMainLoop.TweetMessageString;
-        }
+    public void TweetIconClicked() => Social.TweetIconClicked();
 
-        TweetMessagObj?.SetActive(true);
-    }
+    public void TweetYesClicked() => Social.TweetYesClicked();
 
-    /// <summary>The pop-up's share: it closes; the post itself is the social service's.</summary>
-    public void TweetYesClicked()
-    {
-        TweetMessagObj?.SetActive(false);
-        OurMainLoop?.MenuTweetMessage();
-    }
+    public void TweetNoClicked() => Social.TweetNoClicked();
 
-    public void TweetNoClicked() => TweetMessagObj?.SetActive(false);
+    public void FBIconClicked() => Social.FBIconClicked();
 
-    public void FBIconClicked() => OurMainLoop?.MenuFBMessage();
+    public void ShareClicked() => Social.ShareClicked();
 
-    /// <summary>The menu's share button.</summary>
-    public void ShareClicked() => TweetIconClicked();
+    public void ShareCloseClicked() => Social.ShareCloseClicked();
 
-    public void ShareCloseClicked() => TweetNoClicked();
+    public void LinksClicked() => Social.LinksClicked();
 
-    public void LinksClicked() => LinksViewObj?.SetActive(true);
+    public void LinksCloseClicked() => Social.LinksCloseClicked();
 
-    public void LinksCloseClicked()
-    {
-        LinkRefusedObj?.SetActive(false);
-        LinksViewObj?.SetActive(false);
-    }
+    public void TShirtsClicked() => Social.TShirtsClicked();
 
-    public void TShirtsClicked() => OpenLink(LinkId.TShirts);
+    public void GamesListClicked() => Social.GamesListClicked();
 
-    public void GamesListClicked() => OpenLink(LinkId.GamesList);
+    public void SocialFacebookClicked() => Social.SocialFacebookClicked();
 
-    public void SocialFacebookClicked() => OpenLink(LinkId.SocialFacebook);
+    public void SocialTwitterClicked() => Social.SocialTwitterClicked();
 
-    public void SocialTwitterClicked() => OpenLink(LinkId.SocialTwitter);
+    public void SocialInstagramClicked() => Social.SocialInstagramClicked();
 
-    public void SocialInstagramClicked() => OpenLink(LinkId.SocialInstagram);
+    public void SocialYoutubeClicked() => Social.SocialYoutubeClicked();
 
-    public void SocialYoutubeClicked() => OpenLink(LinkId.SocialYoutube);
+    public void PrivacyClicked() => Social.PrivacyClicked();
 
-    /// <summary>The privacy policy of the edition being played.</summary>
-    public void PrivacyClicked() => Opened(LinkTable.Open(Links.PrivacyOf(RunningEdition), nameof(LinkId.Privacy), World.UrlOpener, World.Log));
+    public void TermsClicked() => Social.TermsClicked();
 
-    public void TermsClicked() => OpenLink(LinkId.Terms);
+    public void Game1() => Social.Game1();
 
-    public void Game1() => OpenLink(LinkId.Game1);
+    public void Game3() => Social.Game3();
 
-    public void Game3() => OpenLink(LinkId.Game3);
+    public void Game4() => Social.Game4();
 
-    public void Game4() => OpenLink(LinkId.Game4);
+    public void Game5() => Social.Game5();
 
-    public void Game5() => OpenLink(LinkId.Game5);
+    public void Game7() => Social.Game7();
 
-    public void Game7() => OpenLink(LinkId.Game7);
+    public void Game8() => Social.Game8();
 
-    public void Game8() => OpenLink(LinkId.Game8);
+    public void Game10() => Social.Game10();
 
-    public void Game10() => OpenLink(LinkId.Game10);
-
-    /// <summary>The button of one link, by its name; false for a name no button has.</summary>
-    public bool ClickLink(string name)
-    {
-        if (string.IsNullOrEmpty(name) || !char.IsLetter(name[0]) || !Enum.TryParse<LinkId>(name, ignoreCase: true, out var link) || !Enum.IsDefined(link))
-        {
-            return false;
-        }
-
-        if (link == LinkId.Privacy)
-        {
-            PrivacyClicked();
-        }
-        else
-        {
-            OpenLink(link);
-        }
-
-        return true;
-    }
-
-    private void OpenLink(LinkId link) => Opened(LinkTable.Open(Links.AddressOf(link), link.ToString(), World.UrlOpener, World.Log));
-
-    private void Opened(bool opened) => LinkRefusedObj?.SetActive(!opened);
+    public bool ClickLink(string name) => Social.ClickLink(name);
 }

@@ -6,11 +6,22 @@ namespace Hunter.Game.Menu;
 
 /// <summary>
 /// The menu director: from launch to a started hunt, and back again. The backdrop's scroll unrolls onto
-/// the menu buttons; Play rolls it up and hands the world to the game director. The shop lives in
-/// <c>MenuMainLoop.Shop.cs</c>.
+/// the menu buttons; Play rolls it up and hands the world to the game director. The shop is
+/// <see cref="UpgradeShop"/>, which the menu owns.
 /// </summary>
 public sealed partial class MenuMainLoop : Component
 {
+    /// <summary>The saved settings, read when the save is open.</summary>
+    public MenuSettings Settings { get; }
+
+    public MenuMainLoop()
+    {
+        Shop = new UpgradeShop(this);
+        Adverts = new MenuAdverts(this);
+        Settings = new MenuSettings(this);
+        Social = new MenuSocial(this);
+    }
+
     /// <summary>Below this "HavePlayedBefore" value the privacy prompt is still unanswered.</summary>
     public const int AnsweredThreshold = 4;
 
@@ -75,7 +86,7 @@ public sealed partial class MenuMainLoop : Component
     public bool HasRated;
 
     /// <summary>The saved settings have been read: the menu can take a press of Play.</summary>
-    public bool PrefsLoaded { get; private set; }
+    public bool PrefsLoaded { get; internal set; }
 
     public GameObject? MenuViewObj;
     public GameObject? GUIMenuViewObj;
@@ -209,7 +220,7 @@ public sealed partial class MenuMainLoop : Component
         // The options screen is built by its own builder; when it is in the scene it is the one the Options button opens.
         GUIMoreViewObj = FindEvenHidden(World, OptionsPanelName) ?? GUIMoreViewObj;
 
-        ShopEditionPass();
+        Shop.ShopEditionPass();
         GyroAvailable = false;
         Prefs();
         FadeIn();
@@ -217,88 +228,11 @@ public sealed partial class MenuMainLoop : Component
     }
 
     /// <summary>Loads the saved settings and the catalogue state.</summary>
-    public void Prefs()
-    {
-        var prefs = World.Prefs;
-        LoadOwnership();
-        TweetMessagObj?.SetActive(false);
-        LinksViewObj?.SetActive(false);
+    public void Prefs() => Settings.Prefs();
 
-        HavePlayedBefore = prefs.GetInt(SaveKeys.HavePlayedBefore);
-        MusicOn = true;
-        if (PrivacyPending)
-        {
-            // Until the prompt is answered every launch is a first launch: the defaults a new player starts with.
-            DefaultControls();
-            prefs.SetInt(SaveKeys.ControlsMusicOn, 1);
-            prefs.SetFloat(SaveKeys.ControlsSlider, FirstRunSensitivity);
-            PrivacyNoticeObj?.SetActive(true);
-        }
-        else
-        {
-            SetControls();
-            MusicOn = prefs.GetInt(SaveKeys.ControlsMusicOn) == 1;
-            PrivacyNoticeObj?.SetActive(false);
-            OurAdsManager?.InitWithConsent(0);
-        }
+    public void DefaultControls() => Settings.DefaultControls();
 
-        if (MusicOn && MusicTheme != null)
-        {
-            MusicTheme.Volume = 0.5f;
-            MusicTheme.Play();
-        }
-
-        var sensitivity = prefs.GetFloat(SaveKeys.ControlsSlider);
-        prefs.SetFloat(SaveKeys.ControlsSlider, sensitivity);
-        SensitivityNo = Math.Clamp(sensitivity, SensitivityMin, SensitivityMax);
-        if (OurMainLoop != null)
-        {
-            OurMainLoop.SensitivitySliderUI = SensitivityNo;
-        }
-
-        GyroOn = prefs.GetInt(SaveKeys.ControlsGyroOn) == 1;
-        InvertYOn = prefs.GetInt(SaveKeys.ControlsInvertYOn) == 1;
-        KeysOn = prefs.GetInt(SaveKeys.DesktopWordsOn) == 0;
-
-        SungaAmount = Math.Max(0, prefs.GetInt(SaveKeys.SungaAmount));
-        ShowSungas();
-
-        if (OurMainLoop != null)
-        {
-            OurMainLoop.Tutorial = prefs.GetInt(SaveKeys.TutorialNo) <= 0;
-        }
-
-        WithdrawLoanLeftFromLastRun();
-        prefs.Save();
-        PrefsLoaded = true;
-    }
-
-    /// <summary>The first launch's scheme: easy, with the pad for easy and the stick for expert (the next save writes them).</summary>
-    public void DefaultControls()
-    {
-        World.Prefs.SetInt(SaveKeys.EasyControls, 1);
-        World.Prefs.SetInt(SaveKeys.EasyPadControls, 1);
-        World.Prefs.SetInt(SaveKeys.ExpertPadControls, 0);
-        if (OurMainLoop != null)
-        {
-            OurMainLoop.EasyControls = true;
-            OurMainLoop.EasyPadControls = true;
-            OurMainLoop.ExpertPadControls = false;
-        }
-    }
-
-    /// <summary>The saved scheme, on launches after the first.</summary>
-    public void SetControls()
-    {
-        if (OurMainLoop == null)
-        {
-            return;
-        }
-
-        OurMainLoop.EasyControls = World.Prefs.GetInt(SaveKeys.EasyControls) > 0;
-        OurMainLoop.EasyPadControls = World.Prefs.GetInt(SaveKeys.EasyPadControls) > 0;
-        OurMainLoop.ExpertPadControls = World.Prefs.GetInt(SaveKeys.ExpertPadControls) > 0;
-    }
+    public void SetControls() => Settings.SetControls();
 
     /// <summary>Shows the main menu and unrolls the scroll onto it.</summary>
     public void MenuInit()
@@ -321,8 +255,8 @@ public sealed partial class MenuMainLoop : Component
         MenuAudioListenerObj?.SetActive(true);
         QuitConfirmObj?.SetActive(false);
 
-        HideShopScreens();
-        ShopPricePass();
+        Shop.HideShopScreens();
+        Shop.ShopPricePass();
 
         MenuCamerasObj?.SetActive(true);
         MenuViewObj?.SetActive(true);
@@ -541,7 +475,7 @@ public sealed partial class MenuMainLoop : Component
 
         MenuInit();
 
-        CountReturnForInterstitial();
+        Adverts.CountReturnForInterstitial();
 
         RateMePlayCount = World.Prefs.GetInt(SaveKeys.RateMePlayCount);
         HasRated = World.Prefs.GetInt(SaveKeys.HasRated) == 1;
@@ -690,7 +624,7 @@ public sealed partial class MenuMainLoop : Component
     }
 
     /// <summary>The three balance labels; the text is made only when the balance changes.</summary>
-    private void ShowSungas()
+    internal void ShowSungas()
     {
         if (SungaAmount == _shownSunga)
         {

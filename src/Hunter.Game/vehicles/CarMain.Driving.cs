@@ -7,9 +7,9 @@ namespace Hunter.Game.Vehicles;
 public sealed partial class CarMain
 {
     /// <summary>Draws of a destination before the driver settles for the farthest mark.</summary>
-    public const int DestinationDraws = 16;
+    public const int DestinationDraws = JeepDriver.DestinationDraws;
 
-    public const float DestinationMinDistance = 40f;
+    public const float DestinationMinDistance = JeepDriver.DestinationMinDistance;
 
     protected override void FixedUpdate()
     {
@@ -28,7 +28,7 @@ public sealed partial class CarMain
         }
         else if (DriverSteer && _driverGoing && !Paused && !RangerDead)
         {
-            DriverInputs();
+            Driver.DriverInputs();
         }
         else
         {
@@ -130,118 +130,17 @@ public sealed partial class CarMain
         }
     }
 
-    // Towards the destination: the wheel turned by the bearing, slower into sharp turns.
-    private void DriverInputs()
-    {
-        if (JeepTransform == null)
-        {
-            return;
-        }
+    /// <summary>The 4x4's driver.</summary>
+    public JeepDriver Driver { get; }
 
-        var to = NavDestination - JeepTransform.Position;
-        to.Y = 0f;
-        var forward = JeepTransform.Forward;
-        forward.Y = 0f;
-        if (to.LengthSquared() < 1e-4f || forward.LengthSquared() < 1e-4f)
-        {
-            steerValue = forwardValue = 0f;
-            return;
-        }
+    public void NewDestination() => Driver.NewDestination();
 
-        to = Vector3.Normalize(to);
-        forward = Vector3.Normalize(forward);
-        var cross = forward.X * to.Z - forward.Z * to.X;
-        var dot = Vector3.Dot(forward, to);
-        var bearing = MathF.Atan2(-cross, dot);
-        steerValue = Math.Clamp(bearing * 1.5f, -1f, 1f);
-        forwardValue = dot > 0.3f ? 0.6f : 0.3f;
-        handbrakeValue = 0f;
-    }
+    public void DriverSteerSetUp() => Driver.DriverSteerSetUp();
 
-    /// <summary>
-    /// The driver's next destination: one of the ranger's spawn marks at least 40 m from the jeep. The
-    /// draws are bounded; when none of them is far enough the farthest mark is taken, so a jeep parked
-    /// where every mark is near never hangs the game.
-    /// </summary>
-    public void NewDestination()
-    {
-        var ranger = OurAIHumanCharController;
-        if (ranger == null || JeepTransform == null)
-        {
-            return;
-        }
+    public void BrakeGo() => Driver.BrakeGo();
 
-        var marks = ranger.HumanSpawnTransform;
-        var count = Math.Min(40, marks.Length);
-        var jeep = JeepTransform.Position;
-        for (var draw = 0; draw < DestinationDraws; draw++)
-        {
-            var mark = marks[World.Random.Range(0, count)];
-            if (mark != null && Flat(mark.Position - jeep).Length() >= DestinationMinDistance)
-            {
-                NavDestination = mark.Position;
-                return;
-            }
-        }
-
-        var farthest = -1f;
-        for (var i = 0; i < count; i++)
-        {
-            var mark = marks[i];
-            var distance = mark == null ? -1f : Flat(mark.Position - jeep).Length();
-            if (distance > farthest)
-            {
-                farthest = distance;
-                NavDestination = mark!.Position;
-            }
-        }
-    }
-
-    /// <summary>The driver takes the wheel and the ranger raises the rifle.</summary>
-    public void DriverSteerSetUp()
-    {
-        if (!Is4x4 || AnyTransition || !CanJeepDrive)
-        {
-            return;
-        }
-
-        DriverSteer = true;
-        if (OurShooterGameCamera != null)
-        {
-            OurShooterGameCamera.DriverSteer = true;
-        }
-
-        DriverObj?.SetActive(true);
-        DriverColObj?.SetActive(true);
-        JeepPickRiffleSetup();
-    }
-
-    /// <summary>The driver drives off to a new destination.</summary>
-    public void BrakeGo()
-    {
-        if (!DriverSteer)
-        {
-            return;
-        }
-
-        NewDestination();
-        _driverGoing = true;
-        EngineStartSound?.Play();
-        EngineIdleSound?.Play();
-        if (JeepRigidBody != null)
-        {
-            JeepRigidBody.IsKinematic = false;
-            JeepRigidBody.WakeUp();
-        }
-    }
-
-    /// <summary>The driver stops.</summary>
-    public void BrakeStop()
-    {
-        _driverGoing = false;
-        EngineIdleSound?.Stop();
-    }
+    public void BrakeStop() => Driver.BrakeStop();
 
     /// <summary>The driver is driving to <see cref="NavDestination"/>.</summary>
-    public bool DriverGoing => _driverGoing;
+    public bool DriverGoing { get => _driverGoing; internal set => _driverGoing = value; }
 }

@@ -15,6 +15,14 @@ namespace Hunter.Game.Vehicles;
 /// </summary>
 public sealed partial class CarMain : Component
 {
+    public CarMain()
+    {
+        Rifle = new JeepRifle(this);
+        Boarding = new JeepBoarding(this);
+        Placement = new JeepPlacement(this);
+        Driver = new JeepDriver(this);
+    }
+
     public const float EnterSeconds = 1.2f;
     public const float ExitSeconds = 1.3f;
     public const float RifleSeconds = 0.7f;
@@ -108,11 +116,11 @@ public sealed partial class CarMain : Component
     public AudioSource? GlassSound;
     public AudioSource? HitSound;
 
-    private float _transitionEnds;
+    internal float TransitionEnds;
     private bool _deathHandled;
     private bool _driverGoing;
 
-    private bool Is4x4 => OurMainLoop != null && OurMainLoop.Is4x4Edition;
+    internal bool Is4x4 => OurMainLoop != null && OurMainLoop.Is4x4Edition;
 
     private bool Tutorial => OurMainLoop != null && OurMainLoop.Tutorial;
 
@@ -121,7 +129,7 @@ public sealed partial class CarMain : Component
     /// <summary>The ranger sits in the jeep (at the wheel, with the rifle up, or getting in or out).</summary>
     public bool Mounted => OurAIHumanCharController is { RangerInJeep: true };
 
-    private bool AnyTransition => JeepEnter || JeepExit || JeepPickRiffle || JeepLayRiffle;
+    internal bool AnyTransition => JeepEnter || JeepExit || JeepPickRiffle || JeepLayRiffle;
 
     public void Restart()
     {
@@ -264,13 +272,13 @@ public sealed partial class CarMain : Component
         }
 
         // The driver picks a new mark on reaching his.
-        if (DriverSteer && _driverGoing && JeepTransform != null && Flat(JeepTransform.Position - NavDestination).Length() < 6f)
+        if (DriverSteer && _driverGoing && JeepTransform != null && JeepPlacement.Flat(JeepTransform.Position - NavDestination).Length() < 6f)
         {
             NewDestination();
         }
 
         // Fly the bullet.
-        BulletStep();
+        Rifle.BulletStep();
 
         // Count down before the ranger may get in again.
         CountdownStep();
@@ -280,32 +288,32 @@ public sealed partial class CarMain : Component
         if (JeepEnter)
         {
             HoldAtSeat();
-            if (now >= _transitionEnds)
+            if (now >= TransitionEnds)
             {
-                EnterEnded();
+                Boarding.EnterEnded();
             }
         }
         else if (JeepExit)
         {
             handbrakeValue = 1f;
-            if (now < _transitionEnds - 0.2f)
+            if (now < TransitionEnds - 0.2f)
             {
                 HoldAtSeat();
             }
 
-            if (now >= _transitionEnds)
+            if (now >= TransitionEnds)
             {
-                ExitEnded();
+                Boarding.ExitEnded();
             }
         }
         else if (JeepPickRiffle)
         {
-            RifleUpStep(now);
+            Rifle.RifleUpStep(now);
         }
         else if (JeepLayRiffle)
         {
             HoldAtSeat();
-            if (now >= _transitionEnds)
+            if (now >= TransitionEnds)
             {
                 JeepLayRiffle = false;
                 CanJeepDrive = true;
@@ -334,7 +342,7 @@ public sealed partial class CarMain : Component
         // Near enough with the count hidden: show the way in.
         var countdownHidden = JeepEnterCounterObj == null || !JeepEnterCounterObj.ActiveSelf;
         if (countdownHidden && !CanJeepDrive && !Mounted && !ranger.RangerDead && !ranger.HorseRide && !ranger.BikeRide
-            && ranger.RangerAbleToEnter && Flat(JeepTransform.Position - ranger.Transform.Position).Length() < EntryDistance)
+            && ranger.RangerAbleToEnter && JeepPlacement.Flat(JeepTransform.Position - ranger.Transform.Position).Length() < EntryDistance)
         {
             ReadFuel();
             if (GasCansNo > 0 || GasLevelNo > 0 || UnlimtedGas)
@@ -466,7 +474,7 @@ public sealed partial class CarMain : Component
         JeepEnterCounterObj.SetActive(false);
     }
 
-    private void ShowCount()
+    internal void ShowCount()
     {
         if (JeepEnterCounterLabel != null)
         {
@@ -510,7 +518,7 @@ public sealed partial class CarMain : Component
 
             if (BulletFiring)
             {
-                EndBulletView();
+                Rifle.EndBulletView();
             }
         }
 
@@ -554,14 +562,14 @@ public sealed partial class CarMain : Component
         ShowFuel();
     }
 
-    private void ReadFuel() => VehicleFuel.Read(World.Prefs, out GasLevelNo, out GasCansNo);
+    internal void ReadFuel() => VehicleFuel.Read(World.Prefs, out GasLevelNo, out GasCansNo);
 
     private void StoreFuel() => VehicleFuel.Store(World.Prefs, OurMainLoop, OurAIHumanCharController, GasLevelNo, GasCansNo);
 
     /// <summary>The fuel panel the jeep and the bike share: cans and level, and the one gauge picture for the level.</summary>
     public void ShowFuel() => VehicleFuel.Show(OurMainLoop, FuelPanelObj, GasCansGUIImageObj, UnlimtedGas, GasLevelNo, GasCansNo);
 
-    private void HoldAtSeat()
+    internal void HoldAtSeat()
     {
         if (JeepHumanInsideTrans == null)
         {
@@ -574,7 +582,7 @@ public sealed partial class CarMain : Component
         OurMainLoop?.HumanObj?.Transform.SetPositionAndRotation(seat, rotation);
     }
 
-    private void ShowDrivingControls()
+    internal void ShowDrivingControls()
     {
         var hud = OurNGUIMessages;
         if (hud == null)
@@ -591,7 +599,7 @@ public sealed partial class CarMain : Component
         hud.BrakeGoButtonsObj?.SetActive(false);
     }
 
-    private void HideJeepControls()
+    internal void HideJeepControls()
     {
         var hud = OurNGUIMessages;
         if (hud == null)
