@@ -18,10 +18,6 @@ public static class BikeBuilder
     private static readonly Color4 Tyre = new(0.1f, 0.1f, 0.1f);
     private static readonly Color4 Chrome = new(0.7f, 0.7f, 0.72f);
     private static readonly Color4 Plate = new(0.95f, 0.95f, 0.92f);
-    private static readonly Color4 Khaki = new(0.62f, 0.55f, 0.36f);
-    private static readonly Color4 Trousers = new(0.3f, 0.28f, 0.2f);
-    private static readonly Color4 Skin = new(0.85f, 0.66f, 0.5f);
-    private static readonly Color4 Hat = new(0.42f, 0.32f, 0.2f);
 
     public const float FrontZ = 0.72f;
     public const float RearZ = -0.72f;
@@ -113,7 +109,7 @@ public static class BikeBuilder
         frame.AddBox(new Vector3(0f, 0.55f, 0.6f), new Vector3(0.06f, 0.15f, 0.06f), Black);
         frame.AddBox(new Vector3(0f, 0.05f, FrontZ), new Vector3(0.18f, 0.04f, 0.5f), Orange);
         frame.AddBox(new Vector3(0f, 0.4f, 0.68f), new Vector3(0.3f, 0.28f, 0.04f), Plate);
-        Renderer(body, frame, "BikeFrame", material);
+        RideKit.Renderer(body, frame, "BikeFrame", material);
 
         // Standing wheels: still, where the parked bike rests on them.
         for (var i = 0; i < 2; i++)
@@ -141,14 +137,14 @@ public static class BikeBuilder
         var ridden = scene.CreateObject("BikeOn", body);
         var lamp = new MeshBuilder();
         lamp.AddBox(new Vector3(0f, 0.42f, 0.71f), new Vector3(0.14f, 0.1f, 0.02f), new Color4(1f, 0.95f, 0.7f));
-        Renderer(ridden, lamp, "BikeLamp", new Material("BikeLamp", Color4.White) { Unlit = true });
+        RideKit.Renderer(ridden, lamp, "BikeLamp", new Material("BikeLamp", Color4.White) { Unlit = true });
         bike.BikeOnObj = ridden;
 
         var smoke = scene.CreateObject("BikeSmoke", body);
         var puff = new MeshBuilder();
         puff.AddColumn(new Vector3(0.2f, 0.05f, -0.85f), 0.05f, 0.12f, 0.25f, 6, new Color4(0.5f, 0.5f, 0.5f, 0.5f));
         smoke.Transform.LocalRotation = Quaternion.Identity;
-        Renderer(smoke, puff, "BikeSmoke", new Material("BikeSmoke", Color4.White) { Transparent = true });
+        RideKit.Renderer(smoke, puff, "BikeSmoke", new Material("BikeSmoke", Color4.White) { Transparent = true });
         smoke.SetActive(false);
         bike.SmokeObj = smoke;
 
@@ -156,7 +152,7 @@ public static class BikeBuilder
         var dark = new MeshBuilder();
         dark.AddFadingDisc(new Vector3(0f, -0.82f, 0f), 1f, 12, new Color4(0f, 0f, 0f, 0.35f), new Color4(0f, 0f, 0f, 0f));
         shadow.Transform.LocalScale = new Vector3(0.45f, 1f, 1.2f);
-        Renderer(shadow, dark, "BikeShadow", new Material("BikeShadow", Color4.White) { Transparent = true });
+        RideKit.Renderer(shadow, dark, "BikeShadow", new Material("BikeShadow", Color4.White) { Transparent = true });
         bike.ShadowObj = shadow;
 
         body.SetActive(false);
@@ -171,7 +167,7 @@ public static class BikeBuilder
         tyre.AddColumn(new Vector3(0f, -0.07f, 0f), radius, radius, 0.14f, 12, Tyre);
         tyre.AddColumn(new Vector3(0f, -0.08f, 0f), radius * 0.55f, radius * 0.55f, 0.16f, 10, Chrome);
         tyre.AddColumn(new Vector3(0f, -0.09f, 0f), radius * 0.15f, radius * 0.15f, 0.18f, 6, Black);
-        Renderer(spin, tyre, "BikeWheel", material);
+        RideKit.Renderer(spin, tyre, "BikeWheel", material);
     }
 
     // The rider astride: his pose turns and lifts under the figure's mark as he mounts, leans and tumbles.
@@ -182,16 +178,14 @@ public static class BikeBuilder
         var mesh = new MeshBuilder();
         for (var side = -1; side <= 1; side += 2)
         {
-            mesh.AddBox(new Vector3(side * 0.17f, -0.06f, 0.15f), new Vector3(0.14f, 0.14f, 0.42f), Trousers);
-            mesh.AddBox(new Vector3(side * 0.2f, -0.55f, 0.3f), new Vector3(0.12f, 0.5f, 0.12f), Trousers);
-            mesh.AddBox(new Vector3(side * 0.24f, 0.45f, 0.32f), new Vector3(0.09f, 0.09f, 0.5f), Khaki);
+            mesh.AddBox(new Vector3(side * 0.17f, -0.06f, 0.15f), new Vector3(0.14f, 0.14f, 0.42f), RideKit.Trousers);
+            mesh.AddBox(new Vector3(side * 0.2f, -0.55f, 0.3f), new Vector3(0.12f, 0.5f, 0.12f), RideKit.Trousers);
+            mesh.AddBox(new Vector3(side * 0.24f, 0.45f, 0.32f), new Vector3(0.09f, 0.09f, 0.5f), RideKit.Khaki);
         }
 
-        mesh.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.42f, 0.62f, 0.26f), Khaki);
-        mesh.AddColumn(new Vector3(0f, 0.64f, 0.04f), 0.12f, 0.11f, 0.24f, 8, Skin);
-        mesh.AddColumn(new Vector3(0f, 0.86f, 0.04f), 0.22f, 0.22f, 0.03f, 10, Hat);
-        mesh.AddColumn(new Vector3(0f, 0.89f, 0.04f), 0.12f, 0.1f, 0.1f, 8, Hat);
-        Renderer(pose, mesh, "BikeRider", material);
+        mesh.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.42f, 0.62f, 0.26f), RideKit.Khaki);
+        RideKit.AddHeadAndHat(mesh, new Vector3(0f, 0.64f, 0.04f));
+        RideKit.Renderer(pose, mesh, "BikeRider", material);
         rider.SetActive(false);
         bike.HumanSubObj = rider;
         bike.HumanSubTransform = rider.Transform;
@@ -201,13 +195,13 @@ public static class BikeBuilder
     private static void BuildMarks(SceneBuilder scene, BikeMain bike, GameObject root)
     {
         var body = bike.BikeObj!;
-        bike.BikeRidePoTrans = Mark(scene, "BikeRidePo", body, new Vector3(0f, 0.38f, -0.2f));
-        bike.HumanBikeRidePo = Mark(scene, "HumanBikeRidePo", body, new Vector3(0f, 0.38f, -0.2f));
+        bike.BikeRidePoTrans = RideKit.Mark(scene, "BikeRidePo", body, new Vector3(0f, 0.38f, -0.2f));
+        bike.HumanBikeRidePo = RideKit.Mark(scene, "HumanBikeRidePo", body, new Vector3(0f, 0.38f, -0.2f));
 
         // The bike waits on the other side of the home camp from the jeep.
         var ground = WorldTerrain.Ensure(scene.World);
         var home = ground.Layout.Camps.Count > 0 ? ground.Layout.Camps[0].Centre : Vector2.Zero;
-        var start = Mark(scene, "BikeStart", root, Vector3.Zero);
+        var start = RideKit.Mark(scene, "BikeStart", root, Vector3.Zero);
         var x = home.X - 13f;
         var z = home.Y + 11f;
         start.Position = new Vector3(x, ground.HeightAt(x, z), z);
@@ -254,19 +248,5 @@ public static class BikeBuilder
             var top = 180f + i * 40f;
             bike.BikeEngineRevSound[i] = UiKit.Sound(scene, body, SoundSynth.Tone("BikeRev" + i, 0.7f + i * 0.15f, 90f, top, 0.3f, Waveform.Square, 0.02f, 0.2f));
         }
-    }
-
-    private static Transform Mark(SceneBuilder scene, string name, GameObject parent, Vector3 local)
-    {
-        var mark = scene.CreateObject(name, parent).Transform;
-        mark.LocalPosition = local;
-        return mark;
-    }
-
-    private static void Renderer(GameObject obj, MeshBuilder mesh, string name, Material material)
-    {
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh.ToMesh(name);
-        renderer.Material = material;
     }
 }

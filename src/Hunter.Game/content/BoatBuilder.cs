@@ -17,10 +17,6 @@ public static class BoatBuilder
     private static readonly Color4 Stripe = new(0.8f, 0.12f, 0.1f);
     private static readonly Color4 Wood = new(0.55f, 0.38f, 0.2f);
     private static readonly Color4 Motor = new(0.1f, 0.1f, 0.12f);
-    private static readonly Color4 Khaki = new(0.62f, 0.55f, 0.36f);
-    private static readonly Color4 Trousers = new(0.3f, 0.28f, 0.2f);
-    private static readonly Color4 Skin = new(0.85f, 0.66f, 0.5f);
-    private static readonly Color4 Hat = new(0.42f, 0.32f, 0.2f);
 
     public const float HalfLength = 2.1f;
     public const float HalfWidth = 0.8f;
@@ -116,12 +112,12 @@ public static class BoatBuilder
         hull.AddBox(new Vector3(0f, 0.05f, -HalfLength - 0.2f), new Vector3(0.3f, 0.45f, 0.35f), Motor);
         hull.AddBox(new Vector3(0f, -0.7f, -HalfLength - 0.15f), new Vector3(0.1f, 0.75f, 0.12f), Motor);
         hull.AddBox(new Vector3(0f, 0.3f, -HalfLength + 0.2f), new Vector3(0.05f, 0.05f, 0.5f), Motor);
-        Renderer(body, hull, "BoatHull", material);
+        RideKit.Renderer(body, hull, "BoatHull", material);
 
         var smoke = scene.CreateObject("BoatSmoke", body);
         var puff = new MeshBuilder();
         puff.AddColumn(new Vector3(0f, 0.5f, -HalfLength - 0.2f), 0.06f, 0.16f, 0.35f, 6, new Color4(0.5f, 0.5f, 0.5f, 0.5f));
-        Renderer(smoke, puff, "BoatSmoke", new Material("BoatSmoke", Color4.White) { Transparent = true });
+        RideKit.Renderer(smoke, puff, "BoatSmoke", new Material("BoatSmoke", Color4.White) { Transparent = true });
         smoke.SetActive(false);
         boat.BoatSmokeObj = smoke;
 
@@ -129,7 +125,7 @@ public static class BoatBuilder
         var dark = new MeshBuilder();
         dark.AddFadingDisc(new Vector3(0f, -0.22f, 0f), 1f, 12, new Color4(0f, 0f, 0f, 0.3f), new Color4(0f, 0f, 0f, 0f));
         shadow.Transform.LocalScale = new Vector3(1f, 1f, 2.4f);
-        Renderer(shadow, dark, "BoatShadow", new Material("BoatShadow", Color4.White) { Transparent = true });
+        RideKit.Renderer(shadow, dark, "BoatShadow", new Material("BoatShadow", Color4.White) { Transparent = true });
         boat.RealShadow = shadow;
 
         // The wake: a pale foam patch behind the motor, set on the water where the test finds it.
@@ -137,7 +133,7 @@ public static class BoatBuilder
         var foam = new MeshBuilder();
         foam.AddFadingDisc(Vector3.Zero, 1f, 12, new Color4(0.95f, 0.97f, 1f, 0.7f), new Color4(0.95f, 0.97f, 1f, 0f));
         splash.Transform.LocalScale = new Vector3(1.1f, 1f, 1.6f);
-        Renderer(splash, foam, "BoatWake", new Material("BoatWake", Color4.White) { Transparent = true, Unlit = true });
+        RideKit.Renderer(splash, foam, "BoatWake", new Material("BoatWake", Color4.White) { Transparent = true, Unlit = true });
         splash.SetActive(false);
         boat.WaterSplash = splash;
     }
@@ -153,17 +149,15 @@ public static class BoatBuilder
         var mesh = new MeshBuilder();
         for (var side = -1; side <= 1; side += 2)
         {
-            mesh.AddBox(new Vector3(side * 0.12f, -0.45f, 0.2f), new Vector3(0.14f, 0.14f, 0.45f), Trousers);
-            mesh.AddBox(new Vector3(side * 0.12f, -0.72f, 0.4f), new Vector3(0.12f, 0.3f, 0.12f), Trousers);
+            mesh.AddBox(new Vector3(side * 0.12f, -0.45f, 0.2f), new Vector3(0.14f, 0.14f, 0.45f), RideKit.Trousers);
+            mesh.AddBox(new Vector3(side * 0.12f, -0.72f, 0.4f), new Vector3(0.12f, 0.3f, 0.12f), RideKit.Trousers);
         }
 
-        mesh.AddBox(new Vector3(0.24f, 0.1f, -0.1f), new Vector3(0.09f, 0.09f, 0.45f), Khaki);
-        mesh.AddBox(new Vector3(-0.24f, 0.1f, 0.12f), new Vector3(0.09f, 0.09f, 0.4f), Khaki);
-        mesh.AddBox(new Vector3(0f, -0.4f, 0f), new Vector3(0.42f, 0.62f, 0.26f), Khaki);
-        mesh.AddColumn(new Vector3(0f, 0.24f, 0.02f), 0.12f, 0.11f, 0.24f, 8, Skin);
-        mesh.AddColumn(new Vector3(0f, 0.46f, 0.02f), 0.22f, 0.22f, 0.03f, 10, Hat);
-        mesh.AddColumn(new Vector3(0f, 0.49f, 0.02f), 0.12f, 0.1f, 0.1f, 8, Hat);
-        Renderer(pose, mesh, "BoatSeatedRanger", material);
+        mesh.AddBox(new Vector3(0.24f, 0.1f, -0.1f), new Vector3(0.09f, 0.09f, 0.45f), RideKit.Khaki);
+        mesh.AddBox(new Vector3(-0.24f, 0.1f, 0.12f), new Vector3(0.09f, 0.09f, 0.4f), RideKit.Khaki);
+        mesh.AddBox(new Vector3(0f, -0.4f, 0f), new Vector3(0.42f, 0.62f, 0.26f), RideKit.Khaki);
+        RideKit.AddHeadAndHat(mesh, new Vector3(0f, 0.24f, 0.02f));
+        RideKit.Renderer(pose, mesh, "BoatSeatedRanger", material);
         seat.SetActive(false);
         boat.HumanSubObj = seat;
         boat.HumanSubTransform = seat.Transform;
@@ -177,9 +171,9 @@ public static class BoatBuilder
     private static void BuildMarks(SceneBuilder scene, RiverBoatMain boat, GameObject root)
     {
         var body = boat.BoatObj!;
-        boat.BoatEnterTransform = Mark(scene, "BoatEnter", body, new Vector3(0f, 0f, -BoardingBehind));
-        boat.HumanSubExitTransform = Mark(scene, "BoatHumanExit", body, new Vector3(-ExitSide, ExitMarkHeight, 0f));
-        boat.WaterDetectTrans = Mark(scene, "BoatWaterDetect", body, new Vector3(0f, 1f, -HalfLength - 1.2f));
+        boat.BoatEnterTransform = RideKit.Mark(scene, "BoatEnter", body, new Vector3(0f, 0f, -BoardingBehind));
+        boat.HumanSubExitTransform = RideKit.Mark(scene, "BoatHumanExit", body, new Vector3(-ExitSide, ExitMarkHeight, 0f));
+        boat.WaterDetectTrans = RideKit.Mark(scene, "BoatWaterDetect", body, new Vector3(0f, 1f, -HalfLength - 1.2f));
         boat.HumanExitTestTransform = scene.CreateObject("BoatExitTest", root).Transform;
 
         var ground = WorldTerrain.Ensure(scene.World);
@@ -238,7 +232,7 @@ public static class BoatBuilder
                 buoys.AddColumn(new Vector3(i * 6f, -0.2f, 0f), 0.3f, 0.15f, 0.6f, 8, (i & 1) == 0 ? Stripe : Hull);
             }
 
-            Renderer(barrier, buoys, "RiverMouthBuoys", new Material("Buoys", Color4.White));
+            RideKit.Renderer(barrier, buoys, "RiverMouthBuoys", new Material("Buoys", Color4.White));
         }
 
         walls.SetActive(false);
@@ -284,19 +278,5 @@ public static class BoatBuilder
         var distance = UiKit.Label(scene, canvas, "BoatDistanceTest", UiAnchor.BottomRight, new Vector2(-160, -330), new Vector2(160, 44), 30f, Color4.White);
         distance.GameObject.SetActive(false);
         boat.DistanceTest = distance;
-    }
-
-    private static Transform Mark(SceneBuilder scene, string name, GameObject parent, Vector3 local)
-    {
-        var mark = scene.CreateObject(name, parent).Transform;
-        mark.LocalPosition = local;
-        return mark;
-    }
-
-    private static void Renderer(GameObject obj, MeshBuilder mesh, string name, Material material)
-    {
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh.ToMesh(name);
-        renderer.Material = material;
     }
 }

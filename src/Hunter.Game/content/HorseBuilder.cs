@@ -22,10 +22,6 @@ public static class HorseBuilder
     private static readonly Color4 White = new(0.95f, 0.93f, 0.88f);
     private static readonly Color4 Saddle = new(0.3f, 0.17f, 0.08f);
     private static readonly Color4 Blanket = new(0.7f, 0.12f, 0.1f);
-    private static readonly Color4 Khaki = new(0.62f, 0.55f, 0.36f);
-    private static readonly Color4 Trousers = new(0.3f, 0.28f, 0.2f);
-    private static readonly Color4 Skin = new(0.85f, 0.66f, 0.5f);
-    private static readonly Color4 Hat = new(0.42f, 0.32f, 0.2f);
 
     /// <summary>Where the legs hang from the body, and their parts' lengths.</summary>
     public const float ForeZ = 0.6f;
@@ -98,7 +94,7 @@ public static class HorseBuilder
             trunk.AddBox(new Vector3(side * 0.31f, 0.24f, -0.05f), new Vector3(0.08f, 0.06f, 0.12f), Chrome);
         }
 
-        renderers.Add(Renderer(pose, trunk, "HorseTrunk", material));
+        renderers.Add(RideKit.Renderer(pose, trunk, "HorseTrunk", material));
 
         // The neck rises from the chest, the head hangs from its top.
         var neck = scene.CreateObject("HorseNeck", pose);
@@ -107,7 +103,7 @@ public static class HorseBuilder
         var neckMesh = new MeshBuilder();
         neckMesh.AddBox(new Vector3(0f, -0.1f, 0f), new Vector3(0.26f, 0.9f, 0.36f), Chestnut);
         neckMesh.AddBox(new Vector3(0f, 0.55f, -0.16f), new Vector3(0.08f, 0.1f, 0.12f), Mane);
-        renderers.Add(Renderer(neck, neckMesh, "HorseNeckMesh", material));
+        renderers.Add(RideKit.Renderer(neck, neckMesh, "HorseNeckMesh", material));
         BuildNeckAndHead(scene, neck, material, renderers);
 
         // Tail.
@@ -116,7 +112,7 @@ public static class HorseBuilder
         horse.TailTransform = tail.Transform;
         var tailMesh = new MeshBuilder();
         tailMesh.AddColumn(new Vector3(0f, -0.75f, -0.05f), 0.05f, 0.1f, 0.75f, 6, Mane);
-        renderers.Add(Renderer(tail, tailMesh, "HorseTailMesh", material));
+        renderers.Add(RideKit.Renderer(tail, tailMesh, "HorseTailMesh", material));
 
         // Legs: a white sock and a black hoof on each lower part.
         for (var leg = 0; leg < 4; leg++)
@@ -128,14 +124,14 @@ public static class HorseBuilder
             upper.Transform.LocalPosition = new Vector3(x, HipY, z);
             var upperMesh = new MeshBuilder();
             upperMesh.AddBox(new Vector3(0f, -UpperLeg, 0f), new Vector3(fore ? 0.15f : 0.18f, UpperLeg + 0.1f, fore ? 0.17f : 0.24f), fore ? Chestnut : DarkChestnut);
-            renderers.Add(Renderer(upper, upperMesh, "HorseUpperLeg", material));
+            renderers.Add(RideKit.Renderer(upper, upperMesh, "HorseUpperLeg", material));
             var knee = scene.CreateObject("HorseKnee" + leg, upper);
             knee.Transform.LocalPosition = new Vector3(0f, -UpperLeg, 0f);
             var lowerMesh = new MeshBuilder();
             lowerMesh.AddBox(new Vector3(0f, -LowerLeg + 0.26f, 0f), new Vector3(0.1f, LowerLeg - 0.26f, 0.1f), Chestnut);
             lowerMesh.AddBox(new Vector3(0f, -LowerLeg + 0.09f, 0f), new Vector3(0.11f, 0.17f, 0.11f), White);
             lowerMesh.AddBox(new Vector3(0f, -LowerLeg, 0.01f), new Vector3(0.14f, 0.09f, 0.15f), Hoof);
-            renderers.Add(Renderer(knee, lowerMesh, "HorseLowerLeg", material));
+            renderers.Add(RideKit.Renderer(knee, lowerMesh, "HorseLowerLeg", material));
             horse.LegTransforms[leg] = upper.Transform;
             horse.KneeTransforms[leg] = knee.Transform;
         }
@@ -155,7 +151,7 @@ public static class HorseBuilder
         var dark = new MeshBuilder();
         dark.AddFadingDisc(new Vector3(0f, -AHorseCharacterController.RideHeight + 0.03f, 0f), 1f, 14, new Color4(0f, 0f, 0f, 0.35f), new Color4(0f, 0f, 0f, 0f));
         shadow.Transform.LocalScale = new Vector3(0.55f, 1f, 1.3f);
-        Renderer(shadow, dark, "HorseShadowDisc", new Material("HorseShadow", Color4.White) { Transparent = true });
+        RideKit.Renderer(shadow, dark, "HorseShadowDisc", new Material("HorseShadow", Color4.White) { Transparent = true });
         shadow.SetActive(false);
         horse.SimpleShadowObj = shadow;
         var real = scene.CreateObject("HorseRealShadow", body);
@@ -188,12 +184,12 @@ public static class HorseBuilder
             mesh.AddBox(new Vector3(side * 0.115f, 0.0f, 0.08f), new Vector3(0.01f, 0.04f, 0.04f), Mane);
         }
 
-        renderers.Add(Renderer(head, mesh, "HorseHeadMesh", material));
+        renderers.Add(RideKit.Renderer(head, mesh, "HorseHeadMesh", material));
 
         // The mane along the top of the neck.
         var mane = new MeshBuilder();
         mane.AddBox(new Vector3(0f, 0.05f, -0.17f), new Vector3(0.06f, 0.72f, 0.06f), Mane);
-        renderers.Add(Renderer(neck, mane, "HorseMane", material));
+        renderers.Add(RideKit.Renderer(neck, mane, "HorseMane", material));
     }
 
     private static GameObject Splash(SceneBuilder scene, GameObject parent, string name, float radius)
@@ -201,7 +197,7 @@ public static class HorseBuilder
         var splash = scene.CreateObject(name, parent);
         var ring = new MeshBuilder();
         ring.AddFadingDisc(Vector3.Zero, radius, 12, new Color4(1f, 1f, 1f, 0.6f), new Color4(0.8f, 0.9f, 1f, 0f));
-        Renderer(splash, ring, name + "Ring", new Material(name, Color4.White) { Transparent = true });
+        RideKit.Renderer(splash, ring, name + "Ring", new Material(name, Color4.White) { Transparent = true });
         splash.SetActive(false);
         return splash;
     }
@@ -214,16 +210,14 @@ public static class HorseBuilder
         var mesh = new MeshBuilder();
         for (var side = -1; side <= 1; side += 2)
         {
-            mesh.AddBox(new Vector3(side * 0.24f, -0.05f, 0.08f), new Vector3(0.13f, 0.14f, 0.38f), Trousers);
-            mesh.AddBox(new Vector3(side * 0.33f, -0.55f, 0.22f), new Vector3(0.12f, 0.52f, 0.12f), Trousers);
-            mesh.AddBox(new Vector3(side * 0.2f, 0.38f, 0.24f), new Vector3(0.09f, 0.09f, 0.42f), Khaki);
+            mesh.AddBox(new Vector3(side * 0.24f, -0.05f, 0.08f), new Vector3(0.13f, 0.14f, 0.38f), RideKit.Trousers);
+            mesh.AddBox(new Vector3(side * 0.33f, -0.55f, 0.22f), new Vector3(0.12f, 0.52f, 0.12f), RideKit.Trousers);
+            mesh.AddBox(new Vector3(side * 0.2f, 0.38f, 0.24f), new Vector3(0.09f, 0.09f, 0.42f), RideKit.Khaki);
         }
 
-        mesh.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.42f, 0.62f, 0.26f), Khaki);
-        mesh.AddColumn(new Vector3(0f, 0.64f, 0.04f), 0.12f, 0.11f, 0.24f, 8, Skin);
-        mesh.AddColumn(new Vector3(0f, 0.86f, 0.04f), 0.22f, 0.22f, 0.03f, 10, Hat);
-        mesh.AddColumn(new Vector3(0f, 0.89f, 0.04f), 0.12f, 0.1f, 0.1f, 8, Hat);
-        Renderer(pose, mesh, "HorseRiderMesh", material);
+        mesh.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.42f, 0.62f, 0.26f), RideKit.Khaki);
+        RideKit.AddHeadAndHat(mesh, new Vector3(0f, 0.64f, 0.04f));
+        RideKit.Renderer(pose, mesh, "HorseRiderMesh", material);
         rider.SetActive(false);
         horse.HumanSubObj = rider;
         horse.HumanSubTransform = rider.Transform;
@@ -238,20 +232,20 @@ public static class HorseBuilder
     private static void BuildMarks(SceneBuilder scene, AHorseCharacterController horse, GameObject root)
     {
         var body = horse.HorseBodyObj!;
-        horse.HorseMountPosition = Mark(scene, "HorseMountPosition", body, new Vector3(0f, 0.82f, -0.08f));
-        horse.AttackPoint = Mark(scene, "HorseAttackPoint", body, new Vector3(0f, 0f, AHorseCharacterController.AttackAhead));
-        horse.FacePoint = Mark(scene, "HorseFacePoint", root, Vector3.Zero);
-        horse.LookAtPivot = Mark(scene, "HorseLookAtPivot", root, Vector3.Zero);
-        horse.HumanExitPosition = Mark(scene, "HumanExitPosition", root, Vector3.Zero);
-        horse.HumanExitTestTransform = Mark(scene, "HumanExitTestTransform", root, Vector3.Zero);
-        horse.TmpTrans = Mark(scene, "HorseTmpTrans", root, Vector3.Zero);
-        horse.SideViewMark = Mark(scene, "HorseSideViewMark", body, new Vector3(0f, -0.55f, 0f));
-        horse.SnowHolder = Mark(scene, "HorseSnowHolder", root, Vector3.Zero);
+        horse.HorseMountPosition = RideKit.Mark(scene, "HorseMountPosition", body, new Vector3(0f, 0.82f, -0.08f));
+        horse.AttackPoint = RideKit.Mark(scene, "HorseAttackPoint", body, new Vector3(0f, 0f, AHorseCharacterController.AttackAhead));
+        horse.FacePoint = RideKit.Mark(scene, "HorseFacePoint", root, Vector3.Zero);
+        horse.LookAtPivot = RideKit.Mark(scene, "HorseLookAtPivot", root, Vector3.Zero);
+        horse.HumanExitPosition = RideKit.Mark(scene, "HumanExitPosition", root, Vector3.Zero);
+        horse.HumanExitTestTransform = RideKit.Mark(scene, "HumanExitTestTransform", root, Vector3.Zero);
+        horse.TmpTrans = RideKit.Mark(scene, "HorseTmpTrans", root, Vector3.Zero);
+        horse.SideViewMark = RideKit.Mark(scene, "HorseSideViewMark", body, new Vector3(0f, -0.55f, 0f));
+        horse.SnowHolder = RideKit.Mark(scene, "HorseSnowHolder", root, Vector3.Zero);
 
         // The horse waits by the home camp, on the far side from the bike.
         var ground = WorldTerrain.Ensure(scene.World);
         var home = ground.Layout.Camps.Count > 0 ? ground.Layout.Camps[0].Centre : Vector2.Zero;
-        var start = Mark(scene, "HorseStart", root, Vector3.Zero);
+        var start = RideKit.Mark(scene, "HorseStart", root, Vector3.Zero);
         var x = home.X + 14f;
         var z = home.Y + 9f;
         start.Position = new Vector3(x, ground.HeightAt(x, z), z);
@@ -355,20 +349,5 @@ public static class HorseBuilder
                     SoundSynth.Tone("HorseHoofThud", 0.07f, 180f, 90f, 0.4f, Waveform.Sine, 0.001f, 0.06f)),
             };
         }
-    }
-
-    private static Transform Mark(SceneBuilder scene, string name, GameObject parent, Vector3 local)
-    {
-        var mark = scene.CreateObject(name, parent).Transform;
-        mark.LocalPosition = local;
-        return mark;
-    }
-
-    private static MeshRenderer Renderer(GameObject obj, MeshBuilder mesh, string name, Material material)
-    {
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh.ToMesh(name);
-        renderer.Material = material;
-        return renderer;
     }
 }

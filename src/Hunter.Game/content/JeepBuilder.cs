@@ -28,9 +28,6 @@ public static class JeepBuilder
     private static readonly Color4 Seat = new(0.35f, 0.22f, 0.12f);
     private static readonly Color4 Lamp = new(1f, 0.95f, 0.7f);
     private static readonly Color4 Glass = new(0.7f, 0.85f, 0.95f, 0.35f);
-    private static readonly Color4 Khaki = new(0.62f, 0.55f, 0.36f);
-    private static readonly Color4 Skin = new(0.85f, 0.66f, 0.5f);
-    private static readonly Color4 Hat = new(0.42f, 0.32f, 0.2f);
     private static readonly Color4 DriverShirt = new(0.3f, 0.35f, 0.5f);
 
     public static void Build(SceneBuilder scene, MainLoop mainLoop)
@@ -138,12 +135,12 @@ public static class JeepBuilder
 
         shell.AddBox(new Vector3(0f, 1.1f, -0.75f), new Vector3(1.63f, 0.07f, 0.07f), Steel);
         shell.AddBox(new Vector3(0f, 0.7f, 0.68f), new Vector3(1.58f, 0.05f, 0.06f), DarkOlive);
-        Renderer(body, shell, "JeepShell", material);
+        RideKit.Renderer(body, shell, "JeepShell", material);
 
         var screen = scene.CreateObject("JeepWindScreen", body);
         var glass = new MeshBuilder();
         glass.AddBox(new Vector3(0f, 0.12f, 0.68f), new Vector3(1.46f, 0.56f, 0.02f), Glass);
-        Renderer(screen, glass, "JeepWindScreen", new Material("JeepGlass", Color4.White) { Transparent = true });
+        RideKit.Renderer(screen, glass, "JeepWindScreen", new Material("JeepGlass", Color4.White) { Transparent = true });
         var screenCollider = screen.AddComponent<BoxCollider>();
         screenCollider.Size = new Vector3(1.46f, 0.56f, 0.04f);
         screenCollider.Center = new Vector3(0f, 0.4f, 0.68f);
@@ -152,7 +149,7 @@ public static class JeepBuilder
         var shards = new MeshBuilder();
         shards.AddBox(new Vector3(-0.5f, 0.12f, 0.68f), new Vector3(0.3f, 0.15f, 0.02f), Glass);
         shards.AddBox(new Vector3(0.55f, 0.12f, 0.68f), new Vector3(0.25f, 0.22f, 0.02f), Glass);
-        Renderer(broken, shards, "JeepGlassFront", new Material("JeepGlassBroken", Color4.White) { Transparent = true });
+        RideKit.Renderer(broken, shards, "JeepGlassFront", new Material("JeepGlassBroken", Color4.White) { Transparent = true });
         broken.SetActive(false);
         car.JeepGlassFrontObj = broken;
 
@@ -167,7 +164,7 @@ public static class JeepBuilder
             var tyre = new MeshBuilder();
             tyre.AddColumn(new Vector3(0f, -0.16f, 0f), vehicle.WheelRadius, vehicle.WheelRadius, 0.32f, 10, Tyre);
             tyre.AddColumn(new Vector3(0f, mount.X < 0 ? 0.15f : -0.17f, 0f), 0.2f, 0.2f, 0.02f, 8, Hub);
-            Renderer(spin, tyre, "JeepWheel", material);
+            RideKit.Renderer(spin, tyre, "JeepWheel", material);
             car.WheelTransforms[i] = wheel.Transform;
         }
 
@@ -187,14 +184,14 @@ public static class JeepBuilder
         var pool = new Color4(1f, 0.93f, 0.65f, 0.35f);
         beam.AddQuad(new Vector3(-1.2f, -0.9f, 3f), new Vector3(1.2f, -0.9f, 3f), new Vector3(3f, -0.9f, 15f), new Vector3(-3f, -0.9f, 15f), pool, new Vector3(0f, -5f, 8f));
 
-        Renderer(beams, beam, "JeepHeadlights", new Material("JeepBeam", Color4.White) { Transparent = true, Unlit = true });
+        RideKit.Renderer(beams, beam, "JeepHeadlights", new Material("JeepBeam", Color4.White) { Transparent = true, Unlit = true });
         beams.SetActive(false);
         car.HeadlightsObj = beams;
 
         var smoke = scene.CreateObject("JeepSmoke", body);
         var puff = new MeshBuilder();
         puff.AddColumn(new Vector3(0.6f, -0.45f, -2.05f), 0.08f, 0.16f, 0.3f, 6, new Color4(0.5f, 0.5f, 0.5f, 0.5f));
-        Renderer(smoke, puff, "JeepSmoke", new Material("JeepSmoke", Color4.White) { Transparent = true });
+        RideKit.Renderer(smoke, puff, "JeepSmoke", new Material("JeepSmoke", Color4.White) { Transparent = true });
         smoke.SetActive(false);
         car.SmokeObj = smoke;
 
@@ -205,7 +202,7 @@ public static class JeepBuilder
         gun.AddBox(new Vector3(0.3f, 1.15f, -0.75f), new Vector3(0.06f, 0.08f, 1.1f), Steel);
         gun.AddBox(new Vector3(0.3f, 1.22f, -0.7f), new Vector3(0.07f, 0.07f, 0.3f), Steel);
         gun.AddBox(new Vector3(0.3f, 1.1f, -1.2f), new Vector3(0.08f, 0.12f, 0.3f), Seat);
-        Renderer(rifle, gun, "JeepRifle", material);
+        RideKit.Renderer(rifle, gun, "JeepRifle", material);
         car.RiffleObj = rifle;
 
         body.SetActive(false);
@@ -216,15 +213,15 @@ public static class JeepBuilder
     {
         var seated = scene.CreateObject("JeepSeatedRanger", body);
         var figure = new MeshBuilder();
-        Figure(figure, new Vector3(-0.4f, 0f, -0.2f), Khaki);
-        Renderer(seated, figure, "JeepSeatedRanger", material);
+        Figure(figure, new Vector3(-0.4f, 0f, -0.2f), RideKit.Khaki);
+        RideKit.Renderer(seated, figure, "JeepSeatedRanger", material);
         seated.SetActive(false);
         car.HumanSubObj = seated;
 
         var driver = scene.CreateObject("JeepDriver", body);
         var driverMesh = new MeshBuilder();
         Figure(driverMesh, new Vector3(-0.4f, 0f, -0.2f), DriverShirt);
-        Renderer(driver, driverMesh, "JeepDriver", material);
+        RideKit.Renderer(driver, driverMesh, "JeepDriver", material);
         driver.SetActive(false);
         car.DriverObj = driver;
         var driverCollider = scene.CreateObject("JeepDriverCollider", body);
@@ -236,7 +233,7 @@ public static class JeepBuilder
         var dead = scene.CreateObject("JeepDriverDead", body);
         var slumped = new MeshBuilder();
         slumped.AddBox(new Vector3(-0.4f, 0.15f, -0.1f), new Vector3(0.45f, 0.3f, 0.7f), DriverShirt);
-        Renderer(dead, slumped, "JeepDriverDead", material);
+        RideKit.Renderer(dead, slumped, "JeepDriverDead", material);
         dead.SetActive(false);
         car.DriverDieObj = dead;
     }
@@ -244,30 +241,28 @@ public static class JeepBuilder
     // Sitting: thighs forward on the seat, the body upright, arms reaching to the wheel, head and hat.
     private static void Figure(MeshBuilder mesh, Vector3 seat, Color4 shirt)
     {
-        mesh.AddBox(seat + new Vector3(0f, 0.25f, 0.1f), new Vector3(0.4f, 0.16f, 0.5f), new Color4(0.3f, 0.28f, 0.2f));
+        mesh.AddBox(seat + new Vector3(0f, 0.25f, 0.1f), new Vector3(0.4f, 0.16f, 0.5f), RideKit.Trousers);
         mesh.AddBox(seat + new Vector3(0f, 0.3f, -0.15f), new Vector3(0.44f, 0.6f, 0.26f), shirt);
         mesh.AddBox(seat + new Vector3(-0.25f, 0.65f, 0.05f), new Vector3(0.1f, 0.1f, 0.45f), shirt);
         mesh.AddBox(seat + new Vector3(0.25f, 0.65f, 0.05f), new Vector3(0.1f, 0.1f, 0.45f), shirt);
-        mesh.AddColumn(seat + new Vector3(0f, 0.9f, -0.14f), 0.12f, 0.11f, 0.24f, 8, Skin);
-        mesh.AddColumn(seat + new Vector3(0f, 1.12f, -0.14f), 0.22f, 0.22f, 0.03f, 10, Hat);
-        mesh.AddColumn(seat + new Vector3(0f, 1.15f, -0.14f), 0.12f, 0.1f, 0.1f, 8, Hat);
+        RideKit.AddHeadAndHat(mesh, seat + new Vector3(0f, 0.9f, -0.14f));
     }
 
     private static void BuildMarks(SceneBuilder scene, CarMain car, GameObject jeep, MainLoop mainLoop)
     {
         var body = car.JeepBodyObj!;
-        car.JeepHumanInsideTrans = Mark(scene, "JeepHumanInside", body, new Vector3(-0.4f, 0.2f, -0.25f));
+        car.JeepHumanInsideTrans = RideKit.Mark(scene, "JeepHumanInside", body, new Vector3(-0.4f, 0.2f, -0.25f));
         car.HumanSubTransform = car.HumanSubObj?.Transform;
-        car.CameraRifleFocusTransform = Mark(scene, "CameraRifleFocus", body, new Vector3(0.2f, 1.45f, 0.1f));
-        car.CameraRifleFrontTransform = Mark(scene, "CameraRifleFront", body, new Vector3(0.2f, 1.45f, 0.6f));
-        car.CameraRifleBackTransform = Mark(scene, "CameraRifleBack", body, new Vector3(0.2f, 1.6f, -0.8f));
-        car.HumanExitTestTransform = Mark(scene, "HumanExitTest", jeep, Vector3.Zero);
-        car.JeepHumanExitTrans = Mark(scene, "JeepHumanExit", jeep, Vector3.Zero);
+        car.CameraRifleFocusTransform = RideKit.Mark(scene, "CameraRifleFocus", body, new Vector3(0.2f, 1.45f, 0.1f));
+        car.CameraRifleFrontTransform = RideKit.Mark(scene, "CameraRifleFront", body, new Vector3(0.2f, 1.45f, 0.6f));
+        car.CameraRifleBackTransform = RideKit.Mark(scene, "CameraRifleBack", body, new Vector3(0.2f, 1.6f, -0.8f));
+        car.HumanExitTestTransform = RideKit.Mark(scene, "HumanExitTest", jeep, Vector3.Zero);
+        car.JeepHumanExitTrans = RideKit.Mark(scene, "JeepHumanExit", jeep, Vector3.Zero);
 
         // The jeep waits by the home camp, nose out of it.
         var ground = WorldTerrain.Ensure(scene.World);
         var home = ground.Layout.Camps.Count > 0 ? ground.Layout.Camps[0].Centre : Vector2.Zero;
-        var start = Mark(scene, "JeepStart", jeep, Vector3.Zero);
+        var start = RideKit.Mark(scene, "JeepStart", jeep, Vector3.Zero);
         var x = home.X + 9f;
         var z = home.Y - 7f;
         start.Position = new Vector3(x, ground.HeightAt(x, z), z);
@@ -284,7 +279,7 @@ public static class JeepBuilder
         var slug = new MeshBuilder();
         slug.AddColumn(new Vector3(0f, -0.02f, 0.6f), 0.02f, 0.005f, 0.08f, 6, new Color4(0.85f, 0.65f, 0.2f));
         shape.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-        Renderer(shape, slug, "JeepBullet", material);
+        RideKit.Renderer(shape, slug, "JeepBullet", material);
         shape.SetActive(false);
         car.RiffleBulletObj = shape;
 
@@ -352,19 +347,5 @@ public static class JeepBuilder
         car.RifleReloadSound = UiKit.Sound(scene, jeep, SoundSynth.Tone("JeepRifleReload", 0.35f, 900f, 600f, 0.3f, Waveform.Square, 0.005f, 0.1f));
         car.GlassSound = UiKit.Sound(scene, body, SoundSynth.Noise("JeepGlassSmash", 0.7f, 0.95f, 0.6f, 0.001f, 0.6f, 13));
         car.HitSound = UiKit.Sound(scene, jeep, SoundSynth.Noise("JeepBulletHit", 0.25f, 0.3f, 0.6f, 0.001f, 0.2f, 17));
-    }
-
-    private static Transform Mark(SceneBuilder scene, string name, GameObject parent, Vector3 local)
-    {
-        var mark = scene.CreateObject(name, parent).Transform;
-        mark.LocalPosition = local;
-        return mark;
-    }
-
-    private static void Renderer(GameObject obj, MeshBuilder mesh, string name, Material material)
-    {
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh.ToMesh(name);
-        renderer.Material = material;
     }
 }

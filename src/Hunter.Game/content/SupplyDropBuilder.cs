@@ -59,7 +59,7 @@ public static class SupplyDropBuilder
         cloth.AddColumn(new Vector3(0f, 0f, 0f), 3.2f, 2.6f, 0.7f, 12, Cloth);
         cloth.AddColumn(new Vector3(0f, 0.7f, 0f), 2.6f, 1.3f, 0.6f, 12, ClothStripe);
         cloth.AddColumn(new Vector3(0f, 1.3f, 0f), 1.3f, 0.2f, 0.35f, 12, Cloth);
-        Renderer(canopy, cloth, "ParachuteCanopy", material);
+        RideKit.Renderer(canopy, cloth, "ParachuteCanopy", material);
         mainLoop.ParachuteLayer1Obj = canopy;
 
         var crate = scene.CreateObject("ParachuteCrate", drop);
@@ -68,7 +68,7 @@ public static class SupplyDropBuilder
         closed.AddBox(Vector3.Zero, new Vector3(CrateSize, CrateSize, CrateSize), Planks);
         closed.AddBox(new Vector3(0f, 0.3f, 0f), new Vector3(1.04f, 0.08f, 1.04f), DarkPlanks);
         closed.AddBox(new Vector3(0f, 0.7f, 0f), new Vector3(1.04f, 0.08f, 1.04f), DarkPlanks);
-        Renderer(crate, closed, "ParachuteCrate", material);
+        RideKit.Renderer(crate, closed, "ParachuteCrate", material);
         var box = crate.AddComponent<BoxCollider>();
         box.Size = new Vector3(CrateSize, CrateSize, CrateSize);
         box.Center = new Vector3(0f, CrateSize / 2f, 0f);
@@ -197,7 +197,7 @@ public static class SupplyDropBuilder
                 plank.Layer = DebrisLayer;
                 var mesh = new MeshBuilder();
                 mesh.AddBox(new Vector3(0f, -size.Y / 2f, 0f), size * 0.98f, board % 3 == 0 ? DarkPlanks : Planks);
-                Renderer(plank, mesh, "Board" + board, material);
+                RideKit.Renderer(plank, mesh, "Board" + board, material);
                 var collider = plank.AddComponent<BoxCollider>();
                 collider.Size = size * 0.98f;
                 var body = plank.AddComponent<RigidBody>();
@@ -246,7 +246,7 @@ public static class SupplyDropBuilder
                     break;
             }
 
-            Renderer(supply, mesh, "Supply" + i, material);
+            RideKit.Renderer(supply, mesh, "Supply" + i, material);
             var collider = supply.AddComponent<BoxCollider>();
             collider.Size = size;
             var body = supply.AddComponent<RigidBody>();
@@ -257,13 +257,6 @@ public static class SupplyDropBuilder
             mainLoop.ParachuteRewardsRigidBody[i] = body;
             supply.SetActive(false);
         }
-    }
-
-    private static void Renderer(GameObject obj, MeshBuilder mesh, string name, Material material)
-    {
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh.ToMesh(name);
-        renderer.Material = material;
     }
 
     private static GameObject Hidden(SceneBuilder scene, string name)

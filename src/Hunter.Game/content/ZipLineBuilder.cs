@@ -18,10 +18,6 @@ public static class ZipLineBuilder
     private static readonly Color4 Deck = new(0.62f, 0.45f, 0.25f);
     private static readonly Color4 Steel = new(0.25f, 0.25f, 0.28f);
     private static readonly Color4 Strap = new(0.95f, 0.8f, 0.1f);
-    private static readonly Color4 Khaki = new(0.62f, 0.55f, 0.36f);
-    private static readonly Color4 Trousers = new(0.3f, 0.28f, 0.2f);
-    private static readonly Color4 Skin = new(0.85f, 0.66f, 0.5f);
-    private static readonly Color4 Hat = new(0.42f, 0.32f, 0.2f);
 
     /// <summary>The carriage's run before the figure is let go: 163 frames of 0.3 m.</summary>
     public const float CableRun = 49f;
@@ -209,7 +205,7 @@ public static class ZipLineBuilder
         posts.AddBox(endPost, new Vector3(0.3f, cableEnd.Y - endPost.Y + 0.4f, 0.3f), Post);
         var postObj = scene.CreateObject("ZipLinePosts", root);
         postObj.Layer = WorldLayers.Scenery;
-        Renderer(postObj, posts, "ZipLinePosts", material);
+        RideKit.Renderer(postObj, posts, "ZipLinePosts", material);
 
         // The cable: a thin bar from the start post's top to the end post's.
         var cableFrom = new Vector3(startPost.X, carriageRest.Y + 0.1f, startPost.Z);
@@ -220,7 +216,7 @@ public static class ZipLineBuilder
         cable.Transform.Rotation = Hunter.Platform.Transform.LookRotation(Vector3.Normalize(cableTo - cableFrom), Vector3.UnitY);
         var wire = new MeshBuilder();
         wire.AddBox(new Vector3(0f, -0.02f, 0f), new Vector3(0.04f, 0.04f, length), Steel);
-        Renderer(cable, wire, "ZipLineCable", material);
+        RideKit.Renderer(cable, wire, "ZipLineCable", material);
 
         // The carriage slides along its own right axis, which lies along the cable.
         var rotation = RightAlong(site.Direction);
@@ -230,12 +226,12 @@ public static class ZipLineBuilder
         carriage.Transform.SetPositionAndRotation(carriageRest, rotation);
         var wheels = new MeshBuilder();
         wheels.AddBox(new Vector3(0f, -0.12f, 0f), new Vector3(0.35f, 0.18f, 0.12f), Steel);
-        Renderer(carriage, wheels, "ZipLineCarriage", material);
+        RideKit.Renderer(carriage, wheels, "ZipLineCarriage", material);
         var strap = scene.CreateObject("ZipLineStrap", carriage);
         var band = new MeshBuilder();
         band.AddBox(new Vector3(0f, -0.3f, 0f), new Vector3(0.06f, 0.22f, 0.06f), Strap);
         band.AddBox(new Vector3(0f, -0.34f, 0f), new Vector3(0.5f, 0.05f, 0.05f), Strap);
-        Renderer(strap, band, "ZipLineStrap", material);
+        RideKit.Renderer(strap, band, "ZipLineStrap", material);
         strap.Transform.LocalRotation = Quaternion.Conjugate(rotation) * facing;
         strap.SetActive(false);
         zip.ZipLineMoveTrans = carriage.Transform;
@@ -285,20 +281,18 @@ public static class ZipLineBuilder
         var mesh = new MeshBuilder();
         for (var side = -1; side <= 1; side += 2)
         {
-            mesh.AddBox(new Vector3(side * 0.12f, hands, 0f), new Vector3(0.14f, 0.85f, 0.15f), Trousers);
-            mesh.AddBox(new Vector3(side * 0.14f, hands + 1.45f, 0f), new Vector3(0.09f, 0.6f, 0.09f), Khaki);
+            mesh.AddBox(new Vector3(side * 0.12f, hands, 0f), new Vector3(0.14f, 0.85f, 0.15f), RideKit.Trousers);
+            mesh.AddBox(new Vector3(side * 0.14f, hands + 1.45f, 0f), new Vector3(0.09f, 0.6f, 0.09f), RideKit.Khaki);
         }
 
-        mesh.AddBox(new Vector3(0f, hands + 0.85f, 0f), new Vector3(0.42f, 0.62f, 0.26f), Khaki);
-        mesh.AddColumn(new Vector3(0f, hands + 1.47f, 0.02f), 0.12f, 0.11f, 0.24f, 8, Skin);
-        mesh.AddColumn(new Vector3(0f, hands + 1.69f, 0.02f), 0.22f, 0.22f, 0.03f, 10, Hat);
-        mesh.AddColumn(new Vector3(0f, hands + 1.72f, 0.02f), 0.12f, 0.1f, 0.1f, 8, Hat);
-        Renderer(pose, mesh, "ZipLineRanger", material);
+        mesh.AddBox(new Vector3(0f, hands + 0.85f, 0f), new Vector3(0.42f, 0.62f, 0.26f), RideKit.Khaki);
+        RideKit.AddHeadAndHat(mesh, new Vector3(0f, hands + 1.47f, 0.02f));
+        RideKit.Renderer(pose, mesh, "ZipLineRanger", material);
 
         var shadow = scene.CreateObject("ZipLineRangerShadow", figure);
         var dark = new MeshBuilder();
         dark.AddFadingDisc(new Vector3(0f, 0.03f, 0f), 0.5f, 10, new Color4(0f, 0f, 0f, 0.35f), new Color4(0f, 0f, 0f, 0f));
-        Renderer(shadow, dark, "ZipLineRangerShadow", new Material("ZipLineShadow", Color4.White) { Transparent = true });
+        RideKit.Renderer(shadow, dark, "ZipLineRangerShadow", new Material("ZipLineShadow", Color4.White) { Transparent = true });
         shadow.SetActive(false);
 
         figure.SetActive(false);
@@ -339,12 +333,5 @@ public static class ZipLineBuilder
         button.OnClick = sends.Send;
         UiKit.Label(scene, button.GameObject, name + "Label", UiAnchor.Center, Vector2.Zero, new Vector2(150, 150), 30f, Color4.White).Localize(textKey, fitWidth: 130f);
         return button.GameObject;
-    }
-
-    private static void Renderer(GameObject obj, MeshBuilder mesh, string name, Material material)
-    {
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh.ToMesh(name);
-        renderer.Material = material;
     }
 }
