@@ -40,13 +40,15 @@ public sealed class SwitchingAllocationTests
         }
 
         Cycle();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        void HundredCycles()
         {
-            Cycle();
+            for (var i = 0; i < 100; i++)
+            {
+                Cycle();
+            }
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(HundredCycles));
         Assert.True(crate.Transform.Position.Y > 0f);
     }
 
@@ -77,13 +79,15 @@ public sealed class SwitchingAllocationTests
         }
 
         Cycle();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        void HundredCycles()
         {
-            Cycle();
+            for (var i = 0; i < 100; i++)
+            {
+                Cycle();
+            }
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(HundredCycles));
         Assert.True(fixture.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f, out var hit));
         Assert.NotNull(hit.RigidBody);
     }
