@@ -52,7 +52,7 @@ internal sealed class OutbreakSurvivor
             return;
         }
 
-        // 2
+        // 2: back in view, it shows again.
         if (_c.OutOfView)
         {
             _c.OutOfView = false;
@@ -70,7 +70,7 @@ internal sealed class OutbreakSurvivor
             }
         }
 
-        // 3
+        // 3: standing and seen in full: hazards first, then its own behaviour.
         if (_c.SurvivorStanding && _c.HumanFadeDead >= 1f)
         {
             if (!_c.HumanEnterJeep)
@@ -117,7 +117,7 @@ internal sealed class OutbreakSurvivor
             }
         }
 
-        // 6
+        // 6: fading in after a new spawn.
         if (_c.SurvivorStanding && _c.HumanFadeDead < 1f)
         {
             _c.HumanFadeDead = Math.Min(1f, _c.HumanFadeDead + 0.05f);

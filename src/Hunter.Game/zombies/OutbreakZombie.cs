@@ -53,7 +53,7 @@ internal sealed class OutbreakZombie
             return;
         }
 
-        // 2
+        // 2: back in view, it shows again.
         if (_c.OutOfView)
         {
             _c.OutOfView = false;
@@ -67,7 +67,7 @@ internal sealed class OutbreakZombie
             }
         }
 
-        // 3
+        // 3: up and seen in full: mines and gas first, then it hunts.
         if (!_c.ZombieDying && _c.ZombieFadeDead >= 1f)
         {
             if (_c.MineWentOff(body.Transform.Position, out var mineDistance))
@@ -93,7 +93,7 @@ internal sealed class OutbreakZombie
             }
         }
 
-        // 4
+        // 4: the end of getting up.
         if (_c.ZombieGetingUp && !body.Playing(OutbreakClips.GetUp))
         {
             _c.ZombieGetingUp = _c.ZombieKnockedGround = false;
@@ -121,7 +121,7 @@ internal sealed class OutbreakZombie
             }
         }
 
-        // 6
+        // 6: the end of the death fall.
         if (_c.ZombieDying && !body.Playing(OutbreakClips.Die3))
         {
             _c.ZombieDying = false;
@@ -139,7 +139,7 @@ internal sealed class OutbreakZombie
             return;
         }
 
-        // 7
+        // 7: fading in after a new spawn.
         if (!_c.ZombieDying && _c.ZombieFadeDead < 1f)
         {
             _c.ZombieFadeDead = Math.Min(1f, _c.ZombieFadeDead + 0.01f);
