@@ -25,7 +25,7 @@ public sealed partial class PhysicsWorld
 
     private void Attach(Collider collider, RigidBody? host)
     {
-        RemoveTrigger(collider);
+        _triggers.Remove(collider);
         var transform = collider.Transform;
         var position = transform.Position;
         var rotation = transform.Rotation;
@@ -93,7 +93,7 @@ public sealed partial class PhysicsWorld
         collider.Shapes = many;
         if (collider.IsTrigger)
         {
-            AddTrigger(collider);
+            _triggers.Add(collider);
         }
     }
 
@@ -218,7 +218,7 @@ public sealed partial class PhysicsWorld
         collider.Parked = false;
         if (collider.IsTrigger)
         {
-            AddTrigger(collider);
+            _triggers.Add(collider);
         }
 
         return true;

@@ -17,8 +17,9 @@ public sealed partial class PhysicsWorld
     private readonly World _world;
     private readonly List<Collider> _colliders = new();
     private readonly List<RigidBody> _bodies = new();
-    private readonly List<Collider> _triggers = new();
     private readonly uint[] _ignoredLayerPairs = new uint[32];
+    private readonly PhysicsQueries _queries;
+    private readonly TriggerTracker _triggers;
     private JitterWorld? _jitter;
     private ContactFilter? _filter;
     private bool _topologyChanged;
@@ -26,7 +27,12 @@ public sealed partial class PhysicsWorld
     private int _syncedFrame = -1;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
 
-    internal PhysicsWorld(World world) => _world = world;
+    internal PhysicsWorld(World world)
+    {
+        _world = world;
+        _queries = new PhysicsQueries(this, _colliders, _ignoredLayerPairs);
+        _triggers = new TriggerTracker(this, _queries);
+    }
 
     public World World => _world;
 
@@ -52,6 +58,9 @@ public sealed partial class PhysicsWorld
     public RigidBody BodyAt(int index) => _bodies[index];
 
     internal JitterWorld Jitter => _jitter ??= CreateJitter();
+
+    /// <summary>The engine world when something has made it, for work that has nothing to do without one.</summary>
+    internal JitterWorld? JitterIfCreated => _jitter;
 
     /// <summary>Colliders of these two layers pass through each other (rays and triggers are unaffected).</summary>
     public void IgnoreLayerCollision(int first, int second, bool ignore = true)
@@ -137,7 +146,7 @@ public sealed partial class PhysicsWorld
             Detach(collider);
         }
 
-        RemoveTrigger(collider);
+        _triggers.Remove(collider);
         var index = collider.RegistryIndex;
         var last = _colliders.Count - 1;
         _colliders[index] = _colliders[last];
@@ -313,35 +322,6 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void AddTrigger(Collider collider)
-    {
-        if (collider.TriggerIndex >= 0)
-        {
-            return;
-        }
-
-        collider.TriggerIndex = _triggers.Count;
-        _triggers.Add(collider);
-        collider.Inside ??= new List<Collider>(4);
-        collider.FoundThisStep ??= new List<Collider>(4);
-    }
-
-    private void RemoveTrigger(Collider collider)
-    {
-        if (collider.TriggerIndex < 0)
-        {
-            return;
-        }
-
-        var index = collider.TriggerIndex;
-        var last = _triggers.Count - 1;
-        _triggers[index] = _triggers[last];
-        _triggers[index].TriggerIndex = index;
-        _triggers.RemoveAt(last);
-        collider.TriggerIndex = -1;
-        collider.Inside?.Clear();
-    }
-
     internal void Step(float deltaSeconds)
     {
         if (deltaSeconds <= 0f || (_jitter == null && _colliders.Count == 0 && _bodies.Count == 0))
@@ -356,12 +336,12 @@ public sealed partial class PhysicsWorld
         RecordSpeedsBeforeStep();
         Jitter.Step(deltaSeconds, false);
         WriteBackBodies();
-        UpdateTriggers();
+        _triggers.Update();
         UpdateCollisions();
     }
 
     /// <summary>Queries see the frame's moves: the first query of each frame brings colliders up to date.</summary>
-    private void PrepareQuery()
+    internal void PrepareQuery()
     {
         if (_colliders.Count == 0)
         {
@@ -380,4 +360,45 @@ public sealed partial class PhysicsWorld
             SyncColliders();
         }
     }
+
+    /// <summary>
+    /// The nearest collider along the ray within maxDistance, on the mask's layers. A zero or invalid
+    /// direction hits nothing; a collider the ray starts inside is not hit; triggers only when asked.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = Layers.AllLayers, bool hitTriggers = false) =>
+        _queries.Raycast(origin, direction, maxDistance, out hit, layerMask, hitTriggers);
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllLayers, bool hitTriggers = false) =>
+        _queries.Raycast(origin, direction, maxDistance, out _, layerMask, hitTriggers);
+
+    /// <summary>Every collider along the ray, nearest first, into the caller's list (cleared first). Returns the count.</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RaycastHit> results, int layerMask = Layers.AllLayers, bool hitTriggers = false) =>
+        _queries.RaycastAll(origin, direction, maxDistance, results, layerMask, hitTriggers);
+
+    /// <summary>Colliders touching the ball, each once, into the caller's list (cleared first). Returns the count.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.AllLayers, bool hitTriggers = false) =>
+        _queries.OverlapSphere(center, radius, results, layerMask, hitTriggers);
+
+    public bool CheckSphere(Vector3 center, float radius, int layerMask = Layers.AllLayers, bool hitTriggers = false) =>
+        _queries.CheckSphere(center, radius, layerMask, hitTriggers);
+
+    /// <summary>
+    /// A ball swept along the ray: the first collider it would touch. Against the ground the ball is
+    /// approximated by its centre's ray backed off by the radius along the ground's slope.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllLayers, bool hitTriggers = false) =>
+        _queries.SphereCast(origin, radius, direction, out hit, maxDistance, layerMask, hitTriggers);
+
+    /// <summary>Capsule (Y axis) swept against colliders only: the ground is handled by its own height test.</summary>
+    internal bool SweepCapsule(Vector3 center, float radius, float halfLength, Vector3 unit, float distance, Collider self, out RaycastHit hit) =>
+        _queries.SweepCapsule(center, radius, halfLength, unit, distance, self, out hit);
+
+    /// <summary>The highest ground (terrain collider) under a point, for walkers; false off every field.</summary>
+    internal bool GroundUnder(Vector3 point, int mask, out float height, out Vector3 normal) =>
+        _queries.GroundUnder(point, mask, out height, out normal);
+
+    internal void PrepareForMove() => PrepareQuery();
+
+    /// <summary>The layers a collider of this layer bumps into.</summary>
+    internal int CollisionMask(int layer) => _queries.CollisionMask(layer);
 }
