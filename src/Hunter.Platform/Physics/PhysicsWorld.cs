@@ -18,8 +18,11 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _colliders = new();
     private readonly List<RigidBody> _bodies = new();
     private readonly uint[] _ignoredLayerPairs = new uint[32];
+    private readonly List<TerrainCollider> _terrains = new(4);
     private readonly PhysicsQueries _queries;
     private readonly TriggerTracker _triggers;
+    private readonly CollisionDispatch _collisions;
+    private readonly JointKeeper _joints;
     private JitterWorld? _jitter;
     private ContactFilter? _filter;
     private bool _topologyChanged;
@@ -32,6 +35,8 @@ public sealed partial class PhysicsWorld
         _world = world;
         _queries = new PhysicsQueries(this, _colliders, _ignoredLayerPairs);
         _triggers = new TriggerTracker(this, _queries);
+        _collisions = new CollisionDispatch(this, _bodies, _terrains);
+        _joints = new JointKeeper(this, _bodies);
     }
 
     public World World => _world;
@@ -178,6 +183,10 @@ public sealed partial class PhysicsWorld
         _topologyChanged = true;
     }
 
+    internal void Register(BallJoint joint) => _joints.Register(joint);
+
+    internal void Unregister(BallJoint joint) => _joints.Unregister(joint);
+
     internal void Unregister(RigidBody body)
     {
         if (body.RegistryIndex < 0)
@@ -206,7 +215,7 @@ public sealed partial class PhysicsWorld
         if (body.Body != null && _jitter != null)
         {
             var jitterBody = body.Body;
-            ReleaseJointsOn(jitterBody);
+            _joints.ReleaseOn(jitterBody);
             body.ReleaseBody();
 
             // Kept for when it is switched back on, as a static body with nothing to touch; a body still
@@ -228,7 +237,7 @@ public sealed partial class PhysicsWorld
         _bodies[index].RegistryIndex = index;
         _bodies.RemoveAt(last);
         body.RegistryIndex = -1;
-        ForgetTouches(body);
+        CollisionDispatch.ForgetTouches(body);
         _bodiesChanged = true;
         _topologyChanged = true;
     }
@@ -332,12 +341,12 @@ public sealed partial class PhysicsWorld
         Resolve();
         SyncBodies(deltaSeconds);
         SyncColliders();
-        HoldJoints();
-        RecordSpeedsBeforeStep();
+        _joints.Hold();
+        _collisions.RecordSpeedsBeforeStep();
         Jitter.Step(deltaSeconds, false);
         WriteBackBodies();
         _triggers.Update();
-        UpdateCollisions();
+        _collisions.Update();
     }
 
     /// <summary>Queries see the frame's moves: the first query of each frame brings colliders up to date.</summary>
