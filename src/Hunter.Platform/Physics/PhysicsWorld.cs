@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JitterWorld = Jitter2.World;
@@ -12,21 +11,20 @@ namespace Hunter.Platform;
 /// Static colliders follow their objects when those move; a body's transform follows the body after each step.
 /// Queries see collider moves made up to the start of the frame's first query, or after <see cref="SyncTransforms"/>.
 /// </summary>
-public sealed partial class PhysicsWorld
+public sealed class PhysicsWorld
 {
     private readonly World _world;
     private readonly List<Collider> _colliders = new();
     private readonly List<RigidBody> _bodies = new();
     private readonly uint[] _ignoredLayerPairs = new uint[32];
-    private readonly List<TerrainCollider> _terrains = new(4);
     private readonly PhysicsQueries _queries;
     private readonly TriggerTracker _triggers;
     private readonly CollisionDispatch _collisions;
     private readonly JointKeeper _joints;
+    private readonly ColliderAttachment _attachment;
+    private readonly TransformSync _sync;
     private JitterWorld? _jitter;
     private ContactFilter? _filter;
-    private bool _topologyChanged;
-    private bool _bodiesChanged;
     private int _syncedFrame = -1;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
 
@@ -35,7 +33,9 @@ public sealed partial class PhysicsWorld
         _world = world;
         _queries = new PhysicsQueries(this, _colliders, _ignoredLayerPairs);
         _triggers = new TriggerTracker(this, _queries);
-        _collisions = new CollisionDispatch(this, _bodies, _terrains);
+        _attachment = new ColliderAttachment(this, _colliders, _bodies, _triggers);
+        _sync = new TransformSync(this, _colliders, _bodies, _attachment);
+        _collisions = new CollisionDispatch(this, _bodies, _attachment.Terrains);
         _joints = new JointKeeper(this, _bodies);
     }
 
@@ -96,8 +96,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Brings every collider to its object's current pose now, for queries right after moving things.</summary>
     public void SyncTransforms()
     {
-        Resolve();
-        SyncColliders();
+        _attachment.Resolve();
+        _sync.SyncColliders();
         _syncedFrame = _world.Time.FrameCount;
     }
 
@@ -114,7 +114,7 @@ public sealed partial class PhysicsWorld
         return jitter;
     }
 
-    internal void MarkTopologyChanged() => _topologyChanged = true;
+    internal void MarkTopologyChanged() => _attachment.MarkTopologyChanged();
 
     internal void Register(Collider collider)
     {
@@ -125,7 +125,7 @@ public sealed partial class PhysicsWorld
 
         collider.RegistryIndex = _colliders.Count;
         _colliders.Add(collider);
-        _topologyChanged = true;
+        _attachment.MarkTopologyChanged();
         if (!collider.Parked)
         {
             collider.NeedsRebuild = true;
@@ -144,11 +144,11 @@ public sealed partial class PhysicsWorld
         // keeps its body and shapes for when it comes back; whole map areas switch on and off as the ranger roams.
         if (collider.OwnBody != null && collider.HostBody == null)
         {
-            Park(collider);
+            _attachment.Park(collider);
         }
         else
         {
-            Detach(collider);
+            _attachment.Detach(collider);
         }
 
         _triggers.Remove(collider);
@@ -179,8 +179,7 @@ public sealed partial class PhysicsWorld
         jitterBody.SetActivationState(true);
         body.SyncedTransformVersion = body.Transform.Version;
         body.MassDirty = true;
-        _bodiesChanged = true;
-        _topologyChanged = true;
+        _attachment.MarkBodiesChanged();
     }
 
     internal void Register(BallJoint joint) => _joints.Register(joint);
@@ -207,7 +206,7 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
 
-                Detach(collider);
+                _attachment.Detach(collider);
                 collider.NeedsRebuild = true;
             }
         }
@@ -238,8 +237,26 @@ public sealed partial class PhysicsWorld
         _bodies.RemoveAt(last);
         body.RegistryIndex = -1;
         CollisionDispatch.ForgetTouches(body);
-        _bodiesChanged = true;
-        _topologyChanged = true;
+        _attachment.MarkBodiesChanged();
+    }
+
+    /// <summary>A destroyed body gives its kept engine body back.</summary>
+    internal void Release(RigidBody body)
+    {
+        Unregister(body);
+        if (body.ParkedBody != null)
+        {
+            _jitter?.Remove(body.ParkedBody);
+            body.ParkedBody = null;
+        }
+    }
+
+    /// <summary>A destroyed collider gives its engine body back.</summary>
+    internal void Release(Collider collider)
+    {
+        Unregister(collider);
+        _attachment.Detach(collider);
+        collider.NeedsRebuild = true;
     }
 
     internal void OnKinematicChanged(RigidBody body)
@@ -266,69 +283,13 @@ public sealed partial class PhysicsWorld
         }
 
         // A kinematic body's colliders stand alone and follow the transform; a simulated one carries them.
-        _bodiesChanged = true;
-        _topologyChanged = true;
+        _attachment.MarkBodiesChanged();
     }
 
     internal void MarkBodySynced(RigidBody body)
     {
         _ = body.Transform.Position;
         body.SyncedTransformVersion = body.Transform.Version;
-    }
-
-    /// <summary>Attaches new and changed colliders to the right engine bodies. Cheap when nothing changed.</summary>
-    private void Resolve()
-    {
-        if (!_topologyChanged)
-        {
-            return;
-        }
-
-        _topologyChanged = false;
-        var all = _bodiesChanged;
-        _bodiesChanged = false;
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            var collider = _colliders[i];
-            var meshChanged = collider is MeshCollider mesh && mesh.MeshChangedSinceBuild;
-            if (!all && !collider.NeedsRebuild && !collider.Parked && !meshChanged)
-            {
-                continue;
-            }
-
-            var attached = FindAttachedBody(collider);
-            var host = attached != null && !attached.IsKinematic && collider.CanJoinBody && !collider.IsTrigger ? attached : null;
-            // Standing on its own before and after, with nothing about its shapes changed: the engine body stays.
-            var keepsOwnBody = collider.OwnBody != null && collider.HostBody == null && host == null && !collider.ShapeDataChanged && !meshChanged;
-            if (keepsOwnBody && (collider.Parked ? TryUnpark(collider) : SameScale(collider)))
-            {
-                collider.AttachedRigidBody = attached;
-                collider.NeedsRebuild = false;
-                continue;
-            }
-
-            if (collider.Parked)
-            {
-                // Changed or scaled while off, or now riding on a moving body: the kept shapes no longer fit.
-                collider.NeedsRebuild = true;
-            }
-
-            var placedRight = collider.Shape != null || collider.Shapes != null || (collider is TerrainCollider t && t.Proxy != null);
-            if (!collider.NeedsRebuild && placedRight && collider.HostBody == host && collider.AttachedRigidBody == attached)
-            {
-                continue;
-            }
-
-            Detach(collider);
-            collider.AttachedRigidBody = attached;
-            Attach(collider, host);
-            collider.NeedsRebuild = false;
-        }
-
-        for (var i = 0; i < _bodies.Count; i++)
-        {
-            UpdateMass(_bodies[i]);
-        }
     }
 
     internal void Step(float deltaSeconds)
@@ -338,13 +299,13 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        Resolve();
-        SyncBodies(deltaSeconds);
-        SyncColliders();
+        _attachment.Resolve();
+        _sync.SyncBodies(deltaSeconds);
+        _sync.SyncColliders();
         _joints.Hold();
         _collisions.RecordSpeedsBeforeStep();
         Jitter.Step(deltaSeconds, false);
-        WriteBackBodies();
+        _sync.WriteBackBodies();
         _triggers.Update();
         _collisions.Update();
     }
@@ -357,16 +318,16 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        if (_topologyChanged)
+        if (_attachment.TopologyChanged)
         {
-            Resolve();
+            _attachment.Resolve();
         }
 
         var frame = _world.Time.FrameCount;
         if (frame != _syncedFrame)
         {
             _syncedFrame = frame;
-            SyncColliders();
+            _sync.SyncColliders();
         }
     }
 
@@ -407,6 +368,9 @@ public sealed partial class PhysicsWorld
         _queries.GroundUnder(point, mask, out height, out normal);
 
     internal void PrepareForMove() => PrepareQuery();
+
+    /// <summary>Puts a stand-alone collider where its object is now, for code that moved it and queries at once.</summary>
+    internal void PlaceNow(Collider collider) => TransformSync.PlaceNow(collider);
 
     /// <summary>The layers a collider of this layer bumps into.</summary>
     internal int CollisionMask(int layer) => _queries.CollisionMask(layer);
