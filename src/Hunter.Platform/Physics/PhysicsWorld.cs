@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JitterWorld = Jitter2.World;
@@ -12,21 +11,33 @@ namespace Hunter.Platform;
 /// Static colliders follow their objects when those move; a body's transform follows the body after each step.
 /// Queries see collider moves made up to the start of the frame's first query, or after <see cref="SyncTransforms"/>.
 /// </summary>
-public sealed partial class PhysicsWorld
+public sealed class PhysicsWorld
 {
     private readonly World _world;
     private readonly List<Collider> _colliders = new();
     private readonly List<RigidBody> _bodies = new();
-    private readonly List<Collider> _triggers = new();
     private readonly uint[] _ignoredLayerPairs = new uint[32];
+    private readonly PhysicsQueries _queries;
+    private readonly TriggerTracker _triggers;
+    private readonly CollisionDispatch _collisions;
+    private readonly JointKeeper _joints;
+    private readonly ColliderAttachment _attachment;
+    private readonly TransformSync _sync;
     private JitterWorld? _jitter;
     private ContactFilter? _filter;
-    private bool _topologyChanged;
-    private bool _bodiesChanged;
     private int _syncedFrame = -1;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
 
-    internal PhysicsWorld(World world) => _world = world;
+    internal PhysicsWorld(World world)
+    {
+        _world = world;
+        _queries = new PhysicsQueries(this, _colliders, _ignoredLayerPairs);
+        _triggers = new TriggerTracker(this, _queries);
+        _attachment = new ColliderAttachment(this, _colliders, _bodies, _triggers);
+        _sync = new TransformSync(this, _colliders, _bodies, _attachment);
+        _collisions = new CollisionDispatch(this, _bodies, _attachment.Terrains);
+        _joints = new JointKeeper(this, _bodies);
+    }
 
     public World World => _world;
 
@@ -52,6 +63,9 @@ public sealed partial class PhysicsWorld
     public RigidBody BodyAt(int index) => _bodies[index];
 
     internal JitterWorld Jitter => _jitter ??= CreateJitter();
+
+    /// <summary>The engine world when something has made it, for work that has nothing to do without one.</summary>
+    internal JitterWorld? JitterIfCreated => _jitter;
 
     /// <summary>Colliders of these two layers pass through each other (rays and triggers are unaffected).</summary>
     public void IgnoreLayerCollision(int first, int second, bool ignore = true)
@@ -82,8 +96,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Brings every collider to its object's current pose now, for queries right after moving things.</summary>
     public void SyncTransforms()
     {
-        Resolve();
-        SyncColliders();
+        _attachment.Resolve();
+        _sync.SyncColliders();
         _syncedFrame = _world.Time.FrameCount;
     }
 
@@ -100,7 +114,7 @@ public sealed partial class PhysicsWorld
         return jitter;
     }
 
-    internal void MarkTopologyChanged() => _topologyChanged = true;
+    internal void MarkTopologyChanged() => _attachment.MarkTopologyChanged();
 
     internal void Register(Collider collider)
     {
@@ -111,7 +125,7 @@ public sealed partial class PhysicsWorld
 
         collider.RegistryIndex = _colliders.Count;
         _colliders.Add(collider);
-        _topologyChanged = true;
+        _attachment.MarkTopologyChanged();
         if (!collider.Parked)
         {
             collider.NeedsRebuild = true;
@@ -130,14 +144,14 @@ public sealed partial class PhysicsWorld
         // keeps its body and shapes for when it comes back; whole map areas switch on and off as the ranger roams.
         if (collider.OwnBody != null && collider.HostBody == null)
         {
-            Park(collider);
+            _attachment.Park(collider);
         }
         else
         {
-            Detach(collider);
+            _attachment.Detach(collider);
         }
 
-        RemoveTrigger(collider);
+        _triggers.Remove(collider);
         var index = collider.RegistryIndex;
         var last = _colliders.Count - 1;
         _colliders[index] = _colliders[last];
@@ -165,9 +179,12 @@ public sealed partial class PhysicsWorld
         jitterBody.SetActivationState(true);
         body.SyncedTransformVersion = body.Transform.Version;
         body.MassDirty = true;
-        _bodiesChanged = true;
-        _topologyChanged = true;
+        _attachment.MarkBodiesChanged();
     }
+
+    internal void Register(BallJoint joint) => _joints.Register(joint);
+
+    internal void Unregister(BallJoint joint) => _joints.Unregister(joint);
 
     internal void Unregister(RigidBody body)
     {
@@ -189,7 +206,7 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
 
-                Detach(collider);
+                _attachment.Detach(collider);
                 collider.NeedsRebuild = true;
             }
         }
@@ -197,7 +214,7 @@ public sealed partial class PhysicsWorld
         if (body.Body != null && _jitter != null)
         {
             var jitterBody = body.Body;
-            ReleaseJointsOn(jitterBody);
+            _joints.ReleaseOn(jitterBody);
             body.ReleaseBody();
 
             // Kept for when it is switched back on, as a static body with nothing to touch; a body still
@@ -219,9 +236,27 @@ public sealed partial class PhysicsWorld
         _bodies[index].RegistryIndex = index;
         _bodies.RemoveAt(last);
         body.RegistryIndex = -1;
-        ForgetTouches(body);
-        _bodiesChanged = true;
-        _topologyChanged = true;
+        CollisionDispatch.ForgetTouches(body);
+        _attachment.MarkBodiesChanged();
+    }
+
+    /// <summary>A destroyed body gives its kept engine body back.</summary>
+    internal void Release(RigidBody body)
+    {
+        Unregister(body);
+        if (body.ParkedBody != null)
+        {
+            _jitter?.Remove(body.ParkedBody);
+            body.ParkedBody = null;
+        }
+    }
+
+    /// <summary>A destroyed collider gives its engine body back.</summary>
+    internal void Release(Collider collider)
+    {
+        Unregister(collider);
+        _attachment.Detach(collider);
+        collider.NeedsRebuild = true;
     }
 
     internal void OnKinematicChanged(RigidBody body)
@@ -248,98 +283,13 @@ public sealed partial class PhysicsWorld
         }
 
         // A kinematic body's colliders stand alone and follow the transform; a simulated one carries them.
-        _bodiesChanged = true;
-        _topologyChanged = true;
+        _attachment.MarkBodiesChanged();
     }
 
     internal void MarkBodySynced(RigidBody body)
     {
         _ = body.Transform.Position;
         body.SyncedTransformVersion = body.Transform.Version;
-    }
-
-    /// <summary>Attaches new and changed colliders to the right engine bodies. Cheap when nothing changed.</summary>
-    private void Resolve()
-    {
-        if (!_topologyChanged)
-        {
-            return;
-        }
-
-        _topologyChanged = false;
-        var all = _bodiesChanged;
-        _bodiesChanged = false;
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            var collider = _colliders[i];
-            var meshChanged = collider is MeshCollider mesh && mesh.MeshChangedSinceBuild;
-            if (!all && !collider.NeedsRebuild && !collider.Parked && !meshChanged)
-            {
-                continue;
-            }
-
-            var attached = FindAttachedBody(collider);
-            var host = attached != null && !attached.IsKinematic && collider.CanJoinBody && !collider.IsTrigger ? attached : null;
-            // Standing on its own before and after, with nothing about its shapes changed: the engine body stays.
-            var keepsOwnBody = collider.OwnBody != null && collider.HostBody == null && host == null && !collider.ShapeDataChanged && !meshChanged;
-            if (keepsOwnBody && (collider.Parked ? TryUnpark(collider) : SameScale(collider)))
-            {
-                collider.AttachedRigidBody = attached;
-                collider.NeedsRebuild = false;
-                continue;
-            }
-
-            if (collider.Parked)
-            {
-                // Changed or scaled while off, or now riding on a moving body: the kept shapes no longer fit.
-                collider.NeedsRebuild = true;
-            }
-
-            var placedRight = collider.Shape != null || collider.Shapes != null || (collider is TerrainCollider t && t.Proxy != null);
-            if (!collider.NeedsRebuild && placedRight && collider.HostBody == host && collider.AttachedRigidBody == attached)
-            {
-                continue;
-            }
-
-            Detach(collider);
-            collider.AttachedRigidBody = attached;
-            Attach(collider, host);
-            collider.NeedsRebuild = false;
-        }
-
-        for (var i = 0; i < _bodies.Count; i++)
-        {
-            UpdateMass(_bodies[i]);
-        }
-    }
-
-    private void AddTrigger(Collider collider)
-    {
-        if (collider.TriggerIndex >= 0)
-        {
-            return;
-        }
-
-        collider.TriggerIndex = _triggers.Count;
-        _triggers.Add(collider);
-        collider.Inside ??= new List<Collider>(4);
-        collider.FoundThisStep ??= new List<Collider>(4);
-    }
-
-    private void RemoveTrigger(Collider collider)
-    {
-        if (collider.TriggerIndex < 0)
-        {
-            return;
-        }
-
-        var index = collider.TriggerIndex;
-        var last = _triggers.Count - 1;
-        _triggers[index] = _triggers[last];
-        _triggers[index].TriggerIndex = index;
-        _triggers.RemoveAt(last);
-        collider.TriggerIndex = -1;
-        collider.Inside?.Clear();
     }
 
     internal void Step(float deltaSeconds)
@@ -349,35 +299,79 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        Resolve();
-        SyncBodies(deltaSeconds);
-        SyncColliders();
-        HoldJoints();
-        RecordSpeedsBeforeStep();
+        _attachment.Resolve();
+        _sync.SyncBodies(deltaSeconds);
+        _sync.SyncColliders();
+        _joints.Hold();
+        _collisions.RecordSpeedsBeforeStep();
         Jitter.Step(deltaSeconds, false);
-        WriteBackBodies();
-        UpdateTriggers();
-        UpdateCollisions();
+        _sync.WriteBackBodies();
+        _triggers.Update();
+        _collisions.Update();
     }
 
     /// <summary>Queries see the frame's moves: the first query of each frame brings colliders up to date.</summary>
-    private void PrepareQuery()
+    internal void PrepareQuery()
     {
         if (_colliders.Count == 0)
         {
             return;
         }
 
-        if (_topologyChanged)
+        if (_attachment.TopologyChanged)
         {
-            Resolve();
+            _attachment.Resolve();
         }
 
         var frame = _world.Time.FrameCount;
         if (frame != _syncedFrame)
         {
             _syncedFrame = frame;
-            SyncColliders();
+            _sync.SyncColliders();
         }
     }
+
+    /// <summary>
+    /// The nearest collider along the ray within maxDistance, on the mask's layers. A zero or invalid
+    /// direction hits nothing; a collider the ray starts inside is not hit; triggers only when asked.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = Layers.AllLayers, bool hitTriggers = false) =>
+        _queries.Raycast(origin, direction, maxDistance, out hit, layerMask, hitTriggers);
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllLayers, bool hitTriggers = false) =>
+        _queries.Raycast(origin, direction, maxDistance, out _, layerMask, hitTriggers);
+
+    /// <summary>Every collider along the ray, nearest first, into the caller's list (cleared first). Returns the count.</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RaycastHit> results, int layerMask = Layers.AllLayers, bool hitTriggers = false) =>
+        _queries.RaycastAll(origin, direction, maxDistance, results, layerMask, hitTriggers);
+
+    /// <summary>Colliders touching the ball, each once, into the caller's list (cleared first). Returns the count.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.AllLayers, bool hitTriggers = false) =>
+        _queries.OverlapSphere(center, radius, results, layerMask, hitTriggers);
+
+    public bool CheckSphere(Vector3 center, float radius, int layerMask = Layers.AllLayers, bool hitTriggers = false) =>
+        _queries.CheckSphere(center, radius, layerMask, hitTriggers);
+
+    /// <summary>
+    /// A ball swept along the ray: the first collider it would touch. Against the ground the ball is
+    /// approximated by its centre's ray backed off by the radius along the ground's slope.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllLayers, bool hitTriggers = false) =>
+        _queries.SphereCast(origin, radius, direction, out hit, maxDistance, layerMask, hitTriggers);
+
+    /// <summary>Capsule (Y axis) swept against colliders only: the ground is handled by its own height test.</summary>
+    internal bool SweepCapsule(Vector3 center, float radius, float halfLength, Vector3 unit, float distance, Collider self, out RaycastHit hit) =>
+        _queries.SweepCapsule(center, radius, halfLength, unit, distance, self, out hit);
+
+    /// <summary>The highest ground (terrain collider) under a point, for walkers; false off every field.</summary>
+    internal bool GroundUnder(Vector3 point, int mask, out float height, out Vector3 normal) =>
+        _queries.GroundUnder(point, mask, out height, out normal);
+
+    internal void PrepareForMove() => PrepareQuery();
+
+    /// <summary>Puts a stand-alone collider where its object is now, for code that moved it and queries at once.</summary>
+    internal void PlaceNow(Collider collider) => TransformSync.PlaceNow(collider);
+
+    /// <summary>The layers a collider of this layer bumps into.</summary>
+    internal int CollisionMask(int layer) => _queries.CollisionMask(layer);
 }

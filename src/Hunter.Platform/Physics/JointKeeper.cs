@@ -3,11 +3,20 @@ using Jitter2.Dynamics.Constraints;
 
 namespace Hunter.Platform;
 
-public sealed partial class PhysicsWorld
+/// <summary>The ball joints switched on, held in the engine as constraints between their two bodies while both are simulated.</summary>
+internal sealed class JointKeeper
 {
+    private readonly PhysicsWorld _physics;
+    private readonly List<RigidBody> _bodies;
     private readonly List<BallJoint> _joints = new();
 
-    internal void Register(BallJoint joint)
+    public JointKeeper(PhysicsWorld physics, List<RigidBody> bodies)
+    {
+        _physics = physics;
+        _bodies = bodies;
+    }
+
+    public void Register(BallJoint joint)
     {
         if (joint.RegistryIndex >= 0)
         {
@@ -18,7 +27,7 @@ public sealed partial class PhysicsWorld
         _joints.Add(joint);
     }
 
-    internal void Unregister(BallJoint joint)
+    public void Unregister(BallJoint joint)
     {
         if (joint.RegistryIndex < 0)
         {
@@ -38,7 +47,7 @@ public sealed partial class PhysicsWorld
     /// Joints take hold once both bodies are in the engine and again whenever either was rebuilt (a body
     /// hidden and shown comes back as a new engine body, and the engine dropped the old constraints with it).
     /// </summary>
-    private void HoldJoints()
+    public void Hold()
     {
         for (var i = 0; i < _joints.Count; i++)
         {
@@ -58,7 +67,7 @@ public sealed partial class PhysicsWorld
             }
 
             var anchor = joint.Transform.TransformPoint(joint.Anchor);
-            var socket = Jitter.CreateConstraint<BallSocket>(body, partner);
+            var socket = _physics.Jitter.CreateConstraint<BallSocket>(body, partner);
             socket.Initialize(anchor);
             joint.Socket = socket;
             if (joint.ConeDegrees > 0f)
@@ -66,7 +75,7 @@ public sealed partial class PhysicsWorld
                 var axis = Vector3.TransformNormal(joint.Axis, Matrix4x4.CreateFromQuaternion(joint.Transform.Rotation));
                 if (axis.LengthSquared() > 1e-8f)
                 {
-                    var cone = Jitter.CreateConstraint<ConeLimit>(body, partner);
+                    var cone = _physics.Jitter.CreateConstraint<ConeLimit>(body, partner);
                     cone.Initialize(Vector3.Normalize(axis), AngularLimit.FromDegree(0f, joint.ConeDegrees));
                     joint.Cone = cone;
                 }
@@ -78,7 +87,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>A body leaving the simulation lets go of its joints now; they take hold again once it is back.</summary>
-    private void ReleaseJointsOn(Jitter2.Dynamics.RigidBody body)
+    public void ReleaseOn(Jitter2.Dynamics.RigidBody body)
     {
         for (var i = 0; i < _joints.Count; i++)
         {
@@ -93,17 +102,18 @@ public sealed partial class PhysicsWorld
     private void Release(BallJoint joint)
     {
         // Constraints of a body the engine has already removed went with it; only live ones are taken out.
-        var live = _jitter != null && joint.HeldBody != null && joint.HeldPartner != null && IsLive(joint.HeldBody) && IsLive(joint.HeldPartner);
+        var jitter = _physics.JitterIfCreated;
+        var live = jitter != null && joint.HeldBody != null && joint.HeldPartner != null && IsLive(joint.HeldBody) && IsLive(joint.HeldPartner);
         if (live)
         {
             if (joint.Socket != null)
             {
-                _jitter!.Remove(joint.Socket);
+                jitter!.Remove(joint.Socket);
             }
 
             if (joint.Cone != null)
             {
-                _jitter!.Remove(joint.Cone);
+                jitter!.Remove(joint.Cone);
             }
         }
 

@@ -17,15 +17,29 @@ internal sealed class BodyCollisionState
 
 internal readonly record struct CollisionPair(Collider Self, Collider Other);
 
-public sealed partial class PhysicsWorld
+/// <summary>
+/// Collision starts: each moving body's engine contacts after a step, grouped by pair of colliders against the
+/// pairs it touched after the step before, and <see cref="Component.OnCollisionEnter"/> for each new pair.
+/// </summary>
+internal sealed class CollisionDispatch
 {
+
+    private readonly PhysicsWorld _physics;
+    private readonly List<RigidBody> _bodies;
+    private readonly List<TerrainCollider> _terrains;
     private readonly List<CollisionEvent> _collisionEvents = new(16);
     private readonly List<ContactPoint> _collisionPoints = new(64);
-    private readonly List<TerrainCollider> _terrains = new(4);
     private readonly Collision _collision = new();
 
+    public CollisionDispatch(PhysicsWorld physics, List<RigidBody> bodies, List<TerrainCollider> terrains)
+    {
+        _physics = physics;
+        _bodies = bodies;
+        _terrains = terrains;
+    }
+
     /// <summary>Speeds before the step: once the solver has stopped a falling body, its speed says nothing of the blow.</summary>
-    private void RecordSpeedsBeforeStep()
+    public void RecordSpeedsBeforeStep()
     {
         for (var i = 0; i < _bodies.Count; i++)
         {
@@ -50,9 +64,9 @@ public sealed partial class PhysicsWorld
     /// cells and a mesh's triangles each make their own engine contacts; they count as one pair with their collider.
     /// Messages go out after the scan, so handlers may switch objects on and off freely.
     /// </summary>
-    private void UpdateCollisions()
+    public void Update()
     {
-        if (_jitter == null)
+        if (_physics.JitterIfCreated == null)
         {
             return;
         }
@@ -208,7 +222,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Which of our colliders an engine contact key stands for on a body.</summary>
     private Collider? ColliderOf(JitterBody body, ulong key)
     {
-        if (body == _jitter!.NullBody)
+        if (body == _physics.JitterIfCreated!.NullBody)
         {
             for (var i = 0; i < _terrains.Count; i++)
             {
@@ -276,7 +290,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    internal void ForgetTouches(RigidBody body)
+    public static void ForgetTouches(RigidBody body)
     {
         body.Collisions?.Touching.Clear();
     }

@@ -1,16 +1,25 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
-using JitterWorld = Jitter2.World;
 
 namespace Hunter.Platform;
 
 /// <summary>Keeping Jitter's bodies and shapes in step with the objects: moved colliders, pending forces and kinematic moves before a step, transforms written back after it.</summary>
-public sealed partial class PhysicsWorld
+internal sealed class TransformSync
 {
+    private readonly PhysicsWorld _physics;
+    private readonly List<Collider> _colliders;
+    private readonly List<RigidBody> _bodies;
+    private readonly ColliderAttachment _attachment;
+
+    public TransformSync(PhysicsWorld physics, List<Collider> colliders, List<RigidBody> bodies, ColliderAttachment attachment)
+    {
+        _physics = physics;
+        _colliders = colliders;
+        _bodies = bodies;
+        _attachment = attachment;
+    }
+
     /// <summary>Moves stand-alone colliders (and the ground's range) to match their objects where those changed.</summary>
-    private void SyncColliders()
+    public void SyncColliders()
     {
         for (var i = 0; i < _colliders.Count; i++)
         {
@@ -21,7 +30,7 @@ public sealed partial class PhysicsWorld
                 if (proxy != null && proxy.FieldVersion != proxy.Field.Version)
                 {
                     proxy.Refresh();
-                    Jitter.DynamicTree.Update(proxy);
+                    _physics.Jitter.DynamicTree.Update(proxy);
                 }
 
                 continue;
@@ -43,7 +52,7 @@ public sealed partial class PhysicsWorld
             if (Vector3.DistanceSquared(scale, collider.SyncedScale) > 1e-10f)
             {
                 collider.NeedsRebuild = true;
-                _topologyChanged = true;
+                _attachment.MarkTopologyChanged();
                 continue;
             }
 
@@ -52,13 +61,13 @@ public sealed partial class PhysicsWorld
             collider.SyncedTransformVersion = transform.Version;
         }
 
-        if (_topologyChanged)
+        if (_attachment.TopologyChanged)
         {
-            Resolve();
+            _attachment.Resolve();
         }
     }
 
-    private void SyncBodies(float deltaSeconds)
+    public void SyncBodies(float deltaSeconds)
     {
         for (var i = 0; i < _bodies.Count; i++)
         {
@@ -69,7 +78,7 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            UpdateMass(body);
+            ColliderAttachment.UpdateMass(body);
             var transform = body.Transform;
             if (body.IsKinematic)
             {
@@ -121,7 +130,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void WriteBackBodies()
+    public void WriteBackBodies()
     {
         for (var i = 0; i < _bodies.Count; i++)
         {
@@ -142,7 +151,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Puts a stand-alone collider where its object is now, for code that moved it and queries at once.</summary>
-    internal void PlaceNow(Collider collider)
+    public static void PlaceNow(Collider collider)
     {
         var body = collider.OwnBody;
         if (body == null)

@@ -6,11 +6,19 @@ using Jitter2.LinearMath;
 
 namespace Hunter.Platform;
 
-public sealed partial class PhysicsWorld
+/// <summary>
+/// Ray casts, sphere casts, overlaps and the capsule sweeps and ground heights character controllers move by,
+/// over the colliders of one physics world. Nothing here allocates: candidates, filters and scratch lists are kept.
+/// </summary>
+internal sealed class PhysicsQueries
 {
     private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
 
+    private readonly PhysicsWorld _physics;
+    private readonly List<Collider> _colliders;
+    private readonly uint[] _ignoredLayerPairs;
     private readonly List<IDynamicTreeProxy> _candidates = new(64);
+    private readonly List<Collider> _overlapScratch = new(8);
     private DynamicTree.RayCastFilterPre? _rayPre;
     private DynamicTree.RayCastFilterPost? _rayPost;
     private DynamicTree.SweepCastFilterPre? _sweepPre;
@@ -20,10 +28,19 @@ public sealed partial class PhysicsWorld
     private Collider? _queryIgnore;
     private int _queryStamp;
 
-    /// <summary>
-    /// The nearest collider along the ray within maxDistance, on the mask's layers. A zero or invalid
-    /// direction hits nothing; a collider the ray starts inside is not hit; triggers only when asked.
-    /// </summary>
+    public PhysicsQueries(PhysicsWorld physics, List<Collider> colliders, uint[] ignoredLayerPairs)
+    {
+        _physics = physics;
+        _colliders = colliders;
+        _ignoredLayerPairs = ignoredLayerPairs;
+    }
+
+    /// <summary>The broad phase's candidates, kept for the trigger scan too; empty between queries.</summary>
+    public List<IDynamicTreeProxy> Candidates => _candidates;
+
+    /// <summary>A fresh mark for colliders seen by one query or scan (shared, so no two scans' marks meet).</summary>
+    public int NextStamp() => ++_queryStamp;
+
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = Layers.AllLayers, bool hitTriggers = false)
     {
         hit = default;
@@ -35,14 +52,10 @@ public sealed partial class PhysicsWorld
         return RaycastCore(origin, unit, maxDistance, layerMask, hitTriggers, null, out hit);
     }
 
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllLayers, bool hitTriggers = false) =>
-        Raycast(origin, direction, maxDistance, out _, layerMask, hitTriggers);
-
-    /// <summary>Every collider along the ray, nearest first, into the caller's list (cleared first). Returns the count.</summary>
     public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RaycastHit> results, int layerMask = Layers.AllLayers, bool hitTriggers = false)
     {
         results.Clear();
-        if (!TryPrepareRay(origin, direction, ref maxDistance, out var unit) || _jitter == null)
+        if (!TryPrepareRay(origin, direction, ref maxDistance, out var unit) || _physics.JitterIfCreated is not { } jitter)
         {
             return 0;
         }
@@ -51,8 +64,8 @@ public sealed partial class PhysicsWorld
         var sink = new ProxySink(_candidates);
         JVector jOrigin = origin;
         JVector jDirection = unit;
-        _jitter.DynamicTree.Query(ref sink, jOrigin, jDirection);
-        var stamp = ++_queryStamp;
+        jitter.DynamicTree.Query(ref sink, jOrigin, jDirection);
+        var stamp = NextStamp();
         for (var i = 0; i < _candidates.Count; i++)
         {
             if (_candidates[i] is not IColliderProxy owned || _candidates[i] is not IRayCastable castable)
@@ -94,7 +107,6 @@ public sealed partial class PhysicsWorld
         return results.Count;
     }
 
-    /// <summary>Colliders touching the ball, each once, into the caller's list (cleared first). Returns the count.</summary>
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.AllLayers, bool hitTriggers = false)
     {
         results.Clear();
@@ -103,8 +115,9 @@ public sealed partial class PhysicsWorld
             return 0;
         }
 
-        PrepareQuery();
-        if (_jitter == null)
+        _physics.PrepareQuery();
+        var jitter = _physics.JitterIfCreated;
+        if (jitter == null)
         {
             return 0;
         }
@@ -112,8 +125,8 @@ public sealed partial class PhysicsWorld
         _candidates.Clear();
         var sink = new ProxySink(_candidates);
         var box = new JBoundingBox(center - new Vector3(radius), center + new Vector3(radius));
-        _jitter.DynamicTree.Query(ref sink, box);
-        var stamp = ++_queryStamp;
+        jitter.DynamicTree.Query(ref sink, box);
+        var stamp = NextStamp();
         var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-4f));
         JVector jCenter = center;
         var identity = JQuaternion.Identity;
@@ -164,12 +177,6 @@ public sealed partial class PhysicsWorld
         return any;
     }
 
-    private readonly List<Collider> _overlapScratch = new(8);
-
-    /// <summary>
-    /// A ball swept along the ray: the first collider it would touch. Against the ground the ball is
-    /// approximated by its centre's ray backed off by the radius along the ground's slope.
-    /// </summary>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllLayers, bool hitTriggers = false)
     {
         hit = default;
@@ -181,10 +188,11 @@ public sealed partial class PhysicsWorld
         return SweepSphereCore(origin, radius, unit, maxDistance, layerMask, hitTriggers, null, out hit);
     }
 
-    internal bool SweepSphereCore(Vector3 origin, float radius, Vector3 unit, float maxDistance, int layerMask, bool hitTriggers, Collider? ignore, out RaycastHit hit)
+    public bool SweepSphereCore(Vector3 origin, float radius, Vector3 unit, float maxDistance, int layerMask, bool hitTriggers, Collider? ignore, out RaycastHit hit)
     {
         hit = default;
-        if (_jitter == null)
+        var jitter = _physics.JitterIfCreated;
+        if (jitter == null)
         {
             return false;
         }
@@ -193,7 +201,7 @@ public sealed partial class PhysicsWorld
         var found = false;
         JVector jOrigin = origin;
         JVector jDirection = unit;
-        if (radius > 1e-4f && _jitter.DynamicTree.SweepCastSphere(radius, jOrigin, jDirection, maxDistance, _sweepPre, _sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda)
+        if (radius > 1e-4f && jitter.DynamicTree.SweepCastSphere(radius, jOrigin, jDirection, maxDistance, _sweepPre, _sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda)
             && proxy is IColliderProxy owned)
         {
             Vector3 n = -(Vector3)normal;
@@ -239,16 +247,17 @@ public sealed partial class PhysicsWorld
         return found;
     }
 
-    internal bool RaycastCore(Vector3 origin, Vector3 unit, float maxDistance, int layerMask, bool hitTriggers, Collider? ignore, out RaycastHit hit)
+    public bool RaycastCore(Vector3 origin, Vector3 unit, float maxDistance, int layerMask, bool hitTriggers, Collider? ignore, out RaycastHit hit)
     {
         hit = default;
-        if (_jitter == null)
+        var jitter = _physics.JitterIfCreated;
+        if (jitter == null)
         {
             return false;
         }
 
         SetQuery(layerMask, hitTriggers, ignore);
-        if (!_jitter.DynamicTree.RayCast(origin, unit, maxDistance, _rayPre, _rayPost, out var proxy, out var normal, out var lambda) || proxy is not IColliderProxy owned)
+        if (!jitter.DynamicTree.RayCast(origin, unit, maxDistance, _rayPre, _rayPost, out var proxy, out var normal, out var lambda) || proxy is not IColliderProxy owned)
         {
             return false;
         }
@@ -272,8 +281,8 @@ public sealed partial class PhysicsWorld
         }
 
         unit = direction / MathF.Sqrt(lengthSquared);
-        PrepareQuery();
-        return _jitter != null;
+        _physics.PrepareQuery();
+        return _physics.JitterIfCreated != null;
     }
 
     private void SetQuery(int layerMask, bool hitTriggers, Collider? ignore)
@@ -298,7 +307,7 @@ public sealed partial class PhysicsWorld
 
     private static bool SweepPost(DynamicTree.SweepCastResult result) => result.Lambda > 0f;
 
-    internal static bool Accepts(Collider collider, int layerMask, bool hitTriggers) =>
+    public static bool Accepts(Collider collider, int layerMask, bool hitTriggers) =>
         collider.RegistryIndex >= 0 && (hitTriggers || !collider.IsTrigger) && (layerMask & Layers.Mask(collider.GameObject.Layer)) != 0;
 
     private static bool SphereTouchesGround(HeightField field, Vector3 center, float radius)
@@ -336,23 +345,12 @@ public sealed partial class PhysicsWorld
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
-    private struct ProxySink : ISink<IDynamicTreeProxy>
-    {
-        private readonly List<IDynamicTreeProxy> _list;
-
-        public ProxySink(List<IDynamicTreeProxy> list) => _list = list;
-
-        public readonly void Add(in IDynamicTreeProxy item) => _list.Add(item);
-    }
-}
-
-public sealed partial class PhysicsWorld
-{
     /// <summary>Capsule (Y axis) swept against colliders only: the ground is handled by its own height test.</summary>
-    internal bool SweepCapsule(Vector3 center, float radius, float halfLength, Vector3 unit, float distance, Collider self, out RaycastHit hit)
+    public bool SweepCapsule(Vector3 center, float radius, float halfLength, Vector3 unit, float distance, Collider self, out RaycastHit hit)
     {
         hit = default;
-        if (_jitter == null || distance <= 0f)
+        var jitter = _physics.JitterIfCreated;
+        if (jitter == null || distance <= 0f)
         {
             return false;
         }
@@ -361,7 +359,7 @@ public sealed partial class PhysicsWorld
         JVector jCenter = center;
         JVector jDirection = unit;
         var identity = JQuaternion.Identity;
-        if (!_jitter.DynamicTree.SweepCastCapsule(radius, halfLength, identity, jCenter, jDirection, distance, _sweepPre, _sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda)
+        if (!jitter.DynamicTree.SweepCastCapsule(radius, halfLength, identity, jCenter, jDirection, distance, _sweepPre, _sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda)
             || proxy is not IColliderProxy owned)
         {
             return false;
@@ -373,7 +371,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The highest ground (terrain collider) under a point, for walkers; false off every field.</summary>
-    internal bool GroundUnder(Vector3 point, int mask, out float height, out Vector3 normal)
+    public bool GroundUnder(Vector3 point, int mask, out float height, out Vector3 normal)
     {
         height = float.MinValue;
         normal = Vector3.UnitY;
@@ -397,8 +395,6 @@ public sealed partial class PhysicsWorld
         return found;
     }
 
-    internal void PrepareForMove() => PrepareQuery();
-
     /// <summary>The layers a collider of this layer bumps into.</summary>
-    internal int CollisionMask(int layer) => (uint)layer < 32 ? (int)~_ignoredLayerPairs[layer] : Layers.AllLayers;
+    public int CollisionMask(int layer) => (uint)layer < 32 ? (int)~_ignoredLayerPairs[layer] : Layers.AllLayers;
 }

@@ -6,9 +6,95 @@ using JitterWorld = Jitter2.World;
 
 namespace Hunter.Platform;
 
-/// <summary>Colliders joining bodies: a collider's shapes on its own body or on the nearest body above it, the ground's heights, shapes lifted off while their object is switched off, and mass from the attached shapes.</summary>
-public sealed partial class PhysicsWorld
+/// <summary>Colliders joining bodies (resolved when something came, went or changed): a collider's shapes on its own body or on the nearest body above it, the ground's heights, shapes lifted off while their object is switched off, and mass from the attached shapes.</summary>
+internal sealed class ColliderAttachment
 {
+    private readonly PhysicsWorld _physics;
+    private readonly List<Collider> _colliders;
+    private readonly List<RigidBody> _bodies;
+    private readonly TriggerTracker _triggers;
+    private readonly List<TerrainCollider> _terrains = new(4);
+    private bool _topologyChanged;
+    private bool _bodiesChanged;
+
+    public ColliderAttachment(PhysicsWorld physics, List<Collider> colliders, List<RigidBody> bodies, TriggerTracker triggers)
+    {
+        _physics = physics;
+        _colliders = colliders;
+        _bodies = bodies;
+        _triggers = triggers;
+    }
+
+    /// <summary>The ground's fields in the engine, for telling which one an engine contact on the static world is.</summary>
+    public List<TerrainCollider> Terrains => _terrains;
+
+    /// <summary>Some collider came, went or changed: the next resolve looks at it.</summary>
+    public bool TopologyChanged => _topologyChanged;
+
+    public void MarkTopologyChanged() => _topologyChanged = true;
+
+    /// <summary>A body came, went or turned kinematic: the next resolve looks at every collider.</summary>
+    public void MarkBodiesChanged()
+    {
+        _bodiesChanged = true;
+        _topologyChanged = true;
+    }
+
+    /// <summary>Attaches new and changed colliders to the right engine bodies. Cheap when nothing changed.</summary>
+    public void Resolve()
+    {
+        if (!_topologyChanged)
+        {
+            return;
+        }
+
+        _topologyChanged = false;
+        var all = _bodiesChanged;
+        _bodiesChanged = false;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            var meshChanged = collider is MeshCollider mesh && mesh.MeshChangedSinceBuild;
+            if (!all && !collider.NeedsRebuild && !collider.Parked && !meshChanged)
+            {
+                continue;
+            }
+
+            var attached = FindAttachedBody(collider);
+            var host = attached != null && !attached.IsKinematic && collider.CanJoinBody && !collider.IsTrigger ? attached : null;
+            // Standing on its own before and after, with nothing about its shapes changed: the engine body stays.
+            var keepsOwnBody = collider.OwnBody != null && collider.HostBody == null && host == null && !collider.ShapeDataChanged && !meshChanged;
+            if (keepsOwnBody && (collider.Parked ? TryUnpark(collider) : SameScale(collider)))
+            {
+                collider.AttachedRigidBody = attached;
+                collider.NeedsRebuild = false;
+                continue;
+            }
+
+            if (collider.Parked)
+            {
+                // Changed or scaled while off, or now riding on a moving body: the kept shapes no longer fit.
+                collider.NeedsRebuild = true;
+            }
+
+            var placedRight = collider.Shape != null || collider.Shapes != null || (collider is TerrainCollider t && t.Proxy != null);
+            if (!collider.NeedsRebuild && placedRight && collider.HostBody == host && collider.AttachedRigidBody == attached)
+            {
+                continue;
+            }
+
+            Detach(collider);
+            collider.AttachedRigidBody = attached;
+            Attach(collider, host);
+            collider.NeedsRebuild = false;
+        }
+
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            UpdateMass(_bodies[i]);
+        }
+    }
+
     private static RigidBody? FindAttachedBody(Collider collider)
     {
         for (var node = collider.GameObject; node != null; node = node.Parent)
@@ -25,7 +111,7 @@ public sealed partial class PhysicsWorld
 
     private void Attach(Collider collider, RigidBody? host)
     {
-        RemoveTrigger(collider);
+        _triggers.Remove(collider);
         var transform = collider.Transform;
         var position = transform.Position;
         var rotation = transform.Rotation;
@@ -73,7 +159,7 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        var body = Jitter.CreateRigidBody();
+        var body = _physics.Jitter.CreateRigidBody();
         body.Tag = collider;
         body.Friction = RigidBody.DefaultFriction;
         body.Position = position;
@@ -93,7 +179,7 @@ public sealed partial class PhysicsWorld
         collider.Shapes = many;
         if (collider.IsTrigger)
         {
-            AddTrigger(collider);
+            _triggers.Add(collider);
         }
     }
 
@@ -108,16 +194,16 @@ public sealed partial class PhysicsWorld
         var proxy = new TerrainProxy(terrain, field);
         var cells = (long)(field.SamplesPerSide - 1) * (field.SamplesPerSide - 1) * 2;
         proxy.FirstTriangleId = JitterWorld.RequestId((int)Math.Min(cells, int.MaxValue)).Item1;
-        Jitter.DynamicTree.AddProxy(proxy, false);
+        _physics.Jitter.DynamicTree.AddProxy(proxy, false);
         terrain.Proxy = proxy;
         _terrains.Add(terrain);
     }
 
-    private void Detach(Collider collider)
+    public void Detach(Collider collider)
     {
         if (collider is TerrainCollider terrain && terrain.Proxy != null)
         {
-            _jitter?.DynamicTree.RemoveProxy(terrain.Proxy);
+            _physics.JitterIfCreated?.DynamicTree.RemoveProxy(terrain.Proxy);
             terrain.Proxy = null;
             _terrains.Remove(terrain);
         }
@@ -140,9 +226,9 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        if (collider.OwnBody != null && _jitter != null)
+        if (collider.OwnBody != null && _physics.JitterIfCreated is { } jitter)
         {
-            _jitter.Remove(collider.OwnBody);
+            jitter.Remove(collider.OwnBody);
         }
 
         collider.HostBody = null;
@@ -155,7 +241,7 @@ public sealed partial class PhysicsWorld
     private const int ShapesLiftedOneByOne = 1024;
 
     /// <summary>Lifts a stand-alone collider's shapes off its body: nothing can touch, hit or overlap it until it is back.</summary>
-    private void Park(Collider collider)
+    public void Park(Collider collider)
     {
         // Switched on and off again before anything looked: its shapes never went back on.
         if (collider.Parked)
@@ -218,7 +304,7 @@ public sealed partial class PhysicsWorld
         collider.Parked = false;
         if (collider.IsTrigger)
         {
-            AddTrigger(collider);
+            _triggers.Add(collider);
         }
 
         return true;
@@ -226,26 +312,7 @@ public sealed partial class PhysicsWorld
 
     private static bool SameScale(Collider collider) => Vector3.DistanceSquared(collider.Transform.LossyScale, collider.SyncedScale) <= 1e-10f;
 
-    /// <summary>A destroyed body gives its kept engine body back.</summary>
-    internal void Release(RigidBody body)
-    {
-        Unregister(body);
-        if (body.ParkedBody != null)
-        {
-            _jitter?.Remove(body.ParkedBody);
-            body.ParkedBody = null;
-        }
-    }
-
-    /// <summary>A destroyed collider gives its engine body back.</summary>
-    internal void Release(Collider collider)
-    {
-        Unregister(collider);
-        Detach(collider);
-        collider.NeedsRebuild = true;
-    }
-
-    private static void UpdateMass(RigidBody body)
+    public static void UpdateMass(RigidBody body)
     {
         if (!body.MassDirty || body.Body == null)
         {

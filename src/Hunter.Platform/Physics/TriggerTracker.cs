@@ -3,9 +3,48 @@ using Jitter2.Collision.Shapes;
 
 namespace Hunter.Platform;
 
-public sealed partial class PhysicsWorld
+/// <summary>The trigger volumes standing on their own, which moving colliders are inside each, and the enter and exit messages.</summary>
+internal sealed class TriggerTracker
 {
+    private readonly PhysicsWorld _physics;
+    private readonly PhysicsQueries _queries;
+    private readonly List<Collider> _triggers = new();
     private readonly List<TriggerEvent> _triggerEvents = new(16);
+
+    public TriggerTracker(PhysicsWorld physics, PhysicsQueries queries)
+    {
+        _physics = physics;
+        _queries = queries;
+    }
+
+    public void Add(Collider collider)
+    {
+        if (collider.TriggerIndex >= 0)
+        {
+            return;
+        }
+
+        collider.TriggerIndex = _triggers.Count;
+        _triggers.Add(collider);
+        collider.Inside ??= new List<Collider>(4);
+        collider.FoundThisStep ??= new List<Collider>(4);
+    }
+
+    public void Remove(Collider collider)
+    {
+        if (collider.TriggerIndex < 0)
+        {
+            return;
+        }
+
+        var index = collider.TriggerIndex;
+        var last = _triggers.Count - 1;
+        _triggers[index] = _triggers[last];
+        _triggers[index].TriggerIndex = index;
+        _triggers.RemoveAt(last);
+        collider.TriggerIndex = -1;
+        collider.Inside?.Clear();
+    }
 
     /// <summary>
     /// After each step: which moving colliders (bodies' and character controllers') overlap each trigger.
@@ -13,9 +52,9 @@ public sealed partial class PhysicsWorld
     /// side (its body's object, else its own) hears the same with the trigger. Messages go out after the
     /// scan, so handlers may switch objects on and off freely.
     /// </summary>
-    private void UpdateTriggers()
+    public void Update()
     {
-        if (_triggers.Count == 0 || _jitter == null)
+        if (_triggers.Count == 0 || _physics.JitterIfCreated == null)
         {
             return;
         }
@@ -59,14 +98,15 @@ public sealed partial class PhysicsWorld
                 trigger.SyncedTransformVersion = transform.Version;
             }
 
-            _candidates.Clear();
-            var sink = new ProxySink(_candidates);
+            var candidates = _queries.Candidates;
+            candidates.Clear();
+            var sink = new ProxySink(candidates);
             var box = shape.WorldBoundingBox;
-            _jitter!.DynamicTree.Query(ref sink, box);
-            var stamp = ++_queryStamp;
-            for (var i = 0; i < _candidates.Count; i++)
+            _physics.JitterIfCreated!.DynamicTree.Query(ref sink, box);
+            var stamp = _queries.NextStamp();
+            for (var i = 0; i < candidates.Count; i++)
             {
-                if (_candidates[i] is not RigidBodyShape other || other is not IColliderProxy owned || other.RigidBody == null)
+                if (candidates[i] is not RigidBodyShape other || other is not IColliderProxy owned || other.RigidBody == null)
                 {
                     continue;
                 }
@@ -87,7 +127,7 @@ public sealed partial class PhysicsWorld
                 }
             }
 
-            _candidates.Clear();
+            candidates.Clear();
         }
 
         for (var i = 0; i < found.Count; i++)
