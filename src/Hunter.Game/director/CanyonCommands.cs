@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hunter.Game.Content;
+using static Hunter.Game.Director.CommandPlacing;
 using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;

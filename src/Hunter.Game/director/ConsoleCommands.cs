@@ -2,16 +2,24 @@ using System.Globalization;
 using System.Text;
 using Hunter.Game.Ranger;
 using Hunter.Platform;
+using static Hunter.Game.Director.BakedLightCommands;
 using static Hunter.Game.Director.BikeCommands;
 using static Hunter.Game.Director.BoatCommands;
+using static Hunter.Game.Director.BumpCommands;
 using static Hunter.Game.Director.BurrowerCommands;
 using static Hunter.Game.Director.CanyonCommands;
 using static Hunter.Game.Director.FlyerCommands;
 using static Hunter.Game.Director.HorseCommands;
+using static Hunter.Game.Director.HuntCommands;
 using static Hunter.Game.Director.JeepCommands;
+using static Hunter.Game.Director.OutbreakCommands;
 using static Hunter.Game.Director.PortalCommands;
 using static Hunter.Game.Director.PropCommands;
+using static Hunter.Game.Director.SaveKeyCommands;
 using static Hunter.Game.Director.SocialCommands;
+using static Hunter.Game.Director.StockCommands;
+using static Hunter.Game.Director.TeleportCommands;
+using static Hunter.Game.Director.TimeCommands;
 using static Hunter.Game.Director.ViewCommands;
 using static Hunter.Game.Director.WaterCommands;
 using static Hunter.Game.Director.WeatherCommands;
@@ -24,7 +32,7 @@ namespace Hunter.Game.Director;
 /// <c>cmd</c> lines. <see cref="Validate"/> checks a line's shape before a run starts; <see cref="Execute"/>
 /// carries it out on the running world. Neither throws: a wrong line comes back as a message.
 /// </summary>
-public static partial class ConsoleCommands
+public static class ConsoleCommands
 {
     internal delegate string? Shape(string[] args);
 

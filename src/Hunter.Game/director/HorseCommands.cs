@@ -1,4 +1,5 @@
 using Hunter.Game.Vehicles;
+using static Hunter.Game.Director.CommandPlacing;
 using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;

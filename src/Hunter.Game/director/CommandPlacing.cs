@@ -1,11 +1,12 @@
 using System.Numerics;
 using Hunter.Game.Content;
 using Hunter.Platform;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
 /// <summary>Where the console's commands put things: points ahead of the ranger on the ground, and the ranger beside a vehicle.</summary>
-public static partial class ConsoleCommands
+internal static class CommandPlacing
 {
     // The ranger stood on a vehicle's left, facing it, the distance the command gives (6 m by default).
     internal static void StandOnLeftOf(Scene scene, Hunter.Platform.Transform body, string[] args)
@@ -50,4 +51,22 @@ public static partial class ConsoleCommands
 
     internal static void LayOnGround(Scene scene, GameObject obj, Vector3 at, Quaternion rotation) =>
         obj.Transform.SetPositionAndRotation(OnGround(scene.World, at), rotation);
+
+    /// <summary>The ranger stands at a point facing a yaw, still, with the camera behind him.</summary>
+    internal static void PutRanger(Scene scene, Vector3 at, float yawDegrees)
+    {
+        var ranger = scene.Human;
+        ranger.Transform.SetPositionAndRotation(at + new Vector3(0f, 0.1f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
+        if (ranger.OurCharacterMotor != null)
+        {
+            ranger.OurCharacterMotor.velocity = Vector3.Zero;
+        }
+
+        var camera = ranger.OurShooterGameCamera;
+        if (camera != null)
+        {
+            camera.angleH = yawDegrees;
+            camera.Restart();
+        }
+    }
 }

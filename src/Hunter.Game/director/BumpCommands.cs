@@ -1,15 +1,16 @@
 using System.Numerics;
 using Hunter.Game.Content;
 using Hunter.Platform;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
 /// <summary>The console's bump commands: drop the jeep to see it strike the ground, or set a boulder in its road.</summary>
-public static partial class ConsoleCommands
+internal static class BumpCommands
 {
-    private const string BumpUsage = "bump [HEIGHT] [side] | bump rock [DISTANCE]";
+    internal const string BumpUsage = "bump [HEIGHT] [side] | bump rock [DISTANCE]";
 
-    private static string? CheckBump(string[] args)
+    internal static string? CheckBump(string[] args)
     {
         if (args.Length > 0 && args[0].Equals("rock", StringComparison.OrdinalIgnoreCase))
         {
@@ -39,7 +40,7 @@ public static partial class ConsoleCommands
         return args.Length == 0 ? null : Number(args[0], "the height", 0.5f, 30f, out _);
     }
 
-    private static string? Bump(Scene scene, string[] args)
+    internal static string? Bump(Scene scene, string[] args)
     {
         var jeep = scene.Hunt.OurCarMain;
         if (jeep == null || !jeep.JeepOn || jeep.JeepTransform == null || jeep.Vehicle == null)
