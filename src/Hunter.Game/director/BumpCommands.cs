@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunter.Game.Content;
 using Hunter.Platform;
+using static Hunter.Game.Director.CommandPlacing;
 using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
@@ -14,12 +15,7 @@ internal static class BumpCommands
     {
         if (args.Length > 0 && args[0].Equals("rock", StringComparison.OrdinalIgnoreCase))
         {
-            return args.Length switch
-            {
-                1 => null,
-                2 => Number(args[1], "the distance", 4f, 60f, out _),
-                _ => "rock takes at most a distance",
-            };
+            return OptionalDistanceAfter(args, 4f, 60f);
         }
 
         if (args.Length > 2)
@@ -52,7 +48,7 @@ internal static class BumpCommands
         var forward = Vector3.Normalize(new Vector3(body.Forward.X, 0f, body.Forward.Z) + new Vector3(0f, 0f, 1e-4f));
         if (args.Length > 0 && args[0].Equals("rock", StringComparison.OrdinalIgnoreCase))
         {
-            var distance = args.Length == 2 && TryNumber(args[1], out var asked) ? asked : 12f;
+            var distance = DistanceOr(args, 12f);
             var at = body.Position + forward * distance;
             var ground = StaticProps.GroundHeight(scene.World, at.X, at.Z);
             var rock = scene.World.CreateObject("BumpRock");

@@ -11,10 +11,8 @@ internal static class CommandPlacing
     // The ranger stood on a vehicle's left, facing it, the distance the command gives (6 m by default).
     internal static void StandOnLeftOf(Scene scene, Hunter.Platform.Transform body, string[] args)
     {
-        var distance = args.Length == 2 && TryNumber(args[1], out var asked) ? asked : 6f;
-        var left = -body.Right;
-        left.Y = 0f;
-        left = left.LengthSquared() > 1e-6f ? Vector3.Normalize(left) : Vector3.UnitX;
+        var distance = DistanceOr(args, 6f);
+        var left = Flat(-body.Right, Vector3.UnitX);
         var at = body.Position + left * distance;
         var ground = WorldTerrain.GroundOf(scene.World);
         at.Y = ground?.HeightAt(at.X, at.Z) ?? at.Y;
@@ -26,10 +24,7 @@ internal static class CommandPlacing
     internal static Vector3 AheadOfRanger(Scene scene, float distance)
     {
         var ranger = scene.Human.Transform;
-        var ahead = ranger.Forward;
-        ahead.Y = 0f;
-        ahead = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) : Vector3.UnitZ;
-        return ranger.Position + ahead * distance;
+        return ranger.Position + Flat(ranger.Forward) * distance;
     }
 
     internal static float DistanceOr(string[] args, float fallback) => args.Length > 0 && TryNumber(args[^1], out var d) ? d : fallback;
@@ -41,10 +36,13 @@ internal static class CommandPlacing
         return OnGround(scene.World, ranger.Position + Flat(ranger.Forward) * ahead + Flat(ranger.Right) * right);
     }
 
-    internal static Vector3 Flat(Vector3 direction)
+    internal static Vector3 Flat(Vector3 direction) => Flat(direction, Vector3.UnitZ);
+
+    /// <summary>A direction laid level and made one long; <paramref name="fallback"/> when it points straight up or down.</summary>
+    internal static Vector3 Flat(Vector3 direction, Vector3 fallback)
     {
         direction.Y = 0f;
-        return direction.LengthSquared() > 1e-6f ? Vector3.Normalize(direction) : Vector3.UnitZ;
+        return direction.LengthSquared() > 1e-6f ? Vector3.Normalize(direction) : fallback;
     }
 
     internal static Vector3 OnGround(World world, Vector3 at) => new(at.X, StaticProps.GroundHeight(world, at.X, at.Z), at.Z);

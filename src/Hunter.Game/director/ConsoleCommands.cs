@@ -184,6 +184,25 @@ public static class ConsoleCommands
 
     internal static string? NoArguments(string[] args) => args.Length == 0 ? null : $"takes no arguments, not '{string.Join(' ', args)}'";
 
+    /// <summary>A sub-command that takes an optional distance after it ("near 8"), from <paramref name="min"/> to <paramref name="max"/> metres.</summary>
+    internal static string? OptionalDistanceAfter(string[] args, float min, float max) => args.Length switch
+    {
+        1 => null,
+        2 => Number(args[1], "the distance", min, max, out _),
+        _ => args[0].ToLowerInvariant() + " takes at most a distance",
+    };
+
+    /// <summary>A command that takes nothing or one distance, from <paramref name="min"/> to <paramref name="max"/> metres.</summary>
+    internal static string? OptionalDistance(string[] args, float min, float max) => args.Length switch
+    {
+        0 => null,
+        1 => Number(args[0], "the distance", min, max, out _),
+        _ => "takes at most a distance",
+    };
+
+    /// <summary>A sub-command <paramref name="word"/> that stands alone.</summary>
+    internal static string? NothingMoreAfter(string[] args, string word) => args.Length == 1 ? null : word + " takes nothing more";
+
     internal static bool TryNumber(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 

@@ -26,7 +26,7 @@ internal static class OutbreakCommands
         {
             case "off":
             case "pair":
-                return args.Length == 1 ? null : $"{args[0]} takes nothing more";
+                return NothingMoreAfter(args, args[0]);
             case "shoot":
                 if (args.Length < 2 || args.Length > 3)
                 {
@@ -118,9 +118,7 @@ internal static class OutbreakCommands
             return "it needs a survivor and a zombie up";
         }
 
-        var away = prey.Right;
-        away.Y = 0f;
-        away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitX;
+        var away = Flat(prey.Right, Vector3.UnitX);
         var at = prey.Position + away * 2.5f;
         zombie.ZombieBody.Agent?.Warp(at);
         hunter.Position = at;

@@ -75,11 +75,7 @@ internal static class TeleportCommands
                 continue;
             }
 
-            var facing = marker.Forward;
-            facing.Y = 0f;
-            facing = facing.LengthSquared() > 1e-6f ? Vector3.Normalize(facing) : Vector3.UnitZ;
-            var at = marker.Position + facing * PickUpStandOff;
-            PutRanger(scene, new Vector3(at.X, StaticProps.GroundHeight(scene.World, at.X, at.Z), at.Z), MathF.Atan2(-facing.X, -facing.Z) * 180f / MathF.PI);
+            StandBefore(scene, marker);
             return null;
         }
 
@@ -96,12 +92,16 @@ internal static class TeleportCommands
             return "this hunt has no build sites";
         }
 
-        var outward = site.Forward;
-        outward.Y = 0f;
-        outward = outward.LengthSquared() > 1e-6f ? Vector3.Normalize(outward) : Vector3.UnitZ;
-        var at = site.Position + outward * PickUpStandOff;
-        PutRanger(scene, new Vector3(at.X, StaticProps.GroundHeight(scene.World, at.X, at.Z), at.Z), MathF.Atan2(-outward.X, -outward.Z) * 180f / MathF.PI);
+        StandBefore(scene, site);
         return null;
+    }
+
+    // The ranger a few steps out along a mark's facing, on the ground, turned back to look at it.
+    internal static void StandBefore(Scene scene, Hunter.Platform.Transform mark)
+    {
+        var facing = Flat(mark.Forward);
+        var at = mark.Position + facing * PickUpStandOff;
+        PutRanger(scene, OnGround(scene.World, at), MathF.Atan2(-facing.X, -facing.Z) * 180f / MathF.PI);
     }
 
     internal static string Text(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);

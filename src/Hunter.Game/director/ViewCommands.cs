@@ -135,7 +135,7 @@ internal static class ViewCommands
         {
             case "side":
             case "off":
-                return args.Length == 1 ? null : $"'{args[0]}' takes nothing more";
+                return NothingMoreAfter(args, $"'{args[0]}'");
             case "world":
                 if (args.Length is < 4 or > 5)
                 {
