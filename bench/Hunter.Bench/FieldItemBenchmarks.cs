@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Hunter.Game.Content;
 using Hunter.Game.Director;
-using Hunter.Game.Menu;
 using Hunter.Game.Ranger;
 using Hunter.Platform;
 
@@ -22,15 +20,8 @@ public class FieldItemBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var world = new Hunter.Platform.World(new WorldOptions { Seed = 1, LogSink = new MemoryLogSink() });
-        world.Prefs.SetInt(SaveKeys.TutorialNo, 5);
-        world.Prefs.SetInt(SaveKeys.CampLogsNo, 5);
-        world.Prefs.SetInt(SaveKeys.ProxMineCount, 3);
-        _host = BenchWorlds.BootToMenu(world, Edition.Korvath);
-        BenchWorlds.StartHunt(_host);
-        _host.StepFrames(59);
-        _mainLoop = world.FindComponent<MainLoop>() ?? throw new InvalidOperationException("No director in the hunt.");
-        var ranger = world.FindComponent<AIHumanCharacterController>() ?? throw new InvalidOperationException("No ranger in the hunt.");
+        (_host, var ranger) = BenchHunts.PastTheTutorial((SaveKeys.CampLogsNo, 5), (SaveKeys.ProxMineCount, 3));
+        _mainLoop = _host.World.FindComponent<MainLoop>() ?? throw new InvalidOperationException("No director in the hunt.");
 
         _mainLoop.OurDayNightCycle?.SetTime(0f, 21);
         ranger.NightVisonUnlocked = true;

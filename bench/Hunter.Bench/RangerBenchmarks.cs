@@ -1,8 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Hunter.Game.Content;
 using Hunter.Game.Director;
-using Hunter.Game.Menu;
 using Hunter.Game.Ranger;
 using Hunter.Platform;
 
@@ -27,16 +25,11 @@ public class RangerBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var world = new Hunter.Platform.World(new WorldOptions { Seed = 1, LogSink = new MemoryLogSink() });
-        world.Prefs.SetInt(SaveKeys.TutorialNo, 5);
-        _host = BenchWorlds.BootToMenu(world, Edition.Korvath);
-        BenchWorlds.StartHunt(_host);
-        _host.StepFrames(59);
-        var ranger = world.FindComponent<AIHumanCharacterController>() ?? throw new InvalidOperationException("No ranger in the hunt.");
+        (_host, var ranger) = BenchHunts.PastTheTutorial();
         _weapon = ranger.OurWeaponStateController!;
         _camera = ranger.OurShooterGameCamera!;
         _platform = ranger.GetComponent<PlatformCharacterController>()!;
-        _mainLoop = world.FindComponent<MainLoop>() ?? throw new InvalidOperationException("No director in the hunt.");
+        _mainLoop = _host.World.FindComponent<MainLoop>() ?? throw new InvalidOperationException("No director in the hunt.");
         _weapon.UnlimitedClips = true;
         _host.StepFrames(60);
     }

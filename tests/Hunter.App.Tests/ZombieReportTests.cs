@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Hunter.App.Tests;
 
 public class ZombieReportTests
@@ -8,19 +6,12 @@ public class ZombieReportTests
     public void The_report_counts_the_outbreaks_survivors_zombies_bitten_and_dead()
     {
         using var folder = new TempFolder();
-        var script = folder.File("outbreak.txt");
-        File.WriteAllText(script, string.Join('\n',
+        var zombies = HeadlessReport.OfScript(folder, "outbreak", "zombies",
             "at 1 cmd set TutorialNo int 5",
             "at 30 cmd hunt",
             "at 40 cmd outbreak 3 2",
             "at 60 cmd outbreak shoot head",
-            "at 120 end",
-            string.Empty));
-        var report = folder.File("outbreak.json");
-        var run = ProgramRun.Of("--headless", "--script", script, "--data-dir", Path.Combine(folder.Path, "data"), "--report", report);
-        Assert.True(run.ExitCode == 0, run.Error);
-        using var json = JsonDocument.Parse(File.ReadAllText(report));
-        var zombies = json.RootElement.GetProperty("zombies");
+            "at 120 end");
         Assert.Equal(3, zombies.GetProperty("survivors").GetInt32());
         Assert.Equal(1, zombies.GetProperty("zombies").GetInt32());
         Assert.Equal(0, zombies.GetProperty("bitten").GetInt32());
@@ -32,18 +23,11 @@ public class ZombieReportTests
     public void A_ranger_at_the_settlement_east_of_the_savanna_meets_its_23_characters_with_no_outbreak_command()
     {
         using var folder = new TempFolder();
-        var script = folder.File("settlement.txt");
-        File.WriteAllText(script, string.Join('\n',
+        var zombies = HeadlessReport.OfScript(folder, "settlement", "zombies",
             "at 1 cmd set TutorialNo int 5",
             "at 30 cmd hunt",
             "at 40 cmd teleport 820 20 0",
-            "at 100 end",
-            string.Empty));
-        var report = folder.File("settlement.json");
-        var run = ProgramRun.Of("--headless", "--script", script, "--data-dir", Path.Combine(folder.Path, "data"), "--report", report);
-        Assert.True(run.ExitCode == 0, run.Error);
-        using var json = JsonDocument.Parse(File.ReadAllText(report));
-        var zombies = json.RootElement.GetProperty("zombies");
+            "at 100 end");
         Assert.Equal(23, zombies.GetProperty("survivors").GetInt32() + zombies.GetProperty("zombies").GetInt32() + zombies.GetProperty("dead").GetInt32());
         Assert.InRange(zombies.GetProperty("survivors").GetInt32(), 1, 22);
         Assert.InRange(zombies.GetProperty("zombies").GetInt32(), 1, 22);
@@ -54,11 +38,7 @@ public class ZombieReportTests
     public void A_hunt_without_an_outbreak_reports_it_empty()
     {
         using var folder = new TempFolder();
-        var report = folder.File("plain.json");
-        var run = ProgramRun.Of("--headless", "--hunt", "--frames", "60", "--data-dir", Path.Combine(folder.Path, "data"), "--report", report);
-        Assert.True(run.ExitCode == 0, run.Error);
-        using var json = JsonDocument.Parse(File.ReadAllText(report));
-        var zombies = json.RootElement.GetProperty("zombies");
+        var zombies = HeadlessReport.Of(folder, "plain", "zombies", "--hunt", "--frames", "60");
         Assert.Equal(0, zombies.GetProperty("survivors").GetInt32() + zombies.GetProperty("zombies").GetInt32() + zombies.GetProperty("dead").GetInt32());
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hunter.Game.Content;
+using static Hunter.Game.Director.CommandPlacing;
 using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
@@ -19,14 +20,9 @@ internal static class BikeCommands
         switch (args[0].ToLowerInvariant())
         {
             case "near":
-                return args.Length switch
-                {
-                    1 => null,
-                    2 => Number(args[1], "the distance", 1f, 60f, out _),
-                    _ => "near takes at most a distance",
-                };
+                return OptionalDistanceAfter(args, 1f, 60f);
             case "here":
-                return args.Length == 1 ? null : "here takes nothing more";
+                return NothingMoreAfter(args, "here");
             default:
                 return $"'{args[0]}' is not near or here";
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hunter.Game.Content;
+using static Hunter.Game.Director.CommandPlacing;
 using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
@@ -19,14 +20,9 @@ internal static class BoatCommands
         switch (args[0].ToLowerInvariant())
         {
             case "near":
-                return args.Length switch
-                {
-                    1 => null,
-                    2 => Number(args[1], "the distance", 0f, 60f, out _),
-                    _ => "near takes at most a distance",
-                };
+                return OptionalDistanceAfter(args, 0f, 60f);
             case "shore":
-                return args.Length == 1 ? null : "shore takes nothing more";
+                return NothingMoreAfter(args, "shore");
             case "at":
                 if (args.Length is < 3 or > 4)
                 {
@@ -57,7 +53,7 @@ internal static class BoatCommands
             }
 
             // Behind the stern, facing the bow: within 2.35 m of the stern's mark the boat takes him on.
-            var distance = args.Length == 2 && TryNumber(args[1], out var metres) ? metres : 0f;
+            var distance = DistanceOr(args, 0f);
             var back = -boat.BoatTransform.Forward;
             back.Y = 0f;
             back = back.LengthSquared() > 1e-6f ? Vector3.Normalize(back) : Vector3.UnitZ;

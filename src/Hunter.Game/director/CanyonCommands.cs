@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hunter.Game.Content;
+using static Hunter.Game.Director.CommandPlacing;
 using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
@@ -9,12 +10,7 @@ internal static class CanyonCommands
 {
     internal const string CanyonUsage = "canyon [DISTANCE]";
 
-    internal static string? CheckCanyon(string[] args) => args.Length switch
-    {
-        0 => null,
-        1 => Number(args[0], "the distance", 5f, 200f, out _),
-        _ => "takes at most a distance",
-    };
+    internal static string? CheckCanyon(string[] args) => OptionalDistance(args, 5f, 200f);
 
     internal static string? Canyon(Scene scene, string[] args)
     {
@@ -35,7 +31,7 @@ internal static class CanyonCommands
             return "the ranger sits in the jeep";
         }
 
-        var distance = args.Length == 1 && TryNumber(args[0], out var metres) ? metres : 30f;
+        var distance = DistanceOr(args, 30f);
         var at = route.Mouth - route.Direction * distance;
         var yaw = MathF.Atan2(route.Direction.X, route.Direction.Y) * 180f / MathF.PI;
         jeep.PlaceOnGround(new Vector3(at.X, ground.HeightAt(at.X, at.Y), at.Y), Hunter.Platform.Transform.FromEuler(new Vector3(0f, yaw, 0f)));

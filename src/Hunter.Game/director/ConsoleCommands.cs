@@ -2,16 +2,24 @@ using System.Globalization;
 using System.Text;
 using Hunter.Game.Ranger;
 using Hunter.Platform;
+using static Hunter.Game.Director.BakedLightCommands;
 using static Hunter.Game.Director.BikeCommands;
 using static Hunter.Game.Director.BoatCommands;
+using static Hunter.Game.Director.BumpCommands;
 using static Hunter.Game.Director.BurrowerCommands;
 using static Hunter.Game.Director.CanyonCommands;
 using static Hunter.Game.Director.FlyerCommands;
 using static Hunter.Game.Director.HorseCommands;
+using static Hunter.Game.Director.HuntCommands;
 using static Hunter.Game.Director.JeepCommands;
+using static Hunter.Game.Director.OutbreakCommands;
 using static Hunter.Game.Director.PortalCommands;
 using static Hunter.Game.Director.PropCommands;
+using static Hunter.Game.Director.SaveKeyCommands;
 using static Hunter.Game.Director.SocialCommands;
+using static Hunter.Game.Director.StockCommands;
+using static Hunter.Game.Director.TeleportCommands;
+using static Hunter.Game.Director.TimeCommands;
 using static Hunter.Game.Director.ViewCommands;
 using static Hunter.Game.Director.WaterCommands;
 using static Hunter.Game.Director.WeatherCommands;
@@ -24,7 +32,7 @@ namespace Hunter.Game.Director;
 /// <c>cmd</c> lines. <see cref="Validate"/> checks a line's shape before a run starts; <see cref="Execute"/>
 /// carries it out on the running world. Neither throws: a wrong line comes back as a message.
 /// </summary>
-public static partial class ConsoleCommands
+public static class ConsoleCommands
 {
     internal delegate string? Shape(string[] args);
 
@@ -175,6 +183,25 @@ public static partial class ConsoleCommands
     // ---- Shape checks shared by several commands ----
 
     internal static string? NoArguments(string[] args) => args.Length == 0 ? null : $"takes no arguments, not '{string.Join(' ', args)}'";
+
+    /// <summary>A sub-command that takes an optional distance after it ("near 8"), from <paramref name="min"/> to <paramref name="max"/> metres.</summary>
+    internal static string? OptionalDistanceAfter(string[] args, float min, float max) => args.Length switch
+    {
+        1 => null,
+        2 => Number(args[1], "the distance", min, max, out _),
+        _ => args[0].ToLowerInvariant() + " takes at most a distance",
+    };
+
+    /// <summary>A command that takes nothing or one distance, from <paramref name="min"/> to <paramref name="max"/> metres.</summary>
+    internal static string? OptionalDistance(string[] args, float min, float max) => args.Length switch
+    {
+        0 => null,
+        1 => Number(args[0], "the distance", min, max, out _),
+        _ => "takes at most a distance",
+    };
+
+    /// <summary>A sub-command <paramref name="word"/> that stands alone.</summary>
+    internal static string? NothingMoreAfter(string[] args, string word) => args.Length == 1 ? null : word + " takes nothing more";
 
     internal static bool TryNumber(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);

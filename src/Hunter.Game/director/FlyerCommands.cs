@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunter.Game.Creatures;
 using Hunter.Platform;
+using static Hunter.Game.Director.CommandPlacing;
 using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;

@@ -1,4 +1,5 @@
 using Hunter.Game.Vehicles;
+using static Hunter.Game.Director.CommandPlacing;
 using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
@@ -19,15 +20,10 @@ internal static class HorseCommands
         {
             case "near":
             case "here":
-                return args.Length switch
-                {
-                    1 => null,
-                    2 => Number(args[1], "the distance", 1f, 200f, out _),
-                    _ => args[0].ToLowerInvariant() + " takes at most a distance",
-                };
+                return OptionalDistanceAfter(args, 1f, 200f);
             case "whistle":
             case "view":
-                return args.Length == 1 ? null : args[0].ToLowerInvariant() + " takes nothing more";
+                return NothingMoreAfter(args, args[0].ToLowerInvariant());
             case "gait":
                 return args.Length == 2 && TryGait(args[1], out _) ? null : "gait takes walk, trot or gallop";
             default:
@@ -97,7 +93,7 @@ internal static class HorseCommands
             return null;
         }
 
-        var distance = args.Length == 2 && TryNumber(args[1], out var asked) ? asked : 6f;
+        var distance = DistanceOr(args, 6f);
         var ranger = scene.Human.Transform;
         var yaw = Hunter.Platform.Transform.ToEuler(ranger.Rotation).Y;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunter.Game.Content;
 using Hunter.Game.Vehicles;
+using static Hunter.Game.Director.CommandPlacing;
 using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
@@ -20,14 +21,9 @@ internal static class JeepCommands
         switch (args[0].ToLowerInvariant())
         {
             case "near":
-                return args.Length switch
-                {
-                    1 => null,
-                    2 => Number(args[1], "the distance", 1f, 60f, out _),
-                    _ => "near takes at most a distance",
-                };
+                return OptionalDistanceAfter(args, 1f, 60f);
             case "here":
-                return args.Length == 1 ? null : "here takes nothing more";
+                return NothingMoreAfter(args, "here");
             case "fuel":
                 if (args.Length is < 2 or > 3)
                 {

@@ -4,7 +4,9 @@ using Hunter.Game.Content;
 using Hunter.Game.Creatures;
 using Hunter.Game.Ranger;
 using Hunter.Platform;
+using static Hunter.Game.Director.CommandPlacing;
 using static Hunter.Game.Director.ConsoleCommands;
+using static Hunter.Game.Director.StockCommands;
 
 namespace Hunter.Game.Director;
 

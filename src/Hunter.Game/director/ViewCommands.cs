@@ -4,6 +4,7 @@ using Hunter.Game.Content;
 using Hunter.Game.Menu;
 using Hunter.Game.Ranger;
 using Hunter.Platform;
+using static Hunter.Game.Director.CommandPlacing;
 using static Hunter.Game.Director.ConsoleCommands;
 using static Hunter.Game.Director.PropCommands;
 
@@ -12,6 +13,11 @@ namespace Hunter.Game.Director;
 /// <summary>The console's commands on what the player sees: an interface screen opened, the ranger's death, a watching camera, every map area loaded.</summary>
 internal static class ViewCommands
 {
+    internal const string ScreenNames = "map|pause|items|note|award|loss|continue|sponsor|scope";
+
+    /// <summary>XP an "award" screen shows: a small kill's worth.</summary>
+    internal const float AwardScreenXP = 10f;
+
     // ---- open ----
 
     internal static string? CheckOpen(string[] args) =>
@@ -129,7 +135,7 @@ internal static class ViewCommands
         {
             case "side":
             case "off":
-                return args.Length == 1 ? null : $"'{args[0]}' takes nothing more";
+                return NothingMoreAfter(args, $"'{args[0]}'");
             case "world":
                 if (args.Length is < 4 or > 5)
                 {

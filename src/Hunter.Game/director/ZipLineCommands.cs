@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Hunter.Game.Director.CommandPlacing;
 using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
@@ -8,12 +9,7 @@ internal static class ZipLineCommands
 {
     internal const string ZipUsage = "zip [DISTANCE]";
 
-    internal static string? CheckZip(string[] args) => args.Length switch
-    {
-        0 => null,
-        1 => Number(args[0], "the distance", 0f, 60f, out _),
-        _ => "takes at most a distance",
-    };
+    internal static string? CheckZip(string[] args) => OptionalDistance(args, 0f, 60f);
 
     internal static string? Zip(Scene scene, string[] args)
     {
@@ -35,10 +31,8 @@ internal static class ZipLineCommands
         }
 
         // Beside the start, on its left, facing it.
-        var distance = args.Length == 1 && TryNumber(args[0], out var metres) ? metres : 0f;
-        var left = -start.Right;
-        left.Y = 0f;
-        left = left.LengthSquared() > 1e-6f ? Vector3.Normalize(left) : Vector3.UnitX;
+        var distance = DistanceOr(args, 0f);
+        var left = Flat(-start.Right, Vector3.UnitX);
         var at = start.Position + left * distance;
         var ground = Hunter.Game.Content.WorldTerrain.GroundOf(scene.World);
         at.Y = distance > 0f ? ground?.HeightAt(at.X, at.Z) ?? at.Y : at.Y;

@@ -6,34 +6,10 @@ namespace Hunter.App.Tests.Input;
 /// <summary>The menu's scripts, played from fresh data folders through clicks on the menu's widgets and keys.</summary>
 public class MenuScriptTests
 {
-    private static string Script(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Hunter.slnx")))
-            {
-                return Path.Combine(dir.FullName, "scripts", name);
-            }
-        }
-
-        throw new DirectoryNotFoundException("no Hunter.slnx above the test folder");
-    }
-
     private static (JsonElement Menu, JsonElement Report, PrefStore Saved) Play(TempFolder folder, string script, int? frames = null)
     {
-        var data = Path.Combine(folder.Path, Guid.NewGuid().ToString("N"));
-        var report = folder.File(Guid.NewGuid().ToString("N") + ".json");
-        var args = new List<string> { "--headless", "--data-dir", data, "--script", Script(script), "--report", report };
-        if (frames != null)
-        {
-            args.AddRange(new[] { "--frames", frames.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) });
-        }
-
-        var run = ProgramRun.Of(args.ToArray());
-        Assert.True(run.ExitCode == 0, run.Error);
+        var (run, root, saved) = ScriptPlay.Play(folder, script, frames);
         Assert.DoesNotContain("no shown interface widget", run.Output + run.Error, StringComparison.Ordinal);
-        var saved = new PrefStore(new FilePrefBackend(Path.Combine(data, FilePrefBackend.DefaultFileName)));
-        var root = JsonDocument.Parse(File.ReadAllText(report)).RootElement.Clone();
         return (root.GetProperty("menu"), root, saved);
     }
 

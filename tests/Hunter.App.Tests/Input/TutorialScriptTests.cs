@@ -6,33 +6,10 @@ namespace Hunter.App.Tests.Input;
 /// <summary>The tutorial's two scripts, played on fresh data folders through the input feed as a player's keys and mouse.</summary>
 public class TutorialScriptTests
 {
-    private static string Script(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Hunter.slnx")))
-            {
-                return Path.Combine(dir.FullName, "scripts", name);
-            }
-        }
-
-        throw new DirectoryNotFoundException("no Hunter.slnx above the test folder");
-    }
-
     private static (JsonElement Report, PrefStore Saved) Play(TempFolder folder, string script, int? frames = null)
     {
-        var data = Path.Combine(folder.Path, Guid.NewGuid().ToString("N"));
-        var report = folder.File(Guid.NewGuid().ToString("N") + ".json");
-        var args = new List<string> { "--headless", "--data-dir", data, "--script", Script(script), "--report", report };
-        if (frames != null)
-        {
-            args.AddRange(new[] { "--frames", frames.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) });
-        }
-
-        var run = ProgramRun.Of(args.ToArray());
-        Assert.True(run.ExitCode == 0, run.Error);
-        var saved = new PrefStore(new FilePrefBackend(Path.Combine(data, FilePrefBackend.DefaultFileName)));
-        return (JsonDocument.Parse(File.ReadAllText(report)).RootElement.Clone(), saved);
+        var (_, report, saved) = ScriptPlay.Play(folder, script, frames);
+        return (report, saved);
     }
 
     [Theory]

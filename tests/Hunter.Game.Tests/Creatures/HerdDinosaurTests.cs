@@ -10,11 +10,7 @@ public class HerdDinosaurTests
 {
     private static (HeadlessHost Host, AIBrontosaurusController Herd, MainLoop Director, Hunter.Game.Director.SceneController Scene) Stage(string kindName)
     {
-        var world = new World(new WorldOptions { Seed = 5, Prefs = new PrefStore(new MemoryPrefBackend()), LogSink = new MemoryLogSink() });
-        var host = new HeadlessHost(world);
-        world.Scenes.Register(HunterScene.Name, HunterScene.Build);
-        world.Scenes.Load(HunterScene.Name);
-        var director = world.Find(ObjectNames.MainLoop)!.GetComponent<MainLoop>()!;
+        var (world, host, director) = SeededHuntScene.Load();
         var kind = Array.Find(CreatureKinds.All, k => k.Name == kindName)!;
         director.AnimalsUnlocked[kind.ShopNo] = true;
         var ranger = director.HumanObj!;

@@ -10,11 +10,7 @@ public class StillTargetTests
 {
     private static (HeadlessHost Host, Component Target, MainLoop Director, Hunter.Game.Ranger.GunAimer Aimer) Stage(bool meerkat)
     {
-        var world = new World(new WorldOptions { Seed = 5, Prefs = new PrefStore(new MemoryPrefBackend()), LogSink = new MemoryLogSink() });
-        var host = new HeadlessHost(world);
-        world.Scenes.Register(HunterScene.Name, HunterScene.Build);
-        world.Scenes.Load(HunterScene.Name);
-        var director = world.Find(ObjectNames.MainLoop)!.GetComponent<MainLoop>()!;
+        var (world, host, director) = SeededHuntScene.Load();
         var kind = meerkat ? AnimalSetScenes.Meerkat : AnimalSetScenes.Lemur;
         director.AnimalsUnlocked[kind.ShopNo] = true;
         Component target = null!;

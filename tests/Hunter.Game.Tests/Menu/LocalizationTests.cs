@@ -4,39 +4,12 @@ using Hunter.Game.Menu;
 using Hunter.Game.Ranger;
 using Hunter.Game.Tests.Director;
 using Hunter.Platform;
+using static Hunter.Game.Tests.Menu.UiLookup;
 
 namespace Hunter.Game.Tests.Menu;
 
 public class LocalizationTests
 {
-    private static UiLabel LabelNamed(HuntFixture hunt, string name)
-    {
-        var elements = hunt.World.Registry.All<UiElement>();
-        for (var i = 0; i < elements.Count; i++)
-        {
-            if (elements[i] is UiLabel label && label.Name == name)
-            {
-                return label;
-            }
-        }
-
-        throw new Xunit.Sdk.XunitException($"No label named '{name}'.");
-    }
-
-    private static UiButton ButtonNamed(HuntFixture hunt, string name)
-    {
-        var elements = hunt.World.Registry.All<UiElement>();
-        for (var i = 0; i < elements.Count; i++)
-        {
-            if (elements[i] is UiButton button && button.Name == name)
-            {
-                return button;
-            }
-        }
-
-        throw new Xunit.Sdk.XunitException($"No button named '{name}'.");
-    }
-
     // The menu's Options button: the options screen, where the language list is, comes on.
     private static void OpenOptions(HuntFixture hunt)
     {

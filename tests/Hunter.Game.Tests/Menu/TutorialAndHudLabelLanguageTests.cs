@@ -3,6 +3,7 @@ using Hunter.Game.Director;
 using Hunter.Game.Menu;
 using Hunter.Game.Tests.Director;
 using Hunter.Platform;
+using static Hunter.Game.Tests.Menu.UiLookup;
 
 namespace Hunter.Game.Tests.Menu;
 
@@ -13,20 +14,6 @@ namespace Hunter.Game.Tests.Menu;
 /// </summary>
 public class TutorialAndHudLabelLanguageTests
 {
-    private static UiLabel LabelNamed(HuntFixture hunt, string name)
-    {
-        var elements = hunt.World.Registry.All<UiElement>();
-        for (var i = 0; i < elements.Count; i++)
-        {
-            if (elements[i] is UiLabel label && label.Name == name)
-            {
-                return label;
-            }
-        }
-
-        throw new Xunit.Sdk.XunitException($"No label named '{name}'.");
-    }
-
     // A returning player who has not finished the tutorial: the hunt starts on the tutorial island.
     private static HuntFixture TutorialIn(int languageNo) => new(savedInts: new Dictionary<string, int>
     {

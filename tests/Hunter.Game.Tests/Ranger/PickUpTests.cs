@@ -22,12 +22,7 @@ public class PickUpTests
     };
 
     [Theory]
-    [InlineData(SaveKeys.GasCansNo, 8, 9)]
-    [InlineData(SaveKeys.GasCansNo, 9, 9)]
-    [InlineData(SaveKeys.GunClipsNo, 8, 9)]
-    [InlineData(SaveKeys.GunClipsNo, 9, 9)]
-    [InlineData(SaveKeys.MediKitsNo, 2, 3)]
-    [InlineData(SaveKeys.MediKitsNo, 3, 3)]
+    [MemberData(nameof(CampStockLimits.ByKey), MemberType = typeof(CampStockLimits))]
     public void A_camp_pick_up_is_taken_up_to_its_limit_and_left_lying_at_it(string key, int before, int after)
     {
         var (hunt, ranger) = Hunt((key, before));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunter.Game.Director;
 using Hunter.Game.Tests.Director;
+using Hunter.Game.Tests.Ranger;
 using Hunter.Platform;
 
 namespace Hunter.Game.Tests.SupplyDrops;
@@ -125,12 +126,7 @@ public class SupplyDropTests
     }
 
     [Theory]
-    [InlineData(SupplyKind.GunClip, 8, 9)]
-    [InlineData(SupplyKind.GunClip, 9, 9)]
-    [InlineData(SupplyKind.GasCan, 8, 9)]
-    [InlineData(SupplyKind.GasCan, 9, 9)]
-    [InlineData(SupplyKind.MediKit, 2, 3)]
-    [InlineData(SupplyKind.MediKit, 3, 3)]
+    [MemberData(nameof(CampStockLimits.ByKind), MemberType = typeof(CampStockLimits))]
     [InlineData(SupplyKind.PistolArrows, 5, 8)]
     [InlineData(SupplyKind.PistolArrows, 6, 9)]
     [InlineData(SupplyKind.PistolArrows, 8, 9)]

@@ -10,7 +10,7 @@ namespace Hunter.Game.Tests.Vehicles;
 internal sealed class BikeHunt : KeyedHunt
 {
     public BikeHunt(int level = 100, int cans = 1)
-        : base(HuntFixture.TutorialDone((SaveKeys.ShopSQBought(17), 1), (SaveKeys.GasLevelNo, level), (SaveKeys.GasCansNo, cans)))
+        : base(RideChecks.Bought(17, level, cans))
     {
         Bike = Hunt.MainLoop.OurBikeMain!;
     }
@@ -18,7 +18,7 @@ internal sealed class BikeHunt : KeyedHunt
     public BikeMain Bike { get; }
 
     /// <summary>Stands the ranger at a distance on the bike's left through the console, as a script does.</summary>
-    public void StandBeside(float metres) => Assert.Null(ConsoleCommands.Execute(Hunt.World, "bike near " + metres.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    public void StandBeside(float metres) => RideChecks.StandNear(Hunt.World, "bike", metres);
 
     /// <summary>Mounts and returns the frame count from the mount's start to riding.</summary>
     public void Mount()
@@ -161,14 +161,7 @@ public sealed class BikeTests
         Assert.True(bike.EnterCounterObj!.ActiveSelf);
 
         // Beside the seat during the countdown he stays off; once it reaches 0 he mounts again.
-        hunt.StandBeside(1.5f);
-        hunt.Steps(5 * 21 - 1);
-        Assert.False(bike.BikeMount);
-        Assert.Equal(1, bike.EnterCounterNo);
-        hunt.Steps(1);
-        Assert.Equal(0, bike.EnterCounterNo);
-        hunt.Steps(3);
-        Assert.True(bike.BikeMount || bike.BikeRide, "the countdown ended but the bike could not be mounted again");
+        RideChecks.CountdownHoldsTheRangerOff(hunt, hunt.StandBeside, () => bike.BikeMount, () => bike.EnterCounterNo, () => bike.BikeMount || bike.BikeRide, "the countdown ended but the bike could not be mounted again");
     }
 
     [Fact]

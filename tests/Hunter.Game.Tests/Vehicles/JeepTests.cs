@@ -46,7 +46,7 @@ internal sealed class TestKeys : IInputSource
 internal sealed class JeepHunt : KeyedHunt
 {
     public JeepHunt(bool jeepEdition = false, int level = 100, int cans = 1)
-        : base(HuntFixture.TutorialDone((SaveKeys.ShopSQBought(6), 1), (SaveKeys.GasLevelNo, level), (SaveKeys.GasCansNo, cans)), jeepEdition)
+        : base(RideChecks.Bought(6, level, cans), jeepEdition)
     {
         Car = Hunt.MainLoop.OurCarMain!;
     }
@@ -54,7 +54,7 @@ internal sealed class JeepHunt : KeyedHunt
     public CarMain Car { get; }
 
     /// <summary>Stands the ranger at a distance on the jeep's left through the console, as a script does.</summary>
-    public void StandBeside(float metres) => Assert.Null(ConsoleCommands.Execute(Hunt.World, "jeep near " + metres.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    public void StandBeside(float metres) => RideChecks.StandNear(Hunt.World, "jeep", metres);
 
     public void GetIn()
     {
@@ -68,19 +68,7 @@ internal sealed class JeepHunt : KeyedHunt
 
 public sealed class JeepTests
 {
-    private static int StepsUntil(JeepHunt hunt, Func<bool> done)
-    {
-        for (var steps = 1; steps <= 400; steps++)
-        {
-            hunt.Steps(1);
-            if (done())
-            {
-                return steps;
-            }
-        }
-
-        return -1;
-    }
+    private static int StepsUntil(JeepHunt hunt, Func<bool> done) => hunt.StepsUntil(done, 400);
 
     [Fact]
     public void The_ranger_gets_in_beside_it_drives_off_and_the_jeep_uses_a_percent_per_76_frames()
@@ -176,14 +164,7 @@ public sealed class JeepTests
         Assert.Equal(5, car.JeepEnterCounterNo);
 
         // Standing at the door during the countdown does not put him back in; once it reaches 0 it does.
-        hunt.StandBeside(1.5f);
-        hunt.Steps(5 * 21 - 1);
-        Assert.False(car.JeepEnter);
-        Assert.Equal(1, car.JeepEnterCounterNo);
-        hunt.Steps(1);
-        Assert.Equal(0, car.JeepEnterCounterNo);
-        hunt.Steps(3);
-        Assert.True(car.JeepEnter || car.Mounted, "the countdown ended but the ranger stayed out");
+        RideChecks.CountdownHoldsTheRangerOff(hunt, hunt.StandBeside, () => car.JeepEnter, () => car.JeepEnterCounterNo, () => car.JeepEnter || car.Mounted, "the countdown ended but the ranger stayed out");
     }
 
     [Fact]

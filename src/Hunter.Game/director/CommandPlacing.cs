@@ -1,19 +1,18 @@
 using System.Numerics;
 using Hunter.Game.Content;
 using Hunter.Platform;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
 /// <summary>Where the console's commands put things: points ahead of the ranger on the ground, and the ranger beside a vehicle.</summary>
-public static partial class ConsoleCommands
+internal static class CommandPlacing
 {
     // The ranger stood on a vehicle's left, facing it, the distance the command gives (6 m by default).
     internal static void StandOnLeftOf(Scene scene, Hunter.Platform.Transform body, string[] args)
     {
-        var distance = args.Length == 2 && TryNumber(args[1], out var asked) ? asked : 6f;
-        var left = -body.Right;
-        left.Y = 0f;
-        left = left.LengthSquared() > 1e-6f ? Vector3.Normalize(left) : Vector3.UnitX;
+        var distance = DistanceOr(args, 6f);
+        var left = Flat(-body.Right, Vector3.UnitX);
         var at = body.Position + left * distance;
         var ground = WorldTerrain.GroundOf(scene.World);
         at.Y = ground?.HeightAt(at.X, at.Z) ?? at.Y;
@@ -25,10 +24,7 @@ public static partial class ConsoleCommands
     internal static Vector3 AheadOfRanger(Scene scene, float distance)
     {
         var ranger = scene.Human.Transform;
-        var ahead = ranger.Forward;
-        ahead.Y = 0f;
-        ahead = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) : Vector3.UnitZ;
-        return ranger.Position + ahead * distance;
+        return ranger.Position + Flat(ranger.Forward) * distance;
     }
 
     internal static float DistanceOr(string[] args, float fallback) => args.Length > 0 && TryNumber(args[^1], out var d) ? d : fallback;
@@ -40,14 +36,35 @@ public static partial class ConsoleCommands
         return OnGround(scene.World, ranger.Position + Flat(ranger.Forward) * ahead + Flat(ranger.Right) * right);
     }
 
-    internal static Vector3 Flat(Vector3 direction)
+    internal static Vector3 Flat(Vector3 direction) => Flat(direction, Vector3.UnitZ);
+
+    /// <summary>A direction laid level and made one long; <paramref name="fallback"/> when it points straight up or down.</summary>
+    internal static Vector3 Flat(Vector3 direction, Vector3 fallback)
     {
         direction.Y = 0f;
-        return direction.LengthSquared() > 1e-6f ? Vector3.Normalize(direction) : Vector3.UnitZ;
+        return direction.LengthSquared() > 1e-6f ? Vector3.Normalize(direction) : fallback;
     }
 
     internal static Vector3 OnGround(World world, Vector3 at) => new(at.X, StaticProps.GroundHeight(world, at.X, at.Z), at.Z);
 
     internal static void LayOnGround(Scene scene, GameObject obj, Vector3 at, Quaternion rotation) =>
         obj.Transform.SetPositionAndRotation(OnGround(scene.World, at), rotation);
+
+    /// <summary>The ranger stands at a point facing a yaw, still, with the camera behind him.</summary>
+    internal static void PutRanger(Scene scene, Vector3 at, float yawDegrees)
+    {
+        var ranger = scene.Human;
+        ranger.Transform.SetPositionAndRotation(at + new Vector3(0f, 0.1f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
+        if (ranger.OurCharacterMotor != null)
+        {
+            ranger.OurCharacterMotor.velocity = Vector3.Zero;
+        }
+
+        var camera = ranger.OurShooterGameCamera;
+        if (camera != null)
+        {
+            camera.angleH = yawDegrees;
+            camera.Restart();
+        }
+    }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hunter.Game.Zombies;
+using static Hunter.Game.Director.CommandPlacing;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
@@ -7,13 +9,13 @@ namespace Hunter.Game.Director;
 /// The console's outbreak commands: start one before the ranger, stop it, set a zombie on a survivor, or
 /// shoot the nearest zombie (or survivor) in the head or the body along a real shot.
 /// </summary>
-public static partial class ConsoleCommands
+internal static class OutbreakCommands
 {
-    private const string OutbreakUsage = "outbreak [SURVIVORS ZOMBIES [DISTANCE]] | outbreak off | outbreak pair | outbreak shoot head|body [survivor]";
-    private const int OutbreakDefaultSurvivors = 4;
-    private const int OutbreakDefaultZombies = 3;
+    internal const string OutbreakUsage = "outbreak [SURVIVORS ZOMBIES [DISTANCE]] | outbreak off | outbreak pair | outbreak shoot head|body [survivor]";
+    internal const int OutbreakDefaultSurvivors = 4;
+    internal const int OutbreakDefaultZombies = 3;
 
-    private static string? CheckOutbreak(string[] args)
+    internal static string? CheckOutbreak(string[] args)
     {
         if (args.Length == 0)
         {
@@ -24,7 +26,7 @@ public static partial class ConsoleCommands
         {
             case "off":
             case "pair":
-                return args.Length == 1 ? null : $"{args[0]} takes nothing more";
+                return NothingMoreAfter(args, args[0]);
             case "shoot":
                 if (args.Length < 2 || args.Length > 3)
                 {
@@ -50,7 +52,7 @@ public static partial class ConsoleCommands
         }
     }
 
-    private static string? OutbreakCommand(Scene scene, string[] args)
+    internal static string? OutbreakCommand(Scene scene, string[] args)
     {
         var outbreak = scene.World.FindComponent<Outbreak>(includeInactive: true);
         if (outbreak == null)
@@ -90,7 +92,7 @@ public static partial class ConsoleCommands
     }
 
     // The first zombie awake is set down a few steps from the first survivor, facing it.
-    private static string? Pair(Outbreak outbreak)
+    internal static string? Pair(Outbreak outbreak)
     {
         AIZombieController? survivor = null;
         AIZombieController? zombie = null;
@@ -116,9 +118,7 @@ public static partial class ConsoleCommands
             return "it needs a survivor and a zombie up";
         }
 
-        var away = prey.Right;
-        away.Y = 0f;
-        away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitX;
+        var away = Flat(prey.Right, Vector3.UnitX);
         var at = prey.Position + away * 2.5f;
         zombie.ZombieBody.Agent?.Warp(at);
         hunter.Position = at;
@@ -126,7 +126,7 @@ public static partial class ConsoleCommands
         return null;
     }
 
-    private static string? ShootNearest(Scene scene, Outbreak outbreak, bool head, bool atSurvivor)
+    internal static string? ShootNearest(Scene scene, Outbreak outbreak, bool head, bool atSurvivor)
     {
         var ranger = scene.Human;
         var aimer = ranger.OurGunAimer;

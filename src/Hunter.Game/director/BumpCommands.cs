@@ -1,24 +1,21 @@
 using System.Numerics;
 using Hunter.Game.Content;
 using Hunter.Platform;
+using static Hunter.Game.Director.CommandPlacing;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
 /// <summary>The console's bump commands: drop the jeep to see it strike the ground, or set a boulder in its road.</summary>
-public static partial class ConsoleCommands
+internal static class BumpCommands
 {
-    private const string BumpUsage = "bump [HEIGHT] [side] | bump rock [DISTANCE]";
+    internal const string BumpUsage = "bump [HEIGHT] [side] | bump rock [DISTANCE]";
 
-    private static string? CheckBump(string[] args)
+    internal static string? CheckBump(string[] args)
     {
         if (args.Length > 0 && args[0].Equals("rock", StringComparison.OrdinalIgnoreCase))
         {
-            return args.Length switch
-            {
-                1 => null,
-                2 => Number(args[1], "the distance", 4f, 60f, out _),
-                _ => "rock takes at most a distance",
-            };
+            return OptionalDistanceAfter(args, 4f, 60f);
         }
 
         if (args.Length > 2)
@@ -39,7 +36,7 @@ public static partial class ConsoleCommands
         return args.Length == 0 ? null : Number(args[0], "the height", 0.5f, 30f, out _);
     }
 
-    private static string? Bump(Scene scene, string[] args)
+    internal static string? Bump(Scene scene, string[] args)
     {
         var jeep = scene.Hunt.OurCarMain;
         if (jeep == null || !jeep.JeepOn || jeep.JeepTransform == null || jeep.Vehicle == null)
@@ -51,7 +48,7 @@ public static partial class ConsoleCommands
         var forward = Vector3.Normalize(new Vector3(body.Forward.X, 0f, body.Forward.Z) + new Vector3(0f, 0f, 1e-4f));
         if (args.Length > 0 && args[0].Equals("rock", StringComparison.OrdinalIgnoreCase))
         {
-            var distance = args.Length == 2 && TryNumber(args[1], out var asked) ? asked : 12f;
+            var distance = DistanceOr(args, 12f);
             var at = body.Position + forward * distance;
             var ground = StaticProps.GroundHeight(scene.World, at.X, at.Z);
             var rock = scene.World.CreateObject("BumpRock");

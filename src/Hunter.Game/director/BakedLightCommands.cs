@@ -1,13 +1,14 @@
 using System.Globalization;
 using Hunter.Game.Content;
 using Hunter.Platform;
+using static Hunter.Game.Director.ConsoleCommands;
 
 namespace Hunter.Game.Director;
 
 // The baked light command: a colour for the fill light that the lit shader adds, or none, to compare.
-public static partial class ConsoleCommands
+internal static class BakedLightCommands
 {
-    private static string? CheckBakedLight(string[] args)
+    internal static string? CheckBakedLight(string[] args)
     {
         if (args.Length == 1)
         {
@@ -22,7 +23,7 @@ public static partial class ConsoleCommands
         return Number(args[0], "red", 0f, 1f, out _) ?? Number(args[1], "green", 0f, 1f, out _) ?? Number(args[2], "blue", 0f, 1f, out _);
     }
 
-    private static string? BakedLight(Scene scene, string[] args)
+    internal static string? BakedLight(Scene scene, string[] args)
     {
         var light = scene.World.Find(SkyHelpersBuilder.BakedLightName)?.GetComponent<BumpLightMap>();
         if (light == null)
