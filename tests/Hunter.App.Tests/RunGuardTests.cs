@@ -38,10 +38,11 @@ public class RunGuardTests
         using var folder = new TempFolder();
         var shots = folder.File("shots");
         using var game = ProgramProcess.Start(
-            ["--frames", "150", "--data-dir", folder.Path, "--screenshot", Path.Combine(shots, "end.png")],
+            ["--frames", "600", "--data-dir", folder.Path, "--screenshot", Path.Combine(shots, "end.png")],
             ["xvfb-run", "-a", "-s", "-screen 0 640x360x24"]);
 
         // The path passed the check before the run; once the run is under way its folder turns into a file.
+        // 600 frames (ten seconds at the display's rate) leave room for a test thread starved by a loaded machine.
         for (var i = 0; i < 600 && !File.Exists(folder.File("hunter.lock")); i++)
         {
             Thread.Sleep(50);
@@ -51,7 +52,7 @@ public class RunGuardTests
         File.WriteAllText(shots, "in the way");
         var run = game.WaitForEnd(240);
 
-        Assert.Equal(1, run.ExitCode);
+        Assert.True(run.ExitCode == 1, $"exit code {run.ExitCode}: {run.Error}");
         Assert.Contains("screenshot could not be written", run.Error, StringComparison.Ordinal);
     }
 }
