@@ -18,7 +18,7 @@ public sealed partial class AutoplayBot
         var hud = director.OurNGUIMessages;
         if (director.InMenu)
         {
-            Stand();
+            _steering.Stand();
             InMenu();
             return;
         }
@@ -26,13 +26,13 @@ public sealed partial class AutoplayBot
         _menuFrames = 0;
         if (ranger == null || camera == null)
         {
-            Stand();
+            _steering.Stand();
             return;
         }
 
         if (ranger.RangerDead)
         {
-            Stand();
+            _steering.Stand();
             WhileDead(director);
             return;
         }
@@ -42,7 +42,7 @@ public sealed partial class AutoplayBot
         var paused = director.OurSceneController is { GamePaused: true };
         if (paused || (hud != null && (hud.MapIsShowing || hud.MapScrollOpening || hud.MapScrollClosing)))
         {
-            Stand();
+            _steering.Stand();
             WhilePaused(hud);
             return;
         }
@@ -57,7 +57,7 @@ public sealed partial class AutoplayBot
 
         if (_itemPhase != 0 || ranger.ItemsView)
         {
-            Stand();
+            _steering.Stand();
             ItemPanel(ranger, director);
             return;
         }
@@ -69,7 +69,7 @@ public sealed partial class AutoplayBot
             _mapOpenedByBot = true;
             _pauseHold = _random.Range(45, 150);
             _nextMapFrame = _frame + _random.Range(1500, 3600);
-            Stand();
+            _steering.Stand();
             return;
         }
 
@@ -79,11 +79,11 @@ public sealed partial class AutoplayBot
             _itemPhase = 1;
             _itemPhaseFrames = 0;
             _nextItemFrame = _frame + _random.Range(1800, 4200);
-            Stand();
+            _steering.Stand();
             return;
         }
 
-        Hunt(director, ranger, camera);
+        Hunt(ranger, camera);
     }
 
     private void InMenu()

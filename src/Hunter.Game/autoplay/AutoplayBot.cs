@@ -36,10 +36,6 @@ public sealed partial class AutoplayBot : IInputSource
     /// <summary>With the last clip in the gun the bot walks this far for another; farther, the bow serves.</summary>
     public const float ClipErrand = 320f;
 
-    /// <summary>Half the width of the lane through a camp's gate that the bot keeps to.</summary>
-    private const float GateLane = 3f;
-
-    private const float ArrowDipPerStepSquared = 0.1f * MathF.PI / 180f / 2f;
     /// <summary>How far the bot walks on a supply round, and how long it keeps at one.</summary>
     public const float SupplyRunReach = 200f;
 
@@ -48,22 +44,8 @@ public sealed partial class AutoplayBot : IInputSource
     private const int SupplyRunBlindFrames = 360;
     private const int LongErrandEvery = 9000;
     private const int LongErrandFrames = 4500;
-    private const int FireCooldownFrames = 9;
-    private const int RefusedAfterFrames = 30;
-    private const int RefusedForFrames = 3000;
-    private const int PickUpStallFrames = 300;
-
-    // Steps a metre takes at 2 m/s, half the ranger's run.
-    private const float PickUpFramesPerMetre = 15f;
-    private const float PickUpErrandSpan = 15f;
-
-    /// <summary>A creature the map shows this near that the ranger cannot see is hiding (down in its lake): go for another.</summary>
-    private const float HidingDistance = 45f;
     private const int ShotWindowFrames = 20;
     private const int ItemHoldFrames = 13;
-    private const float MaxMousePixels = 500f;
-    private const float RunDistance = 30f;
-    private const float StandDistance = 14f;
 
     // The interface widgets the bot clicks, by their object names.
     private const string PlayWidget = "PlayButton";
@@ -76,9 +58,13 @@ public sealed partial class AutoplayBot : IInputSource
     private readonly World _world;
     private readonly GameRandom _random;
     private readonly AutoplayInput _input;
+    private readonly AutoplaySteering _steering;
+    private readonly AutoplayRoute _route;
+    private readonly AutoplayCreatureChoice _creatures;
+    private readonly AutoplayPickUpErrands _pickUps;
+    private readonly AutoplayMarksman _marksman;
 
     private MainLoop? _director;
-    private IReadOnlyList<CampSite>? _camps;
     private int _linkTries;
     private int _frame;
 
@@ -87,16 +73,12 @@ public sealed partial class AutoplayBot : IInputSource
     private bool[] _dying = Array.Empty<bool>();
     private readonly Vector3[][] _pickUpAt = new Vector3[4][];
     private readonly bool[][] _pickUpActive = new bool[4][];
-    private readonly int[][] _pickUpRefused = new int[4][];
-    private readonly int[][] _pickUpStood = new int[4][];
     private bool _wasDead;
     private int _lastBullets = -1;
     private int _lastArrow = -1;
     private bool _wasInMenu = true;
 
     // Plans.
-    private int _lastFireTap = -1000;
-    private GunAimer? _gunAimer;
     private int _menuFrames;
     private int _deadFrames;
     private bool _continueChosen;
@@ -107,26 +89,10 @@ public sealed partial class AutoplayBot : IInputSource
     private int _nextItemFrame;
     private int _itemPhase;
     private int _itemPhaseFrames;
-    private float _wanderYaw;
-    private int _nextWanderTurn;
-    private Vector3 _stuckCheckAt;
-    private int _stuckCheckFrame;
-    private int _unstickUntil;
     private int _supplyRunUntil;
     private bool _longErrand;
     private int _nextLongErrand = LongErrandEvery;
     private int _lastSightFrame;
-    private float _unstickYaw;
-
-    // The pick-up the bot walks to, and how near it has come.
-    private int _goalKind = -1;
-    private int _goalIndex = -1;
-    private int _walkKind = -1;
-    private int _walkIndex = -1;
-    private float _walkNearest;
-    private int _walkNearestFrame;
-    private int _walkGiveUpFrame;
-    private Vector3 _walkSpot;
 
     public AutoplayBot(World world, int seed)
     {
@@ -134,12 +100,15 @@ public sealed partial class AutoplayBot : IInputSource
         // Its own source, so the world's draws stay as they would be for a player.
         _random = new GameRandom(seed ^ 0x41_75_74_6F);
         _input = new AutoplayInput(world);
+        _steering = new AutoplaySteering(_input);
+        _route = new AutoplayRoute(world, _random);
+        _creatures = new AutoplayCreatureChoice(world);
+        _pickUps = new AutoplayPickUpErrands();
+        _marksman = new AutoplayMarksman(world, _input, _steering);
         for (var i = 0; i < _pickUpAt.Length; i++)
         {
             _pickUpAt[i] = Array.Empty<Vector3>();
             _pickUpActive[i] = Array.Empty<bool>();
-            _pickUpRefused[i] = Array.Empty<int>();
-            _pickUpStood[i] = Array.Empty<int>();
         }
     }
 
@@ -216,7 +185,7 @@ public sealed partial class AutoplayBot : IInputSource
         }
 
         var bullets = weapon.bullets;
-        if (_lastBullets >= 0 && bullets == _lastBullets - 1 && _frame - _lastFireTap <= ShotWindowFrames && !weapon.inReload)
+        if (_lastBullets >= 0 && bullets == _lastBullets - 1 && _frame - _marksman.LastFireTap <= ShotWindowFrames && !weapon.inReload)
         {
             Counts.Shots++;
         }
@@ -227,7 +196,7 @@ public sealed partial class AutoplayBot : IInputSource
     // Each arrow loosed takes the next of the bow's arrows.
     private void ObserveArrows(AIHumanCharacterController ranger)
     {
-        if (ranger.ArrowReleased && ranger.ArrowUseNo != _lastArrow && _frame - _lastFireTap <= ShotWindowFrames)
+        if (ranger.ArrowReleased && ranger.ArrowUseNo != _lastArrow && _frame - _marksman.LastFireTap <= ShotWindowFrames)
         {
             Counts.Shots++;
         }
@@ -320,15 +289,5 @@ public sealed partial class AutoplayBot : IInputSource
     {
         var button = obj?.GetComponent<UiButton>();
         return button is { IsShown: true } ? button : null;
-    }
-
-    private static float YawTo(Vector3 from, Vector3 to) => Degrees(MathF.Atan2(to.X - from.X, to.Z - from.Z));
-
-    private static float Degrees(float radians) => radians * 180f / MathF.PI;
-
-    private static float Wrap(float degrees)
-    {
-        var d = degrees % 360f;
-        return d > 180f ? d - 360f : d < -180f ? d + 360f : d;
     }
 }
