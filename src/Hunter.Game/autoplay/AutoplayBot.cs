@@ -44,7 +44,6 @@ public sealed partial class AutoplayBot : IInputSource
     private const int SupplyRunBlindFrames = 360;
     private const int LongErrandEvery = 9000;
     private const int LongErrandFrames = 4500;
-    private const int ShotWindowFrames = 20;
     private const int ItemHoldFrames = 13;
 
     // The interface widgets the bot clicks, by their object names.
@@ -63,20 +62,11 @@ public sealed partial class AutoplayBot : IInputSource
     private readonly AutoplayCreatureChoice _creatures;
     private readonly AutoplayPickUpErrands _pickUps;
     private readonly AutoplayMarksman _marksman;
+    private readonly AutoplayTally _tally;
 
     private MainLoop? _director;
     private int _linkTries;
     private int _frame;
-
-    // What was seen after the last step, to count what the step did.
-    private float[] _hitCounts = Array.Empty<float>();
-    private bool[] _dying = Array.Empty<bool>();
-    private readonly Vector3[][] _pickUpAt = new Vector3[4][];
-    private readonly bool[][] _pickUpActive = new bool[4][];
-    private bool _wasDead;
-    private int _lastBullets = -1;
-    private int _lastArrow = -1;
-    private bool _wasInMenu = true;
 
     // Plans.
     private int _menuFrames;
@@ -105,11 +95,7 @@ public sealed partial class AutoplayBot : IInputSource
         _creatures = new AutoplayCreatureChoice(world);
         _pickUps = new AutoplayPickUpErrands();
         _marksman = new AutoplayMarksman(world, _input, _steering);
-        for (var i = 0; i < _pickUpAt.Length; i++)
-        {
-            _pickUpAt[i] = Array.Empty<Vector3>();
-            _pickUpActive[i] = Array.Empty<bool>();
-        }
+        _tally = new AutoplayTally(world, Counts);
     }
 
     public AutoplayCounts Counts { get; } = new();
@@ -124,7 +110,7 @@ public sealed partial class AutoplayBot : IInputSource
             return;
         }
 
-        Observe();
+        _tally.Observe(_director!, _frame, _marksman.LastFireTap);
         Decide();
     }
 
@@ -142,132 +128,6 @@ public sealed partial class AutoplayBot : IInputSource
 
         _director = _world.FindComponent<MainLoop>(includeInactive: true);
         return _director != null;
-    }
-
-    // ================= Counting =================
-
-    private void Observe()
-    {
-        var director = _director!;
-        var ranger = director.OurAIHumanCharController;
-        if (ranger == null)
-        {
-            return;
-        }
-
-        if (ranger.RangerDead && !_wasDead && !director.InMenu)
-        {
-            Counts.Deaths++;
-        }
-
-        _wasDead = ranger.RangerDead;
-        if (_wasInMenu && !director.InMenu)
-        {
-            Counts.Hunts++;
-        }
-
-        _wasInMenu = director.InMenu;
-        ObserveShots(ranger.OurWeaponStateController);
-        ObserveArrows(ranger);
-        ObserveCreatures();
-        var at = ranger.Transform.Position;
-        ObservePickUps(0, ranger.GasCanPickUps, at);
-        ObservePickUps(1, ranger.GunClipPickUps, at);
-        ObservePickUps(2, ranger.MediKitPickUps, at);
-        ObservePickUps(3, ranger.QuestScrollPickUps, at);
-    }
-
-    private void ObserveShots(WeaponStateController? weapon)
-    {
-        if (weapon == null)
-        {
-            return;
-        }
-
-        var bullets = weapon.bullets;
-        if (_lastBullets >= 0 && bullets == _lastBullets - 1 && _frame - _marksman.LastFireTap <= ShotWindowFrames && !weapon.inReload)
-        {
-            Counts.Shots++;
-        }
-
-        _lastBullets = bullets;
-    }
-
-    // Each arrow loosed takes the next of the bow's arrows.
-    private void ObserveArrows(AIHumanCharacterController ranger)
-    {
-        if (ranger.ArrowReleased && ranger.ArrowUseNo != _lastArrow && _frame - _marksman.LastFireTap <= ShotWindowFrames)
-        {
-            Counts.Shots++;
-        }
-
-        _lastArrow = ranger.ArrowReleased ? ranger.ArrowUseNo : -1;
-    }
-
-    private void ObserveCreatures()
-    {
-        var ground = _world.Registry.All<AICharacterController>();
-        var herds = _world.Registry.All<AIBrontosaurusController>();
-        var total = ground.Count + herds.Count;
-        if (_hitCounts.Length != total)
-        {
-            // The lists are complete once the boot is over; until then start counting afresh.
-            _hitCounts = new float[total];
-            _dying = new bool[total];
-            for (var i = 0; i < total; i++)
-            {
-                var creature = i < ground.Count ? (Creature)ground[i] : herds[i - ground.Count];
-                _hitCounts[i] = creature.AnimalHitCount;
-                _dying[i] = creature.AnimalDying;
-            }
-
-            return;
-        }
-
-        for (var i = 0; i < total; i++)
-        {
-            var creature = i < ground.Count ? (Creature)ground[i] : herds[i - ground.Count];
-            if (creature.AnimalHitCount > _hitCounts[i])
-            {
-                Counts.Hits++;
-            }
-
-            if (creature.AnimalDying && !_dying[i])
-            {
-                Counts.Kills++;
-            }
-
-            _hitCounts[i] = creature.AnimalHitCount;
-            _dying[i] = creature.AnimalDying;
-        }
-    }
-
-    // A pick-up collected is moved to a new place at once (or switched off), so one that lay within
-    // reach and is no longer where it lay was picked up.
-    private void ObservePickUps(int kind, PickUpSlots slots, Vector3 rangerAt)
-    {
-        var count = slots.Trans.Length;
-        if (_pickUpAt[kind].Length != count)
-        {
-            _pickUpAt[kind] = new Vector3[count];
-            _pickUpActive[kind] = new bool[count];
-        }
-
-        var at = _pickUpAt[kind];
-        var active = _pickUpActive[kind];
-        for (var i = 0; i < count; i++)
-        {
-            var marker = slots.Trans[i];
-            var now = marker?.Position ?? Vector3.Zero;
-            var isActive = slots.Active[i] && marker != null;
-            if (active[i] && Vector3.Distance(at[i], rangerAt) < PickUpReachCheck && (!isActive || Vector3.DistanceSquared(now, at[i]) > 0.25f))
-            {
-                Counts.Pickups++;
-            }
-
-            at[i] = now;
-            active[i] = isActive;
-        }
     }
 
     // ================= The interface =================
