@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hunter.Game.Content;
 using Hunter.Game.Creatures;
 using Hunter.Game.Director;
 using Hunter.Game.Ranger;
@@ -16,7 +15,14 @@ namespace Hunter.Game.Autoplay;
 /// recording of its run replays it. It draws from its own seeded source, so the world's draws stay as a player's would be
 /// and the same seed plays the same run.
 /// </summary>
-public sealed partial class AutoplayBot : IInputSource
+/// <remarks>
+/// The bot decides what the step is for (a screen, the item panel, the map, the hunt, and in the hunt
+/// what to go for); its hands do it: <see cref="AutoplayScreens"/> and <see cref="AutoplayItemPanel"/>
+/// drive the interface, <see cref="AutoplayCreatureChoice"/> and <see cref="AutoplayPickUpErrands"/>
+/// choose where to go, <see cref="AutoplayRoute"/> finds the way and <see cref="AutoplayMarksman"/>
+/// fights, both through <see cref="AutoplaySteering"/>; <see cref="AutoplayTally"/> counts what came of it.
+/// </remarks>
+public sealed class AutoplayBot : IInputSource
 {
     /// <summary>Creatures nearer than this are fought; farther ones are walked to.</summary>
     public const float EngageDistance = 55f;
@@ -36,10 +42,6 @@ public sealed partial class AutoplayBot : IInputSource
     /// <summary>With the last clip in the gun the bot walks this far for another; farther, the bow serves.</summary>
     public const float ClipErrand = 320f;
 
-    /// <summary>Half the width of the lane through a camp's gate that the bot keeps to.</summary>
-    private const float GateLane = 3f;
-
-    private const float ArrowDipPerStepSquared = 0.1f * MathF.PI / 180f / 2f;
     /// <summary>How far the bot walks on a supply round, and how long it keeps at one.</summary>
     public const float SupplyRunReach = 200f;
 
@@ -48,85 +50,30 @@ public sealed partial class AutoplayBot : IInputSource
     private const int SupplyRunBlindFrames = 360;
     private const int LongErrandEvery = 9000;
     private const int LongErrandFrames = 4500;
-    private const int FireCooldownFrames = 9;
-    private const int RefusedAfterFrames = 30;
-    private const int RefusedForFrames = 3000;
-    private const int PickUpStallFrames = 300;
-
-    // Steps a metre takes at 2 m/s, half the ranger's run.
-    private const float PickUpFramesPerMetre = 15f;
-    private const float PickUpErrandSpan = 15f;
-
-    /// <summary>A creature the map shows this near that the ranger cannot see is hiding (down in its lake): go for another.</summary>
-    private const float HidingDistance = 45f;
-    private const int ShotWindowFrames = 20;
-    private const int ItemHoldFrames = 13;
-    private const float MaxMousePixels = 500f;
-    private const float RunDistance = 30f;
-    private const float StandDistance = 14f;
-
-    // The interface widgets the bot clicks, by their object names.
-    private const string PlayWidget = "PlayButton";
-    private const string PrivacyRefuseWidget = "PrivacyRefuseButton";
-    private const string ContinueVideoWidget = "ContinueAd";
-    private const string BackToCampWidget = "ContinueDie";
-    private const string HomeWidget = "ContinueHome";
-    private const string ResumeWidget = "ResumeButton";
 
     private readonly World _world;
     private readonly GameRandom _random;
     private readonly AutoplayInput _input;
+    private readonly AutoplaySteering _steering;
+    private readonly AutoplayRoute _route;
+    private readonly AutoplayCreatureChoice _creatures;
+    private readonly AutoplayPickUpErrands _pickUps;
+    private readonly AutoplayMarksman _marksman;
+    private readonly AutoplayScreens _screens;
+    private readonly AutoplayItemPanel _items;
+    private readonly AutoplayTally _tally;
 
     private MainLoop? _director;
-    private IReadOnlyList<CampSite>? _camps;
     private int _linkTries;
     private int _frame;
 
-    // What was seen after the last step, to count what the step did.
-    private float[] _hitCounts = Array.Empty<float>();
-    private bool[] _dying = Array.Empty<bool>();
-    private readonly Vector3[][] _pickUpAt = new Vector3[4][];
-    private readonly bool[][] _pickUpActive = new bool[4][];
-    private readonly int[][] _pickUpRefused = new int[4][];
-    private readonly int[][] _pickUpStood = new int[4][];
-    private bool _wasDead;
-    private int _lastBullets = -1;
-    private int _lastArrow = -1;
-    private bool _wasInMenu = true;
-
     // Plans.
-    private int _lastFireTap = -1000;
-    private GunAimer? _gunAimer;
-    private int _menuFrames;
-    private int _deadFrames;
-    private bool _continueChosen;
-    private int _pausedFrames;
-    private int _pauseHold;
-    private bool _mapOpenedByBot;
     private int _nextMapFrame;
     private int _nextItemFrame;
-    private int _itemPhase;
-    private int _itemPhaseFrames;
-    private float _wanderYaw;
-    private int _nextWanderTurn;
-    private Vector3 _stuckCheckAt;
-    private int _stuckCheckFrame;
-    private int _unstickUntil;
     private int _supplyRunUntil;
     private bool _longErrand;
     private int _nextLongErrand = LongErrandEvery;
     private int _lastSightFrame;
-    private float _unstickYaw;
-
-    // The pick-up the bot walks to, and how near it has come.
-    private int _goalKind = -1;
-    private int _goalIndex = -1;
-    private int _walkKind = -1;
-    private int _walkIndex = -1;
-    private float _walkNearest;
-    private int _walkNearestFrame;
-    private int _walkGiveUpFrame;
-    private Vector3 _walkSpot;
 
     public AutoplayBot(World world, int seed)
     {
@@ -134,13 +81,14 @@ public sealed partial class AutoplayBot : IInputSource
         // Its own source, so the world's draws stay as they would be for a player.
         _random = new GameRandom(seed ^ 0x41_75_74_6F);
         _input = new AutoplayInput(world);
-        for (var i = 0; i < _pickUpAt.Length; i++)
-        {
-            _pickUpAt[i] = Array.Empty<Vector3>();
-            _pickUpActive[i] = Array.Empty<bool>();
-            _pickUpRefused[i] = Array.Empty<int>();
-            _pickUpStood[i] = Array.Empty<int>();
-        }
+        _steering = new AutoplaySteering(_input);
+        _route = new AutoplayRoute(world, _random);
+        _creatures = new AutoplayCreatureChoice(world);
+        _pickUps = new AutoplayPickUpErrands();
+        _marksman = new AutoplayMarksman(world, _input, _steering);
+        _screens = new AutoplayScreens(world, _random, _input, Counts);
+        _items = new AutoplayItemPanel(_random, _input, Counts);
+        _tally = new AutoplayTally(world, Counts);
     }
 
     public AutoplayCounts Counts { get; } = new();
@@ -155,7 +103,7 @@ public sealed partial class AutoplayBot : IInputSource
             return;
         }
 
-        Observe();
+        _tally.Observe(_director!, _frame, _marksman.LastFireTap);
         Decide();
     }
 
@@ -175,160 +123,172 @@ public sealed partial class AutoplayBot : IInputSource
         return _director != null;
     }
 
-    // ================= Counting =================
-
-    private void Observe()
+    // What the step is for: a screen over the hunt, the item panel, a look at the map, or the hunt.
+    private void Decide()
     {
         var director = _director!;
         var ranger = director.OurAIHumanCharController;
-        if (ranger == null)
+        var camera = director.OurShooterGameCamera;
+        var hud = director.OurNGUIMessages;
+        if (director.InMenu)
         {
+            _steering.Stand();
+            _screens.InMenu();
             return;
         }
 
-        if (ranger.RangerDead && !_wasDead && !director.InMenu)
+        _screens.LeftMenu();
+        if (ranger == null || camera == null)
         {
-            Counts.Deaths++;
+            _steering.Stand();
+            return;
         }
 
-        _wasDead = ranger.RangerDead;
-        if (_wasInMenu && !director.InMenu)
+        if (ranger.RangerDead)
         {
-            Counts.Hunts++;
+            _steering.Stand();
+            _screens.WhileDead(director);
+            return;
         }
 
-        _wasInMenu = director.InMenu;
-        ObserveShots(ranger.OurWeaponStateController);
-        ObserveArrows(ranger);
-        ObserveCreatures();
+        _screens.Alive();
+        var paused = director.OurSceneController is { GamePaused: true };
+        if (paused || (hud != null && (hud.MapIsShowing || hud.MapScrollOpening || hud.MapScrollClosing)))
+        {
+            _steering.Stand();
+            _screens.WhilePaused(hud);
+            return;
+        }
+
+        _screens.Unpaused();
+        if (_nextMapFrame == 0)
+        {
+            _nextMapFrame = _frame + _random.Range(900, 2400);
+            _nextItemFrame = _frame + _random.Range(600, 1500);
+        }
+
+        if (_items.Busy || ranger.ItemsView)
+        {
+            _steering.Stand();
+            _items.Drive(ranger, director);
+            return;
+        }
+
+        if (_frame >= _nextMapFrame)
+        {
+            _screens.OpenMap();
+            _nextMapFrame = _frame + _random.Range(1500, 3600);
+            _steering.Stand();
+            return;
+        }
+
+        var wantsMedikit = director.HealthBarNo > 0 && director.HealthBarNo < 40 && ranger.MediKitsNo > 0;
+        if (wantsMedikit || _frame >= _nextItemFrame)
+        {
+            _items.Open();
+            _nextItemFrame = _frame + _random.Range(1800, 4200);
+            _steering.Stand();
+            return;
+        }
+
+        Hunt(ranger, camera);
+    }
+
+    // The hunt itself: what to go for (a creature, a pick-up, a round of the supplies) and which of the bot's hands does it.
+    private void Hunt(AIHumanCharacterController ranger, ShooterGameCamera camera)
+    {
         var at = ranger.Transform.Position;
-        ObservePickUps(0, ranger.GasCanPickUps, at);
-        ObservePickUps(1, ranger.GunClipPickUps, at);
-        ObservePickUps(2, ranger.MediKitPickUps, at);
-        ObservePickUps(3, ranger.QuestScrollPickUps, at);
-    }
+        var weapon = ranger.OurWeaponStateController;
+        var outOfAmmo = weapon != null && !weapon.UnlimitedClips && weapon.bullets == 0 && weapon.GunClipsNo <= 1;
 
-    private void ObserveShots(WeaponStateController? weapon)
-    {
-        if (weapon == null)
+        // With the bow the bot hunts only what an arrow hurts (the herd dinosaurs shrug arrows off).
+        var target = _creatures.Nearest(at, shownOnly: true, arrowsOnly: outOfAmmo, out var targetDistance);
+        var far = target ?? _creatures.Nearest(at, shownOnly: false, arrowsOnly: outOfAmmo, out _);
+
+        // Empty-handed, the bow serves against what an arrow can hurt; against the rest the bot fetches a clip.
+        var bowWillDo = outOfAmmo && target != null && targetDistance <= EngageDistance;
+        if (target != null)
         {
+            _lastSightFrame = _frame;
+        }
+
+        // An errand for supplies ends where it has taken the bot out of sight of every creature for long.
+        var blind = _frame - _lastSightFrame >= SupplyRunBlindFrames;
+
+        // Nothing about that the bow can hurt, or none of it met for long (a crocodile out in its lake):
+        // now and then the clips are worth any walk; between such walks the bot keeps with the herds.
+        var bowUseless = outOfAmmo && (far == null || blind);
+        if (bowUseless && !_longErrand && _frame >= _nextLongErrand)
+        {
+            _longErrand = true;
+            _nextLongErrand = _frame + LongErrandEvery;
+        }
+
+        if (_longErrand && (!outOfAmmo || _frame >= _nextLongErrand - LongErrandEvery + LongErrandFrames))
+        {
+            _longErrand = false;
+        }
+
+        var wantsClips = weapon != null && !weapon.UnlimitedClips && weapon.GunClipsNo <= 1 && !bowWillDo && (!blind || _longErrand);
+        if (_supplyRunUntil == 0)
+        {
+            // The first round early: a hunt starts with a look at what the camps hold.
+            _supplyRunUntil = _frame + _random.Range(SupplyRunEvery / 8, SupplyRunEvery / 3);
+        }
+
+        // Now and then a round of the supplies within a walk, as a player restocks between stalks.
+        var supplyRun = _frame >= _supplyRunUntil && !blind;
+        var pickUp = blind && !wantsClips ? null : _pickUps.Nearest(ranger, at, wantsClips ? (_longErrand ? float.MaxValue : ClipErrand) : supplyRun ? SupplyRunReach : PickUpDetour, wantsClips, _frame);
+        if (_frame >= _supplyRunUntil && (!supplyRun || pickUp == null || _frame >= _supplyRunUntil + SupplyRunFrames))
+        {
+            _supplyRunUntil = _frame + _random.Range(SupplyRunEvery / 2, SupplyRunEvery);
+        }
+
+        _route.Unstick(at, _input.Stick, _frame);
+
+        _marksman.ChooseWeapon(weapon, outOfAmmo, bowWillDo, noPickUp: pickUp == null, target, targetDistance, _frame);
+        if (_route.Unsticking(_frame))
+        {
+            _steering.Head(camera, _route.UnstickYaw);
             return;
         }
 
-        var bullets = weapon.bullets;
-        if (_lastBullets >= 0 && bullets == _lastBullets - 1 && _frame - _lastFireTap <= ShotWindowFrames && !weapon.inReload)
+        var reach = weapon is { CompoundBowOn: true } ? BowDistance : EngageDistance;
+        if (target != null && targetDistance <= reach && (!outOfAmmo || weapon is { CompoundBowOn: true }) && !(supplyRun && pickUp != null))
         {
-            Counts.Shots++;
-        }
-
-        _lastBullets = bullets;
-    }
-
-    // Each arrow loosed takes the next of the bow's arrows.
-    private void ObserveArrows(AIHumanCharacterController ranger)
-    {
-        if (ranger.ArrowReleased && ranger.ArrowUseNo != _lastArrow && _frame - _lastFireTap <= ShotWindowFrames)
-        {
-            Counts.Shots++;
-        }
-
-        _lastArrow = ranger.ArrowReleased ? ranger.ArrowUseNo : -1;
-    }
-
-    private void ObserveCreatures()
-    {
-        var ground = _world.Registry.All<AICharacterController>();
-        var herds = _world.Registry.All<AIBrontosaurusController>();
-        var total = ground.Count + herds.Count;
-        if (_hitCounts.Length != total)
-        {
-            // The lists are complete once the boot is over; until then start counting afresh.
-            _hitCounts = new float[total];
-            _dying = new bool[total];
-            for (var i = 0; i < total; i++)
-            {
-                var creature = i < ground.Count ? (Creature)ground[i] : herds[i - ground.Count];
-                _hitCounts[i] = creature.AnimalHitCount;
-                _dying[i] = creature.AnimalDying;
-            }
-
+            _marksman.Engage(camera, weapon, ranger, target, targetDistance, _frame);
             return;
         }
 
-        for (var i = 0; i < total; i++)
+        if (pickUp is { } spot)
         {
-            var creature = i < ground.Count ? (Creature)ground[i] : herds[i - ground.Count];
-            if (creature.AnimalHitCount > _hitCounts[i])
-            {
-                Counts.Hits++;
-            }
-
-            if (creature.AnimalDying && !_dying[i])
-            {
-                Counts.Kills++;
-            }
-
-            _hitCounts[i] = creature.AnimalHitCount;
-            _dying[i] = creature.AnimalDying;
-        }
-    }
-
-    // A pick-up collected is moved to a new place at once (or switched off), so one that lay within
-    // reach and is no longer where it lay was picked up.
-    private void ObservePickUps(int kind, PickUpSlots slots, Vector3 rangerAt)
-    {
-        var count = slots.Trans.Length;
-        if (_pickUpAt[kind].Length != count)
-        {
-            _pickUpAt[kind] = new Vector3[count];
-            _pickUpActive[kind] = new bool[count];
+            _pickUps.Watch(spot, Vector3.Distance(at, spot), _frame);
+            WalkTo(camera, at, spot);
+            return;
         }
 
-        var at = _pickUpAt[kind];
-        var active = _pickUpActive[kind];
-        for (var i = 0; i < count; i++)
+        if (target != null)
         {
-            var marker = slots.Trans[i];
-            var now = marker?.Position ?? Vector3.Zero;
-            var isActive = slots.Active[i] && marker != null;
-            if (active[i] && Vector3.Distance(at[i], rangerAt) < PickUpReachCheck && (!isActive || Vector3.DistanceSquared(now, at[i]) > 0.25f))
-            {
-                Counts.Pickups++;
-            }
-
-            at[i] = now;
-            active[i] = isActive;
-        }
-    }
-
-    // ================= The interface =================
-
-    // A click on a widget of that name the screen shows, as a player clicks what he sees; the feed
-    // finds it where the interface lays it out and presses and releases the pointer over it.
-    private bool ClickWidget(string name)
-    {
-        var shown = Shown(_world.Find(name)) != null;
-        if (shown)
-        {
-            _input.Click(name);
+            WalkTo(camera, at, CreatureProximity.PositionOf(target));
+            return;
         }
 
-        return shown;
+        // Nothing in sight: head for the nearest creature the pause map shows, as a player would; with
+        // the bow long unused, for any creature, to wait by the herds for the next clip.
+        if (bowUseless)
+        {
+            far = _creatures.Nearest(at, shownOnly: false, arrowsOnly: false, out _);
+        }
+
+        if (far != null)
+        {
+            WalkTo(camera, at, CreatureProximity.PositionOf(far));
+            return;
+        }
+
+        _steering.Head(camera, _route.Wander(_frame));
     }
 
-    private static UiButton? Shown(GameObject? obj)
-    {
-        var button = obj?.GetComponent<UiButton>();
-        return button is { IsShown: true } ? button : null;
-    }
-
-    private static float YawTo(Vector3 from, Vector3 to) => Degrees(MathF.Atan2(to.X - from.X, to.Z - from.Z));
-
-    private static float Degrees(float radians) => radians * 180f / MathF.PI;
-
-    private static float Wrap(float degrees)
-    {
-        var d = degrees % 360f;
-        return d > 180f ? d - 360f : d < -180f ? d + 360f : d;
-    }
+    // Toward a place, by the way round any fenced camp between.
+    private void WalkTo(ShooterGameCamera camera, Vector3 at, Vector3 goal) => _steering.Head(camera, AutoplaySteering.YawTo(at, _route.Waypoint(at, goal)));
 }
