@@ -69,8 +69,6 @@ public sealed class AIPortalMirror : Component
     public WeaponStateController? OurWeaponStateController;
     public SceneController? OurSceneController;
 
-    private static readonly string[] CountText = { "0", "1", "2", "3", "4", "5" };
-
     private bool Paused => OurSceneController != null && OurSceneController.GamePaused;
 
     protected override void Start()
@@ -366,15 +364,8 @@ public sealed class AIPortalMirror : Component
 
     private void CountdownStep()
     {
-        if (++EnterCounterWait % CountdownStepFrames == 0)
+        if (!EntryCountdown.Tick(EnterCounterLabel, ref EnterCounterNo, ref EnterCounterWait, CountdownStepFrames))
         {
-            EnterCounterWait = 0;
-            EnterCounterNo--;
-        }
-
-        if (EnterCounterNo > 0)
-        {
-            ShowCount();
             return;
         }
 
@@ -449,13 +440,7 @@ public sealed class AIPortalMirror : Component
         }
     }
 
-    private void ShowCount()
-    {
-        if (EnterCounterLabel != null)
-        {
-            EnterCounterLabel.Text = CountText[Math.Clamp(EnterCounterNo, 0, 5)];
-        }
-    }
+    private void ShowCount() => EntryCountdown.Show(EnterCounterLabel, EnterCounterNo);
 
     private static Quaternion HeadingOnly(Quaternion rotation)
     {
