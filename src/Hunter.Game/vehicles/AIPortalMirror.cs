@@ -71,6 +71,17 @@ public sealed class AIPortalMirror : Component
 
     private bool Paused => OurSceneController != null && OurSceneController.GamePaused;
 
+    /// <summary>Whether the ranger is more than <paramref name="metres"/> from the portal; no portal in play counts as far. The bike and the horse take no rider nearer to it.</summary>
+    public static bool FarFrom(AIPortalMirror? mirror, Component? ranger, float metres)
+    {
+        if (mirror == null || ranger == null || !mirror.GameObject.ActiveInHierarchy)
+        {
+            return true;
+        }
+
+        return Vector3.Distance(mirror.Transform.Position, ranger.Transform.Position) > metres;
+    }
+
     protected override void Start()
     {
         // The throw plays once over the walk, from the spine up.

@@ -21,13 +21,7 @@ public sealed partial class BikeMain
     /// <summary>The rider figure's clips, lean and pose.</summary>
     public BikeRiderFigure Figure { get; }
 
-    private void CountdownStep()
-    {
-        if (EntryCountdown.Shows(EnterCounterObj) && EntryCountdown.Tick(EnterCounterLabel, ref EnterCounterNo, ref EnterCounterWait, 21))
-        {
-            EnterCounterObj!.SetActive(false);
-        }
-    }
+    private void CountdownStep() => EntryCountdown.Step(EnterCounterObj, EnterCounterLabel, ref EnterCounterNo, ref EnterCounterWait, 21);
 
     internal void ShowCount() => EntryCountdown.Show(EnterCounterLabel, EnterCounterNo);
 

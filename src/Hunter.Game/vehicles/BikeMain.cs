@@ -365,7 +365,7 @@ public sealed partial class BikeMain : Component
             if (GasCansNo > 0 || GasLevelNo > 0 || UnlimtedGas)
             {
                 ShowFuel();
-                if (OurMainLoop is not { KorvathGame: true } || PortalMirrorFar())
+                if (OurMainLoop is not { KorvathGame: true } || AIPortalMirror.FarFrom(OurMainLoop?.OurAIPortalMirror, OurAIHumanCharController, 5f))
                 {
                     BikeMountSetup();
                 }
@@ -416,17 +416,5 @@ public sealed partial class BikeMain : Component
         {
             WaterCheckCount = 0;
         }
-    }
-
-    private bool PortalMirrorFar()
-    {
-        var mirror = OurMainLoop?.OurAIPortalMirror;
-        var ranger = OurAIHumanCharController;
-        if (mirror == null || ranger == null || !mirror.GameObject.ActiveInHierarchy)
-        {
-            return true;
-        }
-
-        return Vector3.Distance(mirror.Transform.Position, ranger.Transform.Position) > 5f;
     }
 }

@@ -392,22 +392,8 @@ public sealed partial class CarMain : Component
     // A mine the ranger laid beeps faster while the jeep stands over it, and goes off if it stays.
     private bool MineStep() => VehicleMines.Step(World, OurMainLoop, OurAIHumanCharController, HumanSubTransform ?? JeepTransform, ProxMineExplodeCount);
 
-    private void CountdownStep()
-    {
-        if (!EntryCountdown.Shows(JeepEnterCounterObj) || !EntryCountdown.Tick(JeepEnterCounterLabel, ref JeepEnterCounterNo, ref JeepEnterCounterWait, 21))
-        {
-            return;
-        }
-
-        // The engine left idling falls silent as the count runs out.
-        if (EngineIdleSound != null)
-        {
-            EngineIdleSound.Volume = 0.8f;
-            EngineIdleSound.Stop();
-        }
-
-        JeepEnterCounterObj!.SetActive(false);
-    }
+    // The engine left idling falls silent as the count runs out.
+    private void CountdownStep() => EntryCountdown.Step(JeepEnterCounterObj, JeepEnterCounterLabel, ref JeepEnterCounterNo, ref JeepEnterCounterWait, 21, EngineIdleSound);
 
     internal void ShowCount() => EntryCountdown.Show(JeepEnterCounterLabel, JeepEnterCounterNo);
 

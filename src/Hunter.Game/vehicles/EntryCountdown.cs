@@ -14,6 +14,27 @@ public static class EntryCountdown
     /// <summary>The counter is on screen.</summary>
     public static bool Shows(GameObject? counter) => counter != null && counter.ActiveSelf;
 
+    /// <summary>
+    /// One frame of a shown count (nothing while it is hidden); in the frame it runs out the engine left
+    /// idling, if any, falls silent and the counter hides. True in that frame.
+    /// </summary>
+    public static bool Step(GameObject? counter, UiLabel? label, ref int number, ref int wait, int stepFrames, AudioSource? idle = null)
+    {
+        if (!Shows(counter) || !Tick(label, ref number, ref wait, stepFrames))
+        {
+            return false;
+        }
+
+        if (idle != null)
+        {
+            idle.Volume = 0.8f;
+            idle.Stop();
+        }
+
+        counter!.SetActive(false);
+        return true;
+    }
+
     /// <summary>One frame of the count; true in the frame it runs out (left at 0), when the caller ends it.</summary>
     public static bool Tick(UiLabel? label, ref int number, ref int wait, int stepFrames)
     {

@@ -401,22 +401,8 @@ public sealed class RiverBoatMain : Component
         }
     }
 
-    private void CountdownStep()
-    {
-        if (!EntryCountdown.Shows(EnterCounterObj) || !EntryCountdown.Tick(EnterCounterLabel, ref EnterCounterNo, ref EnterCounterWait, CountdownStepFrames))
-        {
-            return;
-        }
-
-        // The engine left idling falls silent as the count runs out.
-        if (EngineIdleSound != null)
-        {
-            EngineIdleSound.Volume = 0.8f;
-            EngineIdleSound.Stop();
-        }
-
-        EnterCounterObj!.SetActive(false);
-    }
+    // The engine left idling falls silent as the count runs out.
+    private void CountdownStep() => EntryCountdown.Step(EnterCounterObj, EnterCounterLabel, ref EnterCounterNo, ref EnterCounterWait, CountdownStepFrames, EngineIdleSound);
 
     private void ShowCount() => EntryCountdown.Show(EnterCounterLabel, EnterCounterNo);
 
