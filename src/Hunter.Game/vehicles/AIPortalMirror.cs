@@ -143,6 +143,19 @@ public sealed class AIPortalMirror : Component
         PortalAppearing = false;
     }
 
+    /// <summary>
+    /// The ranger gets on a ride: the mirror is hidden and held still. The portal itself waits while he
+    /// rides, and once he is off its count runs on and closes it; a hidden mirror carries no one. An
+    /// edition without the portal has destroyed it, and there is nothing to hide.
+    /// </summary>
+    public void HideForRide()
+    {
+        if (!IsDestroyed)
+        {
+            HideMirror();
+        }
+    }
+
     /// <summary>Chooses the destination and asks for the map areas around it.</summary>
     public void PortalChange()
     {

@@ -25,6 +25,7 @@ public sealed class BikeMounting
         director?.FadeIn();
         ranger?.CampFireButtonObj?.SetActive(false);
         ranger?.NightVisionOff();
+        director?.OurAIPortalMirror?.HideForRide();
         bike.BikeClip = BikeMain.BikeClipMount;
         bike.Figure.Play(BikeMain.ClipMount, 0f, 1f);
         bike.HoldAtSeat(bike.HumanBikeRidePo);

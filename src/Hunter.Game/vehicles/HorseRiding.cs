@@ -33,6 +33,7 @@ public sealed class HorseRiding
         director?.FadeIn();
         ranger.CampFireButtonObj?.SetActive(false);
         ranger.NightVisionOff();
+        director?.OurAIPortalMirror?.HideForRide();
 
         // Seated: the ride begins.
         _horse.HorseRide = true;
