@@ -4,11 +4,11 @@ using Hunter.Platform;
 
 namespace Hunter.Game.Vehicles;
 
-/// <summary>The ride's tuning and entry points (getting on, getting off, the gait keys), the rider carried after all other work; <see cref="HorseRiding"/> does the steps.</summary>
+/// <summary>The ride's tuning and entry points (getting on, getting off, the gait keys), the types the horse owns, and the rider carried after all other work; <see cref="HorseRiding"/> does the ride's steps.</summary>
 public sealed partial class AHorseCharacterController
 {
-    public const float MineReach = 6f;
-    public const int MineFrames = 90;
+    public const float MineReach = VehicleMines.Reach;
+    public const int MineFrames = VehicleMines.Frames;
     public const float AttackAhead = 4f;
 
     /// <summary>Half the horse's length, and the height over its middle where it looks for what would block it.</summary>
@@ -32,7 +32,6 @@ public sealed partial class AHorseCharacterController
 
     public void GaitDown() => RiddenGait = HorseGaits.Down(RiddenGait);
 
-
     /// <summary>The walk button's message.</summary>
     public void HorseExitSetup() => DisMountHorse();
 
@@ -42,25 +41,25 @@ public sealed partial class AHorseCharacterController
     /// <summary>Lets the rider down on the horse's left; refused over no ground, onto a wall, or where he would not drop at all.</summary>
     public bool DisMountHorse() => Riding.Dismount();
 
-    /// <summary>The ride's steps, made once.</summary>
-    internal HorseRiding Riding => _riding ??= new HorseRiding(this);
+    public AHorseCharacterController()
+    {
+        Riding = new HorseRiding(this);
+        Surroundings = new HorseSurroundings(this);
+        Following = new HorseFollowing(this);
+        Death = new HorseDeath(this);
+    }
 
-    private HorseRiding? _riding;
+    /// <summary>The ride's steps: getting on, the stick, the ground, the mines, getting off.</summary>
+    internal HorseRiding Riding { get; }
 
-    internal HorseSurroundings Surroundings => _surroundings ??= new HorseSurroundings(this);
+    /// <summary>The water splash, the portal mirror and the snow round the rider.</summary>
+    internal HorseSurroundings Surroundings { get; }
 
-    private HorseSurroundings? _surroundings;
+    /// <summary>Following the ranger unridden, the whistle, and staying out of sight far off.</summary>
+    internal HorseFollowing Following { get; }
 
-
-
-
-
-
-
-
-
-
-
+    /// <summary>Dying, fading out and coming back.</summary>
+    internal HorseDeath Death { get; }
 
     // After all other work: the rider sits on the moving horse, and the legs, body and rider take their pose.
     protected override void LateUpdate()

@@ -190,7 +190,6 @@ public sealed partial class AHorseCharacterController : Component
         }
     }
 
-
     public void UpdateOn()
     {
         HorseOn = Owned;
@@ -333,26 +332,7 @@ public sealed partial class AHorseCharacterController : Component
         }
     }
 
-    internal void SetFade(float alpha)
-    {
-        AnimalFadeDead = Math.Clamp(alpha, 0f, 1f);
-        var solid = AnimalFadeDead >= 1f && !AnimalDead;
-        var material = solid ? HorseMaterial : HorseFadeMaterial;
-        if (HorseFadeMaterial != null)
-        {
-            HorseFadeMaterial.Color = Color4.White.WithAlpha(AnimalFadeDead);
-        }
-
-        if (material == null)
-        {
-            return;
-        }
-
-        foreach (var renderer in HorseRenderers)
-        {
-            renderer.Material = material;
-        }
-    }
+    internal void SetFade(float alpha) => Death.SetFade(alpha);
 
     protected override void Update()
     {
@@ -389,7 +369,7 @@ public sealed partial class AHorseCharacterController : Component
             return;
         }
 
-        DeathStep();
+        Death.DeathStep();
 
         // Nothing more while dying or dead.
         if (AnimalDying || AnimalDead)
@@ -399,7 +379,7 @@ public sealed partial class AHorseCharacterController : Component
 
         if (AnimalFadeDead < 1f)
         {
-            FadeInStep();
+            Death.FadeInStep();
             return;
         }
 
@@ -407,8 +387,8 @@ public sealed partial class AHorseCharacterController : Component
         RangerDistance = Vector3.Distance(HorseTransform.Position, ranger.Transform.Position);
         if (RangerDistance >= HideDistance && !HorseWhistled && !Mounted)
         {
-            HideFar();
-            if (ShowWhistleAllowed(ranger))
+            Following.HideFar();
+            if (Following.ShowWhistleAllowed(ranger))
             {
                 ranger.WhistleButtonObj?.SetActive(true);
             }
@@ -443,12 +423,12 @@ public sealed partial class AHorseCharacterController : Component
         var countdown = CountdownShows;
         if (!countdown && !Mounted && !ranger.RangerInJeep && !ranger.BikeRide && ranger.RangerAbleToEnter)
         {
-            if (ShowWhistleAllowed(ranger))
+            if (Following.ShowWhistleAllowed(ranger))
             {
                 ranger.WhistleButtonObj?.SetActive(true);
             }
 
-            if (RangerDistance < MountDistance && (OurMainLoop is not { KorvathGame: true } || PortalMirrorFarFromRanger(5f)))
+            if (RangerDistance < MountDistance && (OurMainLoop is not { KorvathGame: true } || AIPortalMirror.FarFrom(OurMainLoop?.OurAIPortalMirror, OurAIHumanCharController, 5f)))
             {
                 MountHorse();
             }
@@ -471,8 +451,8 @@ public sealed partial class AHorseCharacterController : Component
             return;
         }
 
-        // 10, 11
-        FollowStep(ranger);
+        // Following the ranger, or coming when whistled.
+        Following.FollowStep(ranger);
 
         // The portal mirror.
         Surroundings.MirrorStep();
@@ -481,190 +461,20 @@ public sealed partial class AHorseCharacterController : Component
         Surroundings.WaterStep();
     }
 
-    private bool ShowWhistleAllowed(AIHumanCharacterController ranger)
-    {
-        var whistle = ranger.WhistleButtonObj;
-        if (whistle == null || whistle.ActiveSelf)
-        {
-            return false;
-        }
-
-        var strap = ranger.StrapItemObj != null && ranger.StrapItemObj.ActiveSelf;
-        return !CountdownShows && !Mounted && !ranger.TutorialRunning && !ranger.RangerInJeep && !ranger.BikeRide
-            && ranger.RangerAbleToEnter && !ranger.ItemsView && !strap;
-    }
-
-    private void HideFar()
-    {
-        if (HorseAgent != null && HorseAgent.Enabled)
-        {
-            HorseAgent.IsStopped = true;
-        }
-
-        HorseHidden = true;
-        HorseModelObj?.SetActive(false);
-        HorseColliderObj?.SetActive(false);
-        SimpleShadowObj?.SetActive(false);
-        RealShadowObj?.SetActive(false);
-        HorseSplashObj?.SetActive(false);
-        GroundSpeed = 0f;
-    }
-
     private void CountdownStep()
     {
-        if (!CountdownShows)
+        // The count has run out: the horse calls and waits to be mounted again.
+        if (EntryCountdown.Step(EnterCounterObj, EnterCounterLabel, ref EnterCounterNo, ref EnterCounterWait, CountdownFrames))
         {
-            return;
-        }
-
-        if (++EnterCounterWait % CountdownFrames == 0)
-        {
-            EnterCounterWait = 0;
-            EnterCounterNo--;
-            if (EnterCounterNo > 0)
-            {
-                ShowCount();
-            }
-        }
-
-        if (EnterCounterNo > 0)
-        {
-            return;
-        }
-
-        EnterCounterNo = 0;
-        EnterCounterObj?.SetActive(false);
-        OurAnimalSFXController?.OnCallOut();
-        HorseIdle = true;
-    }
-
-    internal void ShowCount()
-    {
-        if (EnterCounterLabel != null)
-        {
-            EnterCounterLabel.Text = CountText[Math.Clamp(EnterCounterNo, 0, 5)];
+            OurAnimalSFXController?.OnCallOut();
+            HorseIdle = true;
         }
     }
 
-    private static readonly string[] CountText = { "0", "1", "2", "3", "4", "5" };
-
-    private bool PortalMirrorFarFromRanger(float metres)
-    {
-        var mirror = OurMainLoop?.OurAIPortalMirror;
-        var ranger = OurAIHumanCharController;
-        if (mirror == null || ranger == null || !mirror.GameObject.ActiveInHierarchy)
-        {
-            return true;
-        }
-
-        return Vector3.Distance(mirror.Transform.Position, ranger.Transform.Position) > metres;
-    }
-
-    private void FollowStep(AIHumanCharacterController ranger)
-    {
-        var agent = HorseAgent;
-        var body = HorseTransform!;
-        if (agent == null)
-        {
-            return;
-        }
-
-        var carried = ranger.RangerInJeep || ranger.BikeRide;
-
-        // Follow the ranger at a walk.
-        if (HorseIdle && RangerDistance > FollowNear && RangerDistance < FollowFar)
-        {
-            StartWalk(carried);
-            if (World.Random.Range(0, 6) == 3)
-            {
-                OurAnimalSFXController?.OnCallOut();
-            }
-        }
-
-        // Keep walking towards him.
-        if (HorseWalk)
-        {
-            agent.SetDestination(ranger.Transform.Position);
-            if (HorseWhistled)
-            {
-                agent.StoppingDistance = 0f;
-                if (agent.IsPathStale)
-                {
-                    agent.ResetPath();
-                    agent.SetDestination(ranger.Transform.Position);
-                }
-
-                if (RangerDistance < FollowNear && World.Random.Range(0, 85) == 3)
-                {
-                    OurAnimalSFXController?.OnCallOut();
-                }
-            }
-            else if (RangerDistance < IdleDistance)
-            {
-                HorseSpeed = agent.Speed = HorseWalkSpeed;
-                HorseWalk = false;
-                HorseIdle = true;
-                if (World.Random.Range(0, 6) == 3)
-                {
-                    OurAnimalSFXController?.OnCallOut();
-                }
-            }
-        }
-
-        // The agent moves and turns the horse; the legs follow its speed along the heading.
-        var velocity = agent.Enabled ? agent.Velocity : Vector3.Zero;
-        GroundSpeed = Vector3.Dot(velocity, body.Forward);
-        HorseDirX = Hunter.Platform.Transform.ToEuler(body.Rotation).Y;
-    }
-
-    // The agent finds its way round what blocks the ground by itself, so following and the whistle
-    // differ here only in how near the horse stops.
-    private void StartWalk(bool rangerCarried)
-    {
-        var agent = HorseAgent!;
-        HorseWalk = true;
-        HorseIdle = false;
-        HorseSpeed = agent.Speed = HorseRunSpeed;
-        agent.Enabled = true;
-        agent.IsStopped = false;
-        agent.Acceleration = 6f;
-        agent.StoppingDistance = rangerCarried ? 12f : 4.25f;
-        agent.UpdatePosition = true;
-        agent.UpdateRotation = true;
-        agent.BaseOffset = RideHeight;
-    }
-
-
+    internal void ShowCount() => EntryCountdown.Show(EnterCounterLabel, EnterCounterNo);
 
     /// <summary>The whistle button (and the whistle key): the horse runs to the ranger until he is on it.</summary>
-    public void Whistle()
-    {
-        var ranger = OurAIHumanCharController;
-        if (!HorseOn || AnimalDying || AnimalDead || Mounted || ranger == null)
-        {
-            return;
-        }
-
-        HorseWhistled = true;
-        WhistleSound?.Play();
-        if (HorseHidden)
-        {
-            HorseHidden = false;
-            HorseModelObj?.SetActive(true);
-            HorseColliderObj?.SetActive(true);
-            SetFade(0f);
-        }
-
-        if (HorseIdle && HorseAgent != null)
-        {
-            StartWalk(ranger.RangerInJeep || ranger.BikeRide);
-            HorseAgent.SetDestination(ranger.Transform.Position);
-            if (World.Random.Range(0, 6) == 3)
-            {
-                OurAnimalSFXController?.OnCallOut();
-            }
-        }
-    }
+    public void Whistle() => Following.Whistle();
 
     public void MakePause(int number)
     {
@@ -724,73 +534,6 @@ public sealed partial class AHorseCharacterController : Component
         }
     }
 
-    public void Die()
-    {
-        if (AnimalDying || AnimalDead)
-        {
-            return;
-        }
-
-        if (Mounted && OurAIHumanCharController is { RangerDead: false })
-        {
-            // A rider who outlives his horse lands beside it rather than riding a corpse.
-            Riding.RiderLost();
-            Riding.PutRangerDown(HorseTransform!.Position - HorseTransform.Right * 1.6f);
-        }
-
-        AnimalDying = true;
-        HorseClip = ClipDie;
-        HorseClipTime = 0f;
-        GroundSpeed = 0f;
-        if (HorseAgent != null)
-        {
-            HorseAgent.Enabled = false;
-        }
-
-        OurAnimalSFXController?.OnDie();
-        OurMainLoop?.SungaAwayTweenGUIObj?.SetActive(true);
-        HorseColliderObj?.SetActive(false);
-    }
-
-    private void DeathStep()
-    {
-        if (AnimalDying && !AnimalDead && HorseClipTime >= DieSeconds)
-        {
-            AnimalDead = true;
-            SimpleShadowObj?.SetActive(false);
-            RealShadowObj?.SetActive(false);
-            SetFade(1f);
-            return;
-        }
-
-        if (!AnimalDead)
-        {
-            return;
-        }
-
-        SetFade(AnimalFadeDead - 0.02f);
-        if (AnimalFadeDead > 0f)
-        {
-            return;
-        }
-
-        HorseClip = ClipLocomotion;
-        HorseClipTime = 0f;
-        Restart();
-    }
-
-    private void FadeInStep()
-    {
-        HorseSplashObj?.SetActive(false);
-        SetFade(AnimalFadeDead + 0.05f);
-        if (AnimalFadeDead < 1f)
-        {
-            return;
-        }
-
-        if (OurSceneController != null && OurSceneController.ShadowsOn)
-        {
-            SimpleShadowObj?.SetActive(true);
-        }
-    }
+    /// <summary>Shot, blown up or on a mine: the horse dies, fades out and comes back at its start.</summary>
+    public void Die() => Death.Die();
 }

@@ -69,9 +69,18 @@ public sealed class AIPortalMirror : Component
     public WeaponStateController? OurWeaponStateController;
     public SceneController? OurSceneController;
 
-    private static readonly string[] CountText = { "0", "1", "2", "3", "4", "5" };
-
     private bool Paused => OurSceneController != null && OurSceneController.GamePaused;
+
+    /// <summary>Whether the ranger is more than <paramref name="metres"/> from the portal; no portal in play counts as far. The bike and the horse take no rider nearer to it.</summary>
+    public static bool FarFrom(AIPortalMirror? mirror, Component? ranger, float metres)
+    {
+        if (mirror == null || ranger == null || !mirror.GameObject.ActiveInHierarchy)
+        {
+            return true;
+        }
+
+        return Vector3.Distance(mirror.Transform.Position, ranger.Transform.Position) > metres;
+    }
 
     protected override void Start()
     {
@@ -132,6 +141,19 @@ public sealed class AIPortalMirror : Component
         PortalFunctioning = true;
         PortalHumanArrived = false;
         PortalAppearing = false;
+    }
+
+    /// <summary>
+    /// The ranger gets on a ride: the mirror is hidden and held still. The portal itself waits while he
+    /// rides, and once he is off its count runs on and closes it; a hidden mirror carries no one. An
+    /// edition without the portal has destroyed it, and there is nothing to hide.
+    /// </summary>
+    public void HideForRide()
+    {
+        if (!IsDestroyed)
+        {
+            HideMirror();
+        }
     }
 
     /// <summary>Chooses the destination and asks for the map areas around it.</summary>
@@ -366,15 +388,8 @@ public sealed class AIPortalMirror : Component
 
     private void CountdownStep()
     {
-        if (++EnterCounterWait % CountdownStepFrames == 0)
+        if (!EntryCountdown.Tick(EnterCounterLabel, ref EnterCounterNo, ref EnterCounterWait, CountdownStepFrames))
         {
-            EnterCounterWait = 0;
-            EnterCounterNo--;
-        }
-
-        if (EnterCounterNo > 0)
-        {
-            ShowCount();
             return;
         }
 
@@ -449,13 +464,7 @@ public sealed class AIPortalMirror : Component
         }
     }
 
-    private void ShowCount()
-    {
-        if (EnterCounterLabel != null)
-        {
-            EnterCounterLabel.Text = CountText[Math.Clamp(EnterCounterNo, 0, 5)];
-        }
-    }
+    private void ShowCount() => EntryCountdown.Show(EnterCounterLabel, EnterCounterNo);
 
     private static Quaternion HeadingOnly(Quaternion rotation)
     {

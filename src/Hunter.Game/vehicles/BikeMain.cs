@@ -185,7 +185,7 @@ public sealed partial class BikeMain : Component
     }
 
     // Every phase of getting off at once: a landing that left one set would keep the bike from being mounted again.
-    private void ClearGettingOff()
+    internal void ClearGettingOff()
     {
         HumanDismounting = HumanSomersault = HumanFalling = HumanSomersaultLand = HumanDismountHitGround = HumanFallingGreatHeight = false;
     }
@@ -227,7 +227,7 @@ public sealed partial class BikeMain : Component
         BikeStartTransform.SetPositionAndRotation(keepPosition, keepRotation);
     }
 
-    private void ShowStandingWheels(bool standing)
+    internal void ShowStandingWheels(bool standing)
     {
         foreach (var wheel in BikeWheelsObj)
         {
@@ -238,7 +238,7 @@ public sealed partial class BikeMain : Component
         BikeRideWheelsObj?.SetActive(!standing && !brimlow);
     }
 
-    private void SetRideFlags(bool riding)
+    internal void SetRideFlags(bool riding)
     {
         if (OurShooterGameCamera != null)
         {
@@ -303,22 +303,22 @@ public sealed partial class BikeMain : Component
         // Getting off.
         if (HumanDismounting)
         {
-            GettingOffStep();
-            Pose();
+            GettingOff.Step();
+            Figure.Pose();
             return;
         }
 
         // Getting on.
         if (BikeMount)
         {
-            MountStep();
-            Pose();
+            Mounting.Step();
+            Figure.Pose();
             return;
         }
 
         // Parked or ridden.
         ParkedOrRidingStep();
-        Pose();
+        Figure.Pose();
     }
 
     private void DeadStop()
@@ -365,7 +365,7 @@ public sealed partial class BikeMain : Component
             if (GasCansNo > 0 || GasLevelNo > 0 || UnlimtedGas)
             {
                 ShowFuel();
-                if (OurMainLoop is not { KorvathGame: true } || PortalMirrorFar())
+                if (OurMainLoop is not { KorvathGame: true } || AIPortalMirror.FarFrom(OurMainLoop?.OurAIPortalMirror, OurAIHumanCharController, 5f))
                 {
                     BikeMountSetup();
                 }
@@ -400,7 +400,7 @@ public sealed partial class BikeMain : Component
         }
 
         // Lean the rider with the bike.
-        RiderPose();
+        Figure.Lean();
 
         // Wheels on the ground leave a trail.
         var grounded = Vehicle != null && Vehicle.GroundedWheels > 0;
@@ -416,17 +416,5 @@ public sealed partial class BikeMain : Component
         {
             WaterCheckCount = 0;
         }
-    }
-
-    private bool PortalMirrorFar()
-    {
-        var mirror = OurMainLoop?.OurAIPortalMirror;
-        var ranger = OurAIHumanCharController;
-        if (mirror == null || ranger == null || !mirror.GameObject.ActiveInHierarchy)
-        {
-            return true;
-        }
-
-        return Vector3.Distance(mirror.Transform.Position, ranger.Transform.Position) > 5f;
     }
 }

@@ -386,103 +386,16 @@ public sealed partial class CarMain : Component
     /// <summary>Frames the jeep spends within 6 m of each mine slot (1 to 3); the 91st running sets it off.</summary>
     public int[] ProxMineExplodeCount = new int[4];
 
-    public const float MineReach = 6f;
-    public const int MineFrames = 90;
+    public const float MineReach = VehicleMines.Reach;
+    public const int MineFrames = VehicleMines.Frames;
 
     // A mine the ranger laid beeps faster while the jeep stands over it, and goes off if it stays.
-    private bool MineStep()
-    {
-        var ranger = OurAIHumanCharController;
-        var seat = HumanSubTransform ?? JeepTransform;
-        if (ranger == null || seat == null)
-        {
-            return false;
-        }
+    private bool MineStep() => VehicleMines.Step(World, OurMainLoop, OurAIHumanCharController, HumanSubTransform ?? JeepTransform, ProxMineExplodeCount);
 
-        var slots = Math.Min(Math.Min(ranger.ProxMineActive.Length, ranger.ProxMineTransform.Length), ProxMineExplodeCount.Length);
-        for (var slot = 1; slot < slots; slot++)
-        {
-            var mine = ranger.ProxMineTransform[slot];
-            if (!ranger.ProxMineActive[slot] || mine == null)
-            {
-                continue;
-            }
+    // The engine left idling falls silent as the count runs out.
+    private void CountdownStep() => EntryCountdown.Step(JeepEnterCounterObj, JeepEnterCounterLabel, ref JeepEnterCounterNo, ref JeepEnterCounterWait, 21, EngineIdleSound);
 
-            var beep = slot < ranger.ProxMinesSound.Length ? ranger.ProxMinesSound[slot] : null;
-            if (Vector3.Distance(seat.Position, mine.Position) > MineReach)
-            {
-                if (beep != null)
-                {
-                    beep.Pitch = 1f;
-                }
-
-                ProxMineExplodeCount[slot] = 0;
-                continue;
-            }
-
-            if (beep != null)
-            {
-                beep.Pitch = 2f;
-            }
-
-            if (++ProxMineExplodeCount[slot] <= MineFrames)
-            {
-                continue;
-            }
-
-            ProxMineExplodeCount[slot] = 0;
-            if (ranger.MineExposion != null)
-            {
-                World.Instantiate(ranger.MineExposion, mine.Position, Quaternion.Identity).SetActive(true);
-            }
-
-            OurMainLoop?.AnimalsObj?.BroadcastMessage(MessageNames.TurnMineOff, slot);
-            ranger.TurnMineOff(slot);
-            ranger.OnDie();
-            return true;
-        }
-
-        return false;
-    }
-
-    private void CountdownStep()
-    {
-        if (JeepEnterCounterObj == null || !JeepEnterCounterObj.ActiveSelf)
-        {
-            return;
-        }
-
-        if (++JeepEnterCounterWait % 21 == 0)
-        {
-            JeepEnterCounterWait = 0;
-            JeepEnterCounterNo--;
-        }
-
-        if (JeepEnterCounterNo > 0)
-        {
-            ShowCount();
-            return;
-        }
-
-        JeepEnterCounterNo = 0;
-        if (EngineIdleSound != null)
-        {
-            EngineIdleSound.Volume = 0.8f;
-            EngineIdleSound.Stop();
-        }
-
-        JeepEnterCounterObj.SetActive(false);
-    }
-
-    internal void ShowCount()
-    {
-        if (JeepEnterCounterLabel != null)
-        {
-            JeepEnterCounterLabel.Text = CountText[Math.Clamp(JeepEnterCounterNo, 0, 5)];
-        }
-    }
-
-    private static readonly string[] CountText = { "0", "1", "2", "3", "4", "5" };
+    internal void ShowCount() => EntryCountdown.Show(JeepEnterCounterLabel, JeepEnterCounterNo);
 
     private void DeadStep()
     {

@@ -33,6 +33,7 @@ public sealed class HorseRiding
         director?.FadeIn();
         ranger.CampFireButtonObj?.SetActive(false);
         ranger.NightVisionOff();
+        director?.OurAIPortalMirror?.HideForRide();
 
         // Seated: the ride begins.
         _horse.HorseRide = true;
@@ -443,61 +444,17 @@ public sealed class HorseRiding
         _horse.RiderClipTime = 0f;
     }
 
-    // A mine the ranger laid beeps faster while the horse stands over it, and goes off if it stays.
+    // A mine the ranger laid beeps faster while the horse stands over it, and goes off if it stays,
+    // killing the horse with its rider. Exactly 6 m off counts as out of reach for the horse.
     internal bool MineStep()
     {
-        var ranger = _horse.OurAIHumanCharController;
-        var seat = _horse.HumanSubTransform ?? _horse.HorseTransform;
-        if (ranger == null || seat == null)
+        if (!VehicleMines.Step(_horse.World, _horse.OurMainLoop, _horse.OurAIHumanCharController, _horse.HumanSubTransform ?? _horse.HorseTransform, _horse.ProxMineExplodeCount, edgeIsFar: true))
         {
             return false;
         }
 
-        var slots = Math.Min(Math.Min(ranger.ProxMineActive.Length, ranger.ProxMineTransform.Length), _horse.ProxMineExplodeCount.Length);
-        for (var slot = 1; slot < slots; slot++)
-        {
-            var mine = ranger.ProxMineTransform[slot];
-            if (!ranger.ProxMineActive[slot] || mine == null)
-            {
-                continue;
-            }
-
-            var beep = slot < ranger.ProxMinesSound.Length ? ranger.ProxMinesSound[slot] : null;
-            if (Vector3.Distance(seat.Position, mine.Position) >= AHorseCharacterController.MineReach)
-            {
-                if (beep != null)
-                {
-                    beep.Pitch = 1f;
-                }
-
-                _horse.ProxMineExplodeCount[slot] = 0;
-                continue;
-            }
-
-            if (beep != null)
-            {
-                beep.Pitch = 2f;
-            }
-
-            if (++_horse.ProxMineExplodeCount[slot] <= AHorseCharacterController.MineFrames)
-            {
-                continue;
-            }
-
-            _horse.ProxMineExplodeCount[slot] = 0;
-            if (ranger.MineExposion != null)
-            {
-                _horse.World.Instantiate(ranger.MineExposion, mine.Position, Quaternion.Identity).SetActive(true);
-            }
-
-            _horse.OurMainLoop?.AnimalsObj?.BroadcastMessage(MessageNames.TurnMineOff, slot);
-            ranger.TurnMineOff(slot);
-            ranger.OnDie();
-            RiderLost();
-            _horse.Die();
-            return true;
-        }
-
-        return false;
+        RiderLost();
+        _horse.Die();
+        return true;
     }
 }

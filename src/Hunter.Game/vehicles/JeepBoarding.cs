@@ -31,6 +31,7 @@ public sealed class JeepBoarding
         ranger?.NightVisionOff();
         ranger?.ItemVeiwClose();
         ranger?.CampFireButtonObj?.SetActive(false);
+        _car.OurMainLoop?.OurAIPortalMirror?.HideForRide();
 
         // Start the engine.
         _car.EngineStartSound?.Play();

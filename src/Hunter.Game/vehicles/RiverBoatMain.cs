@@ -90,8 +90,6 @@ public sealed class RiverBoatMain : Component
     public UiLabel? EnterCounterLabel;
     public AudioSource? EngineIdleSound;
 
-    private static readonly string[] CountText = { "0", "1", "2", "3", "4", "5" };
-
     // Every distance the exit ray can report, with two decimals, made once so the label allocates nothing.
     private static readonly string[] DistanceText = BuildDistanceText();
 
@@ -403,42 +401,10 @@ public sealed class RiverBoatMain : Component
         }
     }
 
-    private void CountdownStep()
-    {
-        if (EnterCounterObj == null || !EnterCounterObj.ActiveSelf)
-        {
-            return;
-        }
+    // The engine left idling falls silent as the count runs out.
+    private void CountdownStep() => EntryCountdown.Step(EnterCounterObj, EnterCounterLabel, ref EnterCounterNo, ref EnterCounterWait, CountdownStepFrames, EngineIdleSound);
 
-        if (++EnterCounterWait % CountdownStepFrames == 0)
-        {
-            EnterCounterWait = 0;
-            EnterCounterNo--;
-        }
-
-        if (EnterCounterNo > 0)
-        {
-            ShowCount();
-            return;
-        }
-
-        EnterCounterNo = 0;
-        if (EngineIdleSound != null)
-        {
-            EngineIdleSound.Volume = 0.8f;
-            EngineIdleSound.Stop();
-        }
-
-        EnterCounterObj.SetActive(false);
-    }
-
-    private void ShowCount()
-    {
-        if (EnterCounterLabel != null)
-        {
-            EnterCounterLabel.Text = CountText[Math.Clamp(EnterCounterNo, 0, 5)];
-        }
-    }
+    private void ShowCount() => EntryCountdown.Show(EnterCounterLabel, EnterCounterNo);
 
     private void HoldAtSeat()
     {

@@ -10,7 +10,12 @@ namespace Hunter.Game.Tests.Vehicles;
 internal sealed class PortalHunt : KeyedHunt
 {
     public PortalHunt()
-        : base(HuntFixture.TutorialDone((SaveKeys.ShopSQBought(36), 1)))
+        : this(HuntFixture.TutorialDone((SaveKeys.ShopSQBought(36), 1)))
+    {
+    }
+
+    public PortalHunt(Dictionary<string, int> saved)
+        : base(saved)
     {
         Portal = Hunt.MainLoop.OurAIPortalMirror!;
     }
@@ -142,5 +147,67 @@ public sealed class PortalTests
         Assert.True(hunt.StepsUntil(() => !portal.PortalAppearing, 40) > 0);
         hunt.Steps(1);
         Assert.True(portal.PortalHumanArrived);
+    }
+
+    [Theory]
+    [InlineData("horse")]
+    [InlineData("bike")]
+    [InlineData("jeep")]
+    public void An_open_mirror_is_hidden_as_the_ranger_gets_on_a_ride_and_carries_no_one_after_he_is_off(string ride)
+    {
+        // The mirror, the three rides and fuel for the two with engines.
+        var hunt = new PortalHunt(HuntFixture.TutorialDone(
+            (SaveKeys.ShopSQBought(36), 1), (SaveKeys.ShopSQBought(35), 1), (SaveKeys.ShopSQBought(17), 1), (SaveKeys.ShopSQBought(6), 1),
+            (SaveKeys.GasLevelNo, 100), (SaveKeys.GasCansNo, 1)));
+        var portal = hunt.Portal;
+        var director = hunt.Hunt.MainLoop;
+        var horse = director.HorseObj!.GetComponent<AHorseCharacterController>()!;
+        hunt.Throw();
+        Assert.True(hunt.StepsUntil(() => portal.PortalFunctioning && !portal.PortalAppearing && !portal.PortalHumanThrow, 200) > 0, "the mirror never opened");
+        Assert.True(portal.PortalMirrorObj!.ActiveSelf);
+
+        // The ride stands 30 m off the mirror; the ranger walks up to it from 4 m with W until he is on.
+        var at = hunt.Ranger.Transform.Position;
+        Assert.Null(ConsoleCommands.Execute(hunt.Hunt.World, FormattableString.Invariant($"teleport {at.X + 30f} {at.Z} 90")));
+        hunt.Steps(1);
+        Assert.Null(ConsoleCommands.Execute(hunt.Hunt.World, ride + " here"));
+        if (ride == "horse")
+        {
+            Assert.True(hunt.StepsUntil(() => horse.AnimalFadeDead >= 1f, 60) > 0, "the horse never faded in");
+        }
+
+        hunt.Steps(1);
+        Assert.True(portal.PortalMirrorObj.ActiveSelf, "the mirror went before anyone got on a ride");
+        Func<bool> on = ride switch
+        {
+            "horse" => () => horse.Mounted,
+            "bike" => () => director.OurBikeMain!.Mounted,
+            _ => () => director.OurCarMain!.Mounted,
+        };
+        Assert.Null(ConsoleCommands.Execute(hunt.Hunt.World, ride + " near 4"));
+        hunt.Keys.Down(Key.W);
+        var steps = hunt.StepsUntil(on, 120);
+        hunt.Keys.Up(Key.W);
+        Assert.True(steps > 0, $"walking up to the {ride} did not get him on it");
+        Assert.False(portal.PortalMirrorObj.ActiveSelf, $"the mirror still shows with the ranger on the {ride}");
+        Assert.True(portal.PortalRigidBody!.IsKinematic);
+
+        // Riding, the portal waits; it stays hidden all the while.
+        hunt.Steps(60);
+        Assert.True(on());
+        Assert.False(portal.PortalMirrorObj.ActiveSelf);
+        Assert.True(portal.PortalOn);
+
+        // Off again (E), the count runs on and closes the portal without the mirror coming back.
+        hunt.Keys.Tap(Key.E);
+        Assert.True(hunt.StepsUntil(() => !on(), 300) > 0, $"he never got off the {ride}");
+
+        // He walks off, so the ride's own count does not put him straight back on it.
+        at = hunt.Ranger.Transform.Position;
+        Assert.Null(ConsoleCommands.Execute(hunt.Hunt.World, FormattableString.Invariant($"teleport {at.X} {at.Z + 20f} 0")));
+        var shown = false;
+        Assert.True(hunt.StepsUntil(() => (shown |= portal.PortalMirrorObj.ActiveSelf) || !portal.PortalOn, 400) > 0, "the portal never closed");
+        Assert.False(shown, "the hidden mirror came back");
+        Assert.False(portal.PortalHumanArrived);
     }
 }
