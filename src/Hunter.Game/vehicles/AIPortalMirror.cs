@@ -71,15 +71,20 @@ public sealed class AIPortalMirror : Component
 
     private bool Paused => OurSceneController != null && OurSceneController.GamePaused;
 
-    /// <summary>Whether the ranger is more than <paramref name="metres"/> from the portal; no portal in play counts as far. The bike and the horse take no rider nearer to it.</summary>
+    /// <summary>
+    /// Whether the ranger is more than <paramref name="metres"/> from the thrown mirror; no mirror standing
+    /// counts as far. The bike and the horse take no rider nearer to it. Measured from the mirror itself:
+    /// the portal's own object stays at the map's origin wherever the mirror lands.
+    /// </summary>
     public static bool FarFrom(AIPortalMirror? mirror, Component? ranger, float metres)
     {
-        if (mirror == null || ranger == null || !mirror.GameObject.ActiveInHierarchy)
+        var standing = mirror?.PortalMirrorTransform;
+        if (mirror == null || ranger == null || standing == null || !mirror.GameObject.ActiveInHierarchy || !standing.GameObject.ActiveInHierarchy)
         {
             return true;
         }
 
-        return Vector3.Distance(mirror.Transform.Position, ranger.Transform.Position) > metres;
+        return Vector3.Distance(standing.Position, ranger.Transform.Position) > metres;
     }
 
     protected override void Start()

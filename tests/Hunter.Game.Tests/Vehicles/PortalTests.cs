@@ -210,4 +210,25 @@ public sealed class PortalTests
         Assert.False(shown, "the hidden mirror came back");
         Assert.False(portal.PortalHumanArrived);
     }
+
+    [Theory]
+    [InlineData(3f, false)]
+    [InlineData(4.9f, false)]
+    [InlineData(5.1f, true)]
+    [InlineData(30f, true)]
+    public void The_bike_and_the_horse_take_no_rider_within_5_m_of_the_standing_mirror(float metres, bool far)
+    {
+        var hunt = new PortalHunt();
+        var portal = hunt.Portal;
+
+        // Before a throw no mirror stands anywhere, so nothing is near it.
+        Assert.True(AIPortalMirror.FarFrom(portal, hunt.Ranger, 5f));
+        hunt.Throw();
+        Assert.True(hunt.StepsUntil(() => portal.PortalFunctioning && !portal.PortalAppearing && !portal.PortalHumanThrow, 200) > 0, "the mirror never opened");
+
+        // The ranger stands to the mirror's side, where it does not carry him.
+        var mirror = portal.PortalMirrorTransform!.Position;
+        hunt.Ranger.Transform.Position = mirror + new Vector3(metres, 0f, 0f);
+        Assert.Equal(far, AIPortalMirror.FarFrom(portal, hunt.Ranger, 5f));
+    }
 }
