@@ -162,19 +162,10 @@ public sealed class AIBrontosaurusController : GroundCreature
     public void UpdateOn(int ignored)
     {
         _ = ignored;
-        var unlocked = OurMainLoop?.AnimalsUnlocked;
-        if (unlocked != null && (uint)AnimalNo < (uint)unlocked.Length && unlocked[AnimalNo])
-        {
-            AnimalOn = true;
-            AnimalCodeObj?.SetActive(true);
-        }
+        CreatureUnlocks.SwitchOnIfOwned(this, AnimalNo);
     }
 
-    public void AnimalsOff()
-    {
-        AnimalOn = false;
-        AnimalObj?.SetActive(false);
-    }
+    public void AnimalsOff() => CreatureUnlocks.SwitchOff(this);
 
     public void Explosion(Vector3 ExplodePosition)
     {

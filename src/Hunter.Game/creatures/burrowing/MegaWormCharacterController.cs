@@ -111,8 +111,7 @@ public sealed class MegaWormCharacterController : Creature
 
     public void UpdateOn()
     {
-        var unlocked = OurMainLoop?.AnimalsUnlocked;
-        WormOn = unlocked != null && (uint)AnimalShopNo < (uint)unlocked.Length && unlocked[AnimalShopNo];
+        WormOn = CreatureUnlocks.Owns(OurMainLoop, AnimalShopNo);
         if (!WormOn)
         {
             Worm?.SetActive(false);

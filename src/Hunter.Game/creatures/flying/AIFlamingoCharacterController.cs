@@ -88,33 +88,6 @@ public sealed class AIFlamingoCharacterController : FlyingCreature
 
     // ================= Messages =================
 
-    public void Restart()
-    {
-        UpdateOn();
-        GameBegin = true;
-        Activate();
-    }
-
-    public void UpdateOn()
-    {
-        var unlocked = OurMainLoop?.AnimalsUnlocked;
-        if (unlocked != null && (uint)AnimalShopNo < (uint)unlocked.Length && unlocked[AnimalShopNo])
-        {
-            AnimalOn = true;
-            AnimalCodeObj?.SetActive(true);
-        }
-        else
-        {
-            AnimalsOff();
-        }
-    }
-
-    public void AnimalsOff()
-    {
-        AnimalOn = false;
-        AnimalObj?.SetActive(false);
-    }
-
     protected override void HoldMovement()
     {
         CreatureLooks.SetAnimationSpeed(AnimalWalkAnimation, 0f);

@@ -91,31 +91,9 @@ public sealed class AIInsectCharacterController : FlyingCreature
 
     // ================= Messages =================
 
-    public void Restart()
+    public override void AnimalsOff()
     {
-        UpdateOn();
-        GameBegin = true;
-        Activate();
-    }
-
-    public void UpdateOn()
-    {
-        var unlocked = OurMainLoop?.AnimalsUnlocked;
-        if (unlocked != null && (uint)AnimalShopNo < (uint)unlocked.Length && unlocked[AnimalShopNo])
-        {
-            AnimalOn = true;
-            AnimalCodeObj?.SetActive(true);
-        }
-        else
-        {
-            AnimalsOff();
-        }
-    }
-
-    public void AnimalsOff()
-    {
-        AnimalOn = false;
-        AnimalObj?.SetActive(false);
+        base.AnimalsOff();
         SetFlag(DangerFlags, FlockSlot, true);
     }
 
@@ -133,12 +111,6 @@ public sealed class AIInsectCharacterController : FlyingCreature
 
         MakeFly();
         OurAnimalSFXController?.OnCallOut();
-    }
-
-    protected override void HideShadows()
-    {
-        AnimalShadowObj?.SetActive(false);
-        AnimalShadowRealObj?.SetActive(false);
     }
 
     // ================= Life =================

@@ -86,20 +86,8 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
 
     // ================= Messages =================
 
-    public void Restart()
-    {
-        UpdateOn();
-        GameBegin = true;
-        Activate();
-    }
-
-    public void UpdateOn() => AnimalOn = true;
-
-    public void AnimalsOff()
-    {
-        AnimalOn = false;
-        AnimalObj?.SetActive(false);
-    }
+    /// <summary>The pterodactyl is on whatever the player owns.</summary>
+    public override void UpdateOn() => AnimalOn = true;
 
     // The agent keeps flying through a pause; only the wings stop.
     protected override void HoldMovement()
@@ -108,12 +96,6 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
 
     protected override void ResumeMovement()
     {
-    }
-
-    protected override void HideShadows()
-    {
-        AnimalShadowObj?.SetActive(false);
-        AnimalShadowRealObj?.SetActive(false);
     }
 
     // ================= Life =================

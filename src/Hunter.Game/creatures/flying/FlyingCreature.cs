@@ -69,6 +69,24 @@ public abstract class FlyingCreature : GroundCreature
 
     // ================= Messages =================
 
+    public void Restart()
+    {
+        UpdateOn();
+        GameBegin = true;
+        Activate();
+    }
+
+    /// <summary>On or off by whether the player owns this kind.</summary>
+    public virtual void UpdateOn()
+    {
+        if (!CreatureUnlocks.SwitchOnIfOwned(this, AnimalShopNo))
+        {
+            AnimalsOff();
+        }
+    }
+
+    public virtual void AnimalsOff() => CreatureUnlocks.SwitchOff(this);
+
     public void TurnGasOn() => GasCanisterOn = true;
 
     public void TurnGasOff() => GasCanisterOn = false;

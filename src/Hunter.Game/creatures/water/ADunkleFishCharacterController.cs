@@ -166,8 +166,7 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
     /// <summary>On or off by whether the player owns this kind; the plesiosaur never swims the jeep editions' lake.</summary>
     public void UpdateOn()
     {
-        var unlocked = OurMainLoop?.AnimalsUnlocked;
-        AnimalOn = unlocked != null && (uint)AnimalShopNo < (uint)unlocked.Length && unlocked[AnimalShopNo] && !(Plesiosaur && OldOstrel);
+        AnimalOn = CreatureUnlocks.Owns(OurMainLoop, AnimalShopNo) && !(Plesiosaur && OldOstrel);
         if (AnimalOn)
         {
             AnimalCodeObj?.SetActive(true);
