@@ -142,8 +142,7 @@ public static class AnimalSetScenes
         var agent = code.AddComponent<NavAgent>();
         agent.Enabled = false;
         agent.AngularSpeed = 160f;
-        var opaque = new Material(name, Color4.White);
-        var fade = new Material(name + "Fade", Color4.White.WithAlpha(0f)) { Transparent = true };
+        var (opaque, fade) = CreatureWiring.Materials(name);
         var body = CreatureBodies.Build(scene, name, kind.Body, code, opaque);
         CreatureBodies.AddGaitClips(body, kind.Body);
         var col = scene.CreateObject(name + "Col", body.Root);
@@ -190,8 +189,7 @@ public static class AnimalSetScenes
     {
         var name = kind.InstanceName(slot);
         var code = scene.CreateObject(name, set);
-        var opaque = new Material(name, Color4.White);
-        var fade = new Material(name + "Fade", Color4.White.WithAlpha(0f)) { Transparent = true };
+        var (opaque, fade) = CreatureWiring.Materials(name);
         var body = CreatureBodies.Build(scene, name, kind.Body, code, opaque);
         CreatureBodies.AddStillClips(body, kind.Body);
         var col = scene.CreateObject(name + "Col", body.Root);
@@ -304,8 +302,7 @@ public static class AnimalSetScenes
             agent.AreaMask = NavArea.Shore;
         }
 
-        var opaque = new Material(name, Color4.White);
-        var fade = new Material(name + "Fade", Color4.White.WithAlpha(0f)) { Transparent = true };
+        var (opaque, fade) = CreatureWiring.Materials(name);
         var body = CreatureBodies.Build(scene, name, kind.Body, code, opaque);
         var bodyObj = body.Root;
 
@@ -475,14 +472,7 @@ public static class AnimalSetScenes
         ai.AnimalUniqueNo = unique;
         ai.AnimalHitCountDie = kind.HitPoints;
         ai.XpAddValue = kind.Xp;
-        ai.AnimalObj = bodyObj;
-        ai.AnimalAnimation = body.Animation;
-        ai.AnimalMaterial = opaque;
-        ai.AnimalFadeMaterial = fade;
-        ai.AnimalRenderers = body.Renderers;
-        ai.AnimalColTrans = col.Transform;
-        ai.AnimalRigidbody = rigidBody;
-        ai.HitParticles = blood;
+        CreatureWiring.WireBody(ai, bodyObj, body.Animation, body.Renderers, col, rigidBody, opaque, fade, blood);
     }
 
     private static GameObject Effect(SceneBuilder scene, GameObject parent, string name, Color4 color, float size, int frames)

@@ -290,22 +290,8 @@ public sealed class AIBrontosaurusController : GroundCreature
         }
 
         SetLook(noLook: false, rangerLook: true);
-        if (SfxCanCallOut)
-        {
-            OurAnimalSFXController?.OnCallOut();
-        }
-        else if (SfxCanRoar)
-        {
-            OurAnimalSFXController?.OnRoar();
-        }
-        else
-        {
-            OurAnimalSFXController?.OnDie();
-        }
-
-        var onFoot = OurAIHumanCharController == null || !OurAIHumanCharController.RangerInJeep;
-        var canRun = OurSceneController == null || OurSceneController.RangerCanRun;
-        if (onFoot && canRun ? AnimalScaredOfRanger : AnimalScaredOfRangerJeep)
+        CreatureAlarm.Sound(OurAnimalSFXController, SfxCanCallOut, SfxCanRoar);
+        if (CreatureAlarm.Flees(this, AnimalScaredOfRanger, AnimalScaredOfRangerJeep))
         {
             NewDest();
         }
@@ -405,9 +391,7 @@ public sealed class AIBrontosaurusController : GroundCreature
             AnimalObj.SetActive(false);
             AnimalWaterSplashStanding?.SetActive(false);
             HideShadows();
-            AnimalStandIdle = true;
-            IdleCount = 0;
-            IdleCountMax = World.Random.Range(90, 600);
+            WanderSteps.Stand(this);
         }
 
         if (RangerDistance > AnimalTooFarDistance && !Brontosaurus)
@@ -493,25 +477,7 @@ public sealed class AIBrontosaurusController : GroundCreature
 
     private void Idle()
     {
-        IdleCount++;
-        if (AnimalStandIdle)
-        {
-            if (IdleCount >= IdleCountMax)
-            {
-                IdleDest();
-            }
-        }
-        else if (IdleCount >= IdleCountMax)
-        {
-            AnimalStandIdle = true;
-            IdleCount = 0;
-            IdleCountMax = World.Random.Range(90, 600);
-            if (AnimalAgent is { Enabled: true } agent)
-            {
-                agent.IsStopped = true;
-            }
-        }
-
+        WanderSteps.Step(this);
         if (RangerDistance >= RangerAttackDistance || RangerDead || !RangerReady)
         {
             return;

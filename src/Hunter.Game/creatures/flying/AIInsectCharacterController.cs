@@ -117,15 +117,11 @@ public sealed class AIInsectCharacterController : FlyingCreature
 
     public override void Activate()
     {
-        if (!AnimalOn)
+        if (!BeginFlight(readRange: true))
         {
-            AnimalObj?.SetActive(false);
             return;
         }
 
-        CopyQuality();
-        AnimalInRangeDistance = InRangeFromDirector();
-        AnimalCodeObj?.SetActive(true);
         AnimalObj?.SetActive(true);
         AnimalIdle = true;
         AnimalHurt = AnimalAttack = AnimalChaseRanger = AnimalRunAwayRanger = AnimalDying = AnimalDead = false;
@@ -217,22 +213,8 @@ public sealed class AIInsectCharacterController : FlyingCreature
             AnimalAgent.IsStopped = false;
         }
 
-        if (SfxCanCallOut)
-        {
-            OurAnimalSFXController?.OnCallOut();
-        }
-        else if (SfxCanRoar)
-        {
-            OurAnimalSFXController?.OnRoar();
-        }
-        else
-        {
-            OurAnimalSFXController?.OnDie();
-        }
-
-        var onFoot = OurAIHumanCharController == null || !OurAIHumanCharController.RangerInJeep;
-        var canRun = OurSceneController == null || OurSceneController.RangerCanRun;
-        if (onFoot && canRun ? AnimalScaredOfRanger : AnimalScaredOfRangerJeep)
+        CreatureAlarm.Sound(OurAnimalSFXController, SfxCanCallOut, SfxCanRoar);
+        if (CreatureAlarm.Flees(this, AnimalScaredOfRanger, AnimalScaredOfRangerJeep))
         {
             NewDest();
         }

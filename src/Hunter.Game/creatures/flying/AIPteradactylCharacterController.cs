@@ -102,14 +102,12 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
 
     public override void Activate()
     {
-        if (!AnimalOn)
+        // The pterodactyl reads its range once, at the start: it steers by distances of its own.
+        if (!BeginFlight(readRange: false))
         {
-            AnimalObj?.SetActive(false);
             return;
         }
 
-        CopyQuality();
-        AnimalCodeObj?.SetActive(true);
         AnimalDying = PterdactylDying = false;
         AnimalDead = PterdactylDead = false;
         PterdactylHitCount = 0f;

@@ -67,6 +67,28 @@ public abstract class FlyingCreature : GroundCreature
         }
     }
 
+    /// <summary>
+    /// The start of a new flight: a flyer that is off stays hidden (false); one that is on takes the
+    /// quality settings afresh, re-reads its range from the director if asked, and switches its code on.
+    /// </summary>
+    protected bool BeginFlight(bool readRange)
+    {
+        if (!AnimalOn)
+        {
+            AnimalObj?.SetActive(false);
+            return false;
+        }
+
+        CopyQuality();
+        if (readRange)
+        {
+            AnimalInRangeDistance = InRangeFromDirector();
+        }
+
+        AnimalCodeObj?.SetActive(true);
+        return true;
+    }
+
     // ================= Messages =================
 
     public void Restart()

@@ -374,7 +374,7 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
             Swim();
         }
 
-        // 7, 8, 9
+        // 7, 8, 9: the end of the death clip and the fade out, or a living body fading in.
         if (RunDeathAndFade(ClipNames.Die))
         {
             ShowShadowForLevel();
