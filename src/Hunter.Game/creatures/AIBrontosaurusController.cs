@@ -299,6 +299,7 @@ public sealed class AIBrontosaurusController : GroundCreature
         {
             AnimalChaseRanger = true;
             AnimalChaseTime = 0;
+            // From the world's source, the agent sent straight at the ranger; a flyer draws from its own and flies at its speed.
             AnimalChaseTimeMax = World.Random.Range(200, AnimalEndurance);
             if (RangerTransform != null && AnimalAgent != null)
             {
@@ -310,6 +311,7 @@ public sealed class AIBrontosaurusController : GroundCreature
         RangerAttackDistance = World.Random.Range(RangerAttackDistanceMin, RangerAttackDistanceMax);
     }
 
+    // Unlike the ground controller's, this calm draws no new agent speed and no new chase length.
     public override void MakeIdle()
     {
         AnimalIdle = true;
@@ -344,6 +346,7 @@ public sealed class AIBrontosaurusController : GroundCreature
             return;
         }
 
+        // Unlike the fish, a herd animal comes back with its torso and shadows, and calms down at once.
         if (AnimalObj is { ActiveSelf: false })
         {
             AnimalColObj?.SetActive(true);
@@ -577,13 +580,12 @@ public sealed class AIBrontosaurusController : GroundCreature
 
     private void WaterCheck()
     {
-        WaterCheckCount++;
-        if (WaterCheckCount < AnimalWaterNo + 31)
+        if (!WaterProbe.Due(ref WaterCheckCount, AnimalWaterNo))
         {
             return;
         }
 
-        WaterCheckCount = 0;
+        // Unlike the herd controller's, the ray starts above the body, on every layer, and no kind of it swims.
         var probe = Self.Position + Vector3.UnitY;
         if (AnimalWaterSplashStanding == null || !World.Physics.Raycast(probe, -Vector3.UnitY, 10f, out var hit))
         {

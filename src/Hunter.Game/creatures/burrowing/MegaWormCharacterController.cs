@@ -276,16 +276,7 @@ public sealed class MegaWormCharacterController : Creature
             return;
         }
 
-        var ranger = OurAIHumanCharController;
-        if (ranger != null)
-        {
-            if (ranger.BoneStartTransform != null)
-            {
-                ranger.BoneStartTransform.Position = Self.Position;
-            }
-
-            ranger.SendMessage(RangerMessages.BoneReward);
-        }
+        KillRewards.StartBones(OurAIHumanCharController, Self.Position);
 
         WormAnimation?.CrossFade(BurrowerClips.WormDeath);
         WormDying = WormDead = true;

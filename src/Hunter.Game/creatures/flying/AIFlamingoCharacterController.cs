@@ -69,12 +69,7 @@ public sealed class AIFlamingoCharacterController : FlyingCreature
 
     protected override void Start()
     {
-        if (OurGameControlScripts == null)
-        {
-            FindLinks();
-        }
-
-        CopyQuality();
+        PrepareFlight();
         AnimalInRangeDistance = OurMainLoop?.FarClipPlaneMax ?? AnimalInRangeDistance;
         var scene = OurSceneController;
         if (scene != null)
@@ -393,13 +388,12 @@ public sealed class AIFlamingoCharacterController : FlyingCreature
 
     private void CheckWater()
     {
-        WaterCheckCount++;
-        if (WaterCheckCount < AnimalWaterNo + 31)
+        if (!WaterProbe.Due(ref WaterCheckCount, AnimalWaterNo))
         {
             return;
         }
 
-        WaterCheckCount = 0;
+        // Unlike the other kinds, the flamingo wades: its ripple is the moving splash, not the standing one.
         var from = Self.Position + new Vector3(0f, 1f, 0f);
         if (!World.Physics.Raycast(from, -Vector3.UnitY, 10f, out var hit, Layers.AllLayers))
         {

@@ -77,12 +77,7 @@ public sealed class AIInsectCharacterController : FlyingCreature
 
     protected override void Start()
     {
-        if (OurGameControlScripts == null)
-        {
-            FindLinks();
-        }
-
-        CopyQuality();
+        PrepareFlight();
         AnimalInRangeDistance = OurMainLoop?.FarClipPlaneMax ?? AnimalInRangeDistance;
         var scene = OurSceneController;
         SpawnMin = 0;
@@ -222,6 +217,7 @@ public sealed class AIInsectCharacterController : FlyingCreature
         {
             AnimalChaseRanger = true;
             AnimalChaseTime = 0;
+            // From the flyers' own source, flying at the ranger at full speed; the walkers draw from the world's.
             AnimalChaseTimeMax = Rand.Range(200, AnimalEndurance);
             if (RangerTransform != null)
             {
@@ -541,13 +537,12 @@ public sealed class AIInsectCharacterController : FlyingCreature
 
     private void CheckWater()
     {
-        WaterCheckCount++;
-        if (WaterCheckCount < AnimalWaterNo + 31)
+        if (!WaterProbe.Due(ref WaterCheckCount, AnimalWaterNo))
         {
             return;
         }
 
-        WaterCheckCount = 0;
+        // Unlike a walker's, a flyer ripples the water only when it skims within 4 of it.
         if (!World.Physics.Raycast(Self.Position, -Vector3.UnitY, 10f, out var hit, Layers.AllLayers))
         {
             return;

@@ -64,12 +64,7 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
 
     protected override void Start()
     {
-        if (OurGameControlScripts == null)
-        {
-            FindLinks();
-        }
-
-        CopyQuality();
+        PrepareFlight();
         AnimalInRangeDistance = InRangeFromDirector();
         var scene = OurSceneController;
         if (scene == null)
@@ -420,17 +415,7 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
             return;
         }
 
-        var position = Self.Position;
-        var ranger = OurAIHumanCharController;
-        if (ranger != null)
-        {
-            if (ranger.BoneStartTransform != null)
-            {
-                ranger.BoneStartTransform.Position = position;
-            }
-
-            ranger.SendMessage(RangerMessages.BoneReward);
-        }
+        KillRewards.StartBones(OurAIHumanCharController, Self.Position);
 
         var velocity = AnimalAgent is { Enabled: true } agent ? agent.Velocity : Vector3.Zero;
         if (AnimalAgent != null)

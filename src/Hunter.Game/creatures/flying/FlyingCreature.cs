@@ -57,6 +57,17 @@ public abstract class FlyingCreature : GroundCreature
         RangerTransform = OurSceneController?.RangerTransform ?? OurGameControlScripts?.HumanObj?.Transform ?? RangerTransform;
     }
 
+    /// <summary>Before the first frame: the links looked for again if they were missing, and the quality settings taken.</summary>
+    protected void PrepareFlight()
+    {
+        if (OurGameControlScripts == null)
+        {
+            FindLinks();
+        }
+
+        CopyQuality();
+    }
+
     protected void CopyQuality()
     {
         if (OurSceneController != null)

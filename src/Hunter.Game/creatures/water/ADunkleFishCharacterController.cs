@@ -210,18 +210,14 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
 
     public override void Activate()
     {
-        if (!AnimalOn)
+        if (!BeginNewLife())
         {
-            AnimalObj?.SetActive(false);
             return;
         }
 
-        AnimalInRangeDistance = InRangeFromDirector();
-        AnimalCodeObj?.SetActive(true);
         AnimalDying = false;
         AnimalDead = false;
         AnimalHitCount = 0f;
-        TooFarCount = 0;
         HideShadows();
         AnimalRigidbody?.WakeUp();
         AnimalAttack = false;
@@ -336,7 +332,7 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
             return;
         }
 
-        // Back in range: show it again.
+        // Back in range: show it again; unlike a herd animal, shadowless, its splash off, going on with any charge.
         if (AnimalObj is { ActiveSelf: false })
         {
             AnimalColObj?.SetActive(true);
