@@ -114,6 +114,7 @@ public sealed class AICanyonCharacterController : FieldHazardCreature
 
     public override void Activate()
     {
+        // Unlike the other kinds' new life, the runner keeps the range it read at the start and shows its body at once.
         if (!AnimalOn)
         {
             AnimalObj?.SetActive(false);

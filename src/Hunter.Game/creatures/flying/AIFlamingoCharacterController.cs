@@ -115,19 +115,17 @@ public sealed class AIFlamingoCharacterController : FlyingCreature
 
     public override void Activate()
     {
-        if (!AnimalOn)
+        // Unlike the other flyers', the flamingo's new life takes no fresh quality settings, only the start all kinds share.
+        if (!BeginNewLife())
         {
-            AnimalObj?.SetActive(false);
             return;
         }
 
-        AnimalCodeObj?.SetActive(true);
         AnimalDying = AnimalDead = false;
         FlamingoTakeOffRun = FlamingoTakeOffAdjust = FlamingoTakeOff = FlamingoTakeOffClimb = false;
         FlamingoFlying = FlamingoGlide = FlamingoLand = FlamingoLandAdjust = FlamingoWalking = false;
         FlamingoIdle = FlamingOnFoot = true;
         AnimalHitCount = 0f;
-        AnimalInRangeDistance = InRangeFromDirector();
         GameBegin = false;
         AnimalObj?.SetActive(true);
         AnimalFlyObj?.SetActive(false);
