@@ -142,8 +142,7 @@ public static class AnimalSetScenes
         var agent = code.AddComponent<NavAgent>();
         agent.Enabled = false;
         agent.AngularSpeed = 160f;
-        var opaque = new Material(name, Color4.White);
-        var fade = new Material(name + "Fade", Color4.White.WithAlpha(0f)) { Transparent = true };
+        var (opaque, fade) = CreatureWiring.Materials(name);
         var body = CreatureBodies.Build(scene, name, kind.Body, code, opaque);
         CreatureBodies.AddGaitClips(body, kind.Body);
         var col = scene.CreateObject(name + "Col", body.Root);
@@ -190,8 +189,7 @@ public static class AnimalSetScenes
     {
         var name = kind.InstanceName(slot);
         var code = scene.CreateObject(name, set);
-        var opaque = new Material(name, Color4.White);
-        var fade = new Material(name + "Fade", Color4.White.WithAlpha(0f)) { Transparent = true };
+        var (opaque, fade) = CreatureWiring.Materials(name);
         var body = CreatureBodies.Build(scene, name, kind.Body, code, opaque);
         CreatureBodies.AddStillClips(body, kind.Body);
         var col = scene.CreateObject(name + "Col", body.Root);
@@ -304,8 +302,7 @@ public static class AnimalSetScenes
             agent.AreaMask = NavArea.Shore;
         }
 
-        var opaque = new Material(name, Color4.White);
-        var fade = new Material(name + "Fade", Color4.White.WithAlpha(0f)) { Transparent = true };
+        var (opaque, fade) = CreatureWiring.Materials(name);
         var body = CreatureBodies.Build(scene, name, kind.Body, code, opaque);
         var bodyObj = body.Root;
 
@@ -388,11 +385,8 @@ public static class AnimalSetScenes
         ai.SfxCanCallOut = temper == CreatureTemper.Grazer;
         ai.SfxCanRoar = temper is CreatureTemper.Predator or CreatureTemper.Defender;
 
-        ai.AnimalWalkSpeed = kind.WalkSpeed;
-        ai.AnimalRunSpeed = kind.RunSpeed;
+        WireWalker(ai, kind, code, shadow, shadowReal, ripple, agent);
         ai.AnimalSwimSpeed = kind.RunSpeed * 1.6f;
-        ai.RangerAttackDistanceMin = kind.AlertMin;
-        ai.RangerAttackDistanceMax = kind.AlertMax;
         ai.AnimalAttackDistance = kind.AttackDistance;
         ai.AnimalKillDistance = kind.KillDistance;
         ai.AnimalAttackDamage = kind.Damage;
@@ -402,21 +396,15 @@ public static class AnimalSetScenes
         ai.AnimalRecovery = kind.Recovery;
         ai.LocomotionStride = body.Stride;
 
-        ai.AnimalCodeObj = code;
         ai.AnimalBodyObj = body.Torso;
-        ai.AnimalTransform = code.Transform;
         ai.AnimalRenderer = body.Renderers[0];
-        ai.AnimalShadowObj = shadow;
-        ai.AnimalShadowRealObj = shadowReal;
         ai.AnimalColObj = col;
         ai.AnimalTailColTrans = body.TailTip;
         ai.AnimalWaterMask = Layers.AllLayers;
-        ai.AnimalWaterSplashStanding = ripple;
         ai.AnimalSplashStandTransform = ripple.Transform;
         ai.AnimalAttackTransform = attackMarker.Transform;
         ai.AnimalCrocWaterDetectTrans = body.Head;
         ai.MineExposion = blast;
-        ai.AnimalAgent = agent;
         ai.OurHeadLookController = headLook;
         ai.OurAnimalSFXController = sfx;
 
@@ -447,26 +435,32 @@ public static class AnimalSetScenes
         herd.AnimalCanRunDie = true;
         herd.SfxCanCallOut = kind.Temper == CreatureTemper.Grazer;
         herd.SfxCanRoar = kind.Temper != CreatureTemper.Grazer;
-        herd.AnimalWalkSpeed = kind.WalkSpeed;
-        herd.AnimalRunSpeed = kind.RunSpeed;
-        herd.RangerAttackDistanceMin = kind.AlertMin;
-        herd.RangerAttackDistanceMax = kind.AlertMax;
+        WireWalker(herd, kind, code, shadow, shadowReal, ripple, agent);
         herd.AnimalAttackDistance = kind.AttackDistance;
         herd.AnimalKillDistance = kind.KillDistance;
         herd.AnimalAttackDamage = kind.Damage;
         herd.AnimalAttackEndStop = 1.0f;
         herd.LocomotionStride = body.Stride;
-        herd.AnimalCodeObj = code;
         herd.AnimalBodyObj = body.Torso;
-        herd.AnimalTransform = code.Transform;
-        herd.AnimalShadowObj = shadow;
-        herd.AnimalShadowRealObj = shadowReal;
         herd.AnimalColObj = col;
-        herd.AnimalWaterSplashStanding = ripple;
         herd.AnimalAttackTransform = attackMarker.Transform;
-        herd.AnimalAgent = agent;
         herd.OurHeadLookController = headLook;
         herd.OurAnimalSFXController = sfx;
+    }
+
+    // What both walking controllers take the same way: their paces and notice distances, code object, shadows, ripple and agent.
+    private static void WireWalker(GroundCreature ai, CreatureKind kind, GameObject code, GameObject shadow, GameObject shadowReal, GameObject ripple, NavAgent agent)
+    {
+        ai.AnimalWalkSpeed = kind.WalkSpeed;
+        ai.AnimalRunSpeed = kind.RunSpeed;
+        ai.RangerAttackDistanceMin = kind.AlertMin;
+        ai.RangerAttackDistanceMax = kind.AlertMax;
+        ai.AnimalCodeObj = code;
+        ai.AnimalTransform = code.Transform;
+        ai.AnimalShadowObj = shadow;
+        ai.AnimalShadowRealObj = shadowReal;
+        ai.AnimalWaterSplashStanding = ripple;
+        ai.AnimalAgent = agent;
     }
 
     // What every kind's controller takes the same way from its kind and its body.
@@ -475,14 +469,7 @@ public static class AnimalSetScenes
         ai.AnimalUniqueNo = unique;
         ai.AnimalHitCountDie = kind.HitPoints;
         ai.XpAddValue = kind.Xp;
-        ai.AnimalObj = bodyObj;
-        ai.AnimalAnimation = body.Animation;
-        ai.AnimalMaterial = opaque;
-        ai.AnimalFadeMaterial = fade;
-        ai.AnimalRenderers = body.Renderers;
-        ai.AnimalColTrans = col.Transform;
-        ai.AnimalRigidbody = rigidBody;
-        ai.HitParticles = blood;
+        CreatureWiring.WireBody(ai, bodyObj, body.Animation, body.Renderers, col, rigidBody, opaque, fade, blood);
     }
 
     private static GameObject Effect(SceneBuilder scene, GameObject parent, string name, Color4 color, float size, int frames)

@@ -113,7 +113,7 @@ public static class FlyerScenes
         var plan = Pterodactyl;
         var code = scene.CreateObject(name, set);
         var agent = Agent(code, 9f, 90f, 8f);
-        var (opaque, fade) = Materials(name);
+        var (opaque, fade) = CreatureWiring.Materials(name);
         var body = FlyerBodies.Build(scene, name, plan, code, opaque, null, out _);
         body.Animation.AddClip(FlyerBodies.Flap(AIPteradactylCharacterController.FlapClip, plan, 1.1f, 40f));
         body.Animation.AddClip(FlyerBodies.Glide(AIPteradactylCharacterController.GlideClip, plan));
@@ -145,7 +145,7 @@ public static class FlyerScenes
         var name = "Flamingo " + slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var code = scene.CreateObject(name, set);
         var agent = Agent(code, 0.3f, 120f, 0.8f);
-        var (opaque, fade) = Materials(name);
+        var (opaque, fade) = CreatureWiring.Materials(name);
         var holder = scene.CreateObject(name + "Bodies", code);
         var walk = FlyerBodies.Build(scene, name + "Walk", FlamingoStanding, holder, opaque, null, out _);
         FlyerBodies.AddStandingClips(walk.Animation, FlamingoStanding);
@@ -202,7 +202,7 @@ public static class FlyerScenes
         var code = scene.CreateObject(name, set);
         var agent = Agent(code, 2.2f, 240f, flock == InsectFlock.Mallard ? 4f : 1.5f);
         agent.Acceleration = 6f;
-        var (opaque, fade) = Materials(name);
+        var (opaque, fade) = CreatureWiring.Materials(name);
         var wingsMaterial = new Material(name + "Wings", Color4.White) { Transparent = flock != InsectFlock.Mallard };
         var body = FlyerBodies.Build(scene, name, plan, code, opaque, null, out var wings);
         var beat = flock switch
@@ -292,9 +292,6 @@ public static class FlyerScenes
         return agent;
     }
 
-    private static (Material Opaque, Material Fade) Materials(string name) =>
-        (new Material(name, Color4.White), new Material(name + "Fade", Color4.White.WithAlpha(0f)) { Transparent = true });
-
     private static (GameObject Col, RigidBody Body) HitBox(SceneBuilder scene, CreatureBody body, string name, WingPlan plan, float grow)
     {
         var col = scene.CreateObject(name + "Col", body.Root);
@@ -356,13 +353,6 @@ public static class FlyerScenes
         ai.XpAddValue = xp;
         ai.AnimalCodeObj = code;
         ai.AnimalTransform = code.Transform;
-        ai.AnimalObj = body.Root;
-        ai.AnimalAnimation = body.Animation;
-        ai.AnimalMaterial = opaque;
-        ai.AnimalFadeMaterial = fade;
-        ai.AnimalRenderers = body.Renderers;
-        ai.AnimalColTrans = col.Transform;
-        ai.AnimalRigidbody = rigidBody;
-        ai.HitParticles = blood;
+        CreatureWiring.WireBody(ai, body.Root, body.Animation, body.Renderers, col, rigidBody, opaque, fade, blood);
     }
 }

@@ -134,8 +134,7 @@ public static class WaterCreatureScenes
         // The plesiosaur keeps its body under and its neck above the water.
         agent.BaseOffset = kind.Shape == WaterShape.Plesiosaur ? -0.8f : -0.2f;
 
-        var opaque = new Material(name, Color4.White);
-        var fade = new Material(name + "Fade", Color4.White.WithAlpha(0f)) { Transparent = true };
+        var (opaque, fade) = CreatureWiring.Materials(name);
         var body = WaterCreatureBodies.Build(scene, name, kind.Shape, code, opaque);
         var col = scene.CreateObject(name + "Col", body.Hips.GameObject);
         col.AddComponent<BoxCollider>().Size = WaterCreatureBodies.HitBox(kind.Shape);
@@ -182,16 +181,9 @@ public static class WaterCreatureScenes
         ai.SpawnMin = ai.Snake ? ADunkleFishCharacterController.PlesiosaurSpawnMax : 0;
         ai.SpawnMax = NormalSpawnMax;
         ai.AnimalCodeObj = code;
-        ai.AnimalObj = body.Root;
         ai.AnimalTransform = code.Transform;
-        ai.AnimalAnimation = body.Animation;
-        ai.AnimalMaterial = opaque;
-        ai.AnimalFadeMaterial = fade;
-        ai.AnimalRenderers = body.Renderers;
+        CreatureWiring.WireBody(ai, body.Root, body.Animation, body.Renderers, col, rigidBody, opaque, fade, blood);
         ai.AnimalColObj = col;
-        ai.AnimalColTrans = col.Transform;
-        ai.AnimalRigidbody = rigidBody;
-        ai.HitParticles = blood;
         ai.MineExposion = blast;
         ai.AnimalAgent = agent;
         ai.WaterSplash = splash;

@@ -162,19 +162,10 @@ public sealed class AIBrontosaurusController : GroundCreature
     public void UpdateOn(int ignored)
     {
         _ = ignored;
-        var unlocked = OurMainLoop?.AnimalsUnlocked;
-        if (unlocked != null && (uint)AnimalNo < (uint)unlocked.Length && unlocked[AnimalNo])
-        {
-            AnimalOn = true;
-            AnimalCodeObj?.SetActive(true);
-        }
+        CreatureUnlocks.SwitchOnIfOwned(this, AnimalNo);
     }
 
-    public void AnimalsOff()
-    {
-        AnimalOn = false;
-        AnimalObj?.SetActive(false);
-    }
+    public void AnimalsOff() => CreatureUnlocks.SwitchOff(this);
 
     public void Explosion(Vector3 ExplodePosition)
     {
@@ -299,22 +290,8 @@ public sealed class AIBrontosaurusController : GroundCreature
         }
 
         SetLook(noLook: false, rangerLook: true);
-        if (SfxCanCallOut)
-        {
-            OurAnimalSFXController?.OnCallOut();
-        }
-        else if (SfxCanRoar)
-        {
-            OurAnimalSFXController?.OnRoar();
-        }
-        else
-        {
-            OurAnimalSFXController?.OnDie();
-        }
-
-        var onFoot = OurAIHumanCharController == null || !OurAIHumanCharController.RangerInJeep;
-        var canRun = OurSceneController == null || OurSceneController.RangerCanRun;
-        if (onFoot && canRun ? AnimalScaredOfRanger : AnimalScaredOfRangerJeep)
+        CreatureAlarm.Sound(OurAnimalSFXController, SfxCanCallOut, SfxCanRoar);
+        if (CreatureAlarm.Flees(this, AnimalScaredOfRanger, AnimalScaredOfRangerJeep))
         {
             NewDest();
         }
@@ -322,6 +299,7 @@ public sealed class AIBrontosaurusController : GroundCreature
         {
             AnimalChaseRanger = true;
             AnimalChaseTime = 0;
+            // From the world's source, the agent sent straight at the ranger; a flyer draws from its own and flies at its speed.
             AnimalChaseTimeMax = World.Random.Range(200, AnimalEndurance);
             if (RangerTransform != null && AnimalAgent != null)
             {
@@ -333,6 +311,7 @@ public sealed class AIBrontosaurusController : GroundCreature
         RangerAttackDistance = World.Random.Range(RangerAttackDistanceMin, RangerAttackDistanceMax);
     }
 
+    // Unlike the ground controller's, this calm draws no new agent speed and no new chase length.
     public override void MakeIdle()
     {
         AnimalIdle = true;
@@ -367,6 +346,7 @@ public sealed class AIBrontosaurusController : GroundCreature
             return;
         }
 
+        // Unlike the fish, a herd animal comes back with its torso and shadows, and calms down at once.
         if (AnimalObj is { ActiveSelf: false })
         {
             AnimalColObj?.SetActive(true);
@@ -414,9 +394,7 @@ public sealed class AIBrontosaurusController : GroundCreature
             AnimalObj.SetActive(false);
             AnimalWaterSplashStanding?.SetActive(false);
             HideShadows();
-            AnimalStandIdle = true;
-            IdleCount = 0;
-            IdleCountMax = World.Random.Range(90, 600);
+            WanderSteps.Stand(this);
         }
 
         if (RangerDistance > AnimalTooFarDistance && !Brontosaurus)
@@ -502,25 +480,7 @@ public sealed class AIBrontosaurusController : GroundCreature
 
     private void Idle()
     {
-        IdleCount++;
-        if (AnimalStandIdle)
-        {
-            if (IdleCount >= IdleCountMax)
-            {
-                IdleDest();
-            }
-        }
-        else if (IdleCount >= IdleCountMax)
-        {
-            AnimalStandIdle = true;
-            IdleCount = 0;
-            IdleCountMax = World.Random.Range(90, 600);
-            if (AnimalAgent is { Enabled: true } agent)
-            {
-                agent.IsStopped = true;
-            }
-        }
-
+        WanderSteps.Step(this);
         if (RangerDistance >= RangerAttackDistance || RangerDead || !RangerReady)
         {
             return;
@@ -620,13 +580,12 @@ public sealed class AIBrontosaurusController : GroundCreature
 
     private void WaterCheck()
     {
-        WaterCheckCount++;
-        if (WaterCheckCount < AnimalWaterNo + 31)
+        if (!WaterProbe.Due(ref WaterCheckCount, AnimalWaterNo))
         {
             return;
         }
 
-        WaterCheckCount = 0;
+        // Unlike the herd controller's, the ray starts above the body, on every layer, and no kind of it swims.
         var probe = Self.Position + Vector3.UnitY;
         if (AnimalWaterSplashStanding == null || !World.Physics.Raycast(probe, -Vector3.UnitY, 10f, out var hit))
         {

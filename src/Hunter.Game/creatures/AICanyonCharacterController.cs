@@ -85,11 +85,8 @@ public sealed class AICanyonCharacterController : FieldHazardCreature
     public void CanyonOn(int ignored)
     {
         _ = ignored;
-        var unlocked = OurMainLoop?.AnimalsUnlocked;
-        if (unlocked != null && (uint)AnimalShopNo < (uint)unlocked.Length && unlocked[AnimalShopNo])
+        if (CreatureUnlocks.SwitchOnIfOwned(this, AnimalShopNo))
         {
-            AnimalOn = true;
-            AnimalCodeObj?.SetActive(true);
             Activate();
         }
     }
@@ -97,8 +94,7 @@ public sealed class AICanyonCharacterController : FieldHazardCreature
     public void CanyonOff(int ignored)
     {
         _ = ignored;
-        AnimalOn = false;
-        AnimalObj?.SetActive(false);
+        CreatureUnlocks.SwitchOff(this);
     }
 
     // The runner's pace is its own draw, not the agent's: a pause must not lose it.
@@ -118,6 +114,7 @@ public sealed class AICanyonCharacterController : FieldHazardCreature
 
     public override void Activate()
     {
+        // Unlike the other kinds' new life, the runner keeps the range it read at the start and shows its body at once.
         if (!AnimalOn)
         {
             AnimalObj?.SetActive(false);

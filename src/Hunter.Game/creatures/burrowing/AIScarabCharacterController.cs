@@ -105,8 +105,7 @@ public sealed class AIScarabCharacterController : Component
 
     public void Restart()
     {
-        var unlocked = OurMainLoop?.AnimalsUnlocked;
-        ScarabsOn = unlocked != null && (uint)AnimalShopNo < (uint)unlocked.Length && unlocked[AnimalShopNo];
+        ScarabsOn = CreatureUnlocks.Owns(OurMainLoop, AnimalShopNo);
         ScarabsComingOut = false;
         for (var i = 0; i < MaxScarabs; i++)
         {

@@ -111,8 +111,7 @@ public sealed class MegaWormCharacterController : Creature
 
     public void UpdateOn()
     {
-        var unlocked = OurMainLoop?.AnimalsUnlocked;
-        WormOn = unlocked != null && (uint)AnimalShopNo < (uint)unlocked.Length && unlocked[AnimalShopNo];
+        WormOn = CreatureUnlocks.Owns(OurMainLoop, AnimalShopNo);
         if (!WormOn)
         {
             Worm?.SetActive(false);
@@ -277,16 +276,7 @@ public sealed class MegaWormCharacterController : Creature
             return;
         }
 
-        var ranger = OurAIHumanCharController;
-        if (ranger != null)
-        {
-            if (ranger.BoneStartTransform != null)
-            {
-                ranger.BoneStartTransform.Position = Self.Position;
-            }
-
-            ranger.SendMessage(RangerMessages.BoneReward);
-        }
+        KillRewards.StartBones(OurAIHumanCharController, Self.Position);
 
         WormAnimation?.CrossFade(BurrowerClips.WormDeath);
         WormDying = WormDead = true;

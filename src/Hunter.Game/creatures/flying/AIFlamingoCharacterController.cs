@@ -69,12 +69,7 @@ public sealed class AIFlamingoCharacterController : FlyingCreature
 
     protected override void Start()
     {
-        if (OurGameControlScripts == null)
-        {
-            FindLinks();
-        }
-
-        CopyQuality();
+        PrepareFlight();
         AnimalInRangeDistance = OurMainLoop?.FarClipPlaneMax ?? AnimalInRangeDistance;
         var scene = OurSceneController;
         if (scene != null)
@@ -87,33 +82,6 @@ public sealed class AIFlamingoCharacterController : FlyingCreature
     }
 
     // ================= Messages =================
-
-    public void Restart()
-    {
-        UpdateOn();
-        GameBegin = true;
-        Activate();
-    }
-
-    public void UpdateOn()
-    {
-        var unlocked = OurMainLoop?.AnimalsUnlocked;
-        if (unlocked != null && (uint)AnimalShopNo < (uint)unlocked.Length && unlocked[AnimalShopNo])
-        {
-            AnimalOn = true;
-            AnimalCodeObj?.SetActive(true);
-        }
-        else
-        {
-            AnimalsOff();
-        }
-    }
-
-    public void AnimalsOff()
-    {
-        AnimalOn = false;
-        AnimalObj?.SetActive(false);
-    }
 
     protected override void HoldMovement()
     {
@@ -147,19 +115,17 @@ public sealed class AIFlamingoCharacterController : FlyingCreature
 
     public override void Activate()
     {
-        if (!AnimalOn)
+        // Unlike the other flyers', the flamingo's new life takes no fresh quality settings, only the start all kinds share.
+        if (!BeginNewLife())
         {
-            AnimalObj?.SetActive(false);
             return;
         }
 
-        AnimalCodeObj?.SetActive(true);
         AnimalDying = AnimalDead = false;
         FlamingoTakeOffRun = FlamingoTakeOffAdjust = FlamingoTakeOff = FlamingoTakeOffClimb = false;
         FlamingoFlying = FlamingoGlide = FlamingoLand = FlamingoLandAdjust = FlamingoWalking = false;
         FlamingoIdle = FlamingOnFoot = true;
         AnimalHitCount = 0f;
-        AnimalInRangeDistance = InRangeFromDirector();
         GameBegin = false;
         AnimalObj?.SetActive(true);
         AnimalFlyObj?.SetActive(false);
@@ -420,13 +386,12 @@ public sealed class AIFlamingoCharacterController : FlyingCreature
 
     private void CheckWater()
     {
-        WaterCheckCount++;
-        if (WaterCheckCount < AnimalWaterNo + 31)
+        if (!WaterProbe.Due(ref WaterCheckCount, AnimalWaterNo))
         {
             return;
         }
 
-        WaterCheckCount = 0;
+        // Unlike the other kinds, the flamingo wades: its ripple is the moving splash, not the standing one.
         var from = Self.Position + new Vector3(0f, 1f, 0f);
         if (!World.Physics.Raycast(from, -Vector3.UnitY, 10f, out var hit, Layers.AllLayers))
         {

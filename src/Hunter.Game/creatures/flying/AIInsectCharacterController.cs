@@ -77,12 +77,7 @@ public sealed class AIInsectCharacterController : FlyingCreature
 
     protected override void Start()
     {
-        if (OurGameControlScripts == null)
-        {
-            FindLinks();
-        }
-
-        CopyQuality();
+        PrepareFlight();
         AnimalInRangeDistance = OurMainLoop?.FarClipPlaneMax ?? AnimalInRangeDistance;
         var scene = OurSceneController;
         SpawnMin = 0;
@@ -91,31 +86,9 @@ public sealed class AIInsectCharacterController : FlyingCreature
 
     // ================= Messages =================
 
-    public void Restart()
+    public override void AnimalsOff()
     {
-        UpdateOn();
-        GameBegin = true;
-        Activate();
-    }
-
-    public void UpdateOn()
-    {
-        var unlocked = OurMainLoop?.AnimalsUnlocked;
-        if (unlocked != null && (uint)AnimalShopNo < (uint)unlocked.Length && unlocked[AnimalShopNo])
-        {
-            AnimalOn = true;
-            AnimalCodeObj?.SetActive(true);
-        }
-        else
-        {
-            AnimalsOff();
-        }
-    }
-
-    public void AnimalsOff()
-    {
-        AnimalOn = false;
-        AnimalObj?.SetActive(false);
+        base.AnimalsOff();
         SetFlag(DangerFlags, FlockSlot, true);
     }
 
@@ -135,25 +108,15 @@ public sealed class AIInsectCharacterController : FlyingCreature
         OurAnimalSFXController?.OnCallOut();
     }
 
-    protected override void HideShadows()
-    {
-        AnimalShadowObj?.SetActive(false);
-        AnimalShadowRealObj?.SetActive(false);
-    }
-
     // ================= Life =================
 
     public override void Activate()
     {
-        if (!AnimalOn)
+        if (!BeginFlight(readRange: true))
         {
-            AnimalObj?.SetActive(false);
             return;
         }
 
-        CopyQuality();
-        AnimalInRangeDistance = InRangeFromDirector();
-        AnimalCodeObj?.SetActive(true);
         AnimalObj?.SetActive(true);
         AnimalIdle = true;
         AnimalHurt = AnimalAttack = AnimalChaseRanger = AnimalRunAwayRanger = AnimalDying = AnimalDead = false;
@@ -245,22 +208,8 @@ public sealed class AIInsectCharacterController : FlyingCreature
             AnimalAgent.IsStopped = false;
         }
 
-        if (SfxCanCallOut)
-        {
-            OurAnimalSFXController?.OnCallOut();
-        }
-        else if (SfxCanRoar)
-        {
-            OurAnimalSFXController?.OnRoar();
-        }
-        else
-        {
-            OurAnimalSFXController?.OnDie();
-        }
-
-        var onFoot = OurAIHumanCharController == null || !OurAIHumanCharController.RangerInJeep;
-        var canRun = OurSceneController == null || OurSceneController.RangerCanRun;
-        if (onFoot && canRun ? AnimalScaredOfRanger : AnimalScaredOfRangerJeep)
+        CreatureAlarm.Sound(OurAnimalSFXController, SfxCanCallOut, SfxCanRoar);
+        if (CreatureAlarm.Flees(this, AnimalScaredOfRanger, AnimalScaredOfRangerJeep))
         {
             NewDest();
         }
@@ -268,6 +217,7 @@ public sealed class AIInsectCharacterController : FlyingCreature
         {
             AnimalChaseRanger = true;
             AnimalChaseTime = 0;
+            // From the flyers' own source, flying at the ranger at full speed; the walkers draw from the world's.
             AnimalChaseTimeMax = Rand.Range(200, AnimalEndurance);
             if (RangerTransform != null)
             {
@@ -587,13 +537,12 @@ public sealed class AIInsectCharacterController : FlyingCreature
 
     private void CheckWater()
     {
-        WaterCheckCount++;
-        if (WaterCheckCount < AnimalWaterNo + 31)
+        if (!WaterProbe.Due(ref WaterCheckCount, AnimalWaterNo))
         {
             return;
         }
 
-        WaterCheckCount = 0;
+        // Unlike a walker's, a flyer ripples the water only when it skims within 4 of it.
         if (!World.Physics.Raycast(Self.Position, -Vector3.UnitY, 10f, out var hit, Layers.AllLayers))
         {
             return;

@@ -64,12 +64,7 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
 
     protected override void Start()
     {
-        if (OurGameControlScripts == null)
-        {
-            FindLinks();
-        }
-
-        CopyQuality();
+        PrepareFlight();
         AnimalInRangeDistance = InRangeFromDirector();
         var scene = OurSceneController;
         if (scene == null)
@@ -86,20 +81,8 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
 
     // ================= Messages =================
 
-    public void Restart()
-    {
-        UpdateOn();
-        GameBegin = true;
-        Activate();
-    }
-
-    public void UpdateOn() => AnimalOn = true;
-
-    public void AnimalsOff()
-    {
-        AnimalOn = false;
-        AnimalObj?.SetActive(false);
-    }
+    /// <summary>The pterodactyl is on whatever the player owns.</summary>
+    public override void UpdateOn() => AnimalOn = true;
 
     // The agent keeps flying through a pause; only the wings stop.
     protected override void HoldMovement()
@@ -110,24 +93,16 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
     {
     }
 
-    protected override void HideShadows()
-    {
-        AnimalShadowObj?.SetActive(false);
-        AnimalShadowRealObj?.SetActive(false);
-    }
-
     // ================= Life =================
 
     public override void Activate()
     {
-        if (!AnimalOn)
+        // The pterodactyl reads its range once, at the start: it steers by distances of its own.
+        if (!BeginFlight(readRange: false))
         {
-            AnimalObj?.SetActive(false);
             return;
         }
 
-        CopyQuality();
-        AnimalCodeObj?.SetActive(true);
         AnimalDying = PterdactylDying = false;
         AnimalDead = PterdactylDead = false;
         PterdactylHitCount = 0f;
@@ -440,17 +415,7 @@ public sealed class AIPteradactylCharacterController : FlyingCreature
             return;
         }
 
-        var position = Self.Position;
-        var ranger = OurAIHumanCharController;
-        if (ranger != null)
-        {
-            if (ranger.BoneStartTransform != null)
-            {
-                ranger.BoneStartTransform.Position = position;
-            }
-
-            ranger.SendMessage(RangerMessages.BoneReward);
-        }
+        KillRewards.StartBones(OurAIHumanCharController, Self.Position);
 
         var velocity = AnimalAgent is { Enabled: true } agent ? agent.Velocity : Vector3.Zero;
         if (AnimalAgent != null)

@@ -57,6 +57,17 @@ public abstract class FlyingCreature : GroundCreature
         RangerTransform = OurSceneController?.RangerTransform ?? OurGameControlScripts?.HumanObj?.Transform ?? RangerTransform;
     }
 
+    /// <summary>Before the first frame: the links looked for again if they were missing, and the quality settings taken.</summary>
+    protected void PrepareFlight()
+    {
+        if (OurGameControlScripts == null)
+        {
+            FindLinks();
+        }
+
+        CopyQuality();
+    }
+
     protected void CopyQuality()
     {
         if (OurSceneController != null)
@@ -67,7 +78,47 @@ public abstract class FlyingCreature : GroundCreature
         }
     }
 
+    /// <summary>
+    /// The start of a new flight: a flyer that is off stays hidden (false); one that is on takes the
+    /// quality settings afresh, re-reads its range from the director if asked, and switches its code on.
+    /// </summary>
+    protected bool BeginFlight(bool readRange)
+    {
+        if (!AnimalOn)
+        {
+            AnimalObj?.SetActive(false);
+            return false;
+        }
+
+        CopyQuality();
+        if (readRange)
+        {
+            AnimalInRangeDistance = InRangeFromDirector();
+        }
+
+        AnimalCodeObj?.SetActive(true);
+        return true;
+    }
+
     // ================= Messages =================
+
+    public void Restart()
+    {
+        UpdateOn();
+        GameBegin = true;
+        Activate();
+    }
+
+    /// <summary>On or off by whether the player owns this kind.</summary>
+    public virtual void UpdateOn()
+    {
+        if (!CreatureUnlocks.SwitchOnIfOwned(this, AnimalShopNo))
+        {
+            AnimalsOff();
+        }
+    }
+
+    public virtual void AnimalsOff() => CreatureUnlocks.SwitchOff(this);
 
     public void TurnGasOn() => GasCanisterOn = true;
 

@@ -166,8 +166,7 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
     /// <summary>On or off by whether the player owns this kind; the plesiosaur never swims the jeep editions' lake.</summary>
     public void UpdateOn()
     {
-        var unlocked = OurMainLoop?.AnimalsUnlocked;
-        AnimalOn = unlocked != null && (uint)AnimalShopNo < (uint)unlocked.Length && unlocked[AnimalShopNo] && !(Plesiosaur && OldOstrel);
+        AnimalOn = CreatureUnlocks.Owns(OurMainLoop, AnimalShopNo) && !(Plesiosaur && OldOstrel);
         if (AnimalOn)
         {
             AnimalCodeObj?.SetActive(true);
@@ -211,18 +210,14 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
 
     public override void Activate()
     {
-        if (!AnimalOn)
+        if (!BeginNewLife())
         {
-            AnimalObj?.SetActive(false);
             return;
         }
 
-        AnimalInRangeDistance = InRangeFromDirector();
-        AnimalCodeObj?.SetActive(true);
         AnimalDying = false;
         AnimalDead = false;
         AnimalHitCount = 0f;
-        TooFarCount = 0;
         HideShadows();
         AnimalRigidbody?.WakeUp();
         AnimalAttack = false;
@@ -337,7 +332,7 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
             return;
         }
 
-        // Back in range: show it again.
+        // Back in range: show it again; unlike a herd animal, shadowless, its splash off, going on with any charge.
         if (AnimalObj is { ActiveSelf: false })
         {
             AnimalColObj?.SetActive(true);
@@ -375,7 +370,7 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
             Swim();
         }
 
-        // 7, 8, 9
+        // 7, 8, 9: the end of the death clip and the fade out, or a living body fading in.
         if (RunDeathAndFade(ClipNames.Die))
         {
             ShowShadowForLevel();

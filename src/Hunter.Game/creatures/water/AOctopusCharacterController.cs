@@ -83,8 +83,7 @@ public sealed class AOctopusCharacterController : Component
 
     public void Restart()
     {
-        var unlocked = OurMainLoop?.AnimalsUnlocked;
-        OctopusOn = unlocked != null && (uint)AnimalShopNo < (uint)unlocked.Length && unlocked[AnimalShopNo];
+        OctopusOn = CreatureUnlocks.Owns(OurMainLoop, AnimalShopNo);
         if (!OctopusOn)
         {
             OctopusObj?.SetActive(false);
