@@ -54,6 +54,24 @@ public class AutoplayTests
     }
 
     [Fact]
+    public void From_a_fresh_data_folder_the_bot_skips_the_tutorial_and_hunts()
+    {
+        using var folder = new TempFolder();
+        var data = Path.Combine(folder.Path, "fresh");
+        var report = folder.File("fresh.json");
+
+        var run = ProgramRun.Of("--headless", "--autoplay", "--seed", "7", "--frames", "5400", "--data-dir", data, "--report", report);
+
+        // The seeded run once shot 27 times and killed 6; the minimums are about half.
+        Assert.True(run.ExitCode == 0, run.Error);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var autoplay = json.RootElement.GetProperty("autoplay");
+        Assert.False(json.RootElement.GetProperty("director").GetProperty("Tutorial").GetBoolean(), "the bot is still in the tutorial");
+        Assert.True(autoplay.GetProperty("shots").GetInt32() >= 13, $"shots {autoplay}");
+        Assert.True(autoplay.GetProperty("kills").GetInt32() >= 3, $"kills {autoplay}");
+    }
+
+    [Fact]
     public void The_bot_walks_into_the_camps_and_picks_up_what_lies_there()
     {
         using var folder = new TempFolder();

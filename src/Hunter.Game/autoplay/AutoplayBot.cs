@@ -161,6 +161,14 @@ public sealed class AutoplayBot : IInputSource
         }
 
         _screens.Unpaused();
+        if (director.Tutorial && _screens.InTutorial())
+        {
+            _steering.Stand();
+            return;
+        }
+
+        _screens.LeftTutorial();
+
         if (_nextMapFrame == 0)
         {
             _nextMapFrame = _frame + _random.Range(900, 2400);

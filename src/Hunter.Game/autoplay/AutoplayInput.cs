@@ -75,6 +75,15 @@ internal sealed class AutoplayInput
         }
     }
 
+    /// <summary>Holds a key down, or lets it up, until told otherwise.</summary>
+    public void HoldKey(Key key, bool down)
+    {
+        if (!_tapped[(int)key])
+        {
+            Send(key, down);
+        }
+    }
+
     /// <summary>Mouse travel this step, in pixels.</summary>
     public void Look(Vector2 pixels)
     {

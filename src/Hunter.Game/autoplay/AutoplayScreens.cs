@@ -20,6 +20,7 @@ internal sealed class AutoplayScreens
     private const string BackToCampWidget = "ContinueDie";
     private const string HomeWidget = "ContinueHome";
     private const string ResumeWidget = "ResumeButton";
+    private const string SkipTutorialWidget = "TutorialSkipButton";
 
     private readonly World _world;
     private readonly GameRandom _random;
@@ -27,6 +28,9 @@ internal sealed class AutoplayScreens
     private readonly AutoplayCounts _counts;
 
     private int _menuFrames;
+    private int _tutorialFrames;
+    private bool _skipNotShown;
+    private bool _pointerFreed;
     private int _deadFrames;
     private bool _continueChosen;
     private int _pausedFrames;
@@ -79,6 +83,49 @@ internal sealed class AutoplayScreens
         if (ClickWidget(PrivacyRefuseWidget) || ClickWidget(PlayWidget))
         {
             _menuFrames = 0;
+        }
+    }
+
+    /// <summary>
+    /// A new player's first hunt is the tutorial: after a short look at the island the bot leaves it with
+    /// Skip tutorial, as a player who knows the game does, and hunts. Left Alt frees the pointer over the
+    /// hunt for the click, as it does for a player. True while it looks or clicks; false once the button
+    /// was not on screen when it tried, so the bot plays on as it would anywhere else.
+    /// </summary>
+    public bool InTutorial()
+    {
+        if (_skipNotShown)
+        {
+            return false;
+        }
+
+        switch (++_tutorialFrames)
+        {
+            case < 60:
+                break;
+            case 60:
+                _input.HoldKey(Key.LeftAlt, true);
+                _pointerFreed = true;
+                break;
+            case 63:
+                _skipNotShown = !ClickWidget(SkipTutorialWidget);
+                break;
+            case >= 66:
+                LeftTutorial();
+                break;
+        }
+
+        return true;
+    }
+
+    /// <summary>Out of the tutorial (the skip taken, or never in it): the pointer goes back to aiming.</summary>
+    public void LeftTutorial()
+    {
+        _tutorialFrames = 0;
+        if (_pointerFreed)
+        {
+            _input.HoldKey(Key.LeftAlt, false);
+            _pointerFreed = false;
         }
     }
 

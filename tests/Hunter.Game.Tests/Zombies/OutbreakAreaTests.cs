@@ -129,6 +129,17 @@ public sealed class OutbreakAreaTests
     [Fact]
     public void A_frame_of_the_whole_settlement_allocates_nothing_even_when_xp_is_won_and_lost()
     {
+        // Two hunts of the same seed: the first runs every path of the measured frames once in this process
+        // (a type's first use allocates in the runtime, and other tests running beside this one may or may
+        // not have used it yet); the second is the one that must allocate nothing.
+        var first = SettlementFrames(out _);
+        var allocated = SettlementFrames(out var with);
+        _output.WriteLine($"first hunt {first} bytes, second {allocated} bytes; in the settlement with 23 characters {with:0} us a frame");
+        Assert.Equal(0, allocated);
+    }
+
+    private long SettlementFrames(out double withMicroseconds)
+    {
         var hunt = new OutbreakHunt(0, 0);
         var area = hunt.Outbreak.Area!;
         var without = FrameMicroseconds(hunt);
@@ -172,9 +183,9 @@ public sealed class OutbreakAreaTests
         Assert.Equal(75, xp.Gains - gains);
         Assert.InRange(measured, 520, 600);
         Assert.InRange(firstShowings, 1, 46);
-        Assert.Equal(0, allocated);
-        var with = FrameMicroseconds(hunt);
-        _output.WriteLine($"hunt frame away from the settlement {without:0} us, in it with 23 characters {with:0} us");
+        withMicroseconds = FrameMicroseconds(hunt);
+        _output.WriteLine($"hunt frame away from the settlement {without:0} us");
+        return allocated;
     }
 
     [Theory]
