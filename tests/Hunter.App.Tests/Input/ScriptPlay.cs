@@ -7,18 +7,7 @@ namespace Hunter.App.Tests.Input;
 internal static class ScriptPlay
 {
     /// <summary>The path of a script in the checkout's scripts/ folder.</summary>
-    public static string Script(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Hunter.slnx")))
-            {
-                return Path.Combine(dir.FullName, "scripts", name);
-            }
-        }
-
-        throw new DirectoryNotFoundException("no Hunter.slnx above the test folder");
-    }
+    public static string Script(string name) => Checkout.PathOf("scripts", name);
 
     /// <summary>The run (which must end well), its whole report and the saved state it left; cut short after <paramref name="frames"/> when given.</summary>
     public static (ProgramRun Run, JsonElement Report, PrefStore Saved) Play(TempFolder folder, string script, int? frames = null)
