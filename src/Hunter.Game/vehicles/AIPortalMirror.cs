@@ -149,15 +149,25 @@ public sealed class AIPortalMirror : Component
     }
 
     /// <summary>
-    /// The ranger gets on a ride: the mirror is hidden and held still. The portal itself waits while he
-    /// rides, and once he is off its count runs on and closes it; a hidden mirror carries no one. An
-    /// edition without the portal has destroyed it, and there is nothing to hide.
+    /// The ranger gets on a ride: the mirror is hidden and held still. A portal not yet used closes with
+    /// it, its count and the destination view hidden, as an unused portal closes at the end of its count:
+    /// the portal stands still while he rides, and its count would hang frozen over the ride. He may
+    /// throw the mirror again once he is off. An edition without the portal has destroyed it, and there
+    /// is nothing to hide.
     /// </summary>
     public void HideForRide()
     {
-        if (!IsDestroyed)
+        if (IsDestroyed)
         {
-            HideMirror();
+            return;
+        }
+
+        HideMirror();
+        if (PortalOn && !PortalHumanArrived)
+        {
+            PortalHumanThrow = PortalAppearing = false;
+            PortalCameraObj?.SetActive(false);
+            Close();
         }
     }
 
@@ -399,6 +409,11 @@ public sealed class AIPortalMirror : Component
         }
 
         // Unused, the portal closes.
+        Close();
+    }
+
+    private void Close()
+    {
         EnterCounterObj?.SetActive(false);
         EnterCounterNo = 5;
         ShowCount();

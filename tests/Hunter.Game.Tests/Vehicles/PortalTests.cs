@@ -192,23 +192,29 @@ public sealed class PortalTests
         Assert.False(portal.PortalMirrorObj.ActiveSelf, $"the mirror still shows with the ranger on the {ride}");
         Assert.True(portal.PortalRigidBody!.IsKinematic);
 
-        // Riding, the portal waits; it stays hidden all the while.
+        // The unused portal closed with it: no count hangs over the ride, and it stays so while he rides.
+        Assert.False(portal.PortalOn);
+        Assert.False(portal.EnterCounterObj!.ActiveSelf, $"the portal's count still shows with the ranger on the {ride}");
         hunt.Steps(60);
         Assert.True(on());
         Assert.False(portal.PortalMirrorObj.ActiveSelf);
-        Assert.True(portal.PortalOn);
+        Assert.False(portal.EnterCounterObj.ActiveSelf);
 
-        // Off again (E), the count runs on and closes the portal without the mirror coming back.
+        // Off again (E), nothing comes back and nothing carries him; the mirror may be thrown again.
         hunt.Keys.Tap(Key.E);
         Assert.True(hunt.StepsUntil(() => !on(), 300) > 0, $"he never got off the {ride}");
-
-        // He walks off, so the ride's own count does not put him straight back on it.
         at = hunt.Ranger.Transform.Position;
         Assert.Null(ConsoleCommands.Execute(hunt.Hunt.World, FormattableString.Invariant($"teleport {at.X} {at.Z + 20f} 0")));
         var shown = false;
-        Assert.True(hunt.StepsUntil(() => (shown |= portal.PortalMirrorObj.ActiveSelf) || !portal.PortalOn, 400) > 0, "the portal never closed");
-        Assert.False(shown, "the hidden mirror came back");
+        for (var frame = 0; frame < 300; frame++)
+        {
+            hunt.Steps(1);
+            shown |= portal.PortalMirrorObj.ActiveSelf || portal.EnterCounterObj.ActiveSelf;
+        }
+
+        Assert.False(shown, "the closed portal came back");
         Assert.False(portal.PortalHumanArrived);
+        hunt.Throw();
     }
 
     [Theory]
