@@ -177,6 +177,9 @@ public sealed partial class AICharacterController
     // The main renderer answers for the whole body.
     protected override bool RenderersEnabled => AnimalRenderer == null || AnimalRenderer.Enabled;
 
+    /// <summary>An attack under way is broken off; a leap goes on.</summary>
+    internal void EndAttack() => _chase.EndAttack();
+
     internal bool ClipPlaying(string clip) => AnimalAnimation != null && AnimalAnimation.IsPlaying(clip);
 
     internal void SetNoLook(bool noLook)

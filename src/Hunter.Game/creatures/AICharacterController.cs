@@ -87,8 +87,14 @@ public sealed partial class AICharacterController : FieldHazardCreature
 
     public bool AnimalHurt;
     public bool AnimalChaseRanger;
-    public bool AnimalRunLeap;
-    public bool AnimalAttack;
+
+    /// <summary>A chase's leap or attack under way; the two flags below read it.</summary>
+    public ChaseLunge Lunge => _chase.Lunge;
+
+    public bool AnimalRunLeap => _chase.Lunge == ChaseLunge.RunLeap;
+
+    public bool AnimalAttack => _chase.Lunge == ChaseLunge.Attack;
+
     public bool AnimalSwim;
     public bool SpawnDelay;
     public bool SpawnGameDelay;
@@ -366,8 +372,7 @@ public sealed partial class AICharacterController : FieldHazardCreature
         AnimalHurt = false;
         AnimalChaseRanger = false;
         AnimalRunAwayRanger = false;
-        AnimalRunLeap = false;
-        AnimalAttack = false;
+        _chase.Clear();
         AnimalSwim = false;
         SpawnDelayCount = 0;
         GasHealth = 100f;

@@ -187,7 +187,7 @@ internal sealed class CreatureAlertness
             look.RangerLook = false;
         }
 
-        _c.AnimalAttack = false;
+        _c.EndAttack();
         _c.AnimalChaseRanger = false;
         _c.AnimalRunAwayRanger = false;
         _c.AnimalCalmDownTime = 0;

@@ -3,17 +3,47 @@ using Hunter.Game.Director;
 
 namespace Hunter.Game.Creatures;
 
+/// <summary>What a chasing creature is doing besides running at the ranger: a leap or an attack, never both.</summary>
+public enum ChaseLunge
+{
+    /// <summary>Running, or not chasing at all.</summary>
+    None,
+
+    /// <summary>A leap through the "RunLeap" clip.</summary>
+    RunLeap,
+
+    /// <summary>An attack through the "Attack" clip.</summary>
+    Attack,
+}
+
 /// <summary>
 /// The alarmed creature's frame once it is out of its shell: the pause of a hurt creature, contact with
 /// the ranger, and the chase with its leaps and attacks.
 /// </summary>
-/// <remarks>The creature owns one and runs it after its hiding; the attack's single bite is remembered here.</remarks>
+/// <remarks>
+/// The creature owns one and runs it after its hiding. The lunge under way is written here only; the
+/// creature's <c>AnimalRunLeap</c> and <c>AnimalAttack</c> read it. The attack's single bite is remembered here too.
+/// </remarks>
 internal sealed class CreatureChase
 {
     private readonly AICharacterController _c;
     private bool _attackDamageSent;
 
     internal CreatureChase(AICharacterController creature) => _c = creature;
+
+    internal ChaseLunge Lunge { get; private set; }
+
+    /// <summary>A new life starts neither leaping nor attacking.</summary>
+    internal void Clear() => Lunge = ChaseLunge.None;
+
+    /// <summary>An attack is broken off (a hit, calming down); a leap under way goes on.</summary>
+    internal void EndAttack()
+    {
+        if (Lunge == ChaseLunge.Attack)
+        {
+            Lunge = ChaseLunge.None;
+        }
+    }
 
     /// <summary>The hurt pause, the contact and the chase; true when the frame ends here.</summary>
     internal bool Step()
@@ -32,7 +62,7 @@ internal sealed class CreatureChase
                 Contact();
             }
 
-            if (_c.RangerDead && !_c.AnimalAttack && !_c.AnimalRunLeap)
+            if (_c.RangerDead && Lunge == ChaseLunge.None)
             {
                 _c.MakeIdle();
                 return true;
@@ -82,19 +112,19 @@ internal sealed class CreatureChase
     private bool Chase()
     {
         // A creature that sees only movement loses a ranger who stands still.
-        if (_c.AnimalDetectsMoveOnly && _c.RangerOverallSpeed <= 0.01f && !_c.AnimalAttack && !_c.AnimalHurt && !_c.AnimalRunLeap)
+        if (_c.AnimalDetectsMoveOnly && _c.RangerOverallSpeed <= 0.01f && Lunge == ChaseLunge.None && !_c.AnimalHurt)
         {
             _c.MakeIdle();
             return true;
         }
 
-        if (_c.AnimalAttack)
+        if (Lunge == ChaseLunge.Attack)
         {
             AttackStep();
             return false;
         }
 
-        if (_c.AnimalRunLeap && !_c.AnimalHurt)
+        if (Lunge == ChaseLunge.RunLeap && !_c.AnimalHurt)
         {
             LeapStep();
             return false;
@@ -131,7 +161,7 @@ internal sealed class CreatureChase
 
         if (!_c.ClipPlaying(ClipNames.Attack))
         {
-            _c.AnimalAttack = false;
+            Lunge = ChaseLunge.None;
             _c.SetSpeed(_c.AnimalRunSpeed);
             _c.SetNoLook(false);
             _c.AnimalAnimation?.CrossFade(ClipNames.Locomotion, 0.3f);
@@ -169,7 +199,7 @@ internal sealed class CreatureChase
         if (!_c.ClipPlaying(ClipNames.RunLeap))
         {
             _c.AnimalAnimation?.CrossFade(ClipNames.Locomotion, 0.3f);
-            _c.AnimalRunLeap = false;
+            Lunge = ChaseLunge.None;
             _c.SetSpeed(_c.AnimalRunSpeed);
         }
     }
@@ -186,13 +216,13 @@ internal sealed class CreatureChase
         if (_c.AnimalCanRunLeap && random.Range(0, 100) == 50)
         {
             _c.AnimalAnimation?.CrossFade(ClipNames.RunLeap, 0.3f);
-            _c.AnimalRunLeap = true;
+            Lunge = ChaseLunge.RunLeap;
             return true;
         }
 
         if (_c.RangerDistance < _c.AnimalAttackDistance && !_c.RangerDead && (random.Range(0, 35) == 7 || _c.AnimalRushAttack))
         {
-            _c.AnimalAttack = true;
+            Lunge = ChaseLunge.Attack;
             _c.AnimalAttackCount = 0;
             _attackDamageSent = false;
             if (_c.AnimalHasTail)

@@ -60,7 +60,7 @@ internal sealed class CreatureShots
         // 5: the hurt clip.
         if (_c.AnimalCanHurt)
         {
-            _c.AnimalAttack = false;
+            _c.EndAttack();
             _c.AnimalAnimation?.CrossFade(ClipNames.Hurt, 0.3f);
             _c.AnimalHurt = true;
             _c.SetNoLook(true);
