@@ -92,7 +92,7 @@ internal sealed class CreatureAlertness
 
         AlarmStart();
 
-        // 3: fleeing the ranger, on foot or in a vehicle.
+        // Fleeing the ranger, judged by whether he is on foot or in a vehicle;
         var ranger = _c.OurAIHumanCharController;
         var scene = _c.OurSceneController;
         var onFoot = ranger == null || !ranger.RangerInJeep;
@@ -104,7 +104,7 @@ internal sealed class CreatureAlertness
             return;
         }
 
-        // 4: or the chase begins.
+        // or the chase begins, with a fresh chase length and alert radius.
         _c.AnimalChaseRanger = true;
         _c.AnimalChaseTime = 0;
         _c.AnimalChaseTimeMax = _c.World.Random.Range(200, _c.AnimalEndurance);
@@ -130,7 +130,7 @@ internal sealed class CreatureAlertness
 
     private void AlarmStart()
     {
-        // 1: off at a run.
+        // Off at a run, looking at the ranger.
         _c.AnimalIdle = false;
         _c.AnimalStandIdle = false;
         var agent = _c.AnimalAgent;
@@ -149,7 +149,7 @@ internal sealed class CreatureAlertness
             look.RangerLook = true;
         }
 
-        // 2: its call or roar.
+        // Its call (only while alive), its roar, or its death cry.
         var sfx = _c.OurAnimalSFXController;
         if (_c.SfxCanCallOut)
         {

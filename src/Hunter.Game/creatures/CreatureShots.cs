@@ -48,16 +48,16 @@ internal sealed class CreatureShots
 
     private void HitAnimal(RaycastHit record)
     {
-        // 1, 3; 2: the blood takes the turn of what this very shot hit.
+        // Blood turned like what this very shot hit, and the hit counted; a kill ends it here.
         if (_c.CountHit(record, _c.HitLocation, _c.ShotWeight))
         {
             return;
         }
 
-        // 4: the pack, or the creature itself, alarmed.
+        // The pack, or the creature itself, alarmed.
         AlarmPackOrSelf(cryWhenRunning: true);
 
-        // 5: the hurt clip.
+        // The hurt clip, the attack broken off, the agent stopped.
         if (_c.AnimalCanHurt)
         {
             _c.EndAttack();
