@@ -151,12 +151,12 @@ public sealed partial class AICharacterController : FieldHazardCreature
     public Transform? DravikAreaTransform;
     public Transform? BrimlowAreaTransform;
 
-    private readonly CreatureSpawner _spawner;
-    private readonly CreatureAlertness _alertness;
-    private readonly CreatureHiding _hiding;
-    private readonly CreatureChase _chase;
-    private readonly CreatureShots _shots;
-    private readonly CreatureWaterCheck _water;
+    private CreatureSpawner _spawner;
+    private CreatureAlertness _alertness;
+    private CreatureHiding _hiding;
+    private CreatureChase _chase;
+    private CreatureShots _shots;
+    private CreatureWaterCheck _water;
     private AnimationState? _locomotion;
     private Vector3 _lastDestination = new(float.NaN);
 
@@ -167,6 +167,18 @@ public sealed partial class AICharacterController : FieldHazardCreature
         _hiding = new CreatureHiding(this);
         _chase = new CreatureChase(this);
         _shots = new CreatureShots(this);
+        _water = new CreatureWaterCheck(this);
+    }
+
+    // A copy made by Instantiate would share its template's parts: it gets its own, in the state the template's were in.
+    protected override void OnInstantiated(Component template)
+    {
+        base.OnInstantiated(template);
+        _spawner = new CreatureSpawner(this);
+        _alertness = new CreatureAlertness(this);
+        _hiding = _hiding.CopyFor(this);
+        _chase = _chase.CopyFor(this);
+        _shots = _shots.CopyFor(this);
         _water = new CreatureWaterCheck(this);
     }
 

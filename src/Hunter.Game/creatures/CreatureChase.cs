@@ -33,6 +33,9 @@ internal sealed class CreatureChase
 
     internal ChaseLunge Lunge { get; private set; }
 
+    /// <summary>The same lunge and bite, for a copy of the creature.</summary>
+    internal CreatureChase CopyFor(AICharacterController creature) => new(creature) { Lunge = Lunge, _attackDamageSent = _attackDamageSent };
+
     /// <summary>A new life starts neither leaping nor attacking.</summary>
     internal void Clear() => Lunge = ChaseLunge.None;
 

@@ -32,6 +32,9 @@ internal sealed class CreatureHiding
 
     internal HidePhase Phase { get; private set; }
 
+    /// <summary>The same phase, for a copy of the creature.</summary>
+    internal CreatureHiding CopyFor(AICharacterController creature) => new(creature) { Phase = Phase };
+
     /// <summary>A new life starts out of the shell.</summary>
     internal void Clear() => Phase = HidePhase.None;
 

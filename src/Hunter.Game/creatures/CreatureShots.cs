@@ -19,6 +19,9 @@ internal sealed class CreatureShots
     /// <summary>The clip the creature dies by, running or standing.</summary>
     internal string DeathClip { get; private set; } = ClipNames.Die;
 
+    /// <summary>The same death clip, for a copy of the creature.</summary>
+    internal CreatureShots CopyFor(AICharacterController creature) => new(creature) { DeathClip = DeathClip };
+
     internal void ResolveShot(Vector3 hitPoint, RaycastHit record)
     {
         // 1: nothing to hit while off or hiding.

@@ -117,4 +117,20 @@ public class ShellHidingTests
         AssertOnly(hunt.Creature, HidePhase.None);
         Assert.True(hunt.Creature.AnimalIdle);
     }
+
+    [Fact]
+    public void A_copy_of_a_hiding_creature_hides_as_it_does_and_then_on_its_own()
+    {
+        var hunt = Armoured();
+        hunt.ComeIntoView();
+        hunt.ShootBullet();
+        AssertOnly(hunt.Creature, HidePhase.IntoHide);
+
+        var copy = hunt.World.Instantiate(hunt.Creature.GameObject).GetComponent<AICharacterController>()!;
+        AssertOnly(copy, HidePhase.IntoHide);
+
+        copy.Activate();
+        AssertOnly(copy, HidePhase.None);
+        AssertOnly(hunt.Creature, HidePhase.IntoHide);
+    }
 }
