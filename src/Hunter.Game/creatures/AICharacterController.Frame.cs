@@ -1,14 +1,15 @@
 using System.Numerics;
 using Hunter.Game.Director;
-using Hunter.Game.Menu;
-using Hunter.Game.Ranger;
 using Hunter.Platform;
 
 namespace Hunter.Game.Creatures;
 
-/// <summary>The creature's frame: near or far from the ranger, idling, contact, the chase and attack, and the water.</summary>
+/// <summary>The creature's frame: near or far from the ranger, and the order of its living states; and the small helpers its parts share.</summary>
 public sealed partial class AICharacterController
 {
+    // A chase re-plans its path only when its goal has moved this far.
+    private const float RepathDistance = 0.5f;
+
     protected override void Update()
     {
         if (!AnimalOn || AnimalPause)
@@ -20,26 +21,8 @@ public sealed partial class AICharacterController
         UpdateTracker();
 
         // 2: a delayed spawn waits its frames.
-        if (SpawnDelay || SpawnGameDelay)
+        if (_spawner.WaitingToSpawn())
         {
-            SpawnDelayCount++;
-            if (SpawnDelayCount < SpawnRetryFrames)
-            {
-                return;
-            }
-
-            if (SpawnDelay)
-            {
-                SpawnDelay = false;
-                NewSpawn();
-            }
-
-            if (SpawnGameDelay)
-            {
-                SpawnGameDelay = false;
-                GameSpawn();
-            }
-
             return;
         }
 
@@ -100,10 +83,10 @@ public sealed partial class AICharacterController
         }
 
         // 3: the water.
-        WaterCheck();
+        _water.Step();
 
         // 4, 5, 6: the death clip, the fade and the return elsewhere.
-        if (RunDeathAndFade(_deathClip))
+        if (RunDeathAndFade(_shots.DeathClip))
         {
             ShowShadowForLevel(near: true);
         }
@@ -128,51 +111,12 @@ public sealed partial class AICharacterController
             AnimalObj.SetActive(false);
             AnimalWaterSplashStanding?.SetActive(false);
             SetDangerFlag(true);
-            AnimalStandIdle = true;
-            IdleCount = 0;
-            IdleCountMax = World.Random.Range(90, 600);
+            _alertness.Stand();
             TooFarCount = 0;
         }
 
         // 2: too far for too long: placed again nearer.
-        if (RangerDistance <= AnimalTooFarDistance || Brontosaurus || IsQuestTarget)
-        {
-            return;
-        }
-
-        TooFarCount++;
-        SpawnDistance = OurAIHumanCharController is { RangerInJeep: true } ? 120f : 95f;
-        if (TooFarCount < SpawnDistance)
-        {
-            return;
-        }
-
-        TooFarCount = 0;
-        if (OstrelGame || BrimlowGame || Dravik2Game || HelvaneGame)
-        {
-            GameSpawn();
-            return;
-        }
-
-        if (RangerTransform == null)
-        {
-            return;
-        }
-
-        var (centre, radius) = Ostrel ? (OstrelAreaTransform, OstrelAreaRadius)
-            : Dravik ? (DravikAreaTransform, DravikAreaRadius)
-            : Brimlow ? (BrimlowAreaTransform, BrimlowAreaRadius)
-            : (null, 0f);
-        if (centre == null)
-        {
-            return;
-        }
-
-        RangerInAreaDistance = Vector3.Distance(centre.Position, RangerTransform.Position);
-        if (RangerInAreaDistance < radius)
-        {
-            GameSpawn();
-        }
+        _spawner.TooFarStep();
     }
 
     // True when the frame ends here.
@@ -204,95 +148,17 @@ public sealed partial class AICharacterController
         // 5: idling.
         if (AnimalIdle)
         {
-            Idle();
+            _alertness.IdleStep();
             return false;
         }
 
-        // 6: going into, staying in and coming out of hiding.
-        if (AnimalIntoHide)
-        {
-            SetSpeed(0f);
-            if (!ClipPlaying(ClipNames.Hide))
-            {
-                AnimalIntoHide = false;
-                AnimalHiding = true;
-            }
-
-            return true;
-        }
-
-        if (AnimalHiding)
-        {
-            SetSpeed(0f);
-            if (RangerDistance > AnimalHideDistance)
-            {
-                AnimalHideCount++;
-            }
-
-            if (AnimalHideCount > 90)
-            {
-                AnimalHiding = false;
-                AnimalOutHide = true;
-                AnimalAnimation?.CrossFade(ClipNames.OutHide);
-            }
-
-            return true;
-        }
-
-        if (AnimalOutHide)
-        {
-            if (!ClipPlaying(ClipNames.OutHide))
-            {
-                AnimalOutHide = false;
-                AnimalIdle = true;
-                AnimalAnimation?.CrossFade(ClipNames.Locomotion, 0.85f);
-                SetNoLook(false);
-            }
-
-            return true;
-        }
-
-        if (AnimalHurt)
-        {
-            SetSpeed(AgentSpeed > 0f ? AgentSpeed - 8f : 0f);
-            if (!ClipPlaying(ClipNames.Hurt))
-            {
-                AnimalAnimation?.CrossFade(ClipNames.Locomotion, 0.85f);
-                AnimalHurt = false;
-                SetSpeed(AnimalRunSpeed);
-                if (AnimalAgent != null)
-                {
-                    AnimalAgent.IsStopped = false;
-                }
-
-                SetNoLook(false);
-            }
-
-            return true;
-        }
-
-        // 7: contact with the ranger; a dead ranger ends the attack.
-        if (AnimalCanKill)
-        {
-            if (!RangerDead && RangerReady && RangerDistance < AnimalKillDistance)
-            {
-                Contact();
-            }
-
-            if (RangerDead && !AnimalAttack && !AnimalRunLeap)
-            {
-                MakeIdle();
-                return true;
-            }
-        }
-
-        // 8: the chase.
-        if (AnimalChaseRanger && Chase())
+        // 6: going into, staying in and coming out of hiding; 7, 8: hurt, contact and the chase.
+        if (_hiding.Step() || _chase.Step())
         {
             return true;
         }
 
-        // Running away until calm again, unless hurt.
+        // 9: running away until calm again, unless hurt.
         if (AnimalRunAwayRanger && !AnimalHurt)
         {
             RunAwayStep();
@@ -301,256 +167,107 @@ public sealed partial class AICharacterController
         return false;
     }
 
-    private void Idle()
+    // ================= Small helpers the creature's parts share =================
+
+    // A kind without a quest number (0) is never the target, even while no quest has drawn one yet.
+    internal bool IsQuestTarget => AnimalQuestNo > 0 && OurQuest != null && OurQuest.AnimalQuestNo == AnimalQuestNo;
+
+    internal bool AgentEnabled => AnimalAgent != null && AnimalAgent.Enabled;
+
+    // The main renderer answers for the whole body.
+    protected override bool RenderersEnabled => AnimalRenderer == null || AnimalRenderer.Enabled;
+
+    /// <summary>An attack under way is broken off; a leap goes on.</summary>
+    internal void EndAttack() => _chase.EndAttack();
+
+    internal bool ClipPlaying(string clip) => AnimalAnimation != null && AnimalAnimation.IsPlaying(clip);
+
+    internal void SetNoLook(bool noLook)
     {
-        // 5.1
-        IdleCount++;
-        if (AnimalStandIdle)
+        if (OurHeadLookController != null)
         {
-            if (IdleCount >= IdleCountMax)
-            {
-                IdleDest();
-            }
-        }
-        else if (IdleCount >= IdleCountMax)
-        {
-            AnimalStandIdle = true;
-            IdleCount = 0;
-            IdleCountMax = World.Random.Range(90, 600);
-            if (AgentEnabled)
-            {
-                AnimalAgent!.IsStopped = true;
-            }
-        }
-
-        // 5.2
-        if (RangerDistance >= RangerAttackDistance || RangerDead || !RangerReady)
-        {
-            return;
-        }
-
-        if (!AnimalDetectsMoveOnly)
-        {
-            if (RangerDistance > NoticeAlwaysDistance && AnimalCalmDownTime < AnimalCalmDownTimeMax)
-            {
-                AnimalCalmDownTime++;
-            }
-            else
-            {
-                MakeRun();
-            }
-        }
-        else if (RangerOverallSpeed > 0.01f)
-        {
-            MakeRun();
+            OurHeadLookController.NoLook = noLook;
         }
     }
 
-    private void Contact()
+    // Plans a path only when the goal has really moved, so a chase does not search the grid every frame.
+    internal void GoTo(Vector3 destination, bool force)
     {
-        if (!Velociraptor && AnimalAttackDamage < 1)
+        if (AnimalAgent == null || !AnimalAgent.Enabled)
         {
-            OurAIHumanCharController?.SendMessage(RangerMessages.OnDie);
-            AnimalColObj?.SetActive(false);
-            AnimalRigidbody?.Sleep();
             return;
         }
 
-        // One bite per attack, even when an attack is cut short on that very frame.
-        if (AnimalAttackCount == 5 && !_attackDamageSent)
+        if (!force && AnimalAgent.HasPath && Vector3.DistanceSquared(destination, _lastDestination) < RepathDistance * RepathDistance)
         {
-            _attackDamageSent = true;
-            OurMainLoop?.SendMessage(MessageNames.HealthMinus, AnimalAttackDamage);
+            return;
+        }
+
+        _lastDestination = destination;
+        AnimalAgent.SetDestination(destination);
+    }
+
+    /// <summary>Stands the creature on a placement; the path and the goal it last planned for are forgotten.</summary>
+    internal void MoveTo(Vector3 position)
+    {
+        AnimalAgent?.ResetPath();
+        Self.Position = position;
+        _lastDestination = new Vector3(float.NaN);
+    }
+
+    private void SetDangerFlag(bool tooFar)
+    {
+        var director = OurMainLoop;
+        if (director == null)
+        {
+            return;
+        }
+
+        if (Velociraptor)
+        {
+            var slot = AnimalUniqueNo - VelociraptorFirstUniqueNo;
+            if ((uint)slot < (uint)director.VelIsTooFar.Length)
+            {
+                director.VelIsTooFar[slot] = tooFar;
+            }
+        }
+
+        if (Crocodile)
+        {
+            director.CrocIsTooFar = tooFar;
         }
     }
 
-    // True when the frame ends here.
-    private bool Chase()
+    private void ShowShadowForLevel(bool near)
     {
-        // 8.1
-        if (AnimalDetectsMoveOnly && RangerOverallSpeed <= 0.01f && !AnimalAttack && !AnimalHurt && !AnimalRunLeap)
+        var scene = OurSceneController;
+        if (scene == null || !scene.ShadowsOn)
         {
-            MakeIdle();
-            return true;
+            return;
         }
 
-        // 8.2
-        if (AnimalAttack)
-        {
-            if (AnimalAttackTransform != null)
-            {
-                GoTo(AnimalAttackTransform.Position, force: false);
-            }
-
-            AnimalAttackCount++;
-            if (AnimalJumpAttack)
-            {
-                var time = AnimalAnimation?[ClipNames.Attack]?.Time ?? 0f;
-                if (time >= AnimalAttackEndStop)
-                {
-                    SetSpeed(0f);
-                }
-                else if (time > AnimalAttackMidSlow)
-                {
-                    SetSpeed(AgentSpeed - 0.0025f);
-                }
-            }
-            else
-            {
-                SetSpeed(AgentSpeed > 0f ? AgentSpeed - 2f : 0f);
-            }
-
-            if (!ClipPlaying(ClipNames.Attack))
-            {
-                AnimalAttack = false;
-                SetSpeed(AnimalRunSpeed);
-                SetNoLook(false);
-                AnimalAnimation?.CrossFade(ClipNames.Locomotion, 0.3f);
-            }
-
-            if (AnimalHasTail && AnimalTailColTrans != null && RangerTransform != null && !RangerDead
-                && Vector3.Distance(AnimalTailColTrans.Position, RangerTransform.Position) < TailKillDistance)
-            {
-                OurAIHumanCharController?.SendMessage(RangerMessages.OnDie);
-            }
-
-            return false;
-        }
-
-        // 8.3
-        if (AnimalRunLeap && !AnimalHurt)
-        {
-            if (AnimalAttackTransform != null)
-            {
-                GoTo(AnimalAttackTransform.Position, force: false);
-            }
-
-            var leap = AnimalAnimation?[ClipNames.RunLeap]?.NormalizedTime ?? 1f;
-            if (leap > 0.55f)
-            {
-                SetSpeed(0f);
-            }
-            else if (leap > 0.35f)
-            {
-                SetSpeed(AgentSpeed - 0.125f);
-            }
-            else if (leap > 0.25f)
-            {
-                SetSpeed(AgentSpeed - 0.01f);
-            }
-
-            if (!ClipPlaying(ClipNames.RunLeap))
-            {
-                AnimalAnimation?.CrossFade(ClipNames.Locomotion, 0.3f);
-                AnimalRunLeap = false;
-                SetSpeed(AnimalRunSpeed);
-            }
-
-            return false;
-        }
-
-        // 8.4
-        if (AnimalHurt)
-        {
-            return false;
-        }
-
-        if (!RangerDead && RangerTransform != null)
-        {
-            GoTo(RangerTransform.Position, force: false);
-        }
-
-        if (AnimalCanRunLeap && World.Random.Range(0, 100) == 50)
-        {
-            AnimalAnimation?.CrossFade(ClipNames.RunLeap, 0.3f);
-            AnimalRunLeap = true;
-            return true;
-        }
-
-        if (RangerDistance < AnimalAttackDistance && !RangerDead && (World.Random.Range(0, 35) == 7 || AnimalRushAttack))
-        {
-            AnimalAttack = true;
-            AnimalAttackCount = 0;
-            _attackDamageSent = false;
-            if (AnimalHasTail)
-            {
-                OurAnimalSFXController?.OnTail();
-            }
-            else
-            {
-                OurAnimalSFXController?.OnDie();
-            }
-
-            AnimalAnimation?.CrossFade(ClipNames.Attack, 0.75f);
-            SetNoLook(true);
-            SetSpeed(AnimalRunSpeed);
-            return true;
-        }
-
-        AnimalChaseTime++;
-        if (AnimalChaseTime > AnimalChaseTimeMax)
-        {
-            MakeIdle();
-            return true;
-        }
-
-        return false;
+        var real = near && scene.HighestVersion;
+        AnimalShadowRealObj?.SetActive(real);
+        AnimalShadowObj?.SetActive(!real);
     }
 
-    private void WaterCheck()
+    protected override void SetRenderersEnabled(bool enabled)
     {
-        WaterCheckCount++;
-        if (WaterCheckCount < AnimalWaterNo + 31)
+        if (AnimalRenderer != null)
         {
-            return;
+            AnimalRenderer.Enabled = enabled;
         }
 
-        WaterCheckCount = 0;
-        var probe = Sarcosuchus && AnimalCrocWaterDetectTrans != null ? AnimalCrocWaterDetectTrans.Position : Self.Position + Vector3.UnitY;
-        if (!World.Physics.Raycast(probe, -Vector3.UnitY, 10f, out var hit, AnimalWaterMask))
+        base.SetRenderersEnabled(enabled);
+    }
+
+    protected override void SetMaterial(Material? material)
+    {
+        if (material != null && AnimalRenderer != null)
         {
-            return;
+            AnimalRenderer.Material = material;
         }
 
-        if (hit.CompareTag(CreatureTags.Water))
-        {
-            if (AnimalWaterSplashStanding != null)
-            {
-                AnimalWaterSplashStanding.SetActive(true);
-                var ripple = AnimalWaterSplashStanding.Transform;
-                var at = ripple.Position;
-                ripple.Position = new Vector3(at.X, probe.Y - hit.Distance + 0.03f, at.Z);
-            }
-
-            if (Sarcosuchus && !ClipPlaying(ClipNames.SlowSwim))
-            {
-                AnimalAnimation?.CrossFade(ClipNames.SlowSwim, 0.3f);
-                AnimalSwim = true;
-                if (AnimalAgent != null)
-                {
-                    AnimalAgent.BaseOffset = -0.1f;
-                }
-
-                SetSpeed(AnimalSwimSpeed);
-            }
-
-            return;
-        }
-
-        AnimalWaterSplashStanding?.SetActive(false);
-        if (Sarcosuchus && AnimalSwim)
-        {
-            SetSpeed(AnimalRunSpeed);
-            if (AnimalAgent != null)
-            {
-                AnimalAgent.BaseOffset = 0.5f;
-            }
-
-            if (AnimalAnimation != null && AnimalAnimation.HasClip(ClipNames.Locomotion) && !AnimalAnimation.IsPlaying(ClipNames.Locomotion))
-            {
-                AnimalAnimation.CrossFade(ClipNames.Locomotion, 0.3f);
-                AnimalSwim = false;
-            }
-        }
+        base.SetMaterial(material);
     }
 }

@@ -29,9 +29,6 @@ public sealed partial class AICharacterController : FieldHazardCreature
     public const float BrimlowAreaRadius = 145f;
     public const int VelociraptorFirstUniqueNo = 50;
 
-    // A chase re-plans its path only when its goal has moved this far.
-    private const float RepathDistance = 0.5f;
-
     // ---- Identity and kind ----
     public int AnimalNo;
     public int AnimalShopNo;
@@ -78,13 +75,26 @@ public sealed partial class AICharacterController : FieldHazardCreature
     public int SpawnMax;
 
     // ---- State ----
-    public bool AnimalIntoHide;
-    public bool AnimalHiding;
-    public bool AnimalOutHide;
+
+    /// <summary>Where a creature with a shell is in its hiding; the three flags below read it.</summary>
+    public HidePhase HidePhase => _hiding.Phase;
+
+    public bool AnimalIntoHide => _hiding.Phase == HidePhase.IntoHide;
+
+    public bool AnimalHiding => _hiding.Phase == HidePhase.Hiding;
+
+    public bool AnimalOutHide => _hiding.Phase == HidePhase.OutHide;
+
     public bool AnimalHurt;
     public bool AnimalChaseRanger;
-    public bool AnimalRunLeap;
-    public bool AnimalAttack;
+
+    /// <summary>A chase's leap or attack under way; the two flags below read it.</summary>
+    public ChaseLunge Lunge => _chase.Lunge;
+
+    public bool AnimalRunLeap => _chase.Lunge == ChaseLunge.RunLeap;
+
+    public bool AnimalAttack => _chase.Lunge == ChaseLunge.Attack;
+
     public bool AnimalSwim;
     public bool SpawnDelay;
     public bool SpawnGameDelay;
@@ -141,10 +151,36 @@ public sealed partial class AICharacterController : FieldHazardCreature
     public Transform? DravikAreaTransform;
     public Transform? BrimlowAreaTransform;
 
-    private string _deathClip = ClipNames.Die;
+    private CreatureSpawner _spawner;
+    private CreatureAlertness _alertness;
+    private CreatureHiding _hiding;
+    private CreatureChase _chase;
+    private CreatureShots _shots;
+    private CreatureWaterCheck _water;
     private AnimationState? _locomotion;
-    private bool _attackDamageSent;
     private Vector3 _lastDestination = new(float.NaN);
+
+    public AICharacterController()
+    {
+        _spawner = new CreatureSpawner(this);
+        _alertness = new CreatureAlertness(this);
+        _hiding = new CreatureHiding(this);
+        _chase = new CreatureChase(this);
+        _shots = new CreatureShots(this);
+        _water = new CreatureWaterCheck(this);
+    }
+
+    // A copy made by Instantiate would share its template's parts: it gets its own, in the state the template's were in.
+    protected override void OnInstantiated(Component template)
+    {
+        base.OnInstantiated(template);
+        _spawner = new CreatureSpawner(this);
+        _alertness = new CreatureAlertness(this);
+        _hiding = _hiding.CopyFor(this);
+        _chase = _chase.CopyFor(this);
+        _shots = _shots.CopyFor(this);
+        _water = new CreatureWaterCheck(this);
+    }
 
     protected override void OnAddedToWorld() => World.Registry.Add(this);
 
@@ -196,49 +232,7 @@ public sealed partial class AICharacterController : FieldHazardCreature
     }
 
     /// <summary>The index range this creature draws its spawn points and destinations from.</summary>
-    public void SetSpawnRange()
-    {
-        var scene = OurSceneController;
-        var humanMax = scene?.HumanSpawnMax ?? 0;
-        if (Brontosaurus)
-        {
-            SpawnMin = OldOstrel ? 0 : 270;
-            SpawnMax = OldOstrel ? humanMax : 293;
-        }
-        else if (KorvathGame && scene != null)
-        {
-            SpawnMin = 0;
-            SpawnMax = humanMax;
-            if (Ostrel)
-            {
-                SpawnMin = scene.OstrelSpawnMin;
-                SpawnMax = scene.OstrelSpawnMax;
-            }
-
-            if (Dravik)
-            {
-                SpawnMin = scene.DravikSpawnMin;
-                SpawnMax = scene.DravikSpawnMax;
-            }
-
-            if (Brimlow)
-            {
-                SpawnMin = scene.BrimlowSpawnMin;
-                SpawnMax = scene.BrimlowSpawnMax;
-            }
-        }
-        else
-        {
-            SpawnMin = 0;
-            SpawnMax = humanMax;
-        }
-
-        if (Sarcosuchus && scene != null)
-        {
-            SpawnMin = scene.CrocSpawnMin;
-            SpawnMax = scene.CrocSpawnMax;
-        }
-    }
+    public void SetSpawnRange() => _spawner.SetSpawnRange();
 
     private void FindLinks()
     {
@@ -314,7 +308,7 @@ public sealed partial class AICharacterController : FieldHazardCreature
     {
         if (Raptor)
         {
-            PackAlarm();
+            _alertness.PackAlarm();
         }
     }
 
@@ -322,21 +316,51 @@ public sealed partial class AICharacterController : FieldHazardCreature
     {
         if (Velociraptor)
         {
-            PackAlarm();
+            _alertness.PackAlarm();
         }
     }
 
-    private void PackAlarm()
+    public void MakeRun() => _alertness.MakeRun();
+
+    /// <summary>Gas always sends a creature away.</summary>
+    public void GasCanisterRun() => _alertness.GasCanisterRun();
+
+    public override void MakeIdle() => _alertness.MakeIdle();
+
+    public void MakeAnimalHide() => _hiding.MakeAnimalHide();
+
+    /// <summary>The kill: rewards, reports and the death clip, once however many things hit the creature.</summary>
+    public override void Die() => _shots.Die();
+
+    protected override void ResolveShot(Vector3 hitPoint, RaycastHit record) => _shots.ResolveShot(hitPoint, record);
+
+    // ================= Placement =================
+
+    /// <summary>First spawn of a hunt: 45 to 150 from the ranger, on a free point.</summary>
+    public void NewSpawn() => _spawner.NewSpawn();
+
+    /// <summary>Every later spawn: 110 to 260 from the ranger.</summary>
+    public void GameSpawn() => _spawner.GameSpawn();
+
+    /// <summary>Just beyond render range, never on top of the ranger.</summary>
+    public void TooFarSpawn() => _spawner.TooFarSpawn();
+
+    /// <summary>To the pack's marker, spread a little so the pack does not stand in one spot.</summary>
+    public void RaptorTooFarSpawn() => _spawner.RaptorTooFarSpawn();
+
+    protected override void DrawDestination()
     {
-        if (!BodyOut || !IsLive)
+        if (!_spawner.HasSpawnPoints())
         {
             return;
         }
 
-        if (RangerDistance < AnimalInRangeDistance && AnimalIdle)
+        var point = DrawPointAway(OurSceneController!.HumanSpawnTransform, SpawnMin, SpawnMax, DestinationMinDistance, DestinationRedrawMax);
+        if (point != null && AnimalAgent != null)
         {
-            MakeRun();
-            OurAnimalSFXController?.OnCallOut();
+            AnimalAgent.Enabled = true;
+            GoTo(point.Position, force: true);
+            AnimalAgent.IsStopped = false;
         }
     }
 
@@ -356,14 +380,11 @@ public sealed partial class AICharacterController : FieldHazardCreature
         SpawnGameDelay = false;
         AnimalDying = false;
         AnimalDead = false;
-        AnimalIntoHide = false;
-        AnimalHiding = false;
-        AnimalOutHide = false;
+        _hiding.Clear();
         AnimalHurt = false;
         AnimalChaseRanger = false;
         AnimalRunAwayRanger = false;
-        AnimalRunLeap = false;
-        AnimalAttack = false;
+        _chase.Clear();
         AnimalSwim = false;
         SpawnDelayCount = 0;
         GasHealth = 100f;
@@ -383,20 +404,20 @@ public sealed partial class AICharacterController : FieldHazardCreature
         // 5: the first spawn of a hunt, or a later one.
         if (GameBegin)
         {
-            NewSpawn();
+            _spawner.NewSpawn();
         }
         else
         {
-            GameSpawn();
+            _spawner.GameSpawn();
         }
 
         GameBegin = false;
 
         // 6: a random heading.
-        RandomHeading();
+        _spawner.RandomHeading();
 
         // 7: the water check soon, no splash.
-        WaterCheckCount = AnimalWaterNo + 31;
+        _water.CheckSoon();
         AnimalWaterSplashStanding?.SetActive(false);
         AlwaysAnimate = false;
 

@@ -62,7 +62,7 @@ public abstract class Creature : Component, IMapAnimal
     public GameObject? AnimalsObj;
     public Transform? RangerTransform;
 
-    protected Transform Self => AnimalTransform ?? Transform;
+    protected internal Transform Self => AnimalTransform ?? Transform;
 
     /// <summary>The kill: each kind pays, reports and falls in its own way, once however often it is hit.</summary>
     public abstract void Die();
@@ -173,14 +173,14 @@ public abstract class Creature : Component, IMapAnimal
         SetMaterial(AnimalFadeMaterial);
     }
 
-    /// <summary>Alive and fully faded in.</summary>
     /// <summary>
     /// Out in the hunt with its body shown. The code object stays active for broadcasts even while the
     /// creature is off, so only the body tells whether it is really there.
     /// </summary>
-    protected bool BodyOut => AnimalOn && AnimalObj is not { ActiveInHierarchy: false };
+    protected internal bool BodyOut => AnimalOn && AnimalObj is not { ActiveInHierarchy: false };
 
-    protected bool IsLive => !AnimalDying && !AnimalDead && AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon;
+    /// <summary>Alive and fully faded in.</summary>
+    protected internal bool IsLive => !AnimalDying && !AnimalDead && AnimalFadeDead >= 1f - CreatureLooks.FadeEpsilon;
 
     /// <summary>Once the death clip has played out the body lies dead, fully seen, ready to fade.</summary>
     protected void EndDeathWhenClipDone(string deathClip)
@@ -267,10 +267,10 @@ public abstract class Creature : Component, IMapAnimal
         AnimalOn && AnimalObj is not { ActiveSelf: false } && Vector3.Distance(Self.Position, explodePosition) < ExplosionRadius;
 
     /// <summary>A shot counts only while the creature is on and alive and no other target took the bullet.</summary>
-    protected bool CanBeShot => AnimalOn && !AnimalDying && !AnimalDead && OurMainLoop is not { BulletHitSomething: true };
+    protected internal bool CanBeShot => AnimalOn && !AnimalDying && !AnimalDead && OurMainLoop is not { BulletHitSomething: true };
 
     /// <summary>Blood where the shot struck and the hit counted at this weight; true when that hit killed.</summary>
-    protected bool CountHit(RaycastHit record, Vector3 hitPoint, float weight)
+    protected internal bool CountHit(RaycastHit record, Vector3 hitPoint, float weight)
     {
         CreatureLooks.Bleed(World, HitParticles, record, hitPoint, AnimalColTrans);
         AnimalHitCount += weight;

@@ -54,7 +54,7 @@ public abstract class FieldHazardCreature : GroundCreature
     public void OnArrow(Vector3 HitPoint) => ResolveShot(HitPoint, ArrowRecord);
 
     /// <summary>An arrow from the compound bow counts for three quarters of a bullet.</summary>
-    protected float ShotWeight => OurWeaponStateController is { CompoundBowOn: true } ? 0.75f : 1f;
+    protected internal float ShotWeight => OurWeaponStateController is { CompoundBowOn: true } ? 0.75f : 1f;
 
     /// <summary>A bullet or arrow landed at this point; the record says what it hit.</summary>
     protected abstract void ResolveShot(Vector3 hitPoint, RaycastHit record);
@@ -110,7 +110,7 @@ public abstract class FieldHazardCreature : GroundCreature
     }
 
     /// <summary>The ranger's bone reward starts where the creature fell, and the quest hears of the kill.</summary>
-    protected void ReportKill(Vector3 position)
+    protected internal void ReportKill(Vector3 position)
     {
         var ranger = OurAIHumanCharController;
         if (ranger != null)

@@ -137,9 +137,9 @@ public abstract class GroundCreature : Creature
     /// <summary>A new life starts with no track of the ranger, so his first measured speed is nought.</summary>
     protected void ForgetRangerTrack() => _lastRangerFrame = -2;
 
-    protected float AgentSpeed => AnimalAgent?.Speed ?? 0f;
+    protected internal float AgentSpeed => AnimalAgent?.Speed ?? 0f;
 
-    protected void SetSpeed(float speed)
+    protected internal void SetSpeed(float speed)
     {
         if (AnimalAgent != null)
         {
