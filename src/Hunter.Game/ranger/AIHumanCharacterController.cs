@@ -78,13 +78,8 @@ public sealed partial class AIHumanCharacterController : Component
     public GameObject? SnowObj;
     public Transform? SnowAreaTransform;
 
-    // Fire button.
-    public bool FireHeldDown;
-    public bool FirePressReleased;
-    public float PressedEndTime;
-    public float TimeLeft;
-    public bool CrossbowFired;
-    public bool CompoundFired;
+    /// <summary>The zip line's strap in the item strip, hidden at death.</summary>
+    public GameObject? StrapItemObj;
 
     // Looks.
     public GameObject? ShadowObj;
@@ -150,6 +145,8 @@ public sealed partial class AIHumanCharacterController : Component
     private RangerItems? _items;
     private RangerBow? _bow;
     private GameRandom? _fieldItemRandom;
+    private RangerWeapons? _weapons;
+    private RangerDeath? _death;
 
     /// <summary>The frame the ranger's families last had their upkeep opened; see <see cref="RangerPart"/>.</summary>
     public int UpkeepFrame { get; private set; } = -1;
@@ -174,6 +171,12 @@ public sealed partial class AIHumanCharacterController : Component
 
     /// <summary>The compound bow's arrows, on this object.</summary>
     public RangerBow Bow => _bow ??= Family<RangerBow>();
+
+    /// <summary>The fire buttons and the weapon choice.</summary>
+    public RangerWeapons Weapons => _weapons ??= new RangerWeapons(this);
+
+    /// <summary>The death on foot and in the vehicles.</summary>
+    public RangerDeath Death => _death ??= new RangerDeath(this);
 
     /// <summary>The stocks mirrored from the saved state, on this object.</summary>
     public RangerStocks Stocks => _stocks ??= Family<RangerStocks>();
@@ -327,8 +330,7 @@ public sealed partial class AIHumanCharacterController : Component
 
         WeaponsPanelObj?.SetActive(true);
         ItemVeiwClose();
-        FireHeldDown = false;
-        PressedEndTime = 0f;
+        Weapons.ClearHold();
         TutorialArcheryHits = 0;
         LogPanelAndItemsShow();
     }
@@ -337,6 +339,14 @@ public sealed partial class AIHumanCharacterController : Component
     {
         CampFire.ShowLogPanel();
         Items.OnHuntStart();
+    }
+
+    internal void CloseQuestPanel()
+    {
+        if (OurQuest != null && OurQuest.AnimalQuestShowing)
+        {
+            OurQuest.QuestClose();
+        }
     }
 
     internal Transform? CameraTransform => OurShooterGameCamera?.Transform ?? MainLoop?.GameCamera?.Transform;
@@ -402,7 +412,7 @@ public sealed partial class AIHumanCharacterController : Component
 
         // The bow's arrow flies after this Update, in the tutorial too.
         ActiveFrame = Time.FrameCount;
-        FireButtonTiming();
+        Weapons.FireButtonTiming();
         if (TutorialRunning)
         {
             return;
@@ -498,7 +508,7 @@ public sealed partial class AIHumanCharacterController : Component
         }
     }
 
-    private void SetBody(bool enabled, Material? material)
+    internal void SetBody(bool enabled, Material? material)
     {
         if (BodyRenderer == null)
         {
@@ -528,7 +538,7 @@ public sealed partial class AIHumanCharacterController : Component
     /// <summary>The renderers of the rig's limbs, switched with the body.</summary>
     public MeshRenderer?[] BodyParts = Array.Empty<MeshRenderer?>();
 
-    private void SetCamOffset(float height, float depth)
+    internal void SetCamOffset(float height, float depth)
     {
         if (OurShooterGameCamera != null)
         {
@@ -536,7 +546,7 @@ public sealed partial class AIHumanCharacterController : Component
         }
     }
 
-    private void SetCameraBow(bool on)
+    internal void SetCameraBow(bool on)
     {
         if (OurShooterGameCamera != null)
         {
