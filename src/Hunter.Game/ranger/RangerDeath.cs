@@ -42,7 +42,7 @@ public sealed class RangerDeath
     public void OnDie()
     {
         // 1-2: the item panel, the strap and the quest put away.
-        _ranger.ItemVeiwClose();
+        _ranger.Items.ItemVeiwClose();
         _ranger.StrapItemObj?.SetActive(false);
         _ranger.CloseQuestPanel();
 
@@ -70,7 +70,7 @@ public sealed class RangerDeath
         _ranger.WaterSplash?.SetActive(false);
         _ranger.SetCamOffset(0.4f, -2.2f);
         _ranger.OurWeaponStateController?.PistolCrossbowObj?.SetActive(false);
-        _ranger.BowObj?.SetActive(false);
+        _ranger.Bow.BowObj?.SetActive(false);
 
         // 8-9: the scene told, the boat's seated ranger hidden.
         MarkSceneDead();
@@ -92,7 +92,7 @@ public sealed class RangerDeath
     /// <summary>Death at the jeep's wheel: the splash overlay, no rag doll, the driver stays seated.</summary>
     public void JeepDie()
     {
-        _ranger.ItemVeiwClose();
+        _ranger.Items.ItemVeiwClose();
         _ranger.StrapItemObj?.SetActive(false);
         _ranger.CloseQuestPanel();
         if (_ranger.OurCarMain != null)

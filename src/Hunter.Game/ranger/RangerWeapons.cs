@@ -23,7 +23,7 @@ public sealed class RangerWeapons
     {
         if (_ranger.ItemsView)
         {
-            _ranger.ItemVeiwClose();
+            _ranger.Items.ItemVeiwClose();
             _ranger.OurWeaponStateController?.UnHolsterGun();
             return;
         }
@@ -42,7 +42,7 @@ public sealed class RangerWeapons
         CompoundFired = true;
         if (_ranger.ItemsView)
         {
-            _ranger.ItemVeiwClose();
+            _ranger.Items.ItemVeiwClose();
             return;
         }
 
@@ -119,7 +119,7 @@ public sealed class RangerWeapons
             _ranger.OurWeaponStateController?.HolsterGun();
             if (!_ranger.TutorialRunning)
             {
-                _ranger.ItemVeiwSetUp();
+                _ranger.Items.ItemVeiwSetUp();
             }
 
             return;
@@ -166,7 +166,7 @@ public sealed class RangerWeapons
         r.SetBody(true, r.HumanMaterial);
         r.SetCamOffset(0.4f, -2.2f);
         weapon?.PistolCrossbowObj?.SetActive(false);
-        r.BowObj?.SetActive(false);
+        r.Bow.BowObj?.SetActive(false);
         weapon?.CrossbowReload();
         CrossbowFired = false;
         CompoundFired = false;
@@ -201,7 +201,7 @@ public sealed class RangerWeapons
         r.SetBody(true, r.HumanMaterial);
         r.SetCamOffset(0.4f, -2.2f);
         weapon?.PistolCrossbowObj?.SetActive(true);
-        r.BowObj?.SetActive(false);
+        r.Bow.BowObj?.SetActive(false);
         weapon?.CrossbowReload();
         CrossbowFired = true;
         CompoundFired = false;
@@ -231,7 +231,7 @@ public sealed class RangerWeapons
         r.SetBody(true, r.HumanInvMaterial);
         weapon?.GunAimTarget?.SetActive(false);
         r.SetCamOffset(0.75f, 0f);
-        r.BowObj?.SetActive(true);
+        r.Bow.BowObj?.SetActive(true);
         weapon?.PistolCrossbowObj?.SetActive(false);
         var bow = r.Bow;
         for (var i = 0; i < RangerBow.ArrowCount; i++)
@@ -259,6 +259,6 @@ public sealed class RangerWeapons
         _ranger.ShadowObj?.SetActive(false);
         _ranger.SetBody(false, _ranger.HumanMaterial);
         _ranger.GameObject.SetActive(true);
-        _ranger.ItemVeiwClose();
+        _ranger.Items.ItemVeiwClose();
     }
 }

@@ -163,6 +163,8 @@ public class WiringChecks
         ("ranger message bottle", main.OurAIHumanCharController?.Bottle),
         ("ranger bones and traps", main.OurAIHumanCharController?.BonesAndTraps),
         ("ranger death", main.OurAIHumanCharController?.Death),
+        ("ranger spawning", main.OurAIHumanCharController?.Spawning),
+        ("ranger surroundings", main.OurAIHumanCharController?.Surroundings),
         ("camera", main.OurShooterGameCamera),
         ("pause screen", main.OurNGUIMessages),
         ("scene controller", main.OurSceneController),
