@@ -35,7 +35,7 @@ public static class BonesBuilder
         ranger.BoneStartTransform ??= scene.CreateObject("BoneStart", root).Transform;
         var material = new Material("Bones", Color4.White);
         var shapes = new[] { BoneMesh("LongBone", 0.6f, 0.085f, 11), BoneMesh("ShortBone", 0.4f, 0.1f, 23) };
-        for (var i = 1; i < AIHumanCharacterController.BoneSlots; i++)
+        for (var i = 1; i < RangerBonesAndTraps.BoneSlots; i++)
         {
             var bone = scene.CreateObject("Bone" + i, root);
             bone.Layer = SupplyDropBuilder.DebrisLayer;
@@ -49,9 +49,9 @@ public static class BonesBuilder
             body.Mass = 1f;
             body.Friction = 0.9f;
             body.AngularDrag = 0.6f;
-            ranger.BonesObj[i] = bone;
-            ranger.BonesTransform[i] = bone.Transform;
-            ranger.BonesRigidBody[i] = body;
+            ranger.BonesAndTraps.BonesObj[i] = bone;
+            ranger.BonesAndTraps.BonesTransform[i] = bone.Transform;
+            ranger.BonesAndTraps.BonesRigidBody[i] = body;
             bone.SetActive(false);
         }
 
@@ -61,7 +61,7 @@ public static class BonesBuilder
             SoundSynth.Tone("BoneXPHigh", 0.22f, 1320f, 1760f, 0.25f, Waveform.Triangle, 0.06f));
         var sound = scene.CreateObject("BoneXPSound", root).AddComponent<AudioSource>();
         sound.Clip = chime;
-        ranger.BoneXPSound = sound;
+        ranger.BonesAndTraps.BoneXPSound = sound;
     }
 
     /// <summary>A bone lying along x: a shaft with a pair of knuckles at each end; the collider's size with it.</summary>
@@ -97,7 +97,7 @@ public static class BonesBuilder
             "TrapSnap",
             SoundSynth.Noise("TrapSnapClack", 0.08f, 0.9f, 0.6f),
             SoundSynth.Tone("TrapSnapRing", 0.3f, 2400f, 1800f, 0.12f, Waveform.Square));
-        for (var i = 1; i < AIHumanCharacterController.TrapSlots; i++)
+        for (var i = 1; i < RangerBonesAndTraps.TrapSlots; i++)
         {
             var camp = camps[(i - 1) % camps.Count];
             var angle = TrapTurn;
@@ -120,9 +120,9 @@ public static class BonesBuilder
             groundRenderer.CastShadows = false;
             ground.SetActive(false);
 
-            ranger.TrapRenderer[i] = renderer;
-            ranger.TrapFadeMaterial[i] = fade;
-            ranger.TrapGroundMesh[i] = ground;
+            ranger.BonesAndTraps.TrapRenderer[i] = renderer;
+            ranger.BonesAndTraps.TrapFadeMaterial[i] = fade;
+            ranger.BonesAndTraps.TrapGroundMesh[i] = ground;
 
             var spring = trap.AddComponent<SnareTrap>();
             spring.TrapNo = i;

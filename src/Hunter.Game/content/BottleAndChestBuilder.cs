@@ -51,10 +51,10 @@ public static class BottleAndChestBuilder
         var root = scene.CreateObject("BottleAndChest");
         var finder = new SpotFinder(scene.World);
         var compact = finder.IsCompact ? SpawnPoints.WholeMap : SpawnPoints.CompactRegion;
-        ranger.BottleSpawnTransform = Table(scene, root, "BottleSpawn", AIHumanCharacterController.BottleSpawnCount, i => finder.Bottle(i, SpawnPoints.WholeMap));
-        ranger.Bottle4x4SpawnTransform = Table(scene, root, "Bottle4x4Spawn", AIHumanCharacterController.BottleSpawnCount, i => finder.Bottle(i, compact));
-        ranger.TreasureChestSpawnTransform = Table(scene, root, "TreasureChestSpawn", AIHumanCharacterController.ChestSpawnCount, i => finder.Chest(i, SpawnPoints.WholeMap));
-        ranger.TreasureChest4x4SpawnTransform = Table(scene, root, "TreasureChest4x4Spawn", AIHumanCharacterController.ChestSpawnCount, i => finder.Chest(i, compact));
+        ranger.Bottle.BottleSpawnTransform = Table(scene, root, "BottleSpawn", RangerMessageBottle.BottleSpawnCount, i => finder.Bottle(i, SpawnPoints.WholeMap));
+        ranger.Bottle.Bottle4x4SpawnTransform = Table(scene, root, "Bottle4x4Spawn", RangerMessageBottle.BottleSpawnCount, i => finder.Bottle(i, compact));
+        ranger.Chest.TreasureChestSpawnTransform = Table(scene, root, "TreasureChestSpawn", RangerTreasureChest.ChestSpawnCount, i => finder.Chest(i, SpawnPoints.WholeMap));
+        ranger.Chest.TreasureChest4x4SpawnTransform = Table(scene, root, "TreasureChest4x4Spawn", RangerTreasureChest.ChestSpawnCount, i => finder.Chest(i, compact));
 
         var material = new Material("BottleAndChest", Color4.White);
         BuildBottle(scene, root, ranger, material);
@@ -120,7 +120,7 @@ public static class BottleAndChestBuilder
         var glassMaterial = new Material("BottleGlass", Glass) { Transparent = true };
         Renderer(scene, body, "MessageBottleGlass", glass.ToMesh("MessageBottleGlass"), glassMaterial);
         bottle.SetActive(false);
-        ranger.BottleObj = bottle;
+        ranger.Bottle.BottleObj = bottle;
 
         // A gold diamond with a rolled-note mark, always lit so it reads from afar.
         var icon = scene.CreateObject("MessageBottleIcon", root);
@@ -133,7 +133,7 @@ public static class BottleAndChestBuilder
         mark.AddBox(new Vector3(0f, -0.025f, 0.01f), new Vector3(0.1f, 0.05f, 0.01f), IconInk);
         Renderer(scene, icon, "MessageBottleIconMark", mark.ToMesh("MessageBottleIconMark"), new Material("BottleIconMark", Color4.White) { Unlit = true });
         icon.SetActive(false);
-        ranger.BottleIconObj = icon;
+        ranger.Bottle.BottleIconObj = icon;
     }
 
     private static void BuildChest(SceneBuilder scene, GameObject root, AIHumanCharacterController ranger, Material material)
@@ -175,13 +175,13 @@ public static class BottleAndChestBuilder
 
         var animation = chest.AddComponent<Animation>();
         animation.PlayAutomatically = false;
-        var closed = new AnimationClip(AIHumanCharacterController.ChestClosedClip, 0.1f);
+        var closed = new AnimationClip(RangerTreasureChest.ChestClosedClip, 0.1f);
         closed.Bone("ChestLid").Rotation(0f, Vector3.Zero).Rotation(0.1f, Vector3.Zero);
-        var open = new AnimationClip(AIHumanCharacterController.ChestOpenClip, 1.2f);
+        var open = new AnimationClip(RangerTreasureChest.ChestOpenClip, 1.2f);
         open.Bone("ChestLid").Rotation(0f, Vector3.Zero).Rotation(0.4f, new Vector3(-40f, 0f, 0f)).Rotation(1.2f, new Vector3(-105f, 0f, 0f));
         animation.AddClip(closed);
         animation.AddClip(open);
-        ranger.TreasureChestAnimation = animation;
+        ranger.Chest.TreasureChestAnimation = animation;
 
         // A creaking hinge over a dull knock of the lid.
         var creak = SoundSynth.Mix(
@@ -190,22 +190,22 @@ public static class BottleAndChestBuilder
             SoundSynth.Noise("ChestKnock", 0.25f, 0.15f, 0.4f));
         var sound = scene.CreateObject("TreasureChestSound", root).AddComponent<AudioSource>();
         sound.Clip = creak;
-        ranger.TreasureChestOpenSound = sound;
+        ranger.Chest.TreasureChestOpenSound = sound;
 
         var meshes = new[] { PickUpBuilder.GunClipMesh(), PickUpBuilder.GasCanMesh(), PickUpBuilder.MediKitMesh(), BoltsMesh() };
         var names = new[] { "ChestGunClip", "ChestGasCan", "ChestMediKit", "ChestBolts" };
-        for (var i = 0; i < AIHumanCharacterController.ChestRewardCount; i++)
+        for (var i = 0; i < RangerTreasureChest.ChestRewardCount; i++)
         {
             var reward = scene.CreateObject(names[i], chest);
             reward.Transform.LocalPosition = new Vector3(RewardX[i], 0f, 0f);
             reward.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
             Renderer(scene, reward, names[i] + "Body", meshes[i], material);
             reward.SetActive(false);
-            ranger.TreasureChestRewardsObj[i] = reward;
+            ranger.Chest.TreasureChestRewardsObj[i] = reward;
         }
 
         chest.SetActive(false);
-        ranger.TreasureChestObj = chest;
+        ranger.Chest.TreasureChestObj = chest;
     }
 
     // A bundle of three crossbow bolts standing on their tails.
@@ -245,24 +245,24 @@ public static class BottleAndChestBuilder
         Image(scene, panel, "BottleTitleRule", UiAnchor.Top, new Vector2(0, 130), new Vector2(760, 4), ParchmentDark);
         var message = Label(scene, panel, "BottleMessage", UiAnchor.Top, new Vector2(0, 240), new Vector2(1120, 160), 37f, Ink);
         message.Wrap = true;
-        ranger.TweetMessageLabel = message;
+        ranger.Bottle.TweetMessageLabel = message;
 
         Label(scene, panel, "BottleRewardsTitle", UiAnchor.Center, new Vector2(0, 55), new Vector2(900, 44), 32f, Ink).Localize(TextKeys.BottleRewards, fitWidth: 1100f);
-        for (var i = 0; i < AIHumanCharacterController.DayRewardLabelCount; i++)
+        for (var i = 0; i < RangerMessageBottle.DayRewardLabelCount; i++)
         {
             var x = (i - 2) * 210f;
             var today = i == 0;
             var card = Image(scene, panel, "DayReward" + i.ToString(CultureInfo.InvariantCulture), UiAnchor.Center, new Vector2(x, 160), new Vector2(190, 120), today ? TodayGold : ParchmentDark, roundness: 0.25f);
             var day = Label(scene, card.GameObject, "DayRewardDay", UiAnchor.Top, new Vector2(0, 26), new Vector2(180, 36), 26f, today ? Ink : Parchment);
             day.Localize(today ? TextKeys.Today : TextKeys.DayNumber, argument: today ? null : (i + 1).ToString(CultureInfo.InvariantCulture), fitWidth: 170f);
-            ranger.DayRewardLabels[i] = Label(scene, card.GameObject, "DayRewardValue", UiAnchor.Center, new Vector2(0, 16), new Vector2(180, 50), today ? 40f : 34f, today ? Ink : Color4.White);
+            ranger.Bottle.DayRewardLabels[i] = Label(scene, card.GameObject, "DayRewardValue", UiAnchor.Center, new Vector2(0, 16), new Vector2(180, 50), today ? 40f : 34f, today ? Ink : Color4.White);
         }
 
         var share = Button(scene, panel, "BottleShareButton", UiAnchor.Bottom, new Vector2(-190, -95), new Vector2(320, 86), ShareGreen, roundness: 0.3f);
-        share.OnClick = ranger.TwiiterCompleteTask;
+        share.OnClick = ranger.Bottle.TwiiterCompleteTask;
         Label(scene, share.GameObject, "BottleShareLabel", UiAnchor.Center, Vector2.Zero, new Vector2(300, 50), 36f, Color4.White).Localize(TextKeys.Share, fitWidth: 280f);
         var close = Button(scene, panel, "BottleCloseButton", UiAnchor.Bottom, new Vector2(190, -95), new Vector2(320, 86), Wood, roundness: 0.3f);
-        close.OnClick = ranger.TweetCloseClicked;
+        close.OnClick = ranger.Bottle.TweetCloseClicked;
         Label(scene, close.GameObject, "BottleCloseLabel", UiAnchor.Center, Vector2.Zero, new Vector2(300, 50), 36f, Parchment).Localize(TextKeys.Close, fitWidth: 280f);
 
         var animation = scroll.AddComponent<Animation>();
@@ -277,9 +277,9 @@ public static class BottleAndChestBuilder
 
         panel.SetActive(false);
         scroll.SetActive(false);
-        ranger.TweetScrollObj = scroll;
-        ranger.TweetScrollAnimation = animation;
-        ranger.TweetMessagePanelObj = panel;
+        ranger.Bottle.TweetScrollObj = scroll;
+        ranger.Bottle.TweetScrollAnimation = animation;
+        ranger.Bottle.TweetMessagePanelObj = panel;
     }
 
     private static void Renderer(SceneBuilder scene, GameObject obj, string name, Mesh mesh, Material material)

@@ -50,21 +50,21 @@ public static class CampFireBuilder
     public static void Build(SceneBuilder scene, MainLoop mainLoop, AIHumanCharacterController ranger)
     {
         var root = scene.CreateObject("CampFireAndLogs");
-        ranger.CampLightStart = (float[])CampLightStart.Clone();
-        ranger.CampLightEnd = (float[])CampLightEnd.Clone();
-        ranger.GroundLayerMask = WorldLayers.GroundMask;
-        ranger.OurDayNightCycle = mainLoop.OurDayNightCycle;
+        ranger.CampFire.CampLightStart = (float[])CampLightStart.Clone();
+        ranger.CampFire.CampLightEnd = (float[])CampLightEnd.Clone();
+        ranger.CampFire.GroundLayerMask = WorldLayers.GroundMask;
+        ranger.CampFire.OurDayNightCycle = mainLoop.OurDayNightCycle;
 
         var drop = scene.CreateObject("CampFireDropPoint", ranger.GameObject);
         drop.Transform.LocalPosition = DropPointOffset;
-        ranger.CampFireDropTransform = drop.Transform;
+        ranger.CampFire.CampFireDropTransform = drop.Transform;
 
         BuildFire(scene, root, ranger);
         BuildLogs(scene, root, ranger);
 
         var sounds = scene.CreateObject("CampFireSounds", root);
-        ranger.LogSawSound = Sound(scene, sounds, Saw());
-        ranger.CampFireLightSound = Sound(scene, sounds, SoundSynth.Noise("CampFireLight", 0.6f, 0.5f, 0.35f, 0.01f, 0.5f, seed: 7));
+        ranger.CampFire.LogSawSound = Sound(scene, sounds, Saw());
+        ranger.CampFire.CampFireLightSound = Sound(scene, sounds, SoundSynth.Noise("CampFireLight", 0.6f, 0.5f, 0.35f, 0.01f, 0.5f, seed: 7));
 
         var cameraObj = mainLoop.GameCamera?.GameObject;
         if (cameraObj != null)
@@ -72,7 +72,7 @@ public static class CampFireBuilder
             // Off until the goggles go on; added switched off so nothing is made before it is needed.
             var goggles = new NightVisionEffect { Enabled = false, RandomValue = 0.37f };
             cameraObj.AddComponent(goggles);
-            ranger.OurNightVisionEffect = goggles;
+            ranger.CampFire.OurNightVisionEffect = goggles;
         }
 
         var canvas = mainLoop.CanvasGUIObj;
@@ -86,7 +86,7 @@ public static class CampFireBuilder
     private static void BuildFire(SceneBuilder scene, GameObject root, AIHumanCharacterController ranger)
     {
         var fire = scene.CreateObject("CampFire", root);
-        ranger.CampFireObj = fire;
+        ranger.CampFire.CampFireObj = fire;
         var look = fire.AddComponent<CampFireLook>();
         look.Ranger = ranger;
 
@@ -177,52 +177,52 @@ public static class CampFireBuilder
         var iconMesh = icon.ToMesh("CollectLogIcon");
         var iconMaterial = new Material("CollectLogIcon", Color4.White) { Unlit = true };
 
-        for (var i = 0; i < AIHumanCharacterController.CollectLogCount; i++)
+        for (var i = 0; i < RangerCampFire.CollectLogCount; i++)
         {
             var log = scene.CreateObject("CollectLog" + Number(i), root);
             Renderer(log, mesh, material);
             var iconObj = scene.CreateObject("CollectLogIcon" + Number(i), log);
             iconObj.Transform.LocalPosition = new Vector3(0f, IconHeight, 0f);
             Renderer(iconObj, iconMesh, iconMaterial).CastShadows = false;
-            ranger.CollectLogObj[i] = log;
-            ranger.CollectLogTransform[i] = log.Transform;
-            ranger.LogIconTrans[i] = iconObj.Transform;
+            ranger.CampFire.CollectLogObj[i] = log;
+            ranger.CampFire.CollectLogTransform[i] = log.Transform;
+            ranger.CampFire.LogIconTrans[i] = iconObj.Transform;
         }
     }
 
     private static void BuildButtons(SceneBuilder scene, GameObject canvas, AIHumanCharacterController ranger)
     {
         var group = scene.CreateObject("CampFireButtons", canvas);
-        ranger.CampFireButtonObj = group;
+        ranger.CampFire.CampFireButtonObj = group;
 
         var fireAt = new Vector2(-200, -620);
         var size = new Vector2(124, 124);
-        var addFire = Button(scene, group, "AddFireButton", fireAt, size, FireOrange, "circle", ranger.BuildCampFire);
+        var addFire = Button(scene, group, "AddFireButton", fireAt, size, FireOrange, "circle", ranger.CampFire.BuildCampFire);
         Image(scene, addFire, "AddFireFlame", UiAnchor.Center, new Vector2(0, -10), new Vector2(54, 60), new Color4(1f, 0.85f, 0.3f), "triangle");
         Label(scene, addFire, "AddFireLabel", UiAnchor.Bottom, new Vector2(0, -22), 26f, Color4.White).Localize(TextKeys.CampFire, fitWidth: 110f);
 
-        var addLog = Button(scene, group, "AddLogButton", fireAt, size, Wood, "circle", ranger.AddLogCampFire);
+        var addLog = Button(scene, group, "AddLogButton", fireAt, size, Wood, "circle", ranger.CampFire.AddLogCampFire);
         Label(scene, addLog, "AddLogTitle", UiAnchor.Top, new Vector2(0, 26), 24f, Color4.White).Localize(TextKeys.AddLog, fitWidth: 110f);
         var burn = Label(scene, addLog, "AddLogBurn", UiAnchor.Center, new Vector2(0, 2), 36f, new Color4(1f, 0.8f, 0.35f));
         var logsLeft = Label(scene, addLog, "AddLogCount", UiAnchor.Bottom, new Vector2(0, -24), 24f, LogTan);
-        ranger.CampBurnLabels[0] = burn;
-        ranger.CampLogsLabels[1] = logsLeft;
+        ranger.CampFire.CampBurnLabels[0] = burn;
+        ranger.CampFire.CampLogsLabels[1] = logsLeft;
 
-        var goggles = Button(scene, group, "NightVisionButton", new Vector2(-340, -620), size, GoggleGreen, "circle", ranger.NightVisionToggle);
+        var goggles = Button(scene, group, "NightVisionButton", new Vector2(-340, -620), size, GoggleGreen, "circle", ranger.CampFire.NightVisionToggle);
         Image(scene, goggles, "NightVisionLensLeft", UiAnchor.Center, new Vector2(-20, -8), new Vector2(34, 34), new Color4(0.6f, 1f, 0.6f), "ring");
         Image(scene, goggles, "NightVisionLensRight", UiAnchor.Center, new Vector2(20, -8), new Vector2(34, 34), new Color4(0.6f, 1f, 0.6f), "ring");
         Label(scene, goggles, "NightVisionLabel", UiAnchor.Bottom, new Vector2(0, -22), 22f, Color4.White).Localize(TextKeys.NightVision, fitWidth: 110f);
 
         // The night buttons are the item row's: the item panel hides them while it is open.
-        ranger.AddFireButtonObj = addFire;
-        ranger.ItemCampFireButtonObj = addFire;
-        ranger.AddLogButtonObj = addLog;
-        ranger.ItemAddLogButtonObj = addLog;
-        ranger.NightVisionButtonObj = goggles;
-        ranger.NightGogglesButtonObj = goggles;
-        ranger.NightVisionFace = goggles.GetComponent<UiImage>();
-        ranger.NightVisionFaceOff = GoggleGreen;
-        ranger.NightVisionFaceOn = GoggleLit;
+        ranger.CampFire.AddFireButtonObj = addFire;
+        ranger.Items.ItemCampFireButtonObj = addFire;
+        ranger.CampFire.AddLogButtonObj = addLog;
+        ranger.Items.ItemAddLogButtonObj = addLog;
+        ranger.CampFire.NightVisionButtonObj = goggles;
+        ranger.Items.NightGogglesButtonObj = goggles;
+        ranger.CampFire.NightVisionFace = goggles.GetComponent<UiImage>();
+        ranger.CampFire.NightVisionFaceOff = GoggleGreen;
+        ranger.CampFire.NightVisionFaceOn = GoggleLit;
         addFire.SetActive(false);
         addLog.SetActive(false);
         goggles.SetActive(false);
@@ -243,8 +243,8 @@ public static class CampFireBuilder
         Image(scene, panel, "LogPanelIconLog", UiAnchor.Left, new Vector2(32, 0), new Vector2(44, 40), LogTan, "icon-logs");
         var count = Label(scene, panel, "LogPanelCount", UiAnchor.Center, new Vector2(24, 0), 32f, Color4.White);
         count.Size = new Vector2(70, 44);
-        ranger.CampLogsLabels[0] = count;
-        ranger.LogPanelObj = panel;
+        ranger.CampFire.CampLogsLabels[0] = count;
+        ranger.CampFire.LogPanelObj = panel;
         panel.SetActive(false);
     }
 

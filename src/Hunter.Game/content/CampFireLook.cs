@@ -32,7 +32,7 @@ public sealed class CampFireLook : Component
     protected override void Update()
     {
         _clock += Time.DeltaTime;
-        var logs = Math.Clamp(Ranger?.LogsOnFire ?? 1, 1, AIHumanCharacterController.LogsOnFireMax);
+        var logs = Math.Clamp(Ranger?.LogsOnFire ?? 1, 1, RangerCampFire.LogsOnFireMax);
         var size = 0.7f + 0.15f * logs;
         for (var i = 0; i < Flames.Length; i++)
         {
@@ -61,7 +61,7 @@ public sealed class CampFireLook : Component
 
         if (Glow != null)
         {
-            var breathe = (0.9f + 0.2f * logs / AIHumanCharacterController.LogsOnFireMax) * (1f + 0.04f * MathF.Sin(_clock * 7f));
+            var breathe = (0.9f + 0.2f * logs / RangerCampFire.LogsOnFireMax) * (1f + 0.04f * MathF.Sin(_clock * 7f));
             Glow.LocalScale = new Vector3(breathe, 1f, breathe);
         }
     }

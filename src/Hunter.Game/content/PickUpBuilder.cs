@@ -47,22 +47,22 @@ public static class PickUpBuilder
         var tents = compact ? CompactCampSites.Tents : OpenCampSites.Tents;
         var root = scene.CreateObject("CampPickUps");
 
-        ranger.HowManyPickUpsGasCans = (int[])GasCansTable.Clone();
-        ranger.HowManyPickUpsGunClips = (int[])GunClipsTable.Clone();
-        ranger.HowManyPickUpsMediKits = (int[])MediKitsTable.Clone();
-        ranger.HowManyPickUpsScrolls = (int[])ScrollsTable.Clone();
+        ranger.Items.HowManyPickUpsGasCans = (int[])GasCansTable.Clone();
+        ranger.Items.HowManyPickUpsGunClips = (int[])GunClipsTable.Clone();
+        ranger.Items.HowManyPickUpsMediKits = (int[])MediKitsTable.Clone();
+        ranger.Items.HowManyPickUpsScrolls = (int[])ScrollsTable.Clone();
 
-        Kind(scene, root, ranger.GasCanPickUps, shacks, tents, 0, GasCanMesh());
-        Kind(scene, root, ranger.GunClipPickUps, shacks, tents, 1, GunClipMesh());
-        Kind(scene, root, ranger.MediKitPickUps, shacks, tents, 2, MediKitMesh());
-        Kind(scene, root, ranger.QuestScrollPickUps, shacks, tents, 3, ScrollMesh());
+        Kind(scene, root, ranger.Items.GasCanPickUps, shacks, tents, 0, GasCanMesh());
+        Kind(scene, root, ranger.Items.GunClipPickUps, shacks, tents, 1, GunClipMesh());
+        Kind(scene, root, ranger.Items.MediKitPickUps, shacks, tents, 2, MediKitMesh());
+        Kind(scene, root, ranger.Items.QuestScrollPickUps, shacks, tents, 3, ScrollMesh());
 
         var sounds = scene.CreateObject("PickUpSounds", root);
-        ranger.GasCanPickUpSound = Sound(scene, sounds, SoundSynth.Noise("GasCanPickUp", 0.3f, 0.35f, 0.4f));
-        ranger.GunClipPickUpSound = Sound(scene, sounds, SoundSynth.Tone("GunClipPickUp", 0.12f, 1400f, 900f, 0.4f, Waveform.Square));
-        ranger.MediKitPickUpSound = Sound(scene, sounds, SoundSynth.Tone("MediKitPickUp", 0.25f, 520f, 1040f, 0.4f));
-        ranger.PistolArrowsPickUpSound = Sound(scene, sounds, SoundSynth.Tone("PistolArrowsPickUp", 0.15f, 800f, 1200f, 0.35f, Waveform.Triangle));
-        ranger.MediKitUseSound = Sound(scene, sounds, SoundSynth.Tone("MediKitUse", 0.5f, 440f, 880f, 0.45f));
+        ranger.Items.GasCanPickUpSound = Sound(scene, sounds, SoundSynth.Noise("GasCanPickUp", 0.3f, 0.35f, 0.4f));
+        ranger.Items.GunClipPickUpSound = Sound(scene, sounds, SoundSynth.Tone("GunClipPickUp", 0.12f, 1400f, 900f, 0.4f, Waveform.Square));
+        ranger.Items.MediKitPickUpSound = Sound(scene, sounds, SoundSynth.Tone("MediKitPickUp", 0.25f, 520f, 1040f, 0.4f));
+        ranger.Items.PistolArrowsPickUpSound = Sound(scene, sounds, SoundSynth.Tone("PistolArrowsPickUp", 0.15f, 800f, 1200f, 0.35f, Waveform.Triangle));
+        ranger.Items.MediKitUseSound = Sound(scene, sounds, SoundSynth.Tone("MediKitUse", 0.5f, 440f, 880f, 0.45f));
 
         BuildItemPanel(scene, mainLoop, ranger);
     }
@@ -164,22 +164,22 @@ public static class PickUpBuilder
 
         // Left to right in the order of their number keys.
         var itemSize = new Vector2(130, 130);
-        var medikit = ItemButton(scene, panel, "MediKitItem", new Vector2(-225, 0), itemSize, KitWhite, "plus", "1", ranger.UseMediKit);
-        ranger.MediKitItemObj = medikit;
+        var medikit = ItemButton(scene, panel, "MediKitItem", new Vector2(-225, 0), itemSize, KitWhite, "plus", "1", ranger.Items.UseMediKit);
+        ranger.Items.MediKitItemObj = medikit;
         var medikitCount = Count(scene, panel, "MediKitCount", new Vector2(-170, 55));
-        ranger.MediKitCountObj = medikitCount.GameObject;
-        ranger.MediKitsCountLabel = medikitCount;
+        ranger.Items.MediKitCountObj = medikitCount.GameObject;
+        ranger.Items.MediKitsCountLabel = medikitCount;
 
-        ranger.GasCanisterItemObj = ItemButton(scene, panel, "GasCanisterItem", new Vector2(-75, 0), itemSize, new Color4(0.55f, 0.80f, 0.30f), "square", "2", ranger.UseGasCanister);
+        ranger.Items.GasCanisterItemObj = ItemButton(scene, panel, "GasCanisterItem", new Vector2(-75, 0), itemSize, new Color4(0.55f, 0.80f, 0.30f), "square", "2", ranger.ThrownItems.UseGasCanister);
 
-        ranger.ProxMineItemObj = ItemButton(scene, panel, "ProxMineItem", new Vector2(75, 0), itemSize, AmmoOlive, "circle", "3", ranger.UseProxMine);
+        ranger.Items.ProxMineItemObj = ItemButton(scene, panel, "ProxMineItem", new Vector2(75, 0), itemSize, AmmoOlive, "circle", "3", ranger.ThrownItems.UseProxMine);
         var mineCount = Count(scene, panel, "ProxMineCount", new Vector2(130, 55));
-        ranger.ProxMineCountObj = mineCount.GameObject;
-        ranger.ProxMineCountLabel = mineCount;
+        ranger.Items.ProxMineCountObj = mineCount.GameObject;
+        ranger.Items.ProxMineCountLabel = mineCount;
 
-        ranger.PortalItemObj = ItemButton(scene, panel, "PortalItem", new Vector2(225, 0), itemSize, new Color4(0.55f, 0.75f, 0.95f), "ring", "4", ranger.UsePortal);
+        ranger.Items.PortalItemObj = ItemButton(scene, panel, "PortalItem", new Vector2(225, 0), itemSize, new Color4(0.55f, 0.75f, 0.95f), "ring", "4", ranger.Items.UsePortal);
 
-        foreach (var item in new[] { medikit, medikitCount.GameObject, mineCount.GameObject, ranger.ProxMineItemObj, ranger.PortalItemObj, ranger.GasCanisterItemObj })
+        foreach (var item in new[] { medikit, medikitCount.GameObject, mineCount.GameObject, ranger.Items.ProxMineItemObj, ranger.Items.PortalItemObj, ranger.Items.GasCanisterItemObj })
         {
             item.SetActive(false);
         }

@@ -43,24 +43,24 @@ public static class ThrownItemsBuilder
         var hand = human.FindChild(RangerRig.RightHand)?.Transform ?? human.Transform;
         var handPoint = scene.CreateObject("ThrowHandPoint", hand.GameObject);
         handPoint.Transform.LocalPosition = new Vector3(0f, -0.22f, 0f);
-        ranger.ThrowHandTransform = handPoint.Transform;
-        ranger.ThrowAimTransform = mainLoop.OurShooterGameCamera?.aimTarget;
-        ranger.CounterFacingTransform = mainLoop.OurShooterGameCamera?.Transform;
-        ranger.ThrowAnimation = human.GetComponent<Animation>();
-        ThrowClipLayer(ranger.ThrowAnimation, human);
+        ranger.ThrownItems.ThrowHandTransform = handPoint.Transform;
+        ranger.ThrownItems.ThrowAimTransform = mainLoop.OurShooterGameCamera?.aimTarget;
+        ranger.ThrownItems.CounterFacingTransform = mainLoop.OurShooterGameCamera?.Transform;
+        ranger.ThrownItems.ThrowAnimation = human.GetComponent<Animation>();
+        ThrowClipLayer(ranger.ThrownItems.ThrowAnimation, human);
 
         BuildGasCanister(scene, root, ranger, handPoint);
         BuildCountdown(scene, root, ranger);
         BuildMines(scene, root, ranger);
-        ranger.MineExposion = BuildBlast(scene, templates);
+        ranger.ThrownItems.MineExposion = BuildBlast(scene, templates);
 
         var sceneController = mainLoop.OurSceneController;
         if (sceneController != null)
         {
-            sceneController.GasCanisterTrans = ranger.GasCanisterTrans;
-            for (var slot = 1; slot < AIHumanCharacterController.MineSlotCount && slot < sceneController.ProxMineTrans.Length; slot++)
+            sceneController.GasCanisterTrans = ranger.ThrownItems.GasCanisterTrans;
+            for (var slot = 1; slot < RangerThrownItems.MineSlotCount && slot < sceneController.ProxMineTrans.Length; slot++)
             {
-                sceneController.ProxMineTrans[slot] = ranger.ProxMineTransform[slot];
+                sceneController.ProxMineTrans[slot] = ranger.ThrownItems.ProxMineTransform[slot];
             }
         }
 
@@ -104,16 +104,16 @@ public static class ThrownItemsBuilder
         body.AngularDrag = 1.5f;
         body.IsKinematic = true;
         canister.SetActive(false);
-        ranger.GasCanisterObj = canister;
-        ranger.GasCanisterTrans = canister.Transform;
-        ranger.GasCanisterRigidbody = body;
+        ranger.ThrownItems.GasCanisterObj = canister;
+        ranger.ThrownItems.GasCanisterTrans = canister.Transform;
+        ranger.ThrownItems.GasCanisterRigidbody = body;
 
         // Held upright in the fist, valve up.
         var held = scene.CreateObject("GasCanisterInHand", handPoint);
         held.Transform.LocalPosition = new Vector3(0f, -0.1f, 0f);
         Renderer(held, mesh, material);
         held.SetActive(false);
-        ranger.GasCanisterHandObj = held;
+        ranger.ThrownItems.GasCanisterHandObj = held;
 
         // Soft round puffs hugging the ground, out to about the reach at which the gas takes creatures.
         var cloud = scene.CreateObject("GasCloud", root);
@@ -132,7 +132,7 @@ public static class ThrownItemsBuilder
         cloudRenderer.CastShadows = false;
         cloud.AddComponent<GasCloudDrift>();
         cloud.SetActive(false);
-        ranger.GasCloudObj = cloud;
+        ranger.ThrownItems.GasCloudObj = cloud;
     }
 
     /// <summary>A low, smooth-shaded-looking ball of rings; radii per axis squash it into a puff.</summary>
@@ -189,16 +189,16 @@ public static class ThrownItemsBuilder
         Renderer(plate, plateMesh, new Material("GasCountdownPlate", PlateDark) { Transparent = true, Unlit = true }).CastShadows = false;
 
         var digitMaterial = new Material("GasCountdownDigit", Color4.White) { Unlit = true };
-        for (var number = 0; number < ranger.SpinCountNosTexture.Length; number++)
+        for (var number = 0; number < ranger.ThrownItems.SpinCountNosTexture.Length; number++)
         {
             var digit = scene.CreateObject("GasCount" + number.ToString(CultureInfo.InvariantCulture), counter);
             Renderer(digit, DigitMesh(number), digitMaterial).CastShadows = false;
-            digit.SetActive(number == AIHumanCharacterController.GasCountStart);
-            ranger.SpinCountNosTexture[number] = digit;
+            digit.SetActive(number == RangerThrownItems.GasCountStart);
+            ranger.ThrownItems.SpinCountNosTexture[number] = digit;
         }
 
         counter.SetActive(false);
-        ranger.EnterCounterObj = counter;
+        ranger.ThrownItems.EnterCounterObj = counter;
     }
 
     private static MeshBuilder DigitMesh(int number)
@@ -242,7 +242,7 @@ public static class ThrownItemsBuilder
             SoundSynth.Tone("MineBeepTone", 0.07f, 1800f, 1800f, 0.35f, Waveform.Square, 0.003f, 0.02f),
             SoundSynth.Tone("MineBeepGap", 0.9f, 1f, 1f, 0f));
 
-        for (var slot = 1; slot < AIHumanCharacterController.MineSlotCount; slot++)
+        for (var slot = 1; slot < RangerThrownItems.MineSlotCount; slot++)
         {
             var number = slot.ToString(CultureInfo.InvariantCulture);
             var mine = scene.CreateObject("ProxMine" + number, root);
@@ -265,10 +265,10 @@ public static class ThrownItemsBuilder
             sound.MaxDistance = 40f;
             mine.SetActive(false);
 
-            ranger.ProxMineObj[slot] = mine;
-            ranger.ProxMineTransform[slot] = mine.Transform;
-            ranger.ProxMineRigidbody[slot] = body;
-            ranger.ProxMinesSound[slot] = sound;
+            ranger.ThrownItems.ProxMineObj[slot] = mine;
+            ranger.ThrownItems.ProxMineTransform[slot] = mine.Transform;
+            ranger.ThrownItems.ProxMineRigidbody[slot] = body;
+            ranger.ThrownItems.ProxMinesSound[slot] = sound;
         }
     }
 

@@ -6,18 +6,18 @@ using Hunter.Platform;
 namespace Hunter.Game.Ranger;
 
 /// <summary>
-/// The ranger: status flags creatures and vehicles read, unlocks, the reset for a new hunt and the
-/// placement at a spawn point, and the ranger's own per-frame work on foot. Each feature family (camp fire,
-/// thrown items, treasure chest, pick-ups and item panel, message bottle, bones and traps, the stocks) is
-/// its own component on this object (see <see cref="RangerPart"/>); the partial files named after them keep
-/// the old member names as forwards, so callers need not know where a member lives.
+/// The ranger: the status flags creatures and vehicles read, the unlocks, the interface and companions the
+/// parts share, the reset for a new hunt and the order of his frame's work on foot. Each feature family (camp
+/// fire, thrown items, treasure chest, pick-ups and item panel, message bottle, bones and traps, the bow, the
+/// stocks) is its own component on this object (see <see cref="RangerPart"/>); the fire buttons and weapon
+/// choice, the death, the spawning and the surroundings are plain types it owns and calls where their work
+/// always stood. <c>AIHumanCharacterController.Forwards.cs</c> keeps the member names others still call.
 /// </summary>
 public sealed partial class AIHumanCharacterController : Component
 {
     public const int PostMessageCount = 15;
     public const float TapSeconds = 0.35f;
     public const int JeepSpawnCount = 40;
-    public const float SnowRadius = 115f;
 
     // Status flags.
     public bool RangerInJeep = true;
@@ -45,46 +45,8 @@ public sealed partial class AIHumanCharacterController : Component
     public bool NightVisonUnlocked;
     public bool MediKitsUnlocked;
 
-    // Stocks, mirrored from the saved state; they live in the stocks component.
-    public int GasCansNo { get => Stocks.GasCansNo; set => Stocks.GasCansNo = value; }
-
-    public int GunClipsNo { get => Stocks.GunClipsNo; set => Stocks.GunClipsNo = value; }
-
-    public int MediKitsNo { get => Stocks.MediKitsNo; set => Stocks.MediKitsNo = value; }
-
-    public int ProxMineCount { get => Stocks.ProxMineCount; set => Stocks.ProxMineCount = value; }
-
-    public int CrossbowArrowsNo { get => Stocks.CrossbowArrowsNo; set => Stocks.CrossbowArrowsNo = value; }
-
-    public int StrapsNo { get => Stocks.StrapsNo; set => Stocks.StrapsNo = value; }
-
-    public int CampLogsNo { get => Stocks.CampLogsNo; set => Stocks.CampLogsNo = value; }
-
-    public int HealthBarNo { get => Stocks.HealthBarNo; set => Stocks.HealthBarNo = value; }
-
-    // Spawning.
-    public int HumanSpawnMax;
-    public Transform?[] HumanSpawnTransform = new Transform?[170];
-    public Transform?[] OstrelJeepSpawnTransform = new Transform?[JeepSpawnCount];
-    public int SpawnNo;
-    public Transform? TutorialSpawnTransform;
-
-    // Water splash and snow.
-    public int WaterCheckCount;
-    public int AnimalWaterNo;
-    public Transform? WaterCheckTransform;
-    public GameObject? WaterSplash;
-    public AudioSource? WaterSplashAudio;
-    public GameObject? SnowObj;
-    public Transform? SnowAreaTransform;
-
-    // Fire button.
-    public bool FireHeldDown;
-    public bool FirePressReleased;
-    public float PressedEndTime;
-    public float TimeLeft;
-    public bool CrossbowFired;
-    public bool CompoundFired;
+    /// <summary>The zip line's strap in the item strip, hidden at death.</summary>
+    public GameObject? StrapItemObj;
 
     // Looks.
     public GameObject? ShadowObj;
@@ -150,6 +112,10 @@ public sealed partial class AIHumanCharacterController : Component
     private RangerItems? _items;
     private RangerBow? _bow;
     private GameRandom? _fieldItemRandom;
+    private RangerWeapons? _weapons;
+    private RangerDeath? _death;
+    private RangerSpawning? _spawning;
+    private RangerSurroundings? _surroundings;
 
     /// <summary>The frame the ranger's families last had their upkeep opened; see <see cref="RangerPart"/>.</summary>
     public int UpkeepFrame { get; private set; } = -1;
@@ -175,14 +141,23 @@ public sealed partial class AIHumanCharacterController : Component
     /// <summary>The compound bow's arrows, on this object.</summary>
     public RangerBow Bow => _bow ??= Family<RangerBow>();
 
+    /// <summary>The fire buttons and the weapon choice.</summary>
+    public RangerWeapons Weapons => _weapons ??= new RangerWeapons(this);
+
+    /// <summary>The death on foot and in the vehicles.</summary>
+    public RangerDeath Death => _death ??= new RangerDeath(this);
+
+    /// <summary>The spawn table and the placement at a spawn point.</summary>
+    public RangerSpawning Spawning => _spawning ??= new RangerSpawning(this);
+
+    /// <summary>The wading splash and the snowfall round the ranger.</summary>
+    public RangerSurroundings Surroundings => _surroundings ??= new RangerSurroundings(this);
+
     /// <summary>The stocks mirrored from the saved state, on this object.</summary>
     public RangerStocks Stocks => _stocks ??= Family<RangerStocks>();
 
     /// <summary>The pick-ups and the item panel family on this object.</summary>
     public RangerItems Items => _items ??= Family<RangerItems>();
-
-    /// <summary>The ranger's copy, the director's copy and every counter that shows the stock.</summary>
-    public void ShowStock(SupplyKind kind, int stock) => Stocks.ShowStock(kind, stock);
 
     // The bottle and the chest draw from their own generator, so their draws never shift the creatures'.
     internal GameRandom FieldItemRandom => _fieldItemRandom ??= new GameRandom(World.Random.Seed ^ 0x0B0771E);
@@ -191,8 +166,6 @@ public sealed partial class AIHumanCharacterController : Component
     public bool TutorialRunning => MainLoop != null && MainLoop.Tutorial;
 
     internal bool Is4x4 => MainLoop != null && MainLoop.Is4x4Edition;
-
-    private bool SnowEdition => MainLoop != null && (MainLoop.KorvathGame || MainLoop.BrimlowGame);
 
     protected override void Awake()
     {
@@ -206,7 +179,7 @@ public sealed partial class AIHumanCharacterController : Component
     // The edition is known once the director has woken, so the spawn set-up waits for the first frame.
     protected override void Start() => EditionSetUp();
 
-    /// <summary>Spawn table for the edition; runs once.</summary>
+    /// <summary>The director's references and the spawn table for the edition; runs once.</summary>
     public void EditionSetUp()
     {
         if (_editionSetUp)
@@ -217,20 +190,8 @@ public sealed partial class AIHumanCharacterController : Component
         _editionSetUp = true;
         TakeDirectorReferences();
         MobileVersion = OurSceneController?.MobileVersion ?? false;
-        if (Is4x4)
-        {
-            HumanSpawnMax = JeepSpawnCount;
-            for (var i = 0; i < JeepSpawnCount && i < HumanSpawnTransform.Length; i++)
-            {
-                HumanSpawnTransform[i] = OstrelJeepSpawnTransform[i];
-            }
-        }
-        else if (OurSceneController != null)
-        {
-            HumanSpawnMax = OurSceneController.HumanSpawnMax;
-        }
-
-        BottleTweetReset();
+        Spawning.TableForEdition();
+        Bottle.BottleTweetReset();
     }
 
     // The scene builds the ranger before the animal group and the vehicles, so those come from the director.
@@ -269,7 +230,7 @@ public sealed partial class AIHumanCharacterController : Component
         Chest.OnHuntStart();
         Bottle.OnHuntStart();
         BonesAndTraps.OnHuntStart();
-        TouchScreenArcheryObj?.SetActive(false);
+        Bow.TouchScreenArcheryObj?.SetActive(false);
 
         RangerInDangerCount = 0;
         RangerInJeep = false;
@@ -285,7 +246,7 @@ public sealed partial class AIHumanCharacterController : Component
             OurSceneController.GamePaused = true;
         }
 
-        ResetUsePistol();
+        Weapons.ResetUsePistol();
 
         ShadowObj?.SetActive(true);
         SetBody(true, HumanMaterial);
@@ -297,7 +258,7 @@ public sealed partial class AIHumanCharacterController : Component
         OurWeaponStateController?.UnHolsterGun();
         UsePistol();
 
-        Respawn();
+        Spawning.Respawn();
 
         ThrownItems.OnHuntStart();
 
@@ -326,10 +287,9 @@ public sealed partial class AIHumanCharacterController : Component
         }
 
         WeaponsPanelObj?.SetActive(true);
-        ItemVeiwClose();
-        FireHeldDown = false;
-        PressedEndTime = 0f;
-        TutorialArcheryHits = 0;
+        Items.ItemVeiwClose();
+        Weapons.ClearHold();
+        Bow.TutorialArcheryHits = 0;
         LogPanelAndItemsShow();
     }
 
@@ -339,59 +299,18 @@ public sealed partial class AIHumanCharacterController : Component
         Items.OnHuntStart();
     }
 
+    internal void CloseQuestPanel()
+    {
+        if (OurQuest != null && OurQuest.AnimalQuestShowing)
+        {
+            OurQuest.QuestClose();
+        }
+    }
+
     internal Transform? CameraTransform => OurShooterGameCamera?.Transform ?? MainLoop?.GameCamera?.Transform;
 
     internal bool HorseOwned => MainLoop != null && MainLoop.AnimalsUnlocked.Length > Hunter.Game.Content.CatalogueIndex.Horse
         && MainLoop.AnimalsUnlocked[Hunter.Game.Content.CatalogueIndex.Horse];
-
-    /// <summary>Draws a spawn point (never point 0) and places the ranger, or in the jeep editions the jeep.</summary>
-    public void Respawn()
-    {
-        var scene = OurSceneController;
-        if (scene != null)
-        {
-            // Clear by the scene controller's own count: in the jeep editions it holds 130 points, not 40.
-            var count = Math.Min(scene.HumanSpawnMax, scene.SpawnOccupied.Length);
-            Array.Clear(scene.SpawnOccupied, 0, Math.Max(0, count));
-        }
-
-        SpawnNo = HumanSpawnMax <= 1 ? 1 : World.Random.Range(1, HumanSpawnMax);
-        var fromSceneTable = !Is4x4;
-        if (fromSceneTable && scene != null && (uint)SpawnNo < (uint)scene.SpawnOccupied.Length)
-        {
-            scene.SpawnOccupied[SpawnNo] = true;
-        }
-
-        if (TutorialRunning)
-        {
-            OurShooterGameCamera?.Restart();
-            PlaceAt(TutorialSpawnTransform, true);
-            return;
-        }
-
-        if (Is4x4)
-        {
-            var point = (uint)SpawnNo < (uint)HumanSpawnTransform.Length ? HumanSpawnTransform[SpawnNo] : null;
-            if (point != null && JeepObj != null)
-            {
-                JeepObj.Transform.SetPositionAndRotation(point.Position, point.Rotation);
-                Transform.Position = JeepObj.Transform.Position;
-            }
-
-            return;
-        }
-
-        var spawn = scene != null && (uint)SpawnNo < (uint)scene.HumanSpawnTransform.Length ? scene.HumanSpawnTransform[SpawnNo] : null;
-        PlaceAt(spawn, false);
-        OurShooterGameCamera?.Restart();
-    }
-
-    /// <summary>The camera restarts and the ranger stands at the tutorial start, facing its way.</summary>
-    public void TutorialSpawn()
-    {
-        OurShooterGameCamera?.Restart();
-        PlaceAt(TutorialSpawnTransform, true);
-    }
 
     protected override void Update()
     {
@@ -402,7 +321,7 @@ public sealed partial class AIHumanCharacterController : Component
 
         // The bow's arrow flies after this Update, in the tutorial too.
         ActiveFrame = Time.FrameCount;
-        FireButtonTiming();
+        Weapons.FireButtonTiming();
         if (TutorialRunning)
         {
             return;
@@ -410,8 +329,7 @@ public sealed partial class AIHumanCharacterController : Component
 
         // The families on this object (camp fire, ...) run after this Update, in the order the scene added them.
         UpkeepFrame = Time.FrameCount;
-        SnowZone();
-        WaterSplashCheck();
+        Surroundings.Upkeep();
     }
 
     protected override void LateUpdate()
@@ -423,82 +341,7 @@ public sealed partial class AIHumanCharacterController : Component
         }
     }
 
-    // ---- Surroundings ----
-    private void SnowZone()
-    {
-        if (!SnowEdition || SnowObj == null || SnowAreaTransform == null)
-        {
-            return;
-        }
-
-        var near = Vector3.Distance(Transform.Position, SnowAreaTransform.Position) < SnowRadius;
-        if (near != SnowObj.ActiveSelf)
-        {
-            SnowObj.SetActive(near);
-        }
-    }
-
-    private void WaterSplashCheck()
-    {
-        WaterCheckCount++;
-        if (WaterCheckCount < AnimalWaterNo + 31)
-        {
-            return;
-        }
-
-        WaterCheckCount = 0;
-        if (WaterCheckTransform == null || WaterSplash == null)
-        {
-            return;
-        }
-
-        var probe = WaterCheckTransform.Position;
-        if (!World.Physics.Raycast(probe, -Vector3.UnitY, 10f, out var hit, Layers.AllLayers))
-        {
-            return;
-        }
-
-        if (!hit.CompareTag(RangerTags.Water))
-        {
-            WaterSplash.SetActive(false);
-            return;
-        }
-
-        var speed = OurCharacterController?.Velocity.Length() ?? 0f;
-        if (WaterSplashAudio != null)
-        {
-            WaterSplashAudio.Volume = speed < 0.5f ? 0.05f : 0.15f;
-        }
-
-        WaterSplash.SetActive(true);
-        var at = WaterSplash.Transform.Position;
-        WaterSplash.Transform.Position = new Vector3(at.X, probe.Y - hit.Distance + 0.03f, at.Z);
-    }
-
-    // ---- Helpers ----
-    private void PlaceAt(Transform? point, bool withRotation)
-    {
-        if (point == null)
-        {
-            return;
-        }
-
-        if (withRotation)
-        {
-            Transform.SetPositionAndRotation(point.Position, point.Rotation);
-        }
-        else
-        {
-            Transform.Position = point.Position;
-        }
-
-        if (OurCharacterMotor != null)
-        {
-            OurCharacterMotor.velocity = Vector3.Zero;
-        }
-    }
-
-    private void SetBody(bool enabled, Material? material)
+    internal void SetBody(bool enabled, Material? material)
     {
         if (BodyRenderer == null)
         {
@@ -528,7 +371,7 @@ public sealed partial class AIHumanCharacterController : Component
     /// <summary>The renderers of the rig's limbs, switched with the body.</summary>
     public MeshRenderer?[] BodyParts = Array.Empty<MeshRenderer?>();
 
-    private void SetCamOffset(float height, float depth)
+    internal void SetCamOffset(float height, float depth)
     {
         if (OurShooterGameCamera != null)
         {
@@ -536,7 +379,7 @@ public sealed partial class AIHumanCharacterController : Component
         }
     }
 
-    private void SetCameraBow(bool on)
+    internal void SetCameraBow(bool on)
     {
         if (OurShooterGameCamera != null)
         {

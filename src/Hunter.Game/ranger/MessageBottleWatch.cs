@@ -17,13 +17,13 @@ public sealed class MessageBottleWatch : Component
     protected override void Update()
     {
         var ranger = OurAIHumanCharController;
-        if (ranger == null || (ranger.MainLoop != null && ranger.MainLoop.InMenu) || ranger.TutorialRunning || !ranger.BottleOut)
+        if (ranger == null || (ranger.MainLoop != null && ranger.MainLoop.InMenu) || ranger.TutorialRunning || !ranger.Bottle.BottleOut)
         {
             return;
         }
 
-        ranger.BottleCheck();
-        var panel = ranger.TweetMessagePanelObj;
+        ranger.Bottle.BottleCheck();
+        var panel = ranger.Bottle.TweetMessagePanelObj;
         if (panel == null || !panel.ActiveSelf)
         {
             return;
@@ -31,11 +31,11 @@ public sealed class MessageBottleWatch : Component
 
         if (World.Input.WasPressed(ShareKey))
         {
-            ranger.TwiiterCompleteTask();
+            ranger.Bottle.TwiiterCompleteTask();
         }
         else if (World.Input.WasPressed(CloseKey))
         {
-            ranger.TweetCloseClicked();
+            ranger.Bottle.TweetCloseClicked();
         }
     }
 }

@@ -91,13 +91,13 @@ public sealed class RangerCampFire : RangerPart
 
     private int CampLogsNo { get => Ranger.CampLogsNo; set => Ranger.CampLogsNo = value; }
 
-    private GameObject? ItemAddLogButtonObj => Ranger.ItemAddLogButtonObj;
+    private GameObject? ItemAddLogButtonObj => Ranger.Items.ItemAddLogButtonObj;
 
-    private GameObject? ItemCampFireButtonObj => Ranger.ItemCampFireButtonObj;
+    private GameObject? ItemCampFireButtonObj => Ranger.Items.ItemCampFireButtonObj;
 
-    private GameObject? NightGogglesButtonObj => Ranger.NightGogglesButtonObj;
+    private GameObject? NightGogglesButtonObj => Ranger.Items.NightGogglesButtonObj;
 
-    private GameObject? MediKitItemObj => Ranger.MediKitItemObj;
+    private GameObject? MediKitItemObj => Ranger.Items.MediKitItemObj;
 
     private GameObject? StrapItemObj => Ranger.StrapItemObj;
 

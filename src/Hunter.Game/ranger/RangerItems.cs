@@ -329,7 +329,7 @@ public sealed class RangerItems : RangerPart
         }
         else if (Shown(Ranger.FireButtonObj))
         {
-            Ranger.BowObj?.SetActive(false);
+            Ranger.Bow.BowObj?.SetActive(false);
             Ranger.CompoundBowButtonObj?.SetActive(true);
             Ranger.PistolButtonObj?.SetActive(false);
             Ranger.PistolBowButtonObj?.SetActive(false);
@@ -340,7 +340,7 @@ public sealed class RangerItems : RangerPart
         }
         else if (Shown(Ranger.CrossbowFireButtonObj))
         {
-            Ranger.BowObj?.SetActive(false);
+            Ranger.Bow.BowObj?.SetActive(false);
             Ranger.CompoundBowButtonObj?.SetActive(true);
             Ranger.PistolButtonObj?.SetActive(true);
         }

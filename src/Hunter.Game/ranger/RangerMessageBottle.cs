@@ -255,7 +255,7 @@ public sealed class RangerMessageBottle : RangerPart
         // The item panel would otherwise stay open, and usable, under the note.
         if (Ranger.ItemsView)
         {
-            Ranger.ItemVeiwClose();
+            Ranger.Items.ItemVeiwClose();
         }
 
         TweetScrollObj?.SetActive(true);

@@ -63,7 +63,7 @@ public sealed class RangerStocks : RangerPart
                 break;
             case SupplyKind.MediKit:
                 MediKitsNo = stock;
-                SetCount(Ranger.MediKitsCountLabel, stock);
+                SetCount(Ranger.Items.MediKitsCountLabel, stock);
                 if (director != null)
                 {
                     director.MediKitsNo = stock;

@@ -78,12 +78,12 @@ public sealed class RangerThrownItems : RangerPart
     public void UseGasCanister()
     {
         // One throwing arm: a second item waits until the first has left the hand.
-        if (!Usable(Ranger.ItemsView, Ranger.GasCanisterItemObj) || ThrowInProgress)
+        if (!Usable(Ranger.ItemsView, Ranger.Items.GasCanisterItemObj) || ThrowInProgress)
         {
             return;
         }
 
-        Ranger.ItemVeiwClose();
+        Ranger.Items.ItemVeiwClose();
         StartThrow();
         Ranger.AnimalsObj?.BroadcastMessage(MessageNames.TurnGasOn);
         if (GasCanisterRigidbody != null)
@@ -104,7 +104,7 @@ public sealed class RangerThrownItems : RangerPart
     /// <summary>Throws a proximity mine into the first free slot; none in stock, or all three out, refuses.</summary>
     public void UseProxMine()
     {
-        if (!Usable(Ranger.ItemsView, Ranger.ProxMineItemObj) || ThrowInProgress)
+        if (!Usable(Ranger.ItemsView, Ranger.Items.ProxMineItemObj) || ThrowInProgress)
         {
             return;
         }
@@ -127,8 +127,8 @@ public sealed class RangerThrownItems : RangerPart
         Ranger.ProxMineCount--;
         prefs.SetInt(SaveKeys.ProxMineCount, Ranger.ProxMineCount);
         prefs.Save();
-        SetCount(Ranger.ProxMineCountLabel, Ranger.ProxMineCount);
-        Ranger.ItemVeiwClose();
+        SetCount(Ranger.Items.ProxMineCountLabel, Ranger.ProxMineCount);
+        Ranger.Items.ItemVeiwClose();
         StartThrow();
         Ranger.AnimalsObj?.BroadcastMessage(MessageNames.TurnProxMinesOn);
         if (ProxMineRigidbody[slot] != null)
@@ -172,7 +172,7 @@ public sealed class RangerThrownItems : RangerPart
 
         prefs.SetInt(SaveKeys.ProxMineCount, Ranger.ProxMineCount);
         prefs.Save();
-        SetCount(Ranger.ProxMineCountLabel, Ranger.ProxMineCount);
+        SetCount(Ranger.Items.ProxMineCountLabel, Ranger.ProxMineCount);
     }
 
     private int FreeMineSlot()

@@ -144,16 +144,16 @@ public sealed class RangerTreasureChest : RangerPart
         switch (reward)
         {
             case 0:
-                Ranger.PickUpGunClip();
+                Ranger.Items.PickUpGunClip();
                 break;
             case 1:
-                Ranger.PickUpGasCan();
+                Ranger.Items.PickUpGasCan();
                 break;
             case 2:
-                Ranger.PickUpMediKit();
+                Ranger.Items.PickUpMediKit();
                 break;
             default:
-                Ranger.PickUpPistolArrows();
+                Ranger.Items.PickUpPistolArrows();
                 break;
         }
     }

@@ -25,14 +25,14 @@ public sealed class SnareTrap : Component
             return;
         }
 
-        if (ranger.TrapNo == TrapNo && ranger.TrapFading[TrapNo])
+        if (ranger.BonesAndTraps.TrapNo == TrapNo && ranger.BonesAndTraps.TrapFading[TrapNo])
         {
-            ranger.TrapFadingOut();
+            ranger.BonesAndTraps.TrapFadingOut();
             return;
         }
 
         // Only a foot springs a snare; wheels and hooves roll over it.
-        if (!ranger.TrapSet(TrapNo) || AnotherTrapFading(ranger) || ranger.RangerInJeep || ranger.HorseRide || ranger.BikeRide)
+        if (!ranger.BonesAndTraps.TrapSet(TrapNo) || AnotherTrapFading(ranger) || ranger.RangerInJeep || ranger.HorseRide || ranger.BikeRide)
         {
             return;
         }
@@ -42,8 +42,8 @@ public sealed class SnareTrap : Component
             return;
         }
 
-        ranger.TrapNo = TrapNo;
-        ranger.TrapFadeOut();
+        ranger.BonesAndTraps.TrapNo = TrapNo;
+        ranger.BonesAndTraps.TrapFadeOut();
         if (SnapSound != null)
         {
             SnapSound.Transform.Position = Transform.Position;
@@ -53,5 +53,5 @@ public sealed class SnareTrap : Component
 
     // The ranger keeps one fade at a time; a second trap waits until the first is gone.
     private static bool AnotherTrapFading(AIHumanCharacterController ranger) =>
-        ranger.TrapNo > 0 && ranger.TrapNo < ranger.TrapFading.Length && ranger.TrapFading[ranger.TrapNo];
+        ranger.BonesAndTraps.TrapNo > 0 && ranger.BonesAndTraps.TrapNo < ranger.BonesAndTraps.TrapFading.Length && ranger.BonesAndTraps.TrapFading[ranger.BonesAndTraps.TrapNo];
 }

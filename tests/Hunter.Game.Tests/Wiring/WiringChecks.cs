@@ -45,17 +45,20 @@ public class WiringChecks
             {
                 ["ShadowObj"] = "the ranger casts the lit shader's shadow; there is no shadow object",
                 ["HumanSubObj"] = NoVehicleRide,
+                ["OurAIPortalMirror"] = FirstHunt,
+                ["OurCarMain"] = FirstHunt,
+                ["OurQuest"] = FirstHunt,
+                ["AnimalsObj"] = FirstHunt,
+                ["JeepObj"] = FirstHunt,
+            },
+            "ranger death" => new Dictionary<string, string>
+            {
                 ["VehicleSeatedHumanObj"] = NoVehicleRide,
                 ["RifleRoundsObj"] = NoVehicleRide,
                 ["ZoomOffButtonObj"] = NoVehicleRide,
                 ["ScopeImageObj"] = NoVehicleRide,
                 ["ScopeZoomObj"] = NoVehicleRide,
                 ["ZoomObj"] = NoVehicleRide,
-                ["OurAIPortalMirror"] = FirstHunt,
-                ["OurCarMain"] = FirstHunt,
-                ["OurQuest"] = FirstHunt,
-                ["AnimalsObj"] = FirstHunt,
-                ["JeepObj"] = FirstHunt,
             },
             "ranger items" => new Dictionary<string, string>
             {
@@ -159,6 +162,9 @@ public class WiringChecks
         ("ranger items", main.OurAIHumanCharController?.Items),
         ("ranger message bottle", main.OurAIHumanCharController?.Bottle),
         ("ranger bones and traps", main.OurAIHumanCharController?.BonesAndTraps),
+        ("ranger death", main.OurAIHumanCharController?.Death),
+        ("ranger spawning", main.OurAIHumanCharController?.Spawning),
+        ("ranger surroundings", main.OurAIHumanCharController?.Surroundings),
         ("camera", main.OurShooterGameCamera),
         ("pause screen", main.OurNGUIMessages),
         ("scene controller", main.OurSceneController),

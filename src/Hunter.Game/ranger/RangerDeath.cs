@@ -1,24 +1,24 @@
-using System.Globalization;
-using System.Numerics;
-using Hunter.Game.Director;
 using Hunter.Game.Vehicles;
 using Hunter.Platform;
-using static Hunter.Game.Ranger.RangerPart;
 
 namespace Hunter.Game.Ranger;
 
 /// <summary>
 /// The ranger's death on foot and in the vehicles: the interface hidden, the rag doll, the blood overlays
-/// whose end opens the director's continue panel.
+/// whose end opens the director's continue panel. The controller owns one; creatures and vehicles reach it
+/// through the controller's "OnDie" and <see cref="AIHumanCharacterController.JeepDie"/>.
 /// </summary>
-public sealed partial class AIHumanCharacterController
+public sealed class RangerDeath
 {
+    private readonly AIHumanCharacterController _ranger;
+
+    public RangerDeath(AIHumanCharacterController ranger) => _ranger = ranger;
+
     /// <summary>The blood overlays whose end opens the director's continue panel.</summary>
     public GameObject? BloodSlashGUIObj;
     public GameObject? BloodSplashGUIObj;
 
-    /// <summary>Interface hidden at death; all scene data, any may be missing.</summary>
-    public GameObject? StrapItemObj;
+    /// <summary>Interface hidden at death and nowhere else; all scene data, any may be missing.</summary>
     public GameObject? RifleRoundsObj;
     public GameObject? ZoomOffButtonObj;
     public GameObject? RifleTouchObj;
@@ -35,20 +35,21 @@ public sealed partial class AIHumanCharacterController
     public GameObject? BoatSeatedHumanObj;
     public GameObject? VehicleSeatedHumanObj;
 
+    /// <summary>The boat, told the ranger died.</summary>
     public RiverBoatMain? OurRiverBoatMain;
 
     /// <summary>Death on foot, mounted or in the boat: the slash overlay starts the death screen.</summary>
     public void OnDie()
     {
         // 1-2: the item panel, the strap and the quest put away.
-        ItemVeiwClose();
-        StrapItemObj?.SetActive(false);
-        CloseQuestPanel();
+        _ranger.Items.ItemVeiwClose();
+        _ranger.StrapItemObj?.SetActive(false);
+        _ranger.CloseQuestPanel();
 
         // 3: the vehicles know the ranger is dead.
-        if (OurCarMain != null)
+        if (_ranger.OurCarMain != null)
         {
-            OurCarMain.RangerDead = true;
+            _ranger.OurCarMain.RangerDead = true;
         }
 
         if (OurRiverBoatMain != null)
@@ -57,83 +58,75 @@ public sealed partial class AIHumanCharacterController
         }
 
         // 4-5: the camera restarts, the controls hidden.
-        OurShooterGameCamera?.Restart();
-        HideControlsAtDeath(showRightJoystick: !RangerInJeep);
+        _ranger.OurShooterGameCamera?.Restart();
+        HideControlsAtDeath(showRightJoystick: !_ranger.RangerInJeep);
 
         // 6: the blood overlay.
         BloodSlashGUIObj?.SetActive(true);
 
         // 7: the body back on foot, the crossbow put away.
-        ShadowObj?.SetActive(true);
-        SetBody(true, HumanMaterial);
-        WaterSplash?.SetActive(false);
-        SetCamOffset(0.4f, -2.2f);
-        OurWeaponStateController?.PistolCrossbowObj?.SetActive(false);
-        BowObj?.SetActive(false);
+        _ranger.ShadowObj?.SetActive(true);
+        _ranger.SetBody(true, _ranger.HumanMaterial);
+        _ranger.WaterSplash?.SetActive(false);
+        _ranger.SetCamOffset(0.4f, -2.2f);
+        _ranger.OurWeaponStateController?.PistolCrossbowObj?.SetActive(false);
+        _ranger.Bow.BowObj?.SetActive(false);
 
         // 8-9: the scene told, the boat's seated ranger hidden.
         MarkSceneDead();
         BoatSeatedHumanObj?.SetActive(false);
 
         // 10: the body is swapped only once, however often death is reported.
-        if (!RangerDead)
+        if (!_ranger.RangerDead)
         {
-            OurRagdollInstantiator?.Die();
-            OurCarMain?.StopJeep();
+            _ranger.OurRagdollInstantiator?.Die();
+            _ranger.OurCarMain?.StopJeep();
             VehicleSeatedHumanObj?.SetActive(false);
         }
 
         // 11-12: the game camera back, the ranger dead.
         ShowGameCamera();
-        RangerDead = true;
+        _ranger.RangerDead = true;
     }
 
     /// <summary>Death at the jeep's wheel: the splash overlay, no rag doll, the driver stays seated.</summary>
     public void JeepDie()
     {
-        ItemVeiwClose();
-        StrapItemObj?.SetActive(false);
-        CloseQuestPanel();
-        if (OurCarMain != null)
+        _ranger.Items.ItemVeiwClose();
+        _ranger.StrapItemObj?.SetActive(false);
+        _ranger.CloseQuestPanel();
+        if (_ranger.OurCarMain != null)
         {
-            OurCarMain.RangerDead = true;
+            _ranger.OurCarMain.RangerDead = true;
         }
 
-        OurShooterGameCamera?.Restart();
+        _ranger.OurShooterGameCamera?.Restart();
         HideControlsAtDeath(showRightJoystick: null);
         BloodSplashGUIObj?.SetActive(true);
         MarkSceneDead();
-        if (!RangerDead)
+        if (!_ranger.RangerDead)
         {
-            OurCarMain?.StopJeep();
+            _ranger.OurCarMain?.StopJeep();
         }
 
         ShowGameCamera();
-        RangerDead = true;
-    }
-
-    internal void CloseQuestPanel()
-    {
-        if (OurQuest != null && OurQuest.AnimalQuestShowing)
-        {
-            OurQuest.QuestClose();
-        }
+        _ranger.RangerDead = true;
     }
 
     // The right joystick is shown on foot, hidden in the jeep, and left alone (null) by the jeep's own death.
     private void HideControlsAtDeath(bool? showRightJoystick)
     {
-        OurWeaponStateController?.GunAimTarget?.SetActive(false);
-        AimReticleObj?.SetActive(false);
-        LeftJoystickObj?.SetActive(false);
+        _ranger.OurWeaponStateController?.GunAimTarget?.SetActive(false);
+        _ranger.AimReticleObj?.SetActive(false);
+        _ranger.LeftJoystickObj?.SetActive(false);
         if (showRightJoystick.HasValue)
         {
-            RightJoystickObj?.SetActive(showRightJoystick.Value);
+            _ranger.RightJoystickObj?.SetActive(showRightJoystick.Value);
         }
 
-        FireButtonObj?.SetActive(false);
+        _ranger.FireButtonObj?.SetActive(false);
         RifleRoundsObj?.SetActive(false);
-        WeaponsPanelObj?.SetActive(false);
+        _ranger.WeaponsPanelObj?.SetActive(false);
         foreach (var button in WalkButtonsObj)
         {
             button?.SetActive(false);
@@ -150,11 +143,11 @@ public sealed partial class AIHumanCharacterController
 
     private void MarkSceneDead()
     {
-        if (OurSceneController != null)
+        if (_ranger.OurSceneController != null)
         {
-            OurSceneController.RangerDead = true;
+            _ranger.OurSceneController.RangerDead = true;
         }
     }
 
-    private void ShowGameCamera() => OurShooterGameCamera?.GameObject.SetActive(true);
+    private void ShowGameCamera() => _ranger.OurShooterGameCamera?.GameObject.SetActive(true);
 }
