@@ -277,23 +277,13 @@ public sealed partial class AICharacterController : FieldHazardCreature
     /// <summary>On or off by whether the player owns this kind.</summary>
     public void UpdateOn()
     {
-        var unlocked = OurMainLoop?.AnimalsUnlocked;
-        if (unlocked != null && (uint)AnimalShopNo < (uint)unlocked.Length && unlocked[AnimalShopNo])
-        {
-            AnimalOn = true;
-            AnimalCodeObj?.SetActive(true);
-        }
-        else
+        if (!CreatureUnlocks.SwitchOnIfOwned(this, AnimalShopNo))
         {
             AnimalsOff();
         }
     }
 
-    public void AnimalsOff()
-    {
-        AnimalOn = false;
-        AnimalObj?.SetActive(false);
-    }
+    public void AnimalsOff() => CreatureUnlocks.SwitchOff(this);
 
     /// <summary>A blast kills within 6; a creature that is off, hidden, dying or dead is not there to be hit.</summary>
     public void Explosion(Vector3 ExplodePosition)

@@ -8,41 +8,19 @@ namespace Hunter.Game.Creatures;
 internal sealed class CreatureAlertness
 {
     // A creature standing still stands between these many frames (the upper bound excluded).
-    private const int StandFramesMin = 90;
-    private const int StandFramesMax = 600;
 
     private readonly AICharacterController _c;
 
     internal CreatureAlertness(AICharacterController creature) => _c = creature;
 
     /// <summary>Standing from now on, for a fresh draw of frames.</summary>
-    internal void Stand()
-    {
-        _c.AnimalStandIdle = true;
-        _c.IdleCount = 0;
-        _c.IdleCountMax = _c.World.Random.Range(StandFramesMin, StandFramesMax);
-    }
+    internal void Stand() => WanderSteps.Stand(_c);
 
     /// <summary>One idle frame: stand or wander by the clock, then notice the ranger if he is near enough.</summary>
     internal void IdleStep()
     {
         // Standing ends in a walk to a new point, a walk ends in standing.
-        _c.IdleCount++;
-        if (_c.AnimalStandIdle)
-        {
-            if (_c.IdleCount >= _c.IdleCountMax)
-            {
-                _c.IdleDest();
-            }
-        }
-        else if (_c.IdleCount >= _c.IdleCountMax)
-        {
-            Stand();
-            if (_c.AgentEnabled)
-            {
-                _c.AnimalAgent!.IsStopped = true;
-            }
-        }
+        WanderSteps.Step(_c);
 
         // A live, ready ranger inside the alert radius is noticed once the calm-down has run out, or at
         // once within a few metres; a creature that sees only movement notices him only while he moves.
@@ -93,12 +71,7 @@ internal sealed class CreatureAlertness
         AlarmStart();
 
         // Fleeing the ranger, judged by whether he is on foot or in a vehicle;
-        var ranger = _c.OurAIHumanCharController;
-        var scene = _c.OurSceneController;
-        var onFoot = ranger == null || !ranger.RangerInJeep;
-        var canRun = scene == null || scene.RangerCanRun;
-        var flees = onFoot && canRun ? _c.AnimalScaredOfRanger : _c.AnimalScaredOfRangerJeep;
-        if (flees)
+        if (CreatureAlarm.Flees(_c, _c.AnimalScaredOfRanger, _c.AnimalScaredOfRangerJeep))
         {
             _c.NewDest();
             return;
@@ -150,22 +123,7 @@ internal sealed class CreatureAlertness
         }
 
         // Its call (only while alive), its roar, or its death cry.
-        var sfx = _c.OurAnimalSFXController;
-        if (_c.SfxCanCallOut)
-        {
-            if (_c.IsLive)
-            {
-                sfx?.OnCallOut();
-            }
-        }
-        else if (_c.SfxCanRoar)
-        {
-            sfx?.OnRoar();
-        }
-        else
-        {
-            sfx?.OnDie();
-        }
+        CreatureAlarm.Sound(_c.OurAnimalSFXController, _c.SfxCanCallOut, _c.SfxCanRoar, callHeard: _c.IsLive);
     }
 
     /// <summary>Calm again: wandering at a fresh pace, the alarm cleared, a fresh calm-down and chase length drawn.</summary>

@@ -14,17 +14,15 @@ internal sealed class CreatureWaterCheck
     internal CreatureWaterCheck(AICharacterController creature) => _c = creature;
 
     /// <summary>The next step casts its ray at once, a new life being in unknown water.</summary>
-    internal void CheckSoon() => _c.WaterCheckCount = _c.AnimalWaterNo + 31;
+    internal void CheckSoon() => _c.WaterCheckCount = _c.AnimalWaterNo + WaterProbe.Period;
 
     internal void Step()
     {
-        _c.WaterCheckCount++;
-        if (_c.WaterCheckCount < _c.AnimalWaterNo + 31)
+        if (!WaterProbe.Due(ref _c.WaterCheckCount, _c.AnimalWaterNo))
         {
             return;
         }
 
-        _c.WaterCheckCount = 0;
         var probe = _c.Sarcosuchus && _c.AnimalCrocWaterDetectTrans != null ? _c.AnimalCrocWaterDetectTrans.Position : _c.Self.Position + Vector3.UnitY;
         if (!_c.World.Physics.Raycast(probe, -Vector3.UnitY, 10f, out var hit, _c.AnimalWaterMask))
         {

@@ -112,16 +112,7 @@ public abstract class FieldHazardCreature : GroundCreature
     /// <summary>The ranger's bone reward starts where the creature fell, and the quest hears of the kill.</summary>
     protected internal void ReportKill(Vector3 position)
     {
-        var ranger = OurAIHumanCharController;
-        if (ranger != null)
-        {
-            if (ranger.BoneStartTransform != null)
-            {
-                ranger.BoneStartTransform.Position = position;
-            }
-
-            ranger.SendMessage(RangerMessages.BoneReward);
-        }
+        KillRewards.StartBones(OurAIHumanCharController, position);
 
         if (OurQuest != null)
         {

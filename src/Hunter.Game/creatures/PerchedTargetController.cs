@@ -65,8 +65,7 @@ public abstract class PerchedTargetController : Creature
 
     public void UpdateOn()
     {
-        var unlocked = OurMainLoop?.AnimalsUnlocked;
-        AnimalOn = unlocked != null && (uint)AnimalShopNo < (uint)unlocked.Length && unlocked[AnimalShopNo];
+        AnimalOn = CreatureUnlocks.Owns(OurMainLoop, AnimalShopNo);
         if (AnimalOn)
         {
             AnimalCodeObj?.SetActive(true);
