@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunter.Game.Creatures;
 using Hunter.Platform;
 
 namespace Hunter.Game.Ranger;
@@ -49,13 +50,11 @@ public sealed class RangerSurroundings
 
     private void WaterSplashCheck()
     {
-        WaterCheckCount++;
-        if (WaterCheckCount < AnimalWaterNo + 31)
+        if (!WaterProbe.Due(ref WaterCheckCount, AnimalWaterNo))
         {
             return;
         }
 
-        WaterCheckCount = 0;
         if (WaterCheckTransform == null || WaterSplash == null)
         {
             return;
