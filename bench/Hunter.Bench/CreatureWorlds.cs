@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunter.Game;
 using Hunter.Game.Content;
 using Hunter.Game.Creatures;
 using Hunter.Game.Director;
@@ -61,7 +62,7 @@ internal sealed class CreatureWorld
             booted.Scenes.Register(SceneNames.AnimalsDravik, scene => AnimalSetScenes.Build(scene, AnimalSetScenes.DravikAnimalsTag, crowd));
         });
         BenchWorlds.StartHunt(host);
-        var ranger = world.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>()?.RangerTransform
+        var ranger = world.FindWithTag(GameTags.AreaParts)?.GetComponent<GameControlScripts>()?.RangerTransform
             ?? throw new InvalidOperationException("The hunt has no ranger.");
         host.BeforeFrame = static w => w.Prefs.SetInt(SaveKeys.HealthBarNoAmount, AIHumanCharacterController.FullHealth);
         var built = new CreatureWorld(host, ranger);

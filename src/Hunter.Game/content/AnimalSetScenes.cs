@@ -316,7 +316,7 @@ public static class AnimalSetScenes
         if (kind.Temper == CreatureTemper.Armoured)
         {
             var headCol = scene.CreateObject(name + "HeadCol", col);
-            headCol.Tag = CreatureTags.Head;
+            headCol.Tag = GameTags.Head;
             headCol.Transform.LocalPosition = new Vector3(0f, 0f, kind.Body.Length / 2f + kind.Body.HeadLength * 0.4f);
             headCol.AddComponent<BoxCollider>().Size = new Vector3(kind.Body.Depth * 0.6f, kind.Body.Depth * 0.6f, kind.Body.HeadLength * 1.1f);
         }

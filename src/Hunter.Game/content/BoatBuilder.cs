@@ -222,7 +222,7 @@ public static class BoatBuilder
             var mouth = RiverCrossing(OpenMapLayout.OceanNorthEdge + 20f);
             var barrier = scene.CreateObject("RiverMouthBarrier", walls);
             barrier.Layer = WorldLayers.Walls;
-            barrier.Tag = WorldTags.Wall;
+            barrier.Tag = GameTags.Wall;
             barrier.Transform.Position = new Vector3(mouth.X, ground.Layout.WaterLevel, mouth.Y);
             var box = barrier.AddComponent<BoxCollider>();
             box.Size = new Vector3(90f, 4f, 1f);

@@ -40,14 +40,14 @@ public static class CampBuilder
 
     /// <summary>Tents under a group named "Tents", each "Tent" and its number.</summary>
     public static GameObject Tents(World world, GameObject parent, WorldGround ground, IReadOnlyList<Placement> placements, string group = "Tents", string item = "Tent") =>
-        Place(world, parent, ground, group, item, placements, item == "Tent" ? TentMesh : PickShovelTentMesh, TentSize, WorldTags.Scenery, WorldLayers.Scenery, 2.6f);
+        Place(world, parent, ground, group, item, placements, item == "Tent" ? TentMesh : PickShovelTentMesh, TentSize, GameTags.Scenery, WorldLayers.Scenery, 2.6f);
 
     /// <summary>Shacks: their walls are walls, so riders and drivers do not step off onto them.</summary>
     public static GameObject Shacks(World world, GameObject parent, WorldGround ground, IReadOnlyList<Placement> placements, string group = "Shacks", string item = "Shack") =>
-        Place(world, parent, ground, group, item, placements, item == "Shack" ? ShackMesh : PickShovelShackMesh, ShackSize, WorldTags.Wall, WorldLayers.Walls, 3.4f);
+        Place(world, parent, ground, group, item, placements, item == "Shack" ? ShackMesh : PickShovelShackMesh, ShackSize, GameTags.Wall, WorldLayers.Walls, 3.4f);
 
     public static GameObject Mounds(World world, GameObject parent, WorldGround ground, IReadOnlyList<Placement> placements) =>
-        Place(world, parent, ground, "Mounds", "Mound", placements, MoundMesh, new Vector3(3f, 0.9f, 3f), WorldTags.Scenery, WorldLayers.Scenery, 1.4f);
+        Place(world, parent, ground, "Mounds", "Mound", placements, MoundMesh, new Vector3(3f, 0.9f, 3f), GameTags.Scenery, WorldLayers.Scenery, 1.4f);
 
     /// <summary>A rail fence round a camp with a gap facing south, one "Wall" collider per side.</summary>
     public static void Fence(World world, GameObject walls, WorldGround ground, CampSite camp)
@@ -101,7 +101,7 @@ public static class CampBuilder
 
         ShotEffectsBuilder.MarkShootable(walls);
         var wall = world.CreateObject("Wall", walls);
-        wall.Tag = WorldTags.Wall;
+        wall.Tag = GameTags.Wall;
         wall.Layer = WorldLayers.Walls;
         wall.Transform.Position = middle;
         var box = wall.AddComponent<BoxCollider>();

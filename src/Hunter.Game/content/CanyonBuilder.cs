@@ -176,7 +176,7 @@ public static class CanyonBuilder
         var jeep = mainLoop.OurCarMain?.JeepTransform?.GameObject;
         if (jeep != null)
         {
-            jeep.Tag = Tags.JeepCanyon;
+            jeep.Tag = GameTags.JeepCanyon;
         }
 
         var marks = new List<Transform?>();
@@ -218,7 +218,7 @@ public static class CanyonBuilder
         {
             var wall = scene.CreateObject(side < 0 ? "CanyonWallLeft" : "CanyonWallRight", root);
             wall.Layer = WorldLayers.Walls;
-            wall.Tag = WorldTags.Wall;
+            wall.Tag = GameTags.Wall;
             for (var s = 0f; s < Length; s += 10f)
             {
                 var p = route.Mouth + route.Direction * (s + 5f) + route.Right * (side * (HalfWidth + 2f));
@@ -227,7 +227,7 @@ public static class CanyonBuilder
                 var height = WallHeight * middle + random.Range(-1f, 1.5f);
                 var slab = scene.CreateObject("CanyonSlab", wall);
                 slab.Layer = WorldLayers.Walls;
-                slab.Tag = WorldTags.Wall;
+                slab.Tag = GameTags.Wall;
                 slab.Transform.SetPositionAndRotation(new Vector3(p.X, h - 1f, p.Y), rotation);
                 var box = slab.AddComponent<BoxCollider>();
                 box.Size = new Vector3(4f, height + 1f, 10.5f);

@@ -51,7 +51,7 @@ public static class CreatureScene
         {
             if (animals.Tag == "Untagged")
             {
-                animals.Tag = CreatureTags.AnimalParent;
+                animals.Tag = GameTags.AnimalParent;
             }
 
             animals.AddComponent<AnimalsController>().AnimalFootsteps = CreatureSounds.Footsteps();

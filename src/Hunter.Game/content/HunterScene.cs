@@ -72,7 +72,7 @@ public static class HunterScene
         SkyHelpersBuilder.Build(scene, mainLoop);
 
         var areaParts = scene.CreateObject("AreaParts");
-        areaParts.Tag = Tags.AreaParts;
+        areaParts.Tag = GameTags.AreaParts;
         var holder = areaParts.AddComponent<GameControlScripts>();
         holder.MainLoopObj = mainLoopObj;
         holder.TutorialObj = mainLoop.TutorialSceneObj;
@@ -156,7 +156,7 @@ public static class HunterScene
     private static AIHumanCharacterController BuildRanger(SceneBuilder scene, MainLoop mainLoop, SceneController sceneController, Vector3 rangerStart)
     {
         var human = scene.CreateObject(ObjectNames.HumanAI);
-        human.Tag = Tags.Ranger;
+        human.Tag = GameTags.Ranger;
         human.Transform.Position = rangerStart;
         var weapon = human.AddComponent<WeaponStateController>();
         var ragdoll = human.AddComponent<RagdollInstantiator>();
@@ -217,7 +217,7 @@ public static class HunterScene
 
         mainLoop.ParachuteObj = Hidden(scene, "Parachute", null);
         mainLoop.ParachuteBoxObj = Hidden(scene, "ParachuteBox", null);
-        mainLoop.ParachuteBoxObj.Tag = Tags.ParachuteBox;
+        mainLoop.ParachuteBoxObj.Tag = GameTags.ParachuteBox;
         for (var i = 0; i < mainLoop.ParachuteRewardsObj.Length; i++)
         {
             mainLoop.ParachuteRewardsObj[i] = Hidden(scene, "ParachuteReward" + i, null);
@@ -232,11 +232,11 @@ public static class HunterScene
     private static void BuildTutorial(SceneBuilder scene, MainLoop mainLoop)
     {
         var area = scene.CreateObject("TutorialArea");
-        area.Tag = Tags.AreaOffTutorial;
+        area.Tag = GameTags.AreaOffTutorial;
         area.AddComponent<BrimlowIslandMainLoop>();
 
         var parts = scene.CreateObject("TutorialParts");
-        parts.Tag = Tags.TutorialParts;
+        parts.Tag = GameTags.TutorialParts;
         mainLoop.OurStarBurstController = parts.AddComponent<StarBurstController>();
         mainLoop.TutorialSceneObj = Hidden(scene, "TutorialSceneContent", null);
 

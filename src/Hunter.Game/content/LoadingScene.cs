@@ -13,7 +13,7 @@ public static class LoadingScene
 {
     public const string Name = SceneNames.LoadingScene;
 
-    public const string UiRootTag = Tags.LoadingUIRoot;
+    public const string UiRootTag = GameTags.LoadingUIRoot;
 
     public const int SymbolCount = 12;
 

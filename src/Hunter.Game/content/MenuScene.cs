@@ -13,7 +13,7 @@ public static class MenuScene
     public static void Build(SceneBuilder scene)
     {
         var menuObj = scene.CreateObject("MenuMainLoop");
-        menuObj.Tag = Tags.MenuMainLoop;
+        menuObj.Tag = GameTags.MenuMainLoop;
         var menu = menuObj.AddComponent<MenuMainLoop>();
         menu.ShopSQSungaFreeCost = Catalogue.Prices();
         menu.ShopKorvath = Catalogue.ShopKorvath();

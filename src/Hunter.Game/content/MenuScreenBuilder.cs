@@ -33,7 +33,7 @@ internal static class MenuScreenBuilder
         BuildBackdrop(scene, menu, view);
 
         var ui = scene.CreateObject("MenuUI", view);
-        ui.Tag = Tags.MenuUI;
+        ui.Tag = GameTags.MenuUI;
         ui.AddComponent<Canvas>().SortOrder = 20;
 
         var panel = scene.CreateObject("MenuPanel", ui);

@@ -43,7 +43,7 @@ public static class OptionsBuilder
         backdrop.Color = Backdrop;
         var options = panelObj.AddComponent<OptionsMenu>();
         options.OurMenuMainLoop = menu;
-        options.OurMainLoop = menu.OurMainLoop ?? scene.World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>()?.OurMainLoop;
+        options.OurMainLoop = menu.OurMainLoop ?? scene.World.FindWithTag(GameTags.AreaParts)?.GetComponent<GameControlScripts>()?.OurMainLoop;
         options.OurChooseControlSystem = menu.ChooseControlSystem;
         options.OurMenuMusic = music;
 

@@ -305,7 +305,7 @@ public static class OutbreakSettlement
     private static void Solid(World world, GameObject parent, WorldGround ground, string name, Vector3 foot, Vector3 size)
     {
         var obj = world.CreateObject(name, parent);
-        obj.Tag = WorldTags.Wall;
+        obj.Tag = GameTags.Wall;
         obj.Layer = WorldLayers.Walls;
         obj.Transform.Position = foot;
         var box = obj.AddComponent<BoxCollider>();

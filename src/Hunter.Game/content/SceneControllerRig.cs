@@ -60,7 +60,7 @@ public static class SceneControllerRig
         SpawnPoints.Build(scene, controller);
 
         var charactersObj = scene.CreateObject("SceneCharacters");
-        charactersObj.Tag = Tags.SceneCharacters;
+        charactersObj.Tag = GameTags.SceneCharacters;
         var characters = charactersObj.AddComponent<SceneCharacters>();
         characters.OurGameControlScripts = holder;
         characters.RangerTransform = mainLoop.Ranger;

@@ -93,7 +93,7 @@ internal static class SceneryScatter
     {
         var group = world.CreateObject(name, parent);
         group.Layer = WorldLayers.Scenery;
-        group.Tag = WorldTags.Scenery;
+        group.Tag = GameTags.Scenery;
         group.Transform.Position = Vector3.Zero;
         ShotEffectsBuilder.MarkShootable(group);
         return group;

@@ -63,7 +63,7 @@ public static class SupplyDropBuilder
         mainLoop.ParachuteLayer1Obj = canopy;
 
         var crate = scene.CreateObject("ParachuteCrate", drop);
-        crate.Tag = Tags.ParachuteBox;
+        crate.Tag = GameTags.ParachuteBox;
         var closed = new MeshBuilder();
         closed.AddBox(Vector3.Zero, new Vector3(CrateSize, CrateSize, CrateSize), Planks);
         closed.AddBox(new Vector3(0f, 0.3f, 0f), new Vector3(1.04f, 0.08f, 1.04f), DarkPlanks);
@@ -165,7 +165,7 @@ public static class SupplyDropBuilder
     private static void BuildBurstCrate(SceneBuilder scene, MainLoop mainLoop, Material material)
     {
         var crate = mainLoop.ParachuteBoxObj ?? Hidden(scene, "ParachuteBox");
-        crate.Tag = Tags.ParachuteBox;
+        crate.Tag = GameTags.ParachuteBox;
         mainLoop.ParachuteBoxObj = crate;
         mainLoop.ParachuteBoxTransform = crate.Transform;
 

@@ -274,9 +274,9 @@ public static class ThrownItemsBuilder
 
     private static string MineTag(int slot) => slot switch
     {
-        1 => RangerTags.ProxMine1,
-        2 => RangerTags.ProxMine2,
-        _ => RangerTags.ProxMine3,
+        1 => GameTags.ProxMine1,
+        2 => GameTags.ProxMine2,
+        _ => GameTags.ProxMine3,
     };
 
     // The template stays under a hidden parent; each blast is a copy that fades and removes itself.

@@ -131,7 +131,7 @@ public static class TutorialIslandBuilder
         {
             var place = range + Vector3.Transform(new Vector3((i - 2) * BottleSpacing, BottleHeight, 0f), facing);
             var bottle = Prop(scene, stands, "TutorialBottle" + i, glass, material, place, facing);
-            bottle.Tag = i switch { 1 => RangerTags.Bottle1, 2 => RangerTags.Bottle2, _ => RangerTags.Bottle3 };
+            bottle.Tag = i switch { 1 => GameTags.Bottle1, 2 => GameTags.Bottle2, _ => GameTags.Bottle3 };
 
             // A little larger than the glass, so a fair shot at the bottle breaks it.
             var hitBox = bottle.AddComponent<BoxCollider>();
@@ -259,7 +259,7 @@ public static class TutorialIslandBuilder
             var foot = targets + Vector3.Transform(new Vector3((i - 1) * 2.5f, 0f, 0f), facing);
             Prop(scene, range, "TutorialTargetLegs" + i, legs, material, foot, facing);
             var target = Prop(scene, range, "TutorialArcheryTarget" + i, board, material, foot + new Vector3(0f, 1.4f, 0f), upright);
-            target.Tag = RangerTags.ArcheryTarget;
+            target.Tag = GameTags.ArcheryTarget;
             target.AddComponent<BoxCollider>().Size = new Vector3(1.6f, 0.5f, 1.6f);
         }
 

@@ -41,10 +41,10 @@ public static class WaterSurfaces
         }
 
         var lakes = world.CreateObject("LakeSurface", root);
-        lakes.Tag = WorldTags.Water;
+        lakes.Tag = GameTags.Water;
         lakes.Layer = WorldLayers.Water;
         var sea = world.CreateObject("OceanSurface", root);
-        sea.Tag = WorldTags.Ocean;
+        sea.Tag = GameTags.Ocean;
         sea.Layer = WorldLayers.Water;
 
         AddColliders(lakes, sea, kind, tiles, field.Origin, level);

@@ -28,20 +28,3 @@ public static class WorldLayers
     /// <summary>Everything solid a foot can land on, for dismount and exit tests.</summary>
     public static readonly int StandMask = Layers.Mask(Terrain, Walls, Scenery) | Layers.Mask(Water) | Layers.Mask(Default);
 }
-
-/// <summary>Collider tags of the world, as the creatures, vehicles and pick-ups compare them; the names are those of <see cref="GameTags"/>.</summary>
-public static class WorldTags
-{
-    public const string Terrain = GameTags.Terrain;
-
-    /// <summary>Lakes and rivers.</summary>
-    public const string Water = GameTags.Water;
-
-    /// <summary>The sea around the coasts.</summary>
-    public const string Ocean = GameTags.Ocean;
-
-    public const string Wall = GameTags.Wall;
-
-    /// <summary>Rocks, tents and shacks: solid, but not walls.</summary>
-    public const string Scenery = GameTags.Scenery;
-}

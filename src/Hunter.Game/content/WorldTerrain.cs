@@ -86,7 +86,7 @@ public static class WorldTerrain
         field.MarkChanged();
 
         var terrain = world.CreateObject(ObjectName);
-        terrain.Tag = WorldTags.Terrain;
+        terrain.Tag = GameTags.Terrain;
         terrain.Layer = WorldLayers.Terrain;
         var renderer = terrain.AddComponent<TerrainRenderer>();
         renderer.HeightField = field;

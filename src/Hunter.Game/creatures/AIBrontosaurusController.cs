@@ -91,12 +91,12 @@ public sealed class AIBrontosaurusController : GroundCreature
     {
         AnimalCodeObj ??= GameObject;
         OurMainLoop = World.Find(ObjectNames.MainLoop)?.GetComponent<MainLoop>();
-        var holder = World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();
+        var holder = World.FindWithTag(GameTags.AreaParts)?.GetComponent<GameControlScripts>();
         OurSceneController = World.Find(ObjectNames.SceneController)?.GetComponent<SceneController>() ?? holder?.OurSceneController;
         var human = World.Find(ObjectNames.HumanAI) ?? holder?.HumanObj;
         OurAIHumanCharController = human?.GetComponent<AIHumanCharacterController>() ?? holder?.OurAIHumanCharController;
         OurGunAimer = human?.GetComponentInChildren<GunAimer>(true);
-        AnimalsObj = World.FindWithTag(CreatureTags.AnimalParent) ?? holder?.AnimalsObj;
+        AnimalsObj = World.FindWithTag(GameTags.AnimalParent) ?? holder?.AnimalsObj;
         if (OurHeadLookController != null)
         {
             OurHeadLookController.targetTransform = human?.Transform;
@@ -448,7 +448,7 @@ public sealed class AIBrontosaurusController : GroundCreature
         {
             if (!RangerDead && RangerReady && RangerDistance < AnimalKillDistance)
             {
-                ranger?.SendMessage(RangerMessages.OnDie);
+                ranger?.SendMessage(MessageNames.OnDie);
                 AnimalColObj?.SetActive(false);
                 AnimalRigidbody?.Sleep();
                 if (Velociraptor && AnimalAttackCount == 5 && !_attackDamageSent)
@@ -592,7 +592,7 @@ public sealed class AIBrontosaurusController : GroundCreature
             return;
         }
 
-        var wet = hit.CompareTag(CreatureTags.Water);
+        var wet = hit.CompareTag(GameTags.Water);
         AnimalWaterSplashStanding.SetActive(wet);
         if (wet)
         {

@@ -21,7 +21,7 @@ public sealed class AnimalParentAI : Component
 
     private void Attach()
     {
-        var holderObj = World.FindWithTag(Tags.AreaParts);
+        var holderObj = World.FindWithTag(GameTags.AreaParts);
         OurGameControlScripts = holderObj?.GetComponent<GameControlScripts>() ?? holderObj?.GetComponentInChildren<GameControlScripts>(true);
         var group = OurGameControlScripts?.AnimalsObj;
         if (group != null && GameObject.Parent != group && !IsBelow(group))

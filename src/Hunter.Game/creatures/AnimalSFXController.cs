@@ -25,7 +25,7 @@ public sealed class AnimalSFXController : Component
     protected override void Start()
     {
         Agent ??= GetComponent<NavAgent>();
-        OurAnimalsController = World.FindWithTag(CreatureTags.AnimalParent)?.GetComponent<AnimalsController>();
+        OurAnimalsController = World.FindWithTag(GameTags.AnimalParent)?.GetComponent<AnimalsController>();
     }
 
     public void OnTail() => PlayHead(Tail);

@@ -94,7 +94,7 @@ public abstract class Creature : Component, IMapAnimal
     /// <summary>Takes the links to the hunt from the area's script holder; null when the scene has none.</summary>
     protected GameControlScripts? LinkToHunt()
     {
-        var holder = World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();
+        var holder = World.FindWithTag(GameTags.AreaParts)?.GetComponent<GameControlScripts>();
         if (holder == null)
         {
             return null;

@@ -97,7 +97,7 @@ internal sealed class CreatureChase
     {
         if (!_c.Velociraptor && _c.AnimalAttackDamage < 1)
         {
-            _c.OurAIHumanCharController?.SendMessage(RangerMessages.OnDie);
+            _c.OurAIHumanCharController?.SendMessage(MessageNames.OnDie);
             _c.AnimalColObj?.SetActive(false);
             _c.AnimalRigidbody?.Sleep();
             return;
@@ -173,7 +173,7 @@ internal sealed class CreatureChase
         if (_c.AnimalHasTail && _c.AnimalTailColTrans != null && _c.RangerTransform != null && !_c.RangerDead
             && Vector3.Distance(_c.AnimalTailColTrans.Position, _c.RangerTransform.Position) < AICharacterController.TailKillDistance)
         {
-            _c.OurAIHumanCharController?.SendMessage(RangerMessages.OnDie);
+            _c.OurAIHumanCharController?.SendMessage(MessageNames.OnDie);
         }
     }
 

@@ -38,7 +38,7 @@ internal sealed class CreatureShots
         }
 
         // 3: a body shot sends a hider into hiding.
-        if (_c.AnimalCanHide && !record.CompareTag(CreatureTags.Head))
+        if (_c.AnimalCanHide && !record.CompareTag(GameTags.Head))
         {
             _c.MakeAnimalHide();
             return;

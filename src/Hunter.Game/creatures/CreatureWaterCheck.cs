@@ -30,7 +30,7 @@ internal sealed class CreatureWaterCheck
         }
 
         var ripple = _c.AnimalWaterSplashStanding;
-        if (hit.CompareTag(CreatureTags.Water))
+        if (hit.CompareTag(GameTags.Water))
         {
             if (ripple != null)
             {

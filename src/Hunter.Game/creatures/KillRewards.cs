@@ -19,6 +19,6 @@ public static class KillRewards
             ranger.BoneStartTransform.Position = position;
         }
 
-        ranger.SendMessage(RangerMessages.BoneReward);
+        ranger.SendMessage(MessageNames.BoneReward);
     }
 }

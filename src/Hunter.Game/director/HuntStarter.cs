@@ -123,7 +123,7 @@ internal sealed class HuntStarter
         }
 
         // 9: the ranger reset for the hunt.
-        _loop.TutorialPartsObj ??= _loop.World.FindWithTag(Tags.TutorialParts);
+        _loop.TutorialPartsObj ??= _loop.World.FindWithTag(GameTags.TutorialParts);
         _loop.OurAIHumanCharController?.Activate();
 
         // 10: tracker and creatures off in the tutorial, on in a hunt.

@@ -25,7 +25,7 @@ internal sealed class LeavingFlow
         _loop.Prefs.Save();
 
         // 2: the menu's interface found.
-        _loop.MenuUIObj ??= _loop.World.FindWithTag(Tags.MenuUI);
+        _loop.MenuUIObj ??= _loop.World.FindWithTag(GameTags.MenuUI);
 
         // 3: the quest closed.
         if (_loop.OurQuest != null)

@@ -10,7 +10,7 @@ namespace Hunter.Game.Director;
 public sealed class LoadMainLoop : Component, IEditionSource
 {
     /// <summary>The directors find the loader, and the edition flags on it, by this tag.</summary>
-    public const string Tag = Tags.LoadingMainLoop;
+    public const string Tag = GameTags.LoadingMainLoop;
 
     public bool KorvathGame;
     public bool BrimlowGame;

@@ -277,7 +277,7 @@ public sealed partial class MainLoop : Component
     {
         // 1-2: the menu shows first.
         CanvasGUIObj?.SetActive(false);
-        var bootLoader = World.FindWithTag(Tags.LoadingMainLoop);
+        var bootLoader = World.FindWithTag(GameTags.LoadingMainLoop);
         InMenu = true;
         if (OurSceneController != null)
         {
@@ -362,17 +362,17 @@ public sealed partial class MainLoop : Component
     /// <summary>Called by the menu director when it is created.</summary>
     public void FindParts()
     {
-        OurBrimlowIslandMainLoop ??= World.FindWithTag(Tags.AreaOffTutorial)?.GetComponent<BrimlowIslandMainLoop>();
+        OurBrimlowIslandMainLoop ??= World.FindWithTag(GameTags.AreaOffTutorial)?.GetComponent<BrimlowIslandMainLoop>();
         if (OurGameControlScripts?.TutorialObj != null)
         {
             TutorialSceneObj = OurGameControlScripts.TutorialObj;
         }
 
-        OurMenuMainLoop = World.FindWithTag(Tags.MenuMainLoop)?.GetComponent<MenuMainLoop>() ?? OurMenuMainLoop;
-        MenuUIObj = World.FindWithTag(Tags.MenuUI) ?? MenuUIObj;
+        OurMenuMainLoop = World.FindWithTag(GameTags.MenuMainLoop)?.GetComponent<MenuMainLoop>() ?? OurMenuMainLoop;
+        MenuUIObj = World.FindWithTag(GameTags.MenuUI) ?? MenuUIObj;
         OurAdsManager ??= OurMenuMainLoop?.OurAdsManager;
         OurChooseControlSystem ??= World.FindComponent<ChooseControlSystem>(includeInactive: true);
-        TutorialPartsObj ??= World.FindWithTag(Tags.TutorialParts);
+        TutorialPartsObj ??= World.FindWithTag(GameTags.TutorialParts);
         IceBergs ??= World.Find(ObjectNames.IceBergs);
         var messages = OurAndroidFacebookHost?.PostMessagesString;
         if (messages != null && (uint)MenuTweetNo < (uint)messages.Length)

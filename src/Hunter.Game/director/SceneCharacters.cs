@@ -69,7 +69,7 @@ public sealed class SceneCharacters : Component
 
     protected override void Awake()
     {
-        OurGameControlScripts ??= World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();
+        OurGameControlScripts ??= World.FindWithTag(GameTags.AreaParts)?.GetComponent<GameControlScripts>();
         var holder = OurGameControlScripts;
         RangerTransform ??= holder?.OurAIHumanCharController?.Transform ?? holder?.RangerTransform;
         JeepTransform ??= holder?.OurCarMain?.Transform;

@@ -18,7 +18,7 @@ public sealed class TutorialHintLanguage : Component
             return;
         }
 
-        var hunt = World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();
+        var hunt = World.FindWithTag(GameTags.AreaParts)?.GetComponent<GameControlScripts>();
         var language = hunt?.LanguageNo ?? Localization.SavedLanguage(World.Prefs);
         var hints = new string[TutorialLabels.HintCount];
         for (var i = 0; i < hints.Length; i++)

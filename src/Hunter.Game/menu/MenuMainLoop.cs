@@ -163,8 +163,8 @@ public sealed partial class MenuMainLoop : Component
     protected override void Awake()
     {
         World.Device.BackgroundLoadingPriority = LoadingPriority.High;
-        LoadMainLoop = World.FindWithTag(Tags.LoadingMainLoop)?.GetComponent<IEditionSource>();
-        GameScript = World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();
+        LoadMainLoop = World.FindWithTag(GameTags.LoadingMainLoop)?.GetComponent<IEditionSource>();
+        GameScript = World.FindWithTag(GameTags.AreaParts)?.GetComponent<GameControlScripts>();
         if (GameScript != null)
         {
             OurMainLoop = GameScript.OurMainLoop;
@@ -196,7 +196,7 @@ public sealed partial class MenuMainLoop : Component
     protected override void Start()
     {
         World.Device.TargetFrameRate = 30;
-        LoadingViewObj = World.FindWithTag(Tags.LoadingUIRoot);
+        LoadingViewObj = World.FindWithTag(GameTags.LoadingUIRoot);
 
         if (Is4x4Edition)
         {

@@ -130,12 +130,12 @@ public sealed class GunAimer : ExecutionOrderBehaviour
         }
 
         var tag = second.Tag;
-        if (tag == RangerTags.Water)
+        if (tag == GameTags.Water)
         {
             Spawn(WaterParticles, second.Point, Quaternion.Identity);
         }
 
-        var mine = RangerTags.MineNumber(tag);
+        var mine = GameTags.MineNumber(tag);
         if (mine > 0)
         {
             if (!exploded)
@@ -148,12 +148,12 @@ public sealed class GunAimer : ExecutionOrderBehaviour
             return;
         }
 
-        var bottle = RangerTags.BottleNumber(tag);
+        var bottle = GameTags.BottleNumber(tag);
         if (bottle > 0)
         {
             SmashBottle(bottle, second.Transform?.Position ?? second.Point);
         }
-        else if (tag == Tags.ParachuteBox)
+        else if (tag == GameTags.ParachuteBox)
         {
             MainLoopObj?.SendMessage(MessageNames.ParachuteExplode);
         }

@@ -111,7 +111,7 @@ public sealed class RangerBow : RangerPart
                 Ranger.AnimalsObj?.BroadcastMessage(MessageNames.OnArrow, RayHitSomething.Point);
                 ArrowObj[ArrowUseNo]?.SetActive(false);
             }
-            else if (RayHitSomething.CompareTag(RangerTags.ArcheryTarget))
+            else if (RayHitSomething.CompareTag(GameTags.ArcheryTarget))
             {
                 TutorialArcheryHit();
             }

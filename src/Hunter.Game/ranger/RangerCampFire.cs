@@ -267,7 +267,7 @@ public sealed class RangerCampFire : RangerPart
             if (World.Physics.Raycast(drop.Position, down, FireDropRayLength, out var hit, GroundLayerMask))
             {
                 // The sea is water too, as far as a fire is concerned.
-                if (hit.CompareTag(RangerTags.Water) || hit.CompareTag(Hunter.Game.Content.WorldTags.Ocean))
+                if (hit.CompareTag(GameTags.Water) || hit.CompareTag(GameTags.Ocean))
                 {
                     return;
                 }

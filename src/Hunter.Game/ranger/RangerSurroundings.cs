@@ -66,7 +66,7 @@ public sealed class RangerSurroundings
             return;
         }
 
-        if (!hit.CompareTag(RangerTags.Water))
+        if (!hit.CompareTag(GameTags.Water))
         {
             WaterSplash.SetActive(false);
             return;

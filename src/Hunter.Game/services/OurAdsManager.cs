@@ -235,7 +235,7 @@ public sealed partial class OurAdsManager : Component
 
     protected override void OnDestroy() => Service.DestroyBanners();
 
-    private MenuMainLoop? Menu => OurMenuMainLoop ??= World.FindWithTag(Tags.MenuMainLoop)?.GetComponent<MenuMainLoop>();
+    private MenuMainLoop? Menu => OurMenuMainLoop ??= World.FindWithTag(GameTags.MenuMainLoop)?.GetComponent<MenuMainLoop>();
 
     private MainLoop? Director => Menu?.OurMainLoop ?? World.Find(ObjectNames.MainLoop)?.GetComponent<MainLoop>();
 

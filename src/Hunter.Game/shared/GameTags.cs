@@ -2,8 +2,7 @@ namespace Hunter.Game;
 
 /// <summary>
 /// Every object and collider tag the game's subsystems set and compare, in one table: "Water" on a lake
-/// is the same tag to the ranger's splash, a creature's swim and a fire that refuses to burn on it. The
-/// older tables (<c>Tags</c>, <c>WorldTags</c>, <c>CreatureTags</c>, <c>RangerTags</c>) name these.
+/// is the same tag to the ranger's splash, a creature's swim and a fire that refuses to burn on it.
 /// </summary>
 public static class GameTags
 {
@@ -46,4 +45,22 @@ public static class GameTags
     public const string Bottle1 = "Bottle1";
     public const string Bottle2 = "Bottle2";
     public const string Bottle3 = "Bottle3";
+
+    /// <summary>1 to 3 for a mine's tag, else 0.</summary>
+    public static int MineNumber(string tag) => tag switch
+    {
+        ProxMine1 => 1,
+        ProxMine2 => 2,
+        ProxMine3 => 3,
+        _ => 0,
+    };
+
+    /// <summary>1 to 3 for a bottle's tag, else 0.</summary>
+    public static int BottleNumber(string tag) => tag switch
+    {
+        Bottle1 => 1,
+        Bottle2 => 2,
+        Bottle3 => 3,
+        _ => 0,
+    };
 }

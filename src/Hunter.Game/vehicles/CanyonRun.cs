@@ -45,5 +45,5 @@ public sealed class CanyonRunOff : Component
 internal static class CanyonTrigger
 {
     // Only the jeep's own collider carries the canyon tag: the bike, the ranger and the creatures pass freely.
-    public static bool IsJeep(Collider? other) => other != null && other.GameObject.CompareTag(Tags.JeepCanyon);
+    public static bool IsJeep(Collider? other) => other != null && other.GameObject.CompareTag(GameTags.JeepCanyon);
 }

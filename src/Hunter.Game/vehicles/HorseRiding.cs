@@ -125,7 +125,7 @@ public sealed class HorseRiding
 
         // Refuse a wall, no ground or too short a drop.
         if (!_horse.World.Physics.Raycast(test, -Vector3.UnitY, AHorseCharacterController.ExitRayLength, out var hit, _horse.DismountLayerMask)
-            || hit.Tag == Hunter.Game.Content.WorldTags.Wall
+            || hit.Tag == GameTags.Wall
             || hit.Distance <= AHorseCharacterController.ExitMinDrop)
         {
             _horse.DismountRefusals++;

@@ -66,7 +66,7 @@ public sealed class HorseSurroundings
         }
 
         var from = _horse.HorseTransform.Position;
-        if (_horse.World.Physics.Raycast(from, -Vector3.UnitY, 10f, out var hit, Hunter.Game.Content.WorldLayers.GroundMask, hitTriggers: true) && hit.Tag == Hunter.Game.Content.WorldTags.Water)
+        if (_horse.World.Physics.Raycast(from, -Vector3.UnitY, 10f, out var hit, Hunter.Game.Content.WorldLayers.GroundMask, hitTriggers: true) && hit.Tag == GameTags.Water)
         {
             var at = splash.Transform.Position;
             splash.Transform.Position = new Vector3(at.X, hit.Point.Y + 0.03f, at.Z);

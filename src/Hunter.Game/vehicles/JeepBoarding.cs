@@ -125,7 +125,7 @@ public sealed class JeepBoarding
         var probe = _car.JeepTransform.Position - _car.JeepTransform.Right * 1.6f - _car.JeepTransform.Forward * 0.2f + Vector3.UnitY * 3f;
         _car.HumanExitTestTransform.Position = probe;
         _car.World.Physics.SyncTransforms();
-        if (!_car.World.Physics.Raycast(probe, -Vector3.UnitY, 25f, out var hit, _car.ExitLayerMask) || hit.CompareTag(WorldTags.Wall) || hit.Distance <= 0.5f)
+        if (!_car.World.Physics.Raycast(probe, -Vector3.UnitY, 25f, out var hit, _car.ExitLayerMask) || hit.CompareTag(GameTags.Wall) || hit.Distance <= 0.5f)
         {
             return;
         }

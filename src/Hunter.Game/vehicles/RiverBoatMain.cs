@@ -378,7 +378,7 @@ public sealed class RiverBoatMain : Component
         ExitHit = true;
         ExitDistance = hit.Distance;
         ExitHitTag = hit.Collider?.GameObject.Tag ?? "";
-        ExitAllowed = !hit.CompareTag(WorldTags.Wall) && hit.Distance > ExitNearest && hit.Distance < ExitFarthest;
+        ExitAllowed = !hit.CompareTag(GameTags.Wall) && hit.Distance > ExitNearest && hit.Distance < ExitFarthest;
         return ExitAllowed;
     }
 
@@ -389,7 +389,7 @@ public sealed class RiverBoatMain : Component
             return;
         }
 
-        if (World.Physics.Raycast(WaterDetectTrans.Position, -Vector3.UnitY, 10f, out var hit, WorldLayers.GroundMask) && hit.CompareTag(WorldTags.Water))
+        if (World.Physics.Raycast(WaterDetectTrans.Position, -Vector3.UnitY, 10f, out var hit, WorldLayers.GroundMask) && hit.CompareTag(GameTags.Water))
         {
             var at = WaterDetectTrans.Position;
             WaterSplash.Transform.Position = new Vector3(at.X, hit.Point.Y + 0.03f, at.Z);

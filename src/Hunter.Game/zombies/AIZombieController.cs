@@ -180,8 +180,8 @@ public sealed partial class AIZombieController : Component
 
     private void FindLinks()
     {
-        OurSceneCharacters ??= World.FindWithTag(Tags.SceneCharacters)?.GetComponent<SceneCharacters>();
-        var holder = World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();
+        OurSceneCharacters ??= World.FindWithTag(GameTags.SceneCharacters)?.GetComponent<SceneCharacters>();
+        var holder = World.FindWithTag(GameTags.AreaParts)?.GetComponent<GameControlScripts>();
         if (holder == null)
         {
             return;

@@ -145,7 +145,7 @@ public sealed class Outbreak : Component
 
     private void ClearRegistry(int used)
     {
-        var registry = OurSceneCharacters ?? World.FindWithTag(Tags.SceneCharacters)?.GetComponent<SceneCharacters>();
+        var registry = OurSceneCharacters ?? World.FindWithTag(GameTags.SceneCharacters)?.GetComponent<SceneCharacters>();
         if (registry == null)
         {
             return;
@@ -217,7 +217,7 @@ public sealed class Outbreak : Component
             controller?.GameObject.SetActive(false);
         }
 
-        if ((OurSceneCharacters ?? World.FindWithTag(Tags.SceneCharacters)?.GetComponent<SceneCharacters>()) is { } registry)
+        if ((OurSceneCharacters ?? World.FindWithTag(GameTags.SceneCharacters)?.GetComponent<SceneCharacters>()) is { } registry)
         {
             registry.HumanAliveNo = registry.ZombieAliveNo = 0;
             Array.Clear(registry.HumanAlive);

@@ -29,7 +29,7 @@ public class GroundRayTests : IClassFixture<BothMaps>
         var world = _maps.For(kind);
         var hit = Down(world, new Vector3(x, 60f, z), WorldLayers.GroundMask);
         Assert.Equal(tag, hit.Collider!.Tag);
-        if (tag != WorldTags.Terrain)
+        if (tag != GameTags.Terrain)
         {
             Assert.Equal(WorldTerrain.GroundOf(world)!.WaterLevel, hit.Point.Y, 0.01f);
         }
@@ -40,10 +40,10 @@ public class GroundRayTests : IClassFixture<BothMaps>
     {
         var world = _maps.Open;
         var wall = world.Find("Wall")!;
-        Assert.Equal(WorldTags.Wall, Down(world, wall.Transform.Position + new Vector3(0, 10f, 0), Layers.AllLayers).Collider!.Tag);
+        Assert.Equal(GameTags.Wall, Down(world, wall.Transform.Position + new Vector3(0, 10f, 0), Layers.AllLayers).Collider!.Tag);
 
         var shack = world.Find("Shack0")!;
-        Assert.Equal(WorldTags.Wall, Down(world, shack.Transform.Position + new Vector3(0, 10f, 0), Layers.AllLayers).Collider!.Tag);
+        Assert.Equal(GameTags.Wall, Down(world, shack.Transform.Position + new Vector3(0, 10f, 0), Layers.AllLayers).Collider!.Tag);
 
         var rocks = world.Find("RockColliders")!;
         var rock = rocks.GetComponent<SphereCollider>()!;

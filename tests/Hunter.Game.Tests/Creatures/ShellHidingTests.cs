@@ -16,7 +16,7 @@ public class ShellHidingTests
         hunt.Creature.AnimalColObj!.GetComponentsInChildren(colliders, includeInactive: true);
         foreach (var collider in colliders)
         {
-            if (collider.GameObject.CompareTag(CreatureTags.Head))
+            if (collider.GameObject.CompareTag(GameTags.Head))
             {
                 return new RaycastHit(collider.Transform.Position, System.Numerics.Vector3.UnitY, 10f, collider);
             }

@@ -58,7 +58,7 @@ internal sealed class HuntFixture
         if (editions != null)
         {
             var boot = World.CreateObject("Boot");
-            boot.Tag = Tags.LoadingMainLoop;
+            boot.Tag = GameTags.LoadingMainLoop;
             editions(boot.AddComponent<EditionFlags>());
         }
 
@@ -70,7 +70,7 @@ internal sealed class HuntFixture
         if (withMenu)
         {
             World.Scenes.Load(MenuScene.Name);
-            Menu = World.FindWithTag(Tags.MenuMainLoop)!.GetComponent<MenuMainLoop>();
+            Menu = World.FindWithTag(GameTags.MenuMainLoop)!.GetComponent<MenuMainLoop>();
         }
 
         Host.Step();

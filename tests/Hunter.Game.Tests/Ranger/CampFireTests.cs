@@ -76,15 +76,15 @@ public class CampFireTests
     }
 
     [Theory]
-    [InlineData(WorldTags.Water, false)]
-    [InlineData(WorldTags.Terrain, true)]
+    [InlineData(GameTags.Water, false)]
+    [InlineData(GameTags.Terrain, true)]
     public void A_fire_dropped_on_water_is_refused(string tag, bool lit)
     {
         var (hunt, ranger) = Hunt();
         var below = ranger.CampFireDropTransform!.Position - new Vector3(0f, 1.5f, 0f);
         var pad = hunt.World.CreateObject("Pad");
         pad.Tag = tag;
-        pad.Layer = tag == WorldTags.Water ? WorldLayers.Water : WorldLayers.Terrain;
+        pad.Layer = tag == GameTags.Water ? WorldLayers.Water : WorldLayers.Terrain;
         pad.Transform.Position = below;
         pad.AddComponent<BoxCollider>().Size = new Vector3(6f, 0.2f, 6f);
         hunt.Host.Step();

@@ -47,7 +47,7 @@ public class RangerFamilyTests
     {
         var data = new TheoryData<string>();
         var seen = new HashSet<string>();
-        foreach (var type in new[] { typeof(MessageNames), typeof(RangerMessages) })
+        foreach (var type in new[] { typeof(MessageNames) })
         {
             foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Static))
             {
@@ -93,7 +93,7 @@ public class RangerFamilyTests
         // The same seed twice: one drop by message, one by a direct call, must leave the same next draw.
         var byMessage = new BootedHunt(Edition.Helvane, seed: 11).Play();
         var direct = new BootedHunt(Edition.Helvane, seed: 11).Play();
-        byMessage.MainLoop.HumanObj!.SendMessage(RangerMessages.BoneReward);
+        byMessage.MainLoop.HumanObj!.SendMessage(MessageNames.BoneReward);
         direct.MainLoop.OurAIHumanCharController!.BonesAndTraps.DropBones();
         Assert.Equal(direct.World.Random.Range(0, 1_000_000), byMessage.World.Random.Range(0, 1_000_000));
     }

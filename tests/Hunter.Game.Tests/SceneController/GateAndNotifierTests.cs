@@ -28,7 +28,7 @@ public class GateAndNotifierTests
             World.Scenes.Register("Gates", scene =>
             {
                 var areaParts = scene.CreateObject("AreaParts");
-                areaParts.Tag = Tags.AreaParts;
+                areaParts.Tag = GameTags.AreaParts;
                 Holder = areaParts.AddComponent<GameControlScripts>();
                 Ranger = scene.CreateObject("Ranger").Transform;
                 Jeep = scene.CreateObject("Jeep").Transform;

@@ -7,8 +7,8 @@ using Hunter.Game.Ranger;
 namespace Hunter.Game.Tests.Shared;
 
 /// <summary>
-/// The names subsystems share (tags, messages, interface clips) stand once in their shared table, and the
-/// older per-subsystem tables only name entries of it.
+/// The names subsystems share (tags, messages, interface clips) stand once in their shared table, and
+/// there is no second table of tags or messages beside it.
 /// </summary>
 public class SharedNamesTests
 {
@@ -28,21 +28,15 @@ public class SharedNamesTests
         Assert.Empty(twice);
     }
 
-    public static TheoryData<Type, Type> OlderTables() => new()
+    [Fact]
+    public void Tags_and_message_names_have_one_table_each()
     {
-        { typeof(Tags), typeof(GameTags) },
-        { typeof(WorldTags), typeof(GameTags) },
-        { typeof(CreatureTags), typeof(GameTags) },
-        { typeof(RangerTags), typeof(GameTags) },
-        { typeof(RangerMessages), typeof(MessageNames) },
-    };
-
-    [Theory]
-    [MemberData(nameof(OlderTables))]
-    public void An_older_table_names_only_entries_of_the_shared_one(Type older, Type shared)
-    {
-        var known = Constants(shared).Select(c => c.Value).ToHashSet();
-        Assert.All(Constants(older), c => Assert.True(known.Contains(c.Value), $"{older.Name}.{c.Name} (\"{c.Value}\") is not in {shared.Name}"));
+        var tables = typeof(GameTags).Assembly.GetTypes()
+            .Where(t => t.IsAbstract && t.IsSealed && (t.Name.EndsWith("Tags", StringComparison.Ordinal) || t.Name.EndsWith("Messages", StringComparison.Ordinal)))
+            .Where(t => Constants(t).Count > 0)
+            .Select(t => t.FullName)
+            .ToList();
+        Assert.Equal(["Hunter.Game.GameTags"], tables);
     }
 
     [Fact]

@@ -194,7 +194,7 @@ public sealed class HorseTests
         if (top is { } height)
         {
             var block = hunt.Hunt.World.CreateObject("Block");
-            block.Tag = landing == Landing.LowWall ? WorldTags.Wall : WorldTags.Scenery;
+            block.Tag = landing == Landing.LowWall ? GameTags.Wall : GameTags.Scenery;
             block.Layer = landing == Landing.LowWall ? WorldLayers.Walls : WorldLayers.Scenery;
             block.Transform.Position = new Vector3(test.X, ground + height - 0.5f, test.Z);
             block.AddComponent<BoxCollider>().Size = new Vector3(1.5f, 1f, 1.5f);
@@ -319,7 +319,7 @@ public sealed class HorseTests
         var ahead = Vector3.Normalize(new Vector3(body.Forward.X, 0f, body.Forward.Z));
         var at = body.Position + ahead * 6f;
         var wall = hunt.Hunt.World.CreateObject("Wall");
-        wall.Tag = WorldTags.Wall;
+        wall.Tag = GameTags.Wall;
         wall.Layer = WorldLayers.Walls;
         wall.Transform.SetPositionAndRotation(new Vector3(at.X, StaticProps.GroundHeight(hunt.Hunt.World, at.X, at.Z), at.Z), body.Rotation);
         wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 6f, 0.5f);

@@ -143,7 +143,7 @@ public sealed class JeepTests
 
         // A wall where he would step out: he stays in.
         var wall = hunt.Hunt.World.CreateObject("TestWall");
-        wall.Tag = Hunter.Game.Content.WorldTags.Wall;
+        wall.Tag = GameTags.Wall;
         wall.Layer = Hunter.Game.Content.WorldLayers.Walls;
         wall.Transform.Position = jeep.Position - jeep.Right * 1.6f;
         wall.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 2f, 3f);

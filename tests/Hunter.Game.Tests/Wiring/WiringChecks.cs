@@ -247,7 +247,7 @@ public class WiringChecks
 
     private static IEnumerable<string> SentMessageNames()
     {
-        foreach (var holder in new[] { typeof(MessageNames), typeof(RangerMessages) })
+        foreach (var holder in new[] { typeof(MessageNames) })
         {
             foreach (var field in holder.GetFields(BindingFlags.Public | BindingFlags.Static))
             {

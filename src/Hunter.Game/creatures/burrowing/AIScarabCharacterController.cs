@@ -80,7 +80,7 @@ public sealed class AIScarabCharacterController : Component
 
     protected override void Awake()
     {
-        var holder = World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();
+        var holder = World.FindWithTag(GameTags.AreaParts)?.GetComponent<GameControlScripts>();
         if (holder == null)
         {
             return;

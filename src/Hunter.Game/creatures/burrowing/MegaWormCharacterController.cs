@@ -492,7 +492,7 @@ public sealed class MegaWormCharacterController : Creature
         if (point != null && RangerTransform != null && !RangerDead
             && Vector3.Distance(RangerTransform.Position, point.Position) < WormWeakPointDistHit[WormHitCheckNo])
         {
-            OurAIHumanCharController?.SendMessage(RangerMessages.OnDie);
+            OurAIHumanCharController?.SendMessage(MessageNames.OnDie);
         }
     }
 

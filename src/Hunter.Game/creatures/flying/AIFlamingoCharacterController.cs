@@ -398,7 +398,7 @@ public sealed class AIFlamingoCharacterController : FlyingCreature
             return;
         }
 
-        var water = hit.CompareTag(CreatureTags.Water);
+        var water = hit.CompareTag(GameTags.Water);
         AnimalWaterSplashMove?.SetActive(water);
         if (water && AnimalSplashMoveTransform != null)
         {

@@ -548,7 +548,7 @@ public sealed class AIInsectCharacterController : FlyingCreature
             return;
         }
 
-        var water = hit.CompareTag(CreatureTags.Water) && hit.Distance < 4f;
+        var water = hit.CompareTag(GameTags.Water) && hit.Distance < 4f;
         AnimalWaterSplashStanding?.SetActive(water);
         if (water && AnimalWaterSplashStanding != null)
         {

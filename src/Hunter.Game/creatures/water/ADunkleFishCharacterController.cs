@@ -511,7 +511,7 @@ public sealed class ADunkleFishCharacterController : FieldHazardCreature
             return;
         }
 
-        if (hit.CompareTag(RangerTags.Water))
+        if (hit.CompareTag(GameTags.Water))
         {
             WaterSplash.SetActive(true);
             var at = Self.Position;

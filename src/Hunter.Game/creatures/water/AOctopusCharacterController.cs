@@ -57,7 +57,7 @@ public sealed class AOctopusCharacterController : Component
 
     protected override void Awake()
     {
-        GameScript ??= World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();
+        GameScript ??= World.FindWithTag(GameTags.AreaParts)?.GetComponent<GameControlScripts>();
         if (GameScript != null)
         {
             RangerTransform = GameScript.RangerTransform;
@@ -223,7 +223,7 @@ public sealed class AOctopusCharacterController : Component
             return;
         }
 
-        if (hit.CompareTag(RangerTags.Water) || hit.CompareTag(Hunter.Game.Content.WorldTags.Ocean))
+        if (hit.CompareTag(GameTags.Water) || hit.CompareTag(GameTags.Ocean))
         {
             OctopusWaterSplashMove.SetActive(true);
             var marker = OctopusSplashMoveTransform ?? OctopusWaterSplashMove.Transform;

@@ -19,7 +19,7 @@ public sealed class DinosaurWaterFallMovement : Component
 
     protected override void Start()
     {
-        var holder = World.FindWithTag(Tags.AreaParts)?.GetComponent<GameControlScripts>();
+        var holder = World.FindWithTag(GameTags.AreaParts)?.GetComponent<GameControlScripts>();
         JeepRangerTransform ??= holder?.RangerTransform;
         OurCarMain ??= holder?.OurMainLoop?.OurCarMain;
     }
