@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using RaylibApi = Raylib_cs.Raylib;
 
@@ -76,20 +75,12 @@ internal sealed class EdgeSmoother : IDisposable
     public void End(int width, int height)
     {
         _picture.End();
-        if (_resolution >= 0)
-        {
-            RaylibApi.SetShaderValue(_shader, _resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
-        }
-
-        RaylibApi.BeginShaderMode(_shader);
-        _picture.Draw(width, height);
-        RaylibApi.EndShaderMode();
+        _picture.DrawThrough(_shader, _resolution, width, height);
     }
 
     public void Dispose()
     {
         _picture.Dispose();
-
         if (_compiled)
         {
             RaylibApi.UnloadShader(_shader);

@@ -113,21 +113,12 @@ internal sealed class ImageEffectRenderer : IDisposable
             }
         }
 
-        var resolution = entry.Location("_resolution");
-        if (resolution >= 0)
-        {
-            RaylibApi.SetShaderValue(shader, resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
-        }
-
-        RaylibApi.BeginShaderMode(shader);
-        _picture.Draw(width, height);
-        RaylibApi.EndShaderMode();
+        _picture.DrawThrough(shader, entry.Location("_resolution"), width, height);
     }
 
     public void Dispose()
     {
         _picture.Dispose();
-
         foreach (var entry in _shaders.Values)
         {
             if (entry.Compiled)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using RaylibApi = Raylib_cs.Raylib;
 
@@ -77,7 +78,23 @@ internal sealed class OffscreenPicture : IDisposable
     {
         // Off-screen pictures are stored bottom-up; a negative source height turns it the right way.
         var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
-        RaylibApi.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0f, Color.White);
+        RaylibApi.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+    }
+
+    /// <summary>
+    /// Draws the picture over the whole window through <paramref name="shader"/>, first telling the shader the
+    /// window's size where it asks for it (<paramref name="resolutionLocation"/> of its "_resolution", or -1).
+    /// </summary>
+    public void DrawThrough(Shader shader, int resolutionLocation, int width, int height)
+    {
+        if (resolutionLocation >= 0)
+        {
+            RaylibApi.SetShaderValue(shader, resolutionLocation, new Vector2(width, height), ShaderUniformDataType.Vec2);
+        }
+
+        RaylibApi.BeginShaderMode(shader);
+        Draw(width, height);
+        RaylibApi.EndShaderMode();
     }
 
     public void Dispose() => Unload();
