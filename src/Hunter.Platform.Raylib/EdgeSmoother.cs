@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using RaylibApi = Raylib_cs.Raylib;
 
@@ -56,8 +55,8 @@ internal sealed class EdgeSmoother : IDisposable
     private int _resolution = -1;
     private bool _tried;
     private bool _compiled;
-    private RenderTexture2D _target;
-    private bool _hasTarget;
+    // The filter reads between pixels along an edge; that needs the picture sampled smoothly.
+    private readonly OffscreenPicture _picture = new(smooth: true);
 
     public EdgeSmoother(GameLog log) => _log = log;
 
@@ -69,55 +68,19 @@ internal sealed class EdgeSmoother : IDisposable
             return false;
         }
 
-        if (!_hasTarget || _target.Texture.Width != width || _target.Texture.Height != height)
-        {
-            if (_hasTarget)
-            {
-                RaylibApi.UnloadRenderTexture(_target);
-            }
-
-            _target = RaylibApi.LoadRenderTexture(width, height);
-            _hasTarget = _target.Id != 0;
-            if (!_hasTarget)
-            {
-                return false;
-            }
-
-            // The filter reads between pixels along an edge; that needs the picture sampled smoothly.
-            RaylibApi.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        }
-
-        Rlgl.DrawRenderBatchActive();
-        RaylibApi.BeginTextureMode(_target);
-        RaylibApi.ClearBackground(Color.Black);
-        return true;
+        return _picture.Begin(width, height);
     }
 
     /// <summary>Ends the off-screen frame and draws it to the window through the edge filter.</summary>
     public void End(int width, int height)
     {
-        Rlgl.DrawRenderBatchActive();
-        RaylibApi.EndTextureMode();
-        if (_resolution >= 0)
-        {
-            RaylibApi.SetShaderValue(_shader, _resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
-        }
-
-        RaylibApi.BeginShaderMode(_shader);
-        // Off-screen pictures are stored bottom-up; a negative source height turns it the right way.
-        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
-        RaylibApi.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
-        RaylibApi.EndShaderMode();
+        _picture.End();
+        _picture.DrawThrough(_shader, _resolution, width, height);
     }
 
     public void Dispose()
     {
-        if (_hasTarget)
-        {
-            RaylibApi.UnloadRenderTexture(_target);
-            _hasTarget = false;
-        }
-
+        _picture.Dispose();
         if (_compiled)
         {
             RaylibApi.UnloadShader(_shader);

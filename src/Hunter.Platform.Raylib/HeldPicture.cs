@@ -10,8 +10,7 @@ namespace Hunter.Platform.Raylib;
 /// </summary>
 internal sealed class HeldPicture : IDisposable
 {
-    private RenderTexture2D _target;
-    private bool _hasTarget;
+    private readonly OffscreenPicture _picture = new();
     private Camera? _holder;
     private bool _valid;
 
@@ -23,7 +22,7 @@ internal sealed class HeldPicture : IDisposable
             return false;
         }
 
-        if (!camera.HoldPicture || !_valid || _target.Texture.Width != width || _target.Texture.Height != height)
+        if (!camera.HoldPicture || !_valid || !_picture.Fits(width, height))
         {
             _holder = null;
             _valid = false;
@@ -43,50 +42,37 @@ internal sealed class HeldPicture : IDisposable
             return false;
         }
 
-        if (!_hasTarget || _target.Texture.Width != width || _target.Texture.Height != height)
+        // A picture made again at a new size holds nothing yet.
+        if (!_picture.IsMade(width, height))
         {
-            Unload();
-            _target = RaylibApi.LoadRenderTexture(width, height);
-            _hasTarget = _target.Id != 0;
-            if (!_hasTarget)
-            {
-                return false;
-            }
+            _valid = false;
         }
 
-        Rlgl.DrawRenderBatchActive();
-        RaylibApi.BeginTextureMode(_target);
-        RaylibApi.ClearBackground(Color.Black);
+        if (!_picture.Begin(width, height))
+        {
+            return false;
+        }
+
         _holder = camera;
         return true;
     }
 
     public void EndCapture(int width, int height)
     {
-        Rlgl.DrawRenderBatchActive();
-        RaylibApi.EndTextureMode();
+        _picture.End();
         _valid = true;
         Show(width, height);
     }
 
-    public void Dispose() => Unload();
+    public void Dispose()
+    {
+        _picture.Dispose();
+        _valid = false;
+    }
 
     private void Show(int width, int height)
     {
-        // Off-screen pictures are stored bottom-up; a negative source height turns it the right way.
-        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
-        RaylibApi.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0f, Color.White);
+        _picture.Draw(width, height);
         Rlgl.DrawRenderBatchActive();
-    }
-
-    private void Unload()
-    {
-        if (_hasTarget)
-        {
-            RaylibApi.UnloadRenderTexture(_target);
-            _hasTarget = false;
-        }
-
-        _valid = false;
     }
 }

@@ -71,8 +71,7 @@ internal sealed class ImageEffectRenderer : IDisposable
 
     private readonly GameLog _log;
     private readonly Dictionary<string, ShaderEntry> _shaders = new(StringComparer.Ordinal);
-    private RenderTexture2D _target;
-    private bool _hasTarget;
+    private readonly OffscreenPicture _picture = new();
 
     public ImageEffectRenderer(GameLog log) => _log = log;
 
@@ -86,32 +85,13 @@ internal sealed class ImageEffectRenderer : IDisposable
             return false;
         }
 
-        if (!_hasTarget || _target.Texture.Width != width || _target.Texture.Height != height)
-        {
-            if (_hasTarget)
-            {
-                RaylibApi.UnloadRenderTexture(_target);
-            }
-
-            _target = RaylibApi.LoadRenderTexture(width, height);
-            _hasTarget = _target.Id != 0;
-            if (!_hasTarget)
-            {
-                return false;
-            }
-        }
-
-        Rlgl.DrawRenderBatchActive();
-        RaylibApi.BeginTextureMode(_target);
-        RaylibApi.ClearBackground(Color.Black);
-        return true;
+        return _picture.Begin(width, height);
     }
 
     /// <summary>Ends the off-screen picture and draws it to the window through the effect's shader.</summary>
     public void End(ImageEffect effect, int width, int height)
     {
-        Rlgl.DrawRenderBatchActive();
-        RaylibApi.EndTextureMode();
+        _picture.End();
         var entry = Entry(effect.ShaderName)!;
         var shader = entry.Shader;
         for (var i = 0; i < effect.FloatCount; i++)
@@ -133,27 +113,12 @@ internal sealed class ImageEffectRenderer : IDisposable
             }
         }
 
-        var resolution = entry.Location("_resolution");
-        if (resolution >= 0)
-        {
-            RaylibApi.SetShaderValue(shader, resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
-        }
-
-        RaylibApi.BeginShaderMode(shader);
-        // Off-screen pictures are stored bottom-up; a negative source height turns it the right way.
-        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
-        RaylibApi.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
-        RaylibApi.EndShaderMode();
+        _picture.DrawThrough(shader, entry.Location("_resolution"), width, height);
     }
 
     public void Dispose()
     {
-        if (_hasTarget)
-        {
-            RaylibApi.UnloadRenderTexture(_target);
-            _hasTarget = false;
-        }
-
+        _picture.Dispose();
         foreach (var entry in _shaders.Values)
         {
             if (entry.Compiled)

@@ -18,8 +18,7 @@ internal sealed class RawReferenceScene : IDisposable
     private const int MaxTiles = 64;
 
     private readonly Model _tile;
-    private RenderTexture2D _target;
-    private bool _hasTarget;
+    private readonly OffscreenPicture _picture = new();
 
     public RawReferenceScene()
     {
@@ -34,27 +33,15 @@ internal sealed class RawReferenceScene : IDisposable
     /// <summary>Draws the reference scene off screen and waits for it; returns its drawing time in milliseconds.</summary>
     public double Draw(int triangles, int width, int height)
     {
-        if (!_hasTarget || _target.Texture.Width != width || _target.Texture.Height != height)
+        if (!_picture.Ensure(width, height))
         {
-            if (_hasTarget)
-            {
-                RaylibApi.UnloadRenderTexture(_target);
-            }
-
-            _target = RaylibApi.LoadRenderTexture(width, height);
-            _hasTarget = _target.Id != 0;
-            if (!_hasTarget)
-            {
-                return 0;
-            }
+            return 0;
         }
 
         var tiles = Math.Clamp((triangles + TileTriangles - 1) / TileTriangles, 1, MaxTiles);
         Triangles = tiles * TileTriangles;
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        Rlgl.DrawRenderBatchActive();
-        RaylibApi.BeginTextureMode(_target);
-        RaylibApi.ClearBackground(Color.SkyBlue);
+        _picture.BeginDrawing(Color.SkyBlue);
         var camera = new Camera3D(new Vector3(0f, 25f, -40f), new Vector3(0f, 0f, 40f), Vector3.UnitY, 60f, CameraProjection.Perspective);
         RaylibApi.BeginMode3D(camera);
         for (var i = 0; i < tiles; i++)
@@ -65,8 +52,7 @@ internal sealed class RawReferenceScene : IDisposable
         }
 
         RaylibApi.EndMode3D();
-        Rlgl.DrawRenderBatchActive();
-        RaylibApi.EndTextureMode();
+        _picture.End();
         NativeGl.Finish();
         return System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
@@ -74,9 +60,6 @@ internal sealed class RawReferenceScene : IDisposable
     public void Dispose()
     {
         RaylibApi.UnloadModel(_tile);
-        if (_hasTarget)
-        {
-            RaylibApi.UnloadRenderTexture(_target);
-        }
+        _picture.Dispose();
     }
 }

@@ -173,23 +173,18 @@ public static class BikeBuilder
     // The rider astride: his pose turns and lifts under the figure's mark as he mounts, leans and tumbles.
     private static void BuildRider(SceneBuilder scene, BikeMain bike, GameObject root, Material material)
     {
-        var rider = scene.CreateObject("BikeRider", root);
-        var pose = scene.CreateObject("BikeRiderPose", rider);
-        var mesh = new MeshBuilder();
-        for (var side = -1; side <= 1; side += 2)
-        {
-            mesh.AddBox(new Vector3(side * 0.17f, -0.06f, 0.15f), new Vector3(0.14f, 0.14f, 0.42f), RideKit.Trousers);
-            mesh.AddBox(new Vector3(side * 0.2f, -0.55f, 0.3f), new Vector3(0.12f, 0.5f, 0.12f), RideKit.Trousers);
-            mesh.AddBox(new Vector3(side * 0.24f, 0.45f, 0.32f), new Vector3(0.09f, 0.09f, 0.5f), RideKit.Khaki);
-        }
-
-        mesh.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.42f, 0.62f, 0.26f), RideKit.Khaki);
-        RideKit.AddHeadAndHat(mesh, new Vector3(0f, 0.64f, 0.04f));
-        RideKit.Renderer(pose, mesh, "BikeRider", material);
-        rider.SetActive(false);
+        var (rider, pose) = RideKit.AstrideFigure(
+            scene,
+            root,
+            "BikeRider",
+            "BikeRider",
+            material,
+            thigh: (new Vector3(0.17f, -0.06f, 0.15f), new Vector3(0.14f, 0.14f, 0.42f)),
+            shin: (new Vector3(0.2f, -0.55f, 0.3f), new Vector3(0.12f, 0.5f, 0.12f)),
+            arm: (new Vector3(0.24f, 0.45f, 0.32f), new Vector3(0.09f, 0.09f, 0.5f)));
         bike.HumanSubObj = rider;
         bike.HumanSubTransform = rider.Transform;
-        bike.HumanSubPose = pose.Transform;
+        bike.HumanSubPose = pose;
     }
 
     private static void BuildMarks(SceneBuilder scene, BikeMain bike, GameObject root)
@@ -199,14 +194,7 @@ public static class BikeBuilder
         bike.HumanBikeRidePo = RideKit.Mark(scene, "HumanBikeRidePo", body, new Vector3(0f, 0.38f, -0.2f));
 
         // The bike waits on the other side of the home camp from the jeep.
-        var ground = WorldTerrain.Ensure(scene.World);
-        var home = ground.Layout.Camps.Count > 0 ? ground.Layout.Camps[0].Centre : Vector2.Zero;
-        var start = RideKit.Mark(scene, "BikeStart", root, Vector3.Zero);
-        var x = home.X - 13f;
-        var z = home.Y + 11f;
-        start.Position = new Vector3(x, ground.HeightAt(x, z), z);
-        start.Rotation = Hunter.Platform.Transform.FromEuler(new Vector3(0f, -45f, 0f));
-        bike.BikeStartTransform = start;
+        bike.BikeStartTransform = RideKit.StartMark(scene, "BikeStart", root, -13f, 11f, -45f);
     }
 
     private static void BuildHud(SceneBuilder scene, BikeMain bike, MainLoop mainLoop)
@@ -222,11 +210,7 @@ public static class BikeBuilder
         var canvas = mainLoop.CanvasGUIObj;
         if (canvas != null)
         {
-            var counter = UiKit.Image(scene, canvas, "BikeEnterCounter", UiAnchor.Top, new Vector2(0, 150), new Vector2(110, 110), new Color4(0f, 0f, 0f, 0.45f), "circle");
-            counter.RaycastTarget = false;
-            bike.EnterCounterLabel = UiKit.Label(scene, counter.GameObject, "BikeEnterCount", UiAnchor.Center, Vector2.Zero, new Vector2(110, 110), 64f, Color4.White);
-            counter.GameObject.SetActive(false);
-            bike.EnterCounterObj = counter.GameObject;
+            (bike.EnterCounterObj, bike.EnterCounterLabel) = RideKit.EnterCounter(scene, canvas, "Bike");
         }
     }
 

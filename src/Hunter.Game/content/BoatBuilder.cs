@@ -268,11 +268,7 @@ public static class BoatBuilder
             return;
         }
 
-        var counter = UiKit.Image(scene, canvas, "BoatEnterCounter", UiAnchor.Top, new Vector2(0, 150), new Vector2(110, 110), new Color4(0f, 0f, 0f, 0.45f), "circle");
-        counter.RaycastTarget = false;
-        boat.EnterCounterLabel = UiKit.Label(scene, counter.GameObject, "BoatEnterCount", UiAnchor.Center, Vector2.Zero, new Vector2(110, 110), 64f, Color4.White);
-        counter.GameObject.SetActive(false);
-        boat.EnterCounterObj = counter.GameObject;
+        (boat.EnterCounterObj, boat.EnterCounterLabel) = RideKit.EnterCounter(scene, canvas, "Boat");
 
         // Above the walk button: how far the ground lies below the boat's side.
         var distance = UiKit.Label(scene, canvas, "BoatDistanceTest", UiAnchor.BottomRight, new Vector2(-160, -330), new Vector2(160, 44), 30f, Color4.White);

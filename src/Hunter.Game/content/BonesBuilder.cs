@@ -43,12 +43,7 @@ public static class BonesBuilder
             var renderer = bone.AddComponent<MeshRenderer>();
             renderer.Mesh = mesh;
             renderer.Material = material;
-            var collider = bone.AddComponent<BoxCollider>();
-            collider.Size = size;
-            var body = bone.AddComponent<RigidBody>();
-            body.Mass = 1f;
-            body.Friction = 0.9f;
-            body.AngularDrag = 0.6f;
+            var body = SupplyDropBuilder.LoosePiece(bone, size, 1f, 0.9f, 0.6f);
             ranger.BonesAndTraps.BonesObj[i] = bone;
             ranger.BonesAndTraps.BonesTransform[i] = bone.Transform;
             ranger.BonesAndTraps.BonesRigidBody[i] = body;

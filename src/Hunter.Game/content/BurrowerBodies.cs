@@ -28,8 +28,7 @@ public static class BurrowerBodies
     public static readonly Color4 ShellDark = new(0.12f, 0.15f, 0.08f);
     public static readonly Color4 ShellSheen = new(0.32f, 0.42f, 0.16f);
 
-    private static readonly object CacheLock = new();
-    private static readonly Dictionary<string, Mesh> Meshes = new();
+    private static readonly SharedMeshes<string> Meshes = new();
 
     /// <summary>The radius of body ring <paramref name="i"/>: a thick head, the fattest middle, a tapering tail.</summary>
     public static float SegmentRadius(int i)
@@ -287,17 +286,5 @@ public static class BurrowerBodies
         }
     }
 
-    private static Mesh Cached(string key, Func<Mesh> make)
-    {
-        lock (CacheLock)
-        {
-            if (!Meshes.TryGetValue(key, out var mesh))
-            {
-                mesh = make();
-                Meshes[key] = mesh;
-            }
-
-            return mesh;
-        }
-    }
+    private static Mesh Cached(string key, Func<Mesh> make) => Meshes.Get(key, _ => make());
 }

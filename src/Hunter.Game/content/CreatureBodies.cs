@@ -32,33 +32,25 @@ public static class CreatureBodies
     private static readonly string[] BipedLegs = { "LegL", "LegR" };
 
     // Meshes are the same for every instance of a kind; build each once.
-    private static readonly Dictionary<(BodyPlan Plan, string Part), Mesh> MeshCache = new();
-    private static readonly object CacheLock = new();
+    private static readonly SharedMeshes<(BodyPlan Plan, string Part)> Meshes = new();
 
     public static CreatureBody Build(SceneBuilder scene, string name, BodyPlan plan, GameObject parent, Material material)
     {
-        var root = scene.CreateObject(name + "Body", parent);
         var legs = plan.Shape is BodyShape.Biped ? BipedLegs : QuadLegs;
         var hipsHeight = plan.LegLength + plan.Depth / 2f;
         var width = BodyWidth(plan);
-
-        var hips = scene.CreateObject(HipsBone, root);
-        hips.Transform.LocalPosition = new Vector3(0f, hipsHeight, 0f);
-        var renderers = new List<MeshRenderer> { AddPart(hips, plan, "Torso", material) };
-
-        var head = scene.CreateObject(HeadBone, hips);
-        head.Transform.LocalPosition = new Vector3(0f, plan.Depth * 0.2f, plan.Length / 2f - 0.05f);
-        renderers.Add(AddPart(head, plan, "Head", material));
-
-        var tail = scene.CreateObject(TailBone, hips);
-        tail.Transform.LocalPosition = new Vector3(0f, plan.Depth * 0.15f, -plan.Length / 2f + 0.05f);
-        if (plan.TailLength > 0.05f)
-        {
-            renderers.Add(AddPart(tail, plan, "Tail", material));
-        }
-
-        var tailTip = scene.CreateObject("TailTip", tail);
-        tailTip.Transform.LocalPosition = TailEnd(plan);
+        var trunk = BodyTrunk.Build(
+            scene,
+            name,
+            parent,
+            hipsHeight,
+            "Torso",
+            headAt: new Vector3(0f, plan.Depth * 0.2f, plan.Length / 2f - 0.05f),
+            tailAt: new Vector3(0f, plan.Depth * 0.15f, -plan.Length / 2f + 0.05f),
+            showTail: plan.TailLength > 0.05f,
+            tailTipAt: TailEnd(plan),
+            (bone, part) => AddPart(bone, plan, part, material));
+        var (root, hips, renderers) = (trunk.Root, trunk.Hips, trunk.Renderers);
 
         for (var i = 0; i < legs.Length; i++)
         {
@@ -78,17 +70,7 @@ public static class CreatureBodies
 
         animation.DefaultClip = ClipNames.Locomotion;
         animation.PlayAutomatically = true;
-
-        return new CreatureBody
-        {
-            Root = root,
-            Torso = hips,
-            Head = head.Transform,
-            TailTip = tailTip.Transform,
-            Renderers = renderers.ToArray(),
-            Animation = animation,
-            Stride = Math.Max(0.4f, plan.LegLength * 1.7f),
-        };
+        return trunk.Finish(animation, plan.LegLength);
     }
 
     /// <summary>Half extents of the box shots hit, centred on the torso.</summary>
@@ -108,43 +90,32 @@ public static class CreatureBodies
         _ => new Vector3(0f, -plan.TailLength * 0.7f, -plan.TailLength * 0.5f),
     };
 
-    private static MeshRenderer AddPart(GameObject bone, BodyPlan plan, string part, Material material)
-    {
-        var renderer = bone.AddComponent<MeshRenderer>();
-        renderer.Mesh = PartMesh(plan, part);
-        renderer.Material = material;
-        return renderer;
-    }
+    private static MeshRenderer AddPart(GameObject bone, BodyPlan plan, string part, Material material) =>
+        Meshes.Show(bone, (plan, part), MakePart, material);
 
-    internal static Mesh PartMesh(BodyPlan plan, string part)
+    internal static Mesh PartMesh(BodyPlan plan, string part) => Meshes.Get((plan, part), MakePart);
+
+    private static Mesh MakePart((BodyPlan Plan, string Part) key)
     {
-        lock (CacheLock)
+        var (plan, part) = key;
+        var builder = new MeshBuilder();
+        switch (part)
         {
-            if (!MeshCache.TryGetValue((plan, part), out var mesh))
-            {
-                var builder = new MeshBuilder();
-                switch (part)
-                {
-                    case "Torso":
-                        Torso(builder, plan);
-                        break;
-                    case "Head":
-                        HeadAndNeck(builder, plan);
-                        break;
-                    case "Tail":
-                        Tail(builder, plan);
-                        break;
-                    default:
-                        Leg(builder, plan, part == "BipedLeg");
-                        break;
-                }
-
-                mesh = builder.ToMesh(part);
-                MeshCache[(plan, part)] = mesh;
-            }
-
-            return mesh;
+            case "Torso":
+                Torso(builder, plan);
+                break;
+            case "Head":
+                HeadAndNeck(builder, plan);
+                break;
+            case "Tail":
+                Tail(builder, plan);
+                break;
+            default:
+                Leg(builder, plan, part == "BipedLeg");
+                break;
         }
+
+        return builder.ToMesh(part);
     }
 
     private static void Torso(MeshBuilder b, BodyPlan p)
@@ -436,22 +407,7 @@ public static class CreatureBodies
         var helper = MathF.Abs(dir.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY;
         var u = Vector3.Normalize(Vector3.Cross(dir, helper)) * thickness / 2f;
         var v = Vector3.Normalize(Vector3.Cross(dir, u)) * thickness / 2f;
-        var centre = (from + to) / 2f;
-        Span<Vector3> c = stackalloc Vector3[8];
-        c[0] = from - u - v;
-        c[1] = from + u - v;
-        c[2] = from + u + v;
-        c[3] = from - u + v;
-        c[4] = to - u - v;
-        c[5] = to + u - v;
-        c[6] = to + u + v;
-        c[7] = to - u + v;
-        b.AddQuad(c[0], c[1], c[2], c[3], color, centre);
-        b.AddQuad(c[4], c[5], c[6], c[7], color, centre);
-        b.AddQuad(c[0], c[1], c[5], c[4], color, centre);
-        b.AddQuad(c[1], c[2], c[6], c[5], color, centre);
-        b.AddQuad(c[2], c[3], c[7], c[6], color, centre);
-        b.AddQuad(c[3], c[0], c[4], c[7], color, centre);
+        Box(b, from, to, u, v, u, v, color);
     }
 
     /// <summary>A beam that narrows from one end to the other, for horns and tines that come to a point.</summary>

@@ -60,31 +60,23 @@ public static class FlyerBodies
     public const string LegL = "LegL";
     public const string LegR = "LegR";
 
-    private static readonly Dictionary<(WingPlan Plan, string Part), Mesh> MeshCache = new();
-    private static readonly object CacheLock = new();
+    private static readonly SharedMeshes<(WingPlan Plan, string Part)> Meshes = new();
 
     /// <summary>The body under its own root, with its renderers (wings last) and an animation player without clips.</summary>
     public static CreatureBody Build(SceneBuilder scene, string name, WingPlan plan, GameObject parent, Material material, Material? wingMaterial, out MeshRenderer[] wings)
     {
-        var root = scene.CreateObject(name + "Body", parent);
-        var hipsHeight = plan.LegsTrail || plan.Folded ? plan.LegLength + plan.Depth / 2f : plan.Depth / 2f;
-        var hips = scene.CreateObject(Hips, root);
-        hips.Transform.LocalPosition = new Vector3(0f, hipsHeight, 0f);
-        var renderers = new List<MeshRenderer> { Part(hips, plan, "Trunk", material) };
-
-        var head = scene.CreateObject(Head, hips);
-        head.Transform.LocalPosition = NeckEnd(plan);
-        renderers.Add(Part(head, plan, "Head", material));
-
-        var tail = scene.CreateObject(Tail, hips);
-        tail.Transform.LocalPosition = new Vector3(0f, 0f, -plan.Length / 2f);
-        if (plan.TailLength > 0.05f)
-        {
-            renderers.Add(Part(tail, plan, "Tail", material));
-        }
-
-        var tailTip = scene.CreateObject("TailTip", tail);
-        tailTip.Transform.LocalPosition = new Vector3(0f, 0f, -plan.TailLength);
+        var trunk = BodyTrunk.Build(
+            scene,
+            name,
+            parent,
+            HipsHeight(plan),
+            "Trunk",
+            headAt: NeckEnd(plan),
+            tailAt: new Vector3(0f, 0f, -plan.Length / 2f),
+            showTail: plan.TailLength > 0.05f,
+            tailTipAt: new Vector3(0f, 0f, -plan.TailLength),
+            (bone, part) => Part(bone, plan, part, material));
+        var (hips, renderers) = (trunk.Hips, trunk.Renderers);
 
         if (plan.LegLength > 0.05f)
         {
@@ -116,18 +108,9 @@ public static class FlyerBodies
 
         renderers.AddRange(wingRenderers);
         wings = wingRenderers.ToArray();
-        var animation = root.AddComponent<Animation>();
+        var animation = trunk.Root.AddComponent<Animation>();
         animation.PlayAutomatically = false;
-        return new CreatureBody
-        {
-            Root = root,
-            Torso = hips,
-            Head = head.Transform,
-            TailTip = tailTip.Transform,
-            Renderers = renderers.ToArray(),
-            Animation = animation,
-            Stride = Math.Max(0.4f, plan.LegLength * 1.7f),
-        };
+        return trunk.Finish(animation, plan.LegLength);
     }
 
     /// <summary>Half extents of the box shots hit: the trunk and the inner half of the wings.</summary>
@@ -282,28 +265,14 @@ public static class FlyerBodies
 
     private static Vector3 NeckEnd(WingPlan p) => new(0f, p.Depth * 0.2f + p.NeckRise, p.Length / 2f + p.NeckLength);
 
-    private static MeshRenderer Part(GameObject bone, WingPlan plan, string part, Material material)
-    {
-        var renderer = bone.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshFor(plan, part);
-        renderer.Material = material;
-        return renderer;
-    }
+    private static MeshRenderer Part(GameObject bone, WingPlan plan, string part, Material material) =>
+        Meshes.Show(bone, (plan, part), MakePart, material);
 
-    private static Mesh MeshFor(WingPlan plan, string part)
+    private static Mesh MakePart((WingPlan Plan, string Part) key)
     {
-        lock (CacheLock)
-        {
-            if (!MeshCache.TryGetValue((plan, part), out var mesh))
-            {
-                var b = new MeshBuilder();
-                AddPart(b, plan, part);
-                mesh = b.ToMesh("Flyer" + part);
-                MeshCache[(plan, part)] = mesh;
-            }
-
-            return mesh;
-        }
+        var b = new MeshBuilder();
+        AddPart(b, key.Plan, key.Part);
+        return b.ToMesh("Flyer" + key.Part);
     }
 
     private static void AddPart(MeshBuilder b, WingPlan p, string part)

@@ -205,23 +205,18 @@ public static class HorseBuilder
     // The seated rider: legs down both flanks, hands forward at the reins.
     private static void BuildRider(SceneBuilder scene, AHorseCharacterController horse, GameObject root, Material material)
     {
-        var rider = scene.CreateObject("HorseRider", root);
-        var pose = scene.CreateObject("HorseRiderPose", rider);
-        var mesh = new MeshBuilder();
-        for (var side = -1; side <= 1; side += 2)
-        {
-            mesh.AddBox(new Vector3(side * 0.24f, -0.05f, 0.08f), new Vector3(0.13f, 0.14f, 0.38f), RideKit.Trousers);
-            mesh.AddBox(new Vector3(side * 0.33f, -0.55f, 0.22f), new Vector3(0.12f, 0.52f, 0.12f), RideKit.Trousers);
-            mesh.AddBox(new Vector3(side * 0.2f, 0.38f, 0.24f), new Vector3(0.09f, 0.09f, 0.42f), RideKit.Khaki);
-        }
-
-        mesh.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.42f, 0.62f, 0.26f), RideKit.Khaki);
-        RideKit.AddHeadAndHat(mesh, new Vector3(0f, 0.64f, 0.04f));
-        RideKit.Renderer(pose, mesh, "HorseRiderMesh", material);
-        rider.SetActive(false);
+        var (rider, pose) = RideKit.AstrideFigure(
+            scene,
+            root,
+            "HorseRider",
+            "HorseRiderMesh",
+            material,
+            thigh: (new Vector3(0.24f, -0.05f, 0.08f), new Vector3(0.13f, 0.14f, 0.38f)),
+            shin: (new Vector3(0.33f, -0.55f, 0.22f), new Vector3(0.12f, 0.52f, 0.12f)),
+            arm: (new Vector3(0.2f, 0.38f, 0.24f), new Vector3(0.09f, 0.09f, 0.42f)));
         horse.HumanSubObj = rider;
         horse.HumanSubTransform = rider.Transform;
-        horse.HumanSubPose = pose.Transform;
+        horse.HumanSubPose = pose;
 
         var shadow = scene.CreateObject("HorseRiderShadow", rider);
         shadow.SetActive(false);
@@ -243,14 +238,7 @@ public static class HorseBuilder
         horse.SnowHolder = RideKit.Mark(scene, "HorseSnowHolder", root, Vector3.Zero);
 
         // The horse waits by the home camp, on the far side from the bike.
-        var ground = WorldTerrain.Ensure(scene.World);
-        var home = ground.Layout.Camps.Count > 0 ? ground.Layout.Camps[0].Centre : Vector2.Zero;
-        var start = RideKit.Mark(scene, "HorseStart", root, Vector3.Zero);
-        var x = home.X + 14f;
-        var z = home.Y + 9f;
-        start.Position = new Vector3(x, ground.HeightAt(x, z), z);
-        start.Rotation = Hunter.Platform.Transform.FromEuler(new Vector3(0f, 200f, 0f));
-        horse.HorseStartTransform = start;
+        horse.HorseStartTransform = RideKit.StartMark(scene, "HorseStart", root, 14f, 9f, 200f);
     }
 
     private static void BuildHud(SceneBuilder scene, AHorseCharacterController horse, MainLoop mainLoop)
@@ -261,11 +249,7 @@ public static class HorseBuilder
             return;
         }
 
-        var counter = UiKit.Image(scene, canvas, "HorseEnterCounter", UiAnchor.Top, new Vector2(0, 150), new Vector2(110, 110), new Color4(0f, 0f, 0f, 0.45f), "circle");
-        counter.RaycastTarget = false;
-        horse.EnterCounterLabel = UiKit.Label(scene, counter.GameObject, "HorseEnterCount", UiAnchor.Center, Vector2.Zero, new Vector2(110, 110), 64f, Color4.White);
-        counter.GameObject.SetActive(false);
-        horse.EnterCounterObj = counter.GameObject;
+        (horse.EnterCounterObj, horse.EnterCounterLabel) = RideKit.EnterCounter(scene, canvas, "Horse");
 
         // The whistle: left of the reload button, clear of the clip counter and the walk button.
         var whistle = UiKit.Button(scene, canvas, "WhistleButton", UiAnchor.BottomRight, new Vector2(-570, -180), new Vector2(120, 120), new Color4(0.55f, 0.35f, 0.15f, 0.85f), "circle");
@@ -293,61 +277,39 @@ public static class HorseBuilder
         horse.WhistleSound = UiKit.Sound(scene, body, Whistle());
     }
 
-    private static AudioClip? _neigh;
-    private static AudioClip? _death;
-    private static AudioClip? _whistle;
-    private static AudioClip[]? _hoofs;
-    private static readonly object SoundLock = new();
+    private static readonly Lazy<AudioClip> NeighClip = new(() => SoundSynth.Mix(
+        "HorseNeigh",
+        SoundSynth.Tone("HorseNeighHigh", 0.9f, 980f, 420f, 0.3f, Waveform.Sawtooth, 0.04f, 0.35f),
+        SoundSynth.Tone("HorseNeighFifth", 0.75f, 1470f, 640f, 0.12f, Waveform.Triangle, 0.05f, 0.3f),
+        SoundSynth.Tone("HorseNeighLow", 0.9f, 300f, 220f, 0.12f, Waveform.Square, 0.02f, 0.3f),
+        SoundSynth.Noise("HorseNeighBreath", 0.9f, 0.35f, 0.1f, 0.02f, 0.4f, 41)));
 
     /// <summary>A whinny: a bright sweep down from high, a second voice a fifth above, breath under both.</summary>
-    public static AudioClip Neigh()
-    {
-        lock (SoundLock)
-        {
-            return _neigh ??= SoundSynth.Mix(
-                "HorseNeigh",
-                SoundSynth.Tone("HorseNeighHigh", 0.9f, 980f, 420f, 0.3f, Waveform.Sawtooth, 0.04f, 0.35f),
-                SoundSynth.Tone("HorseNeighFifth", 0.75f, 1470f, 640f, 0.12f, Waveform.Triangle, 0.05f, 0.3f),
-                SoundSynth.Tone("HorseNeighLow", 0.9f, 300f, 220f, 0.12f, Waveform.Square, 0.02f, 0.3f),
-                SoundSynth.Noise("HorseNeighBreath", 0.9f, 0.35f, 0.1f, 0.02f, 0.4f, 41));
-        }
-    }
+    public static AudioClip Neigh() => NeighClip.Value;
 
-    public static AudioClip DeathCry()
-    {
-        lock (SoundLock)
-        {
-            return _death ??= SoundSynth.Mix(
-                "HorseDie",
-                SoundSynth.Tone("HorseDieCry", 1f, 700f, 160f, 0.35f, Waveform.Sawtooth, 0.02f, 0.5f),
-                SoundSynth.Noise("HorseDieThud", 0.5f, 0.08f, 0.5f, 0.002f, 0.3f, 43));
-        }
-    }
+    private static readonly Lazy<AudioClip> DeathCryClip = new(() => SoundSynth.Mix(
+        "HorseDie",
+        SoundSynth.Tone("HorseDieCry", 1f, 700f, 160f, 0.35f, Waveform.Sawtooth, 0.02f, 0.5f),
+        SoundSynth.Noise("HorseDieThud", 0.5f, 0.08f, 0.5f, 0.002f, 0.3f, 43)));
+
+    public static AudioClip DeathCry() => DeathCryClip.Value;
+
+    private static readonly Lazy<AudioClip> WhistleClip = new(() => SoundSynth.Mix(
+        "HorseWhistle",
+        SoundSynth.Tone("HorseWhistleRise", 0.6f, 1500f, 2600f, 0.3f, Waveform.Sine, 0.02f, 0.1f),
+        SoundSynth.Noise("HorseWhistleAir", 0.6f, 0.9f, 0.03f, 0.02f, 0.1f, 47)));
 
     /// <summary>The ranger's two-note whistle, rising.</summary>
-    public static AudioClip Whistle()
+    public static AudioClip Whistle() => WhistleClip.Value;
+
+    private static readonly Lazy<AudioClip[]> HoofsClips = new(() => new[]
     {
-        lock (SoundLock)
-        {
-            return _whistle ??= SoundSynth.Mix(
-                "HorseWhistle",
-                SoundSynth.Tone("HorseWhistleRise", 0.6f, 1500f, 2600f, 0.3f, Waveform.Sine, 0.02f, 0.1f),
-                SoundSynth.Noise("HorseWhistleAir", 0.6f, 0.9f, 0.03f, 0.02f, 0.1f, 47));
-        }
-    }
+        SoundSynth.Mix(
+            "HorseHoof",
+            SoundSynth.Noise("HorseHoofKnock", 0.06f, 0.7f, 0.5f, 0.001f, 0.05f, 51),
+            SoundSynth.Tone("HorseHoofThud", 0.07f, 180f, 90f, 0.4f, Waveform.Sine, 0.001f, 0.06f)),
+    });
 
     /// <summary>Hoof beats: a sharp knock on hard ground with a dull thud under it.</summary>
-    public static AudioClip[] Hoofs()
-    {
-        lock (SoundLock)
-        {
-            return _hoofs ??= new[]
-            {
-                SoundSynth.Mix(
-                    "HorseHoof",
-                    SoundSynth.Noise("HorseHoofKnock", 0.06f, 0.7f, 0.5f, 0.001f, 0.05f, 51),
-                    SoundSynth.Tone("HorseHoofThud", 0.07f, 180f, 90f, 0.4f, Waveform.Sine, 0.001f, 0.06f)),
-            };
-        }
-    }
+    public static AudioClip[] Hoofs() => HoofsClips.Value;
 }

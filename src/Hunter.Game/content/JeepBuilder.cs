@@ -260,14 +260,7 @@ public static class JeepBuilder
         car.JeepHumanExitTrans = RideKit.Mark(scene, "JeepHumanExit", jeep, Vector3.Zero);
 
         // The jeep waits by the home camp, nose out of it.
-        var ground = WorldTerrain.Ensure(scene.World);
-        var home = ground.Layout.Camps.Count > 0 ? ground.Layout.Camps[0].Centre : Vector2.Zero;
-        var start = RideKit.Mark(scene, "JeepStart", jeep, Vector3.Zero);
-        var x = home.X + 9f;
-        var z = home.Y - 7f;
-        start.Position = new Vector3(x, ground.HeightAt(x, z), z);
-        start.Rotation = Hunter.Platform.Transform.FromEuler(new Vector3(0f, 135f, 0f));
-        car.JeepStartTransform = start;
+        car.JeepStartTransform = RideKit.StartMark(scene, "JeepStart", jeep, 9f, -7f, 135f);
         _ = mainLoop;
     }
 
@@ -318,11 +311,7 @@ public static class JeepBuilder
         var canvas = mainLoop.CanvasGUIObj;
         if (canvas != null)
         {
-            var counter = UiKit.Image(scene, canvas, "JeepEnterCounter", UiAnchor.Top, new Vector2(0, 150), new Vector2(110, 110), new Color4(0f, 0f, 0f, 0.45f), "circle");
-            counter.RaycastTarget = false;
-            car.JeepEnterCounterLabel = UiKit.Label(scene, counter.GameObject, "JeepEnterCount", UiAnchor.Center, Vector2.Zero, new Vector2(110, 110), 64f, Color4.White);
-            counter.GameObject.SetActive(false);
-            car.JeepEnterCounterObj = counter.GameObject;
+            (car.JeepEnterCounterObj, car.JeepEnterCounterLabel) = RideKit.EnterCounter(scene, canvas, "Jeep");
         }
     }
 

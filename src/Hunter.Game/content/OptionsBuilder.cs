@@ -67,10 +67,7 @@ public static class OptionsBuilder
     /// <summary>The pause scroll's Options button, which opens these options over the paused hunt.</summary>
     public static UiButton HuntOptionsButton(SceneBuilder scene, GameObject parent, MainLoop mainLoop, Vector2 offset)
     {
-        var button = Button(scene, parent, "OptionsButton", UiAnchor.Right, offset, new Vector2(230, 64), Wood, roundness: 0.3f);
-        button.OnClick = () => OptionsMenu.OpenOverHunt(mainLoop);
-        Text(scene, button.GameObject, "OptionsLabel", OptionsText.SettingsLabel, Vector2.Zero, new Vector2(230, 64), 34f, Parchment, UiTextAlign.Center);
-        return button;
+        return WoodButton(scene, parent, "OptionsButton", "OptionsLabel", OptionsText.SettingsLabel, UiAnchor.Right, offset, new Vector2(230, 64), 34f, () => OptionsMenu.OpenOverHunt(mainLoop));
     }
 
     private static MenuMusic BuildMusic(SceneBuilder scene, MenuMainLoop menu)
@@ -118,12 +115,8 @@ public static class OptionsBuilder
         options.FrameCapChoice = Choice(scene, page, "FrameCap", OptionsText.FrameCapLabel, DesktopRow(6), FrameRateChoice.Caps, OptionsText.NoFrameCapLabel, options.FrameCapChanged);
         options.VSyncCheckbox = Toggle(scene, page, "VSync", OptionsText.VSyncLabel, DesktopRow(7), options.VSyncClicked);
 
-        var bindings = Button(scene, page, "KeyBindingsButton", UiAnchor.Center, new Vector2(-230, 400), new Vector2(380, 90), Wood, roundness: 0.3f);
-        bindings.OnClick = options.ShowKeyBindings;
-        Text(scene, bindings.GameObject, "KeyBindingsLabel", OptionsText.KeyBindingsLabel, Vector2.Zero, new Vector2(380, 90), 40f, Parchment, UiTextAlign.Center);
-        var close = Button(scene, page, "CloseButton", UiAnchor.Center, new Vector2(230, 400), new Vector2(380, 90), Wood, roundness: 0.3f);
-        close.OnClick = options.Close;
-        Text(scene, close.GameObject, "CloseLabel", OptionsText.CloseLabel, Vector2.Zero, new Vector2(380, 90), 40f, Parchment, UiTextAlign.Center);
+        WoodButton(scene, page, "KeyBindingsButton", "KeyBindingsLabel", OptionsText.KeyBindingsLabel, UiAnchor.Center, new Vector2(-230, 400), new Vector2(380, 90), 40f, options.ShowKeyBindings);
+        WoodButton(scene, page, "CloseButton", "CloseLabel", OptionsText.CloseLabel, UiAnchor.Center, new Vector2(230, 400), new Vector2(380, 90), 40f, options.Close);
 
         // Last on the page, so its open list lies over every other control.
         var language = Row(left, options.GyroAvailable ? 6 : 5);
@@ -247,12 +240,8 @@ public static class OptionsBuilder
         prompt.GameObject.SetActive(false);
         options.CapturePromptLabel = prompt;
 
-        var reset = Button(scene, page, "ResetKeysButton", UiAnchor.Center, new Vector2(-230, 455), new Vector2(380, 70), Wood, roundness: 0.3f);
-        reset.OnClick = options.ResetBindings;
-        Text(scene, reset.GameObject, "ResetKeysLabel", OptionsText.ResetKeysLabel, Vector2.Zero, new Vector2(380, 70), 34f, Parchment, UiTextAlign.Center);
-        var back = Button(scene, page, "BackButton", UiAnchor.Center, new Vector2(230, 455), new Vector2(380, 70), Wood, roundness: 0.3f);
-        back.OnClick = options.ShowMainPage;
-        Text(scene, back.GameObject, "BackLabel", OptionsText.BackLabel, Vector2.Zero, new Vector2(380, 70), 34f, Parchment, UiTextAlign.Center);
+        WoodButton(scene, page, "ResetKeysButton", "ResetKeysLabel", OptionsText.ResetKeysLabel, UiAnchor.Center, new Vector2(-230, 455), new Vector2(380, 70), 34f, options.ResetBindings);
+        WoodButton(scene, page, "BackButton", "BackLabel", OptionsText.BackLabel, UiAnchor.Center, new Vector2(230, 455), new Vector2(380, 70), 34f, options.ShowMainPage);
     }
 
     private static void ColumnHeadings(SceneBuilder scene, GameObject page, float x, int column)
@@ -285,6 +274,15 @@ public static class OptionsBuilder
         var button = Button(scene, parent, "Bind" + action + slot, UiAnchor.Center, at, new Vector2(width, 52), Slot, roundness: 0.25f);
         button.OnClick = () => options.BeginCapture(action, slot);
         return Label(scene, button.GameObject, "Bind" + action + slot + "Key", UiAnchor.Center, Vector2.Zero, new Vector2(width, 52), 24f, Color4.White);
+    }
+
+    // A wooden button with its localised label across it in parchment.
+    private static UiButton WoodButton(SceneBuilder scene, GameObject parent, string name, string labelName, string labelKey, UiAnchor anchor, Vector2 offset, Vector2 size, float fontSize, Action onClick)
+    {
+        var button = Button(scene, parent, name, anchor, offset, size, Wood, roundness: 0.3f);
+        button.OnClick = onClick;
+        Text(scene, button.GameObject, labelName, labelKey, Vector2.Zero, size, fontSize, Parchment, UiTextAlign.Center);
+        return button;
     }
 
     private static UiLabel Text(SceneBuilder scene, GameObject parent, string name, string labelKey, Vector2 offset, Vector2 size, float fontSize, Color4 colour, UiTextAlign align)

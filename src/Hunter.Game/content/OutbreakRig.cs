@@ -47,8 +47,7 @@ public static class OutbreakRig
     private static readonly Color4 Wound = new(0.35f, 0.05f, 0.05f);
     private static readonly Color4 Socket = new(0.05f, 0.05f, 0.04f);
 
-    private static readonly object CacheLock = new();
-    private static readonly Dictionary<string, Mesh> Meshes = new();
+    private static readonly SharedMeshes<string> Meshes = new();
 
     /// <summary>The parts of a built body; the controller's <see cref="OutbreakBody"/> is filled from it.</summary>
     public static OutbreakBody Build(World scene, string name, GameObject parent, bool zombie, int variant)
@@ -136,16 +135,7 @@ public static class OutbreakRig
 
     private static MeshRenderer Part(GameObject bone, string key, Material material, Func<MeshBuilder> make)
     {
-        Mesh mesh;
-        lock (CacheLock)
-        {
-            if (!Meshes.TryGetValue(key, out mesh!))
-            {
-                mesh = make().ToMesh("Outbreak" + key);
-                Meshes[key] = mesh;
-            }
-        }
-
+        var mesh = Meshes.Get(key, k => make().ToMesh("Outbreak" + k));
         var renderer = bone.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;

@@ -103,14 +103,7 @@ public static partial class RangerRig
     private static AnimationClip Cycle(string name, float length, float thighSwing, float kneeFold, float armSwing, float bob, float lean, bool gun)
     {
         var clip = new AnimationClip(name, length, WrapMode.Loop);
-        var q = length / 4f;
-        clip.Bone(Hips)
-            .Position(0f, new Vector3(0f, HipHeight, 0f))
-            .Position(q, new Vector3(0f, HipHeight - bob, 0f))
-            .Position(2f * q, new Vector3(0f, HipHeight, 0f))
-            .Position(3f * q, new Vector3(0f, HipHeight - bob, 0f))
-            .Position(length, new Vector3(0f, HipHeight, 0f));
-        clip.Bone(Spine).Rotation(0f, new Vector3(lean, 0f, 0f)).Rotation(length, new Vector3(lean, 0f, 0f));
+        Trunk(clip, length, HipHeight, bob, lean);
         Leg(clip, LeftThigh, LeftShin, length, thighSwing, kneeFold, 0f);
         Leg(clip, RightThigh, RightShin, length, thighSwing, kneeFold, 0.5f);
         Arms(clip, gun, length, armSwing, kneeFold * 0.7f);
@@ -128,21 +121,25 @@ public static partial class RangerRig
         var moving = length > 0f;
         var clipLength = moving ? length : 2.4f;
         var clip = new AnimationClip(name, clipLength, WrapMode.Loop);
-        var q = clipLength / 4f;
-        var low = HipHeight - CrouchDrop;
-        var bob = moving ? 0.02f : 0.008f;
-        clip.Bone(Hips)
-            .Position(0f, new Vector3(0f, low, 0f))
-            .Position(q, new Vector3(0f, low - bob, 0f))
-            .Position(2f * q, new Vector3(0f, low, 0f))
-            .Position(3f * q, new Vector3(0f, low - bob, 0f))
-            .Position(clipLength, new Vector3(0f, low, 0f));
-        clip.Bone(Spine).Rotation(0f, new Vector3(CrouchLean, 0f, 0f)).Rotation(clipLength, new Vector3(CrouchLean, 0f, 0f));
+        Trunk(clip, clipLength, HipHeight - CrouchDrop, moving ? 0.02f : 0.008f, CrouchLean);
         CrouchLeg(clip, LeftThigh, LeftShin, LeftFoot, clipLength, moving ? 18f : 0f, 0f);
         CrouchLeg(clip, RightThigh, RightShin, RightFoot, clipLength, moving ? 18f : 0f, 0.5f);
         Arms(clip, gun, clipLength, moving ? 12f : 3f, 40f);
         UpperRest(clip, clipLength);
         return clip;
+    }
+
+    // The hips at their height dip by the bob twice a cycle, at each footfall; the spine holds its lean.
+    private static void Trunk(AnimationClip clip, float length, float height, float bob, float lean)
+    {
+        var q = length / 4f;
+        clip.Bone(Hips)
+            .Position(0f, new Vector3(0f, height, 0f))
+            .Position(q, new Vector3(0f, height - bob, 0f))
+            .Position(2f * q, new Vector3(0f, height, 0f))
+            .Position(3f * q, new Vector3(0f, height - bob, 0f))
+            .Position(length, new Vector3(0f, height, 0f));
+        clip.Bone(Spine).Rotation(0f, new Vector3(lean, 0f, 0f)).Rotation(length, new Vector3(lean, 0f, 0f));
     }
 
     private static void CrouchLeg(AnimationClip clip, string thigh, string shin, string foot, float length, float swing, float phase)

@@ -198,12 +198,7 @@ public static class SupplyDropBuilder
                 var mesh = new MeshBuilder();
                 mesh.AddBox(new Vector3(0f, -size.Y / 2f, 0f), size * 0.98f, board % 3 == 0 ? DarkPlanks : Planks);
                 RideKit.Renderer(plank, mesh, "Board" + board, material);
-                var collider = plank.AddComponent<BoxCollider>();
-                collider.Size = size * 0.98f;
-                var body = plank.AddComponent<RigidBody>();
-                body.Mass = 0.8f;
-                body.Friction = 0.8f;
-                body.AngularDrag = 0.5f;
+                var body = LoosePiece(plank, size * 0.98f, 0.8f, 0.8f, 0.5f);
                 mainLoop.ParachuteBoxPartsTransform[board] = plank.Transform;
                 mainLoop.ParachuteBoxPartsRigidBody[board] = body;
                 board++;
@@ -211,6 +206,18 @@ public static class SupplyDropBuilder
         }
 
         crate.SetActive(false);
+    }
+
+    /// <summary>A box the physics throws about: the crate's boards, the supplies in it, the ranger's bones.</summary>
+    internal static RigidBody LoosePiece(GameObject piece, Vector3 size, float mass, float friction, float angularDrag)
+    {
+        var collider = piece.AddComponent<BoxCollider>();
+        collider.Size = size;
+        var body = piece.AddComponent<RigidBody>();
+        body.Mass = mass;
+        body.Friction = friction;
+        body.AngularDrag = angularDrag;
+        return body;
     }
 
     private static void BuildSupplies(SceneBuilder scene, MainLoop mainLoop, Material material)
@@ -247,12 +254,7 @@ public static class SupplyDropBuilder
             }
 
             RideKit.Renderer(supply, mesh, "Supply" + i, material);
-            var collider = supply.AddComponent<BoxCollider>();
-            collider.Size = size;
-            var body = supply.AddComponent<RigidBody>();
-            body.Mass = 1f;
-            body.Friction = 0.8f;
-            body.AngularDrag = 0.5f;
+            var body = LoosePiece(supply, size, 1f, 0.8f, 0.5f);
             mainLoop.ParachuteRewardsTransform[i] = supply.Transform;
             mainLoop.ParachuteRewardsRigidBody[i] = body;
             supply.SetActive(false);

@@ -10,18 +10,21 @@ namespace Hunter.Game.Content;
 /// </summary>
 internal static class TutorialTexts
 {
+    // The first bubble and the first hint say the same.
+    private static readonly LanguageText Moving = new(
+        "Practice moving: follow the stars with W A S D and look round with the mouse.",
+        "练习移动：用 W A S D 跟着星星走，用鼠标环顾四周。",
+        "移動の練習：W A S D で星を追いかけ、マウスで周りを見回そう。",
+        "Pratique o movimento: siga as estrelas com W A S D e olhe ao redor com o mouse.",
+        "Entraînez-vous à bouger : suivez les étoiles avec W A S D et regardez autour de vous avec la souris.",
+        "Übe das Laufen: Folge den Sternen mit W A S D und sieh dich mit der Maus um.",
+        "Prova a muoverti: segui le stelle con W A S D e guardati intorno con il mouse.",
+        "Practica el movimiento: sigue las estrellas con W A S D y mira a tu alrededor con el ratón.",
+        "Учимся ходить: идите за звёздами клавишами W A S D и осматривайтесь мышью.");
+
     public static readonly IReadOnlyDictionary<string, LanguageText> All = new Dictionary<string, LanguageText>
     {
-        [TutorialLabels.Key(TutorialSpeech.Moving)] = new(
-            "Practice moving: follow the stars with W A S D and look round with the mouse.",
-            "练习移动：用 W A S D 跟着星星走，用鼠标环顾四周。",
-            "移動の練習：W A S D で星を追いかけ、マウスで周りを見回そう。",
-            "Pratique o movimento: siga as estrelas com W A S D e olhe ao redor com o mouse.",
-            "Entraînez-vous à bouger : suivez les étoiles avec W A S D et regardez autour de vous avec la souris.",
-            "Übe das Laufen: Folge den Sternen mit W A S D und sieh dich mit der Maus um.",
-            "Prova a muoverti: segui le stelle con W A S D e guardati intorno con il mouse.",
-            "Practica el movimiento: sigue las estrellas con W A S D y mira a tu alrededor con el ratón.",
-            "Учимся ходить: идите за звёздами клавишами W A S D и осматривайтесь мышью."),
+        [TutorialLabels.Key(TutorialSpeech.Moving)] = Moving,
         [TutorialLabels.Key(TutorialSpeech.SelectHandgun)] = new(
             "Draw the handgun with 1.",
             "按 1 拔出手枪。",
@@ -163,16 +166,7 @@ internal static class TutorialTexts
             "¡Zombis! Dispárales antes de que te alcancen.",
             "Зомби! Стреляйте, пока они до вас не добрались."),
 
-        [TutorialLabels.HintKey(0)] = new(
-            "Practice moving: follow the stars with W A S D and look round with the mouse.",
-            "练习移动：用 W A S D 跟着星星走，用鼠标环顾四周。",
-            "移動の練習：W A S D で星を追いかけ、マウスで周りを見回そう。",
-            "Pratique o movimento: siga as estrelas com W A S D e olhe ao redor com o mouse.",
-            "Entraînez-vous à bouger : suivez les étoiles avec W A S D et regardez autour de vous avec la souris.",
-            "Übe das Laufen: Folge den Sternen mit W A S D und sieh dich mit der Maus um.",
-            "Prova a muoverti: segui le stelle con W A S D e guardati intorno con il mouse.",
-            "Practica el movimiento: sigue las estrellas con W A S D y mira a tu alrededor con el ratón.",
-            "Учимся ходить: идите за звёздами клавишами W A S D и осматривайтесь мышью."),
+        [TutorialLabels.HintKey(0)] = Moving,
         [TutorialLabels.HintKey(1)] = new(
             "Shoot the three bottles at the range with the left mouse button; Space fires at once.",
             "用鼠标左键射击靶场上的三个瓶子；按空格键立即开火。",

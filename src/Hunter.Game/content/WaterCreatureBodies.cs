@@ -35,8 +35,7 @@ public static class WaterCreatureBodies
     public const string TailBone = "Tail";
     public const float LeapHeight = 2.2f;
 
-    private static readonly Dictionary<(WaterShape, string), Mesh> Meshes = new();
-    private static readonly object CacheLock = new();
+    private static readonly SharedMeshes<(WaterShape Shape, string Part)> Meshes = new();
 
     public static WaterBody Build(SceneBuilder scene, string name, WaterShape shape, GameObject parent, Material material)
     {
@@ -78,41 +77,27 @@ public static class WaterCreatureBodies
         _ => new Vector3(0.5f, 0.35f, 2.0f),
     };
 
-    private static MeshRenderer Part(GameObject bone, WaterShape shape, string part, Material material)
-    {
-        var renderer = bone.AddComponent<MeshRenderer>();
-        renderer.Mesh = PartMesh(shape, part);
-        renderer.Material = material;
-        return renderer;
-    }
+    private static MeshRenderer Part(GameObject bone, WaterShape shape, string part, Material material) =>
+        Meshes.Show(bone, (shape, part), MakePart, material);
 
-    private static Mesh PartMesh(WaterShape shape, string part)
+    private static Mesh MakePart((WaterShape Shape, string Part) key)
     {
-        lock (CacheLock)
+        var (shape, part) = key;
+        var b = new MeshBuilder();
+        switch (shape)
         {
-            if (Meshes.TryGetValue((shape, part), out var cached))
-            {
-                return cached;
-            }
-
-            var b = new MeshBuilder();
-            switch (shape)
-            {
-                case WaterShape.ArmouredFish:
-                    Fish(b, part);
-                    break;
-                case WaterShape.Plesiosaur:
-                    Plesiosaur(b, part);
-                    break;
-                default:
-                    Snake(b, part);
-                    break;
-            }
-
-            var mesh = b.ToMesh(shape + part);
-            Meshes[(shape, part)] = mesh;
-            return mesh;
+            case WaterShape.ArmouredFish:
+                Fish(b, part);
+                break;
+            case WaterShape.Plesiosaur:
+                Plesiosaur(b, part);
+                break;
+            default:
+                Snake(b, part);
+                break;
         }
+
+        return b.ToMesh(shape + part);
     }
 
     private static void Beam(MeshBuilder b, float x0, float y0, float z0, float x1, float y1, float z1, float thickness, Color4 color) =>
@@ -260,9 +245,7 @@ public static class WaterCreatureBodies
     {
         var root = scene.CreateObject("OctopusBody", parent);
         var mantle = scene.CreateObject("Mantle", root);
-        var mantleRenderer = mantle.AddComponent<MeshRenderer>();
-        mantleRenderer.Mesh = OctopusMesh("Mantle");
-        mantleRenderer.Material = material;
+        Meshes.Show(mantle, (WaterShape.ArmouredFish, "OctopusMantle"), MakeOctopusPart, material);
         var tips = new Transform[OctopusArms];
         for (var i = 0; i < OctopusArms; i++)
         {
@@ -270,9 +253,7 @@ public static class WaterCreatureBodies
             var angle = i * MathF.PI * 2f / OctopusArms;
             arm.Transform.LocalPosition = new Vector3(MathF.Sin(angle) * 1.4f, 0.4f, MathF.Cos(angle) * 1.4f);
             arm.Transform.LocalRotation = Transform.FromEuler(new Vector3(0f, angle * 180f / MathF.PI, 0f));
-            var renderer = arm.AddComponent<MeshRenderer>();
-            renderer.Mesh = OctopusMesh("Arm");
-            renderer.Material = material;
+            Meshes.Show(arm, (WaterShape.ArmouredFish, "OctopusArm"), MakeOctopusPart, material);
             var tip = scene.CreateObject("ArmTip" + i, arm);
             tip.Transform.LocalPosition = new Vector3(0f, 4.2f, 4.4f);
             tips[i] = tip.Transform;
@@ -310,44 +291,35 @@ public static class WaterCreatureBodies
         return clip;
     }
 
-    private static Mesh OctopusMesh(string part)
+    // The octopus's parts share the water creatures' meshes under names of their own ("OctopusMantle", "OctopusArm").
+    private static Mesh MakeOctopusPart((WaterShape Shape, string Part) key)
     {
-        lock (CacheLock)
+        var red = new Color4(0.68f, 0.18f, 0.16f);
+        var dark = new Color4(0.42f, 0.1f, 0.12f);
+        var pale = new Color4(0.95f, 0.75f, 0.65f);
+        var b = new MeshBuilder();
+        if (key.Part == "OctopusMantle")
         {
-            if (Meshes.TryGetValue((WaterShape.ArmouredFish, "Octopus" + part), out var cached))
-            {
-                return cached;
-            }
-
-            var red = new Color4(0.68f, 0.18f, 0.16f);
-            var dark = new Color4(0.42f, 0.1f, 0.12f);
-            var pale = new Color4(0.95f, 0.75f, 0.65f);
-            var b = new MeshBuilder();
-            if (part == "Mantle")
-            {
-                b.AddColumn(new Vector3(0f, -0.2f, 0f), 1.9f, 2.2f, 1.2f, 10, red);
-                b.AddColumn(new Vector3(0f, 1.0f, 0f), 2.2f, 1.6f, 1.6f, 10, red);
-                b.AddColumn(new Vector3(0f, 2.6f, 0f), 1.6f, 0.4f, 1.4f, 10, dark);
-                CreatureBodies.AddBeam(b, new Vector3(-1.1f, 1.5f, 1.7f), new Vector3(-0.7f, 1.5f, 2.0f), 0.5f, pale);
-                CreatureBodies.AddBeam(b, new Vector3(1.1f, 1.5f, 1.7f), new Vector3(0.7f, 1.5f, 2.0f), 0.5f, pale);
-                CreatureBodies.AddBeam(b, new Vector3(-0.9f, 1.5f, 2.0f), new Vector3(-0.9f, 1.5f, 2.1f), 0.22f, new Color4(0.05f, 0.05f, 0.05f));
-                CreatureBodies.AddBeam(b, new Vector3(0.9f, 1.5f, 2.0f), new Vector3(0.9f, 1.5f, 2.1f), 0.22f, new Color4(0.05f, 0.05f, 0.05f));
-            }
-            else
-            {
-                // Out and up in a curl, thinning to the tip, pale suckers underneath.
-                var points = new[] { new Vector3(0f, 0f, 0f), new Vector3(0f, 0.6f, 1.6f), new Vector3(0f, 1.8f, 3.0f), new Vector3(0f, 3.2f, 4.0f), new Vector3(0f, 4.2f, 4.4f) };
-                for (var i = 0; i < points.Length - 1; i++)
-                {
-                    var thickness = 0.75f - i * 0.15f;
-                    CreatureBodies.AddBeam(b, points[i], points[i + 1], thickness, i % 2 == 0 ? red : dark);
-                    CreatureBodies.AddBeam(b, points[i] + new Vector3(0f, -thickness * 0.3f, 0f), points[i + 1] + new Vector3(0f, -thickness * 0.3f, 0f), thickness * 0.5f, pale);
-                }
-            }
-
-            var mesh = b.ToMesh("Octopus" + part);
-            Meshes[(WaterShape.ArmouredFish, "Octopus" + part)] = mesh;
-            return mesh;
+            b.AddColumn(new Vector3(0f, -0.2f, 0f), 1.9f, 2.2f, 1.2f, 10, red);
+            b.AddColumn(new Vector3(0f, 1.0f, 0f), 2.2f, 1.6f, 1.6f, 10, red);
+            b.AddColumn(new Vector3(0f, 2.6f, 0f), 1.6f, 0.4f, 1.4f, 10, dark);
+            CreatureBodies.AddBeam(b, new Vector3(-1.1f, 1.5f, 1.7f), new Vector3(-0.7f, 1.5f, 2.0f), 0.5f, pale);
+            CreatureBodies.AddBeam(b, new Vector3(1.1f, 1.5f, 1.7f), new Vector3(0.7f, 1.5f, 2.0f), 0.5f, pale);
+            CreatureBodies.AddBeam(b, new Vector3(-0.9f, 1.5f, 2.0f), new Vector3(-0.9f, 1.5f, 2.1f), 0.22f, new Color4(0.05f, 0.05f, 0.05f));
+            CreatureBodies.AddBeam(b, new Vector3(0.9f, 1.5f, 2.0f), new Vector3(0.9f, 1.5f, 2.1f), 0.22f, new Color4(0.05f, 0.05f, 0.05f));
         }
+        else
+        {
+            // Out and up in a curl, thinning to the tip, pale suckers underneath.
+            var points = new[] { new Vector3(0f, 0f, 0f), new Vector3(0f, 0.6f, 1.6f), new Vector3(0f, 1.8f, 3.0f), new Vector3(0f, 3.2f, 4.0f), new Vector3(0f, 4.2f, 4.4f) };
+            for (var i = 0; i < points.Length - 1; i++)
+            {
+                var thickness = 0.75f - i * 0.15f;
+                CreatureBodies.AddBeam(b, points[i], points[i + 1], thickness, i % 2 == 0 ? red : dark);
+                CreatureBodies.AddBeam(b, points[i] + new Vector3(0f, -thickness * 0.3f, 0f), points[i + 1] + new Vector3(0f, -thickness * 0.3f, 0f), thickness * 0.5f, pale);
+            }
+        }
+
+        return b.ToMesh(key.Part);
     }
 }
