@@ -7,6 +7,7 @@ using Hunter.Platform;
 namespace Hunter.Game.Tests.Content;
 
 /// <summary>The world's small particle effects: bursts that fade and go, a fire's smoke that never runs dry.</summary>
+[Collection(AllocationChecks.Name)]
 public class EffectLookTests
 {
     private const float Step = 1f / 30f;

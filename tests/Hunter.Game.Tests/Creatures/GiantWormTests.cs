@@ -6,6 +6,7 @@ using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Creatures;
 
+[Collection(AllocationChecks.Name)]
 public class GiantWormTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Creatures;
 
+[Collection(AllocationChecks.Name)]
 public class ScarabSwarmTests
 {
     /// <summary>Only mound 0 stays near the ranger, so no other swarm comes out while a test watches one.</summary>

@@ -307,6 +307,7 @@ public class SwimmerTests
     }
 }
 
+[Collection(AllocationChecks.Name)]
 public class SwimmerAllocationTests
 {
     // What 120 frames of a hunt at the lake allocate, with the swimmers out and leaping or with none bought.

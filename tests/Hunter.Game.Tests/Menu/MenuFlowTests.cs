@@ -5,6 +5,7 @@ using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Menu;
 
+[Collection(AllocationChecks.Name)]
 public class MenuFlowTests
 {
     [Fact]

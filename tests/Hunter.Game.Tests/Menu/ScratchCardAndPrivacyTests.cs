@@ -132,6 +132,7 @@ public class ScratchCardTests
     }
 }
 
+[Collection(AllocationChecks.Name)]
 public class ScratchCardFrameCostTests
 {
     [Fact]

@@ -6,8 +6,7 @@ using Hunter.Platform;
 
 namespace Hunter.Game.Tests.Options;
 
-[CollectionDefinition(nameof(MusicTests), DisableParallelization = true)]
-[Collection(nameof(MusicTests))]
+[Collection(AllocationChecks.Name)]
 public sealed class MusicTests
 {
     private static MenuMusic MusicOf(HuntFixture hunt) => hunt.World.Find("Music")!.GetComponent<MenuMusic>()!;

@@ -179,12 +179,8 @@ public sealed class JCollideTests
     }
 }
 
-/// <summary>
-/// The engine keeps spare contacts in one pool for every world in the process, so this runs on its own:
-/// another world stepping at the same time would drain the pool and make the probe pay for refills.
-/// </summary>
-[CollectionDefinition(nameof(JCollideAllocationTests), DisableParallelization = true)]
-[Collection(nameof(JCollideAllocationTests))]
+/// <summary>Runs with the other allocation checks, on its own (see <see cref="AllocationChecks"/>).</summary>
+[Collection(AllocationChecks.Name)]
 public sealed class JCollideAllocationTests
 {
     [Fact]

@@ -9,6 +9,7 @@ using Xunit.Abstractions;
 namespace Hunter.Game.Tests.Zombies;
 
 /// <summary>The settlement that holds an outbreak in the savanna editions, met by walking or teleporting there.</summary>
+[Collection(AllocationChecks.Name)]
 public sealed class OutbreakAreaTests
 {
     private readonly ITestOutputHelper _output;
@@ -129,12 +130,8 @@ public sealed class OutbreakAreaTests
     [Fact]
     public void A_frame_of_the_whole_settlement_allocates_nothing_even_when_xp_is_won_and_lost()
     {
-        // Two hunts of the same seed: the first runs every path of the measured frames once in this process
-        // (a type's first use allocates in the runtime, and other tests running beside this one may or may
-        // not have used it yet); the second is the one that must allocate nothing.
-        var first = SettlementFrames(out _);
         var allocated = SettlementFrames(out var with);
-        _output.WriteLine($"first hunt {first} bytes, second {allocated} bytes; in the settlement with 23 characters {with:0} us a frame");
+        _output.WriteLine($"in the settlement with 23 characters {with:0} us a frame");
         Assert.Equal(0, allocated);
     }
 

@@ -6,6 +6,7 @@ using Xunit.Abstractions;
 namespace Hunter.Game.Tests.Zombies;
 
 /// <summary>Survivors and zombies among themselves and with the ranger: the chase, the grab, the bite, the rising.</summary>
+[Collection(AllocationChecks.Name)]
 public sealed class OutbreakLifeTests
 {
     private readonly ITestOutputHelper _output;
