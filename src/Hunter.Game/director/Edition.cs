@@ -37,6 +37,16 @@ public static class Editions
 
     public static string CommandLineName(this Edition edition) => CommandLineNames[(int)edition];
 
+    /// <summary>The edition a director's flags name; the combined one when none of the others is set.</summary>
+    public static Edition FromFlags(bool brimlow, bool ostrel, bool dravik2, bool helvane, bool dravikOstrel, bool ostrel4x4) =>
+        brimlow ? Edition.Brimlow
+        : ostrel ? Edition.Ostrel
+        : dravik2 ? Edition.Dravik2
+        : helvane ? Edition.Helvane
+        : dravikOstrel ? Edition.DravikOstrel
+        : ostrel4x4 ? Edition.Ostrel4x4
+        : Edition.Korvath;
+
     /// <summary>The two editions hunted from the jeep on the compact map.</summary>
     public static bool Is4x4(this Edition edition) => edition is Edition.DravikOstrel or Edition.Ostrel4x4;
 }

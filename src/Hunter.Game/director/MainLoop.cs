@@ -241,6 +241,9 @@ public sealed partial class MainLoop : Component
 
     public bool Is4x4Edition => DravikOstrelGame || Ostrel4x4Game;
 
+    /// <summary>The edition the flags name; the combined one when none of the others is set.</summary>
+    public Edition RunningEdition => Editions.FromFlags(BrimlowGame, OstrelGame, Dravik2Game, HelvaneGame, DravikOstrelGame, Ostrel4x4Game);
+
     public bool IsOpenMapEdition => KorvathGame || OstrelGame || BrimlowGame || Dravik2Game || HelvaneGame;
 
     /// <summary>The editions in which the portal mirror can be unlocked.</summary>

@@ -110,7 +110,7 @@ internal static class StockCommands
         CatalogueItemIndex(args, out var index);
         var item = Catalogue.Items[index];
         var director = scene.Hunt;
-        if (!item.IsSoldIn(EditionOf(director)))
+        if (!item.IsSoldIn(director.RunningEdition))
         {
             return $"{item.Name} is not sold in this edition";
         }
@@ -130,15 +130,6 @@ internal static class StockCommands
 
         return null;
     }
-
-    internal static Edition EditionOf(MainLoop director) =>
-        director.BrimlowGame ? Edition.Brimlow
-        : director.OstrelGame ? Edition.Ostrel
-        : director.Dravik2Game ? Edition.Dravik2
-        : director.HelvaneGame ? Edition.Helvane
-        : director.DravikOstrelGame ? Edition.DravikOstrel
-        : director.Ostrel4x4Game ? Edition.Ostrel4x4
-        : Edition.Korvath;
 
     /// <summary>A catalogue item by its number or its name (case, spaces and hyphens aside: "pistol-crossbow").</summary>
     internal static string? CatalogueItemIndex(string[] words, out int index)

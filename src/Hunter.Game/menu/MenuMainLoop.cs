@@ -137,14 +137,7 @@ public sealed partial class MenuMainLoop : Component
     public bool Is4x4Edition => DravikOstrelGame || Ostrel4x4Game;
 
     /// <summary>The edition the flags name; the combined one when none is set.</summary>
-    public Edition RunningEdition =>
-        BrimlowGame ? Edition.Brimlow
-        : OstrelGame ? Edition.Ostrel
-        : Dravik2Game ? Edition.Dravik2
-        : HelvaneGame ? Edition.Helvane
-        : DravikOstrelGame ? Edition.DravikOstrel
-        : Ostrel4x4Game ? Edition.Ostrel4x4
-        : Edition.Korvath;
+    public Edition RunningEdition => Editions.FromFlags(BrimlowGame, OstrelGame, Dravik2Game, HelvaneGame, DravikOstrelGame, Ostrel4x4Game);
 
     /// <summary>What the player is looking at, by name: for the run report and scripts.</summary>
     public string CurrentScreen =>

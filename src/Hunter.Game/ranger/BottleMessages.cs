@@ -198,13 +198,6 @@ public static class BottleMessages
             return EditionTags[0];
         }
 
-        var edition = director.BrimlowGame ? Edition.Brimlow
-            : director.OstrelGame ? Edition.Ostrel
-            : director.Dravik2Game ? Edition.Dravik2
-            : director.HelvaneGame ? Edition.Helvane
-            : director.DravikOstrelGame ? Edition.DravikOstrel
-            : director.Ostrel4x4Game ? Edition.Ostrel4x4
-            : Edition.Korvath;
-        return EditionTags[(int)edition];
+        return EditionTags[(int)director.RunningEdition];
     }
 }
