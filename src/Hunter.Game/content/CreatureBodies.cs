@@ -127,7 +127,11 @@ public static class CreatureBodies
         b.AddBox(new Vector3(0f, -d / 2f, 0f), new Vector3(w * 0.8f, d * 0.3f, l * 0.85f), p.Under);
         b.AddBox(new Vector3(0f, d * 0.2f, 0f), new Vector3(w * 0.8f, d * 0.3f, l * 0.9f), p.Main);
         var f = p.Features;
-        if (f.HasFlag(BodyFeature.Hump))
+        if (f.HasFlag(BodyFeature.Hump) && IsMoose(p))
+        {
+            BodyFeatureShapes.MooseHump(b, p);
+        }
+        else if (f.HasFlag(BodyFeature.Hump))
         {
             b.AddBox(new Vector3(0f, d * 0.3f, l * 0.25f), new Vector3(w * 0.7f, d * 0.35f, l * 0.35f), Shade(p.Main, 0.85f));
         }
@@ -160,8 +164,7 @@ public static class CreatureBodies
 
         if (f.HasFlag(BodyFeature.Sail))
         {
-            b.AddBox(new Vector3(0f, d * 0.3f, 0f), new Vector3(0.06f, d * 1.1f, l * 0.6f), p.Accent);
-            b.AddBox(new Vector3(0f, d * 1.1f, 0f), new Vector3(0.05f, d * 0.4f, l * 0.35f), p.Accent);
+            BodyFeatureShapes.Sail(b, p);
         }
 
         if (f.HasFlag(BodyFeature.Shell))
@@ -194,6 +197,11 @@ public static class CreatureBodies
         var neckThickness = p.Shape == BodyShape.Sauropod ? d * 0.28f : Math.Max(0.12f, d * 0.38f);
         var neckEnd = new Vector3(0f, p.NeckRise, MathF.Sqrt(Math.Max(0.01f, p.NeckLength * p.NeckLength - p.NeckRise * p.NeckRise)) + 0.05f);
         AddBeam(b, Vector3.Zero, neckEnd, neckThickness, p.Main);
+        if (IsMoose(p))
+        {
+            BodyFeatureShapes.MooseHead(b, p, neckEnd);
+            return;
+        }
 
         var headSize = p.Shape switch
         {
@@ -464,6 +472,10 @@ public static class CreatureBodies
         b.AddQuad(c[2], c[3], c[7], c[6], color, centre);
         b.AddQuad(c[3], c[0], c[4], c[7], color, centre);
     }
+
+    // Palms with a bell under the throat: the moose, whose head and withers are drawn as its own.
+    private static bool IsMoose(BodyPlan p) =>
+        p.Shape == BodyShape.Quadruped && p.Features.HasFlag(BodyFeature.PalmAntlers) && p.Features.HasFlag(BodyFeature.Wattle);
 
     private static Color4 Shade(Color4 c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
 

@@ -61,6 +61,56 @@ public class CreatureLookTests
         Assert.InRange(MathF.Abs(lowest.X), 0f, 0.35f);
     }
 
+    [Fact]
+    public void The_moose_has_a_long_drooping_muzzle_a_hanging_bell_and_a_hump_over_its_shoulders()
+    {
+        var plan = Plan("Moose");
+        var head = CreatureBodies.PartMesh(plan, "Head");
+        var hide = Enumerable.Range(0, head.Vertices.Length).Where(i => head.Colors[i] != plan.Accent).Select(i => head.Vertices[i]).ToList();
+
+        // The muzzle reaches a metre out from the neck's root and the nose hangs below the skull's 0.04 m base.
+        var nose = hide.Where(v => v.Z > 0.7f).ToList();
+        Assert.True(nose.Max(v => v.Z) >= 1f, $"the muzzle reaches {nose.Max(v => v.Z):0.00} m");
+        Assert.True(nose.Min(v => v.Y) <= 0f, $"the nose hangs to {nose.Min(v => v.Y):0.00} m");
+
+        // The bell hangs from the throat well below the neck, whose underside is 0.23 m down.
+        Assert.True(hide.Where(v => v.Z < 0.6f).Min(v => v.Y) <= -0.35f, "a bell hangs under the throat");
+
+        // The palms are over three times as wide as the 0.48 m skull.
+        var (palmMin, palmMax) = Bounds(head, i => head.Colors[i] == plan.Accent);
+        Assert.True(palmMax.X - palmMin.X >= 0.48f * 3f, $"palms {palmMax.X - palmMin.X:0.00} m across");
+
+        // The withers stand 0.3 m and more over the 0.6 m back, ahead of the middle of the 2.6 m body.
+        var torso = CreatureBodies.PartMesh(plan, "Torso");
+        var top = torso.Vertices.OrderByDescending(v => v.Y).First();
+        Assert.True(top.Y >= 0.9f, $"the hump stands {top.Y:0.00} m over the hips");
+        Assert.InRange(top.Z, 0.1f, 1.3f);
+    }
+
+    [Theory]
+    // kind, torso length, height of the back over the hips, least rise of the sail over the back in the middle, in metres
+    [InlineData("Spinosaurus", 7.0f, 1.0f, 1.8f)]
+    [InlineData("Dimetrodon", 3.0f, 0.3f, 0.45f)]
+    public void A_sail_is_a_fan_of_spines_tallest_over_the_middle_of_the_back(string kind, float length, float back, float least)
+    {
+        var plan = Plan(kind);
+        var torso = CreatureBodies.PartMesh(plan, "Torso");
+        var above = Enumerable.Range(0, torso.Vertices.Length).Where(i => torso.Vertices[i].Y > back + 0.05f).ToList();
+
+        // The membrane: tall in the middle, low toward the neck and the tail.
+        var membrane = above.Where(i => torso.Colors[i] == plan.Accent).Select(i => torso.Vertices[i]).ToList();
+        var middle = membrane.Where(v => MathF.Abs(v.Z) < length * 0.1f).Max(v => v.Y) - back;
+        var neck = membrane.Where(v => v.Z > length * 0.3f).Select(v => v.Y).DefaultIfEmpty(back).Max() - back;
+        var tail = membrane.Where(v => v.Z < -length * 0.3f).Select(v => v.Y).DefaultIfEmpty(back).Max() - back;
+        Assert.True(middle >= least, $"the sail rises {middle:0.00} m in the middle");
+        Assert.True(neck < middle * 0.6f && tail < middle * 0.6f, $"neck end {neck:0.00} m, tail end {tail:0.00} m, middle {middle:0.00} m");
+
+        // The spines: the other pieces standing over the back, apart from each other along it.
+        var spines = above.Where(i => torso.Colors[i] != plan.Accent && torso.Colors[i] != plan.Main).Select(i => torso.Vertices[i].Z).Order().ToList();
+        var count = spines.Count == 0 ? 0 : 1 + spines.Zip(spines.Skip(1), (a, b) => b - a).Count(gap => gap > 0.1f);
+        Assert.InRange(count, 7, 15);
+    }
+
     [Theory]
     // kind, least height of the horn's tip over the head's lowest point, in metres
     [InlineData("Rhino", 1.15f)]
