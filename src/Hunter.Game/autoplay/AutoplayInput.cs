@@ -69,9 +69,9 @@ internal sealed class AutoplayInput
     public void Hold(GameAction action, bool down)
     {
         var key = KeyOf(action);
-        if (key != Key.None && !_tapped[(int)key])
+        if (key != Key.None)
         {
-            Send(key, down);
+            HoldKey(key, down);
         }
     }
 

@@ -78,8 +78,9 @@ public sealed class AIPortalMirror : Component
     /// </summary>
     public static bool FarFrom(AIPortalMirror? mirror, Component? ranger, float metres)
     {
+        // The mirror hangs under the portal's object, so a shown mirror is a portal switched on too.
         var standing = mirror?.PortalMirrorTransform;
-        if (mirror == null || ranger == null || standing == null || !mirror.GameObject.ActiveInHierarchy || !standing.GameObject.ActiveInHierarchy)
+        if (standing == null || ranger == null || !standing.GameObject.ActiveInHierarchy)
         {
             return true;
         }
@@ -106,15 +107,10 @@ public sealed class AIPortalMirror : Component
     public void Restart()
     {
         RestartCount++;
-        PortalOn = PortalHumanThrow = PortalAppearing = PortalFunctioning = PortalHumanArrived = false;
+        PortalHumanArrived = false;
         PortalCameraCount = PortalArriveCount = EnterCounterWait = 0;
         FieldViewAccel = 0f;
-        ClearPortalAreas();
-        EnterCounterNo = 5;
-        ShowCount();
-        EnterCounterObj?.SetActive(false);
-        HideMirror();
-        PortalCameraObj?.SetActive(false);
+        CloseUnused();
     }
 
     /// <summary>The ranger's portal item: throws the mirror, unless a portal is already under way.</summary>
@@ -162,12 +158,13 @@ public sealed class AIPortalMirror : Component
             return;
         }
 
-        HideMirror();
         if (PortalOn && !PortalHumanArrived)
         {
-            PortalHumanThrow = PortalAppearing = false;
-            PortalCameraObj?.SetActive(false);
-            Close();
+            CloseUnused();
+        }
+        else
+        {
+            HideMirror();
         }
     }
 
@@ -409,6 +406,14 @@ public sealed class AIPortalMirror : Component
         }
 
         // Unused, the portal closes.
+        Close();
+    }
+
+    // Closed before anyone went through: the throw and the growing end, and the destination view goes.
+    private void CloseUnused()
+    {
+        PortalHumanThrow = PortalAppearing = false;
+        PortalCameraObj?.SetActive(false);
         Close();
     }
 

@@ -130,13 +130,6 @@ public sealed class OutbreakAreaTests
     [Fact]
     public void A_frame_of_the_whole_settlement_allocates_nothing_even_when_xp_is_won_and_lost()
     {
-        var allocated = SettlementFrames(out var with);
-        _output.WriteLine($"in the settlement with 23 characters {with:0} us a frame");
-        Assert.Equal(0, allocated);
-    }
-
-    private long SettlementFrames(out double withMicroseconds)
-    {
         var hunt = new OutbreakHunt(0, 0);
         var area = hunt.Outbreak.Area!;
         var without = FrameMicroseconds(hunt);
@@ -180,9 +173,9 @@ public sealed class OutbreakAreaTests
         Assert.Equal(75, xp.Gains - gains);
         Assert.InRange(measured, 520, 600);
         Assert.InRange(firstShowings, 1, 46);
-        withMicroseconds = FrameMicroseconds(hunt);
-        _output.WriteLine($"hunt frame away from the settlement {without:0} us");
-        return allocated;
+        Assert.Equal(0, allocated);
+        var with = FrameMicroseconds(hunt);
+        _output.WriteLine($"hunt frame away from the settlement {without:0} us, in it with 23 characters {with:0} us");
     }
 
     [Theory]
